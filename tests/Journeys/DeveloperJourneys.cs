@@ -226,6 +226,15 @@ public sealed class DeveloperJourneys : JourneyTests
         Assert.Equal(10f, viewer.time);
         j.TapAt(ViewerButton("-5 s"));
         Assert.Equal(5f, viewer.time);
+
+        // The seek bar across the show, tapped halfway, takes the playhead there; switched off, it stays put.
+        float length = World.FindFirst<Cutscene>()!.Duration;
+        j.TapAt(new Vector2(140 + (KitCutHelper.SeekBarValue / 2), Screen.Height - 67));
+        Assert.InRange(viewer.time, length * 0.48f, length * 0.52f);
+        j.Screenshot("viewer-seek-bar");
+        j.TapAt(new Vector2(140 + KitCutHelper.SeekBarValue + 8 + 65, Screen.Height - 67));
+        Assert.False(KitCutHelper.isSeekBarChase);
+        viewer.SetSeekBarChase(true);
         viewer.Seek(0f);
 
         viewer.SetPlaying(true);

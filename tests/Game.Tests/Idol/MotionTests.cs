@@ -69,6 +69,16 @@ public sealed class MotionTests : IdolFixture
     }
 
     [Fact]
+    public void LeavingCaptureModeRunsTheAnimatorAtItsOwnPace()
+    {
+        ActorMotionControllerEx motion = Load<BaseChara>().actorMotion!;
+        (motion.isCaptureMode, motion.animator!.Speed) = (true, 0f);
+
+        motion.ClearCaptureFrame();
+        Assert.Equal((false, 1f), (motion.isCaptureMode, motion.animator.Speed));
+    }
+
+    [Fact]
     public void LoadingCompletesAlsoWhenThereIsNothingToLoad()
     {
         ActorMotionControllerEx motion = Load<BaseChara>().actorMotion!;

@@ -17,6 +17,9 @@ public static class ImmediateGui
     /// <summary>In units, as the game's own outlined text has it.</summary>
     private const float OutlineWidth = 2;
 
+    /// <summary>The filled part of a slider.</summary>
+    private static readonly Color s_sliderColor = new(0.25f, 0.72f, 0.96f, 0.9f);
+
     private static readonly List<ImmediateGuiComponent> s_components = [];
     private static readonly Dictionary<int, Rect> s_pressed = [];
     private static readonly TextLayout s_layout = new();
@@ -57,6 +60,34 @@ public static class ImmediateGui
         s_drawing.AddBox(area, held ? ButtonColor * new Color(1.3f, 1.3f, 1.3f, 1f) : ButtonColor);
         s_drawing.AddText(area, label, TextColor, Alignment.MiddleCenter);
         return clicked;
+    }
+
+    /// <summary>
+    /// A bar filled to a share of its length. A press that begins on it, held, sets the share where it is along the bar.
+    /// </summary>
+    /// <returns>The share from 0 to 1: where the press is while it is held, else the one given.</returns>
+    public static float Slider(Rect rect, float share)
+    {
+        Rect area = FromTop(rect);
+        bool held = false;
+        foreach (Touch touch in Touches.All)
+        {
+            if (touch.Phase == TouchPhase.Began && area.Contains(touch.Position))
+            {
+                s_pressed[touch.FingerId] = area;
+            }
+
+            if (s_pressed.TryGetValue(touch.FingerId, out Rect pressed) && pressed == area && touch.IsHeld)
+            {
+                share = area.Width > 0f ? (touch.Position.X - area.X) / area.Width : 0f;
+                held = true;
+            }
+        }
+
+        share = Math.Clamp(share, 0f, 1f);
+        s_drawing.AddBox(area, ButtonColor);
+        s_drawing.AddBox(area with { Width = area.Width * share }, held ? s_sliderColor * new Color(1.2f, 1.2f, 1.2f, 1f) : s_sliderColor);
+        return share;
     }
 
     /// <summary>A line of text, at the top left of the rectangle.</summary>

@@ -46,7 +46,7 @@ public class Group : Component
     public void Initialize()
     {
         Bind();
-        ForEachTrack(track => track.Initialize());
+        InitializeTracks();
     }
 
     public virtual void UpdateGroup(float time)
@@ -75,7 +75,7 @@ public class Group : Component
     public void ForEachTrack(Action<TimelineTrack> action) => Array.ForEach(GetTracks(), action);
 
     /// <summary>Switches the bound objects, equipment and controller; idols are left alone.</summary>
-    public void ShowActor(bool flg)
+    public virtual void ShowActor(bool flg)
     {
         IsShowActor = flg;
         Transform?[] shown = [.. Actors ?? [], Actors == null ? Actor : null];
@@ -96,6 +96,12 @@ public class Group : Component
         group.Initialize();
         return group;
     }
+
+    /// <summary>The tracks of one kind on switched-on objects below the group, by their numbers.</summary>
+    protected TTrack[] GetTracksOf<TTrack>()
+        where TTrack : TimelineTrack => [.. GetAllInChildren<TTrack>().OrderBy(track => track.ListNo)];
+
+    protected virtual void InitializeTracks() => ForEachTrack(track => track.Initialize());
 
     /// <summary>Searches the stage. What is not found stays as it was.</summary>
     protected virtual void Bind()

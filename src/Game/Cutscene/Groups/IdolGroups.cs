@@ -44,10 +44,23 @@ public sealed class MultiStageActorGroup : IdolGroup, IMultiGroup
     protected override void Bind() => StageActors = FindIdols(ActorsName.Contains);
 }
 
-/// <summary>Binds the extra idols: those named so that also have a model of their own.</summary>
+/// <summary>
+/// Binds the extra idols: those named so that also have a model of their own. Showing them records the flags and
+/// switches nothing: the idols are shown by their own stage.
+/// </summary>
 [Group("ExtraStageActor", Genre.StageActor, Genre.Entity, Genre.Transform)]
 public sealed class ExtraStageActorGroup : IdolGroup
 {
+    [Stored] public bool IsShowAllActor = true;
+
+    public override void ShowActor(bool flg)
+    {
+        base.ShowActor(flg);
+        IsShowAllActor = flg;
+    }
+
+    public void ShowAllActor(bool flag) => IsShowAllActor = flag;
+
     protected override void Bind() => StageActors = Array.FindAll(
         FindIdols(name => name.Contains("ExtraActor_")), idol => idol.Get<ActorConstructor>() != null);
 }

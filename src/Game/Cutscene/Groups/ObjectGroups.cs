@@ -11,6 +11,10 @@ public sealed class CameraGroup : Group
 
     public bool IsCameraActive { get; set; }
 
+    public CameraActiveTrack[] GetCameraActiveTracks() => GetTracksOf<CameraActiveTrack>();
+
+    public CameraDepthTrack[] GetCameraDepthTracks() => GetTracksOf<CameraDepthTrack>();
+
     public override void UpdateGroup(float time)
     {
         IsCameraActive = false;
@@ -78,5 +82,11 @@ public sealed class EnvironmentGroup : Group
 [Group("Effect", Genre.Entity, Genre.Effect, Genre.EffectTransform)]
 public sealed class EffectGroup : Group;
 
+/// <summary>Binds nothing. Only its sound tracks are set up; other tracks under it stay as they are.</summary>
 [Group("SoundGroup", Genre.Sound, Genre.Entity)]
-public sealed class SoundGroup : Group;
+public sealed class SoundGroup : Group
+{
+    public SoundTrack[] GetSoundTracks() => GetTracksOf<SoundTrack>();
+
+    protected override void InitializeTracks() => Array.ForEach(GetSoundTracks(), track => track.Initialize());
+}

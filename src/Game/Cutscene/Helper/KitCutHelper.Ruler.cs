@@ -10,6 +10,9 @@ public static partial class KitCutHelper
     /// <summary>The pixels of one bar at a zoom of 1.</summary>
     public const float TimelineScale = 80f;
 
+    /// <summary>The shortest seek bar, in pixels.</summary>
+    public const float SeekBarLimit = 330f;
+
     private const float kRulerMargin = 10f;
 
     /// <summary>The part of a key that a range selection caught.</summary>
@@ -20,6 +23,26 @@ public static partial class KitCutHelper
         Start,
         End,
     }
+
+    /// <summary>Whether the seek bar follows the playhead.</summary>
+    public static bool isSeekBarChase { get; set; } = true;
+
+    /// <summary>The seek bar's length, in pixels.</summary>
+    public static float SeekBarValue { get; set; } = SeekBarLimit;
+
+    /// <summary>In seconds; cleared with each seek setting.</summary>
+    public static float labelEndTime { get; set; }
+
+    /// <summary>Sets the seek bar's length, never below the shortest, and whether it follows the playhead.</summary>
+    public static void SeekSetting(float value, bool isFlg)
+    {
+        isSeekBarChase = isFlg;
+        SeekBarValue = value > SeekBarLimit ? value : SeekBarLimit;
+        labelEndTime = 0f;
+    }
+
+    /// <summary>The strip of the play list at a height: 115 high, reaching 107 above it.</summary>
+    public static Rect GetOutRect(float y) => new(0f, y - 107f, PlayListWidth, 115f);
 
     public static Vector2 MouseToLocalMousePos(Vector2 mouse, Vector2 scroll) =>
         new(mouse.X + scroll.X - PlayListWidth, mouse.Y);

@@ -1,3 +1,4 @@
+using Solvaren.Game.Master;
 using Solvaren.Engine.Particles;
 
 namespace Solvaren.Game.Cutscenes;
@@ -126,4 +127,20 @@ public static partial class KitCutHelper
 
     public static Vector3 CalcRotate(Vector3 center, Vector3 pos, Vector3 rot) =>
         center + Rotations.Euler(rot).Rotate(pos - center);
+
+    /// <summary>A point turned about a centre by degrees about the X axis.</summary>
+    public static Vector3 CalcRotateX(Vector3 center, Vector3 pos, float rot) => CalcRotateAbout(center, pos, Vector3.UnitX, rot);
+
+    public static Vector3 CalcRotateY(Vector3 center, Vector3 pos, float rot) => CalcRotateAbout(center, pos, Vector3.UnitY, rot);
+
+    public static Vector3 CalcRotateZ(Vector3 center, Vector3 pos, float rot) => CalcRotateAbout(center, pos, Vector3.UnitZ, rot);
+
+    /// <summary>The identifiers of the songs, in the songs' order.</summary>
+    public static string[] GetMusincId() => [.. MusicMaster.rows.Select(song => song.identifier)];
+
+    /// <summary>Only a true boolean is a set flag; anything else, none included, is not.</summary>
+    public static bool IsFlg(object? value) => value is true;
+
+    private static Vector3 CalcRotateAbout(Vector3 center, Vector3 pos, Vector3 axis, float rot) =>
+        center + Quaternion.CreateFromAxisAngle(axis, rot * MathEx.DegToRad).Rotate(pos - center);
 }

@@ -18,6 +18,17 @@ public sealed class Easing
 
     public static Easing Smooth() => new() { animationCurve = AnimationCurveType.Single };
 
+    /// <summary>An easing of its own with the same choice, sharing the curves.</summary>
+    public Easing Copy() => new()
+    {
+        animationCurve = animationCurve,
+        singleCurve = singleCurve,
+        multiCurveX = multiCurveX,
+        multiCurveY = multiCurveY,
+        multiCurveZ = multiCurveZ,
+        multiCurveA = multiCurveA,
+    };
+
     /// <summary>By the single curve, also when there is one for each axis.</summary>
     public float Evaluate(float rate) =>
         animationCurve == AnimationCurveType.None ? rate : (singleCurve ?? s_easeInOut).Evaluate(rate);

@@ -12,7 +12,11 @@ public sealed partial class Sprindle
     private float m_ObjectScale = 1f;
     private float m_Time;
 
-    private void Simulate(float deltaTime)
+    /// <summary>
+    /// The steps that a frame calls for. The cutscene's worker thread calls it too: it touches no bone or collider
+    /// shape, only the copies taken on the main thread.
+    /// </summary>
+    private void UpdateSprindles(float deltaTime)
     {
         int steps = CountSteps(deltaTime);
         if (steps == 0)
@@ -22,8 +26,8 @@ public sealed partial class Sprindle
 
         for (int i = 0; i < steps; i++)
         {
-            Integrate();
-            Constrain();
+            UpdateParticles1();
+            UpdateParticles2();
             m_ObjectMove = Vector3.Zero;
         }
     }
@@ -46,7 +50,8 @@ public sealed partial class Sprindle
         return count;
     }
 
-    private void Integrate()
+    /// <summary>Integration: each particle keeps its velocity, less damping, and takes gravity and the force.</summary>
+    private void UpdateParticles1()
     {
         Vector3 down = m_Gravity.Normalized();
         Vector3 force = (m_Gravity - down * MathF.Max(Vector3.Dot(m_rf, down), 0f) + m_Force) * m_ObjectScale;
@@ -64,7 +69,8 @@ public sealed partial class Sprindle
         }
     }
 
-    private void Constrain()
+    /// <summary>Constraints: each particle is held near its rest place, at its bone's length, out of the colliders.</summary>
+    private void UpdateParticles2()
     {
         foreach (Particle particle in m_Particles)
         {

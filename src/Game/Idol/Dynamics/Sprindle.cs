@@ -150,7 +150,7 @@ public sealed partial class Sprindle : Component
     public void UpdateDynamicsThreadForCutscene(float deltaTime)
     {
         m_isMultiThread = true;
-        Simulate(deltaTime);
+        UpdateSprindles(deltaTime);
     }
 
     private static float Distribute(float value, Curve? curve, float? along) =>
@@ -167,7 +167,7 @@ public sealed partial class Sprindle : Component
         UpdateParticleParameter();
         if (simulate)
         {
-            Simulate(deltaTime);
+            UpdateSprindles(deltaTime);
         }
 
         ApplyParticlesToTransforms();
@@ -296,6 +296,10 @@ public sealed partial class Sprindle : Component
         }
     }
 
+    /// <summary>A direction reflected in the plane across a unit axis.</summary>
+    private static Vector3 MirrorVector(Vector3 direction, Vector3 axis) =>
+        direction - (axis * (2f * Vector3.Dot(direction, axis)));
+
     /// <summary>
     /// Rotations know nothing of a negative scale, so a direction is reflected on each mirrored axis.
     /// </summary>
@@ -306,7 +310,7 @@ public sealed partial class Sprindle : Component
             Transform? mirrored = Transform.LocalScale[axis] < 0f ? Transform : Transform.Parent;
             if (mirrored != null && mirrored.LocalScale[axis] < 0f)
             {
-                direction = Vector3.Reflect(direction, mirrored.Rotation.Rotate(Vector3.Zero.WithElement(axis, 1f)));
+                direction = MirrorVector(direction, mirrored.Rotation.Rotate(Vector3.Zero.WithElement(axis, 1f)));
             }
         }
 

@@ -113,6 +113,16 @@ public partial class ActorMotionController : Component
         }
     }
 
+    /// <summary>A capture steps the motions frame by frame, with the animator held.</summary>
+    public bool isCaptureMode { get; set; }
+
+    /// <summary>Leaves capture mode: the animator runs at its own pace again.</summary>
+    public void ClearCaptureFrame()
+    {
+        m_animator.OrNull()?.Speed = 1f;
+        isCaptureMode = false;
+    }
+
     public void SetParamSpeed(float speed) => m_animator.OrNull()?.SetFloat(ActorMotion.speedHash, speed);
 
     public void SetParamRight(float right) => m_animator.OrNull()?.SetFloat(ActorMotion.rightHash, right);

@@ -4,8 +4,11 @@ using StandardMotion = Solvaren.Game.Idol.ActorMotionController.StandardMotion;
 
 namespace Solvaren.Game.Idol;
 
-/// <summary>Walks, runs and turns an idol on a floor, in straight lines. Targets are taken at her own height.</summary>
-public sealed class ActorMotionMove : Component
+/// <summary>
+/// Walks, runs and turns an idol on a floor, in straight lines or by her agent over the floor's navigation mesh.
+/// Targets are taken at her own height.
+/// </summary>
+public sealed partial class ActorMotionMove : Component
 {
     private const float kGoalRadius = 0.1f;
     private const float kShortTurnDuration = 0.45f;
@@ -41,13 +44,6 @@ public sealed class ActorMotionMove : Component
 
     public void ActionRun(Vector3 target, Action? actionGoal) => Move(target, actionGoal, isRun: true);
 
-    /// <summary>
-    /// Walks around obstacles where the floor has a navigation mesh. No floor has one, so it walks straight.
-    /// </summary>
-    public void ActionWalkAgent(Vector3 target, Action? actionGoal) => ActionWalk(target, actionGoal);
-
-    public void ActionRunAgent(Vector3 target, Action? actionGoal) => ActionRun(target, actionGoal);
-
     /// <param name="duration">Negative to have it chosen by the angle.</param>
     /// <returns>Whether the turn is large enough for the turn motion, which the caller plays.</returns>
     public bool ActionTurn(Vector3 target, Action? actionGoal, bool isFixedDuration = false, float duration = -1f)
@@ -82,11 +78,12 @@ public sealed class ActorMotionMove : Component
         }
     }
 
-    /// <summary>Stops every move and turn, without calling back.</summary>
+    /// <summary>Stops every move and turn and the agent, without calling back.</summary>
     public void ActionEnd()
     {
         m_tween?.Kill();
         m_tweenTurn?.Kill();
+        StopAgent();
     }
 
     public Vector3 GetMoveablePosition(Vector3 target) => target with { Y = Transform.Position.Y };
@@ -142,12 +139,19 @@ public sealed class ActorMotionMove : Component
 
     protected override void OnDisable() => ActionEnd();
 
+    protected override void OnDestroy()
+    {
+        ActionEnd();
+        setPositionHandler = null;
+    }
+
     private void Play(StandardMotion motion, bool isImmediate, float exitTransitionDuration) =>
         m_motionCtrl.OrNull()?.ActionPerson(motion, isImmediate, exitTransitionDuration);
 
     private void Move(Vector3 target, Action? actionGoal, bool isRun)
     {
         ActionEnd();
+        SetAgentDisable();
         Vector3 point = GetMoveablePosition(target);
         if (IsGoal(point))
         {
@@ -173,10 +177,9 @@ public sealed class ActorMotionMove : Component
             OnWalk(m_data.walkTransitionDuration);
         }
 
-        float angle = MathF.Abs(GetLookAngle(point));
         float speed = (isRun ? m_data.runSpeedMax : m_data.walkSpeedMax) * kSpeedSteps;
         float seconds = speed > 0f ? Vector3.Distance(Transform.Position, point) / speed : 1f;
-        m_tweenTurn = Transform.TweenLookAt(point, GetDurationAngle(angle, false)).WithEase(Ease.Linear);
+        ActionTurnNoAnime(point, false, 0.1f, 1f, Ease.Linear);
         m_tween = Transform.TweenPosition(point, seconds).WithEase(Ease.Linear).OnComplete(actionGoal);
     }
 

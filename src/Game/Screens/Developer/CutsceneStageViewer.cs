@@ -38,6 +38,11 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     private const float GroupSwitchHeight = 28;
     private const float GroupSwitchPitch = 32;
 
+    // The seek bar, under the song's name, with its follow switch at its right.
+    private const float SeekBarTop = 58;
+    private const float SeekBarHeight = 18;
+    private const float FollowWidth = 130;
+
     [Stored] public CutsceneAssetLoader? m_loader;
     [Stored] public EditCutscene? m_editor;
     [Stored] public ScreenshotCapture? m_capture;
@@ -53,6 +58,9 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     private (int Undo, int Redo) m_history;
     private string m_saved = "";
     private Bookmark? m_bookmark;
+
+    /// <summary>Where the seek bar's fill stands while it does not follow the playhead, as a share of the show.</summary>
+    private float m_seekShare;
 
     /// <summary>The width of the texts, from the developer tools' buttons to the group switches.</summary>
     private static float TextWidth => Screen.Width - GroupSwitchWidth - (2 * Margin) - Left;
@@ -133,6 +141,13 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         {
             AudioManager.SetTime(m_loader.musicInstanceId, m_time);
         }
+    }
+
+    /// <summary>Makes the seek bar follow the playhead, or stay where it was last moved to.</summary>
+    public void SetSeekBarChase(bool isChase)
+    {
+        m_seekShare = Share(m_time);
+        KitCutHelper.SeekSetting(KitCutHelper.SeekBarValue, isChase);
     }
 
     public void SetPlaying(bool playing)
@@ -276,6 +291,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
 
         ImmediateGui.Label(new Rect(Screen.Width - 300, bottom + 10, 160, Row), string.Create(
             CultureInfo.InvariantCulture, $"{m_time:F2} / {m_cutscene.Duration:F2} s"));
+        SeekBar();
 
         // The chosen key is always among the lines shown.
         TimelineKey? chosen = selectedKey;
@@ -471,6 +487,33 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         m_keyEditor.SetKeys([]);
         m_editor.InitializeCutscene();
     }
+
+    /// <summary>A bar across the show: dragged, it moves the playhead; while it follows, it shows where the playhead is.</summary>
+    private void SeekBar()
+    {
+        float length = MathF.Max(TextWidth - FollowWidth - Margin, KitCutHelper.SeekBarLimit);
+        if (KitCutHelper.SeekBarValue != length)
+        {
+            KitCutHelper.SeekSetting(length, KitCutHelper.isSeekBarChase);
+        }
+
+        float shown = KitCutHelper.isSeekBarChase ? Share(m_time) : m_seekShare;
+        float share = ImmediateGui.Slider(new Rect(Left, SeekBarTop, KitCutHelper.SeekBarValue, SeekBarHeight), shown);
+        if (share != shown)
+        {
+            m_seekShare = share;
+            Seek(share * m_cutscene!.Duration);
+        }
+
+        var follow = new Rect(Left + KitCutHelper.SeekBarValue + Margin, SeekBarTop - 6, FollowWidth, SeekBarHeight + 12);
+        if (ImmediateGui.Button(follow, KitCutHelper.isSeekBarChase ? "Follow: on" : "Follow: off"))
+        {
+            SetSeekBarChase(!KitCutHelper.isSeekBarChase);
+        }
+    }
+
+    private float Share(float seconds) =>
+        m_cutscene is { Duration: > 0f } show ? Math.Clamp(seconds / show.Duration, 0f, 1f) : 0f;
 
     /// <summary>One switch for each list of groups: a muted list leaves its equipment as it stands.</summary>
     private void GroupButtons()

@@ -9,12 +9,14 @@ public sealed class KitCutHelperTests : IDisposable
     private readonly (int Bpm, int Beat) m_tempo = (bpm, beat);
     private readonly StageActorSize[] m_bodies = [.. StageActorBodyType];
     private readonly float[] m_heights = [.. StageActorAddSize];
+    private readonly (bool Chase, float Length) m_seekBar = (isSeekBarChase, SeekBarValue);
 
     public void Dispose()
     {
         (bpm, beat) = m_tempo;
         m_bodies.CopyTo(StageActorBodyType, 0);
         m_heights.CopyTo(StageActorAddSize, 0);
+        (isSeekBarChase, SeekBarValue) = m_seekBar;
     }
 
     /// <summary>Frames per beat, frames per bar (halves to the even neighbour) and bars in four seconds.</summary>
@@ -97,4 +99,40 @@ public sealed class KitCutHelperTests : IDisposable
         Assert.Equal(corrected, CalcAngle(angle));
         Assert.Equal(new Vector3(corrected), RotationCorrection(new Vector3(angle)));
     }
+
+    // A quarter turn about each axis, about a centre off the origin.
+    [Fact]
+    public void APointTurnsAboutACentreByDegreesAboutOneAxis()
+    {
+        Vector3 center = new(1f, 1f, 1f);
+        AssertNear(new Vector3(1f, 1f, 3f), CalcRotateX(center, new Vector3(1f, 3f, 1f), 90f));
+        AssertNear(new Vector3(1f, 1f, -1f), CalcRotateY(center, new Vector3(3f, 1f, 1f), 90f));
+        AssertNear(new Vector3(1f, 3f, 1f), CalcRotateZ(center, new Vector3(3f, 1f, 1f), 90f));
+        AssertNear(new Vector3(3f, 1f, 1f), CalcRotateY(center, new Vector3(3f, 1f, 1f), 360f));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(1, false)]
+    [InlineData("true", false)]
+    [InlineData(null, false)]
+    public void OnlyATrueBooleanIsASetFlag(object? value, bool isSet) => Assert.Equal(isSet, IsFlg(value));
+
+    // The seek bar is never shorter than 330; the play list's strip reaches 107 above a height and is 115 high.
+    [Theory]
+    [InlineData(800f, false, 800f)]
+    [InlineData(330f, true, 330f)]
+    [InlineData(120f, true, 330f)]
+    [InlineData(-5f, false, 330f)]
+    public void TheSeekBarKeepsItsShortestLength(float value, bool isChase, float length)
+    {
+        labelEndTime = 4f;
+        SeekSetting(value, isChase);
+        Assert.Equal((isChase, length, 0f), (isSeekBarChase, SeekBarValue, labelEndTime));
+        Assert.Equal(new Rect(0f, 93f, 280f, 115f), GetOutRect(200f));
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.0001f, $"{expected} but {actual}");
 }

@@ -37,6 +37,19 @@ public sealed class BezierCurveTests
         Assert.Equal(expected, KitCutBezierCurves.Binomial(length, k));
 
     [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(1, 1f)]
+    [InlineData(-3, 1f)]
+    [InlineData(5, 120f)]
+    [InlineData(34, 2.952328E+38f)]
+    public void TheFactorialMultipliesUpFromTwoAndIsOneBelowTwo(int a, float expected) =>
+        Assert.Equal(expected, KitCutBezierCurves.Factorial(a), expected * 1e-6f);
+
+    [Fact]
+    public void TheFactorialOfThirtyFiveNoLongerFitsAFloat() =>
+        Assert.True(float.IsPositiveInfinity(KitCutBezierCurves.Factorial(35)));
+
+    [Theory]
     [InlineData(0f, 0f)]
     [InlineData(0.25f, 0.15625f)]
     [InlineData(0.5f, 0.5f)]

@@ -71,6 +71,49 @@ public sealed class BezierMoveTests : EngineFixture
         AssertNear(new Vector3(x, y, z), m_target.Transform.Position);
     }
 
+    /// <summary>
+    /// Within the division point's stretch, its curve is the one played: seconds into a stretch of frames, unclamped
+    /// and eased as asked; the points come out as a new list in their order.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 60f, AnimationCurveType.None, 10f)]
+    [InlineData(2f, 60f, AnimationCurveType.None, 40f)]
+    [InlineData(0.25f, 60f, AnimationCurveType.Single, 3.125f)]
+    public void ThePlayedCurvesPointIsItsEasedShareOfTheStretch(
+        float runningTime, float frames, AnimationCurveType curve, float z)
+    {
+        CurveWithAPoint(typeof(SecondBezierAction));
+        Play(90f);
+        var key = (SecondBezierAction)m_track.ActorActions()[0];
+
+        Vector3 point = key.UpdateData(runningTime, frames, new Easing { animationCurve = curve });
+
+        AssertNear(new Vector3(10f, 0f, z), point);
+        List<TimelineItemDivisionData> points = key.GetDivisonList();
+        Assert.Equal(key.divisionList, points);
+        Assert.NotSame(key.divisionList, points);
+    }
+
+    /// <summary>A copy takes the curve, the colour kind and the single curve, and keeps its own per-axis curves.</summary>
+    [Fact]
+    public void ACopiedCurveKeepsItsOwnPerAxisCurves()
+    {
+        (Curve single, Curve axis, Curve own) = (Curve.Linear(0f, 0f, 1f, 1f), Curve.Linear(0f, 1f, 1f, 0f), new Curve());
+        var first = new ThirdBezierAction
+        {
+            colorType = ColorType.Yellow,
+            position4 = new Vector3(1f, 2f, 3f),
+            easing = new Easing { animationCurve = AnimationCurveType.Single, singleCurve = single, multiCurveX = axis },
+        };
+        var copy = new ThirdBezierAction { easing = new Easing { multiCurveX = own } };
+
+        copy.Copy(first);
+
+        Assert.Equal((ColorType.Yellow, new Vector3(1f, 2f, 3f)), (copy.colorType, copy.position4));
+        Assert.Equal((AnimationCurveType.Single, single, own), (copy.easing.animationCurve, copy.easing.singleCurve,
+            copy.easing.multiCurveX));
+    }
+
     /// <summary>A step on from one within the key's own curve, and from one within the division point's.</summary>
     [Theory]
     [InlineData(30f)]

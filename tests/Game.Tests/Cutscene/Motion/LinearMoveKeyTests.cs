@@ -61,4 +61,25 @@ public sealed class LinearMoveKeyTests : EngineFixture
         key.End(ref value, 0);
         Assert.Equal(new Vector3(1, 2, 3), value.position);
     }
+
+    // A copy takes the key's colour kind with its colour, and an easing of its own: changing it leaves the first alone.
+    // It keeps its own height amounts.
+    [Fact]
+    public void ACopyTakesTheColourKindAndAnEasingOfItsOwn()
+    {
+        var first = new MovePositionAction
+        {
+            colorType = ColorType.StActor3,
+            lineColor = GetLineColor(ColorType.StActor3),
+            easing = new Easing { animationCurve = AnimationCurveType.Single },
+            startSAValue = 0.2f,
+        };
+        var copy = new MovePositionVer2Action { startSAValue = 0.5f };
+
+        copy.Convert(first);
+        copy.easing.animationCurve = AnimationCurveType.None;
+
+        Assert.Equal((ColorType.StActor3, 0.5f), (copy.colorType, copy.startSAValue));
+        Assert.Equal(AnimationCurveType.Single, first.easing.animationCurve);
+    }
 }

@@ -85,6 +85,49 @@ public sealed class GroupKindTests : StageFixture
         Assert.Equal([first, third], group.StageActors);
     }
 
+    // The sound group sets up only its sound tracks, by number and on switched-on objects; a camera group lists its
+    // switching and depth tracks alike.
+    [Fact]
+    public void ASoundGroupSetsUpOnlyItsSoundTracksAndACameraGroupListsItsTracksByNumber()
+    {
+        var sounds = Child<SoundGroup>(Child<GroupList>(Show));
+        (SoundTrack second, SoundTrack first, SoundTrack off) =
+            (Child<SoundTrack>(sounds), Child<SoundTrack>(sounds), Child<SoundTrack>(sounds));
+        var light = Child<LightTrack>(sounds);
+        (second.ListNo, first.ListNo, off.ListNo) = (2, 1, 0);
+        off.Entity.SetActive(false);
+        foreach (TimelineTrack track in (TimelineTrack[])[first, second, light])
+        {
+            track.SetLowMode(true);
+        }
+
+        sounds.Initialize();
+
+        Assert.Equal([first, second], sounds.GetSoundTracks());
+        Assert.Equal((false, false, true), (first.isLowMode, second.isLowMode, light.isLowMode));
+
+        var cameras = Child<CameraGroup>(Child<GroupList>(Show));
+        (Child<CameraActiveTrack>(cameras).ListNo, Child<CameraDepthTrack>(cameras).ListNo) = (4, 6);
+        (Child<CameraActiveTrack>(cameras).ListNo, Child<CameraDepthTrack>(cameras).ListNo) = (3, 5);
+        Assert.Equal([3, 4], cameras.GetCameraActiveTracks().Select(track => track.ListNo));
+        Assert.Equal([5, 6], cameras.GetCameraDepthTracks().Select(track => track.ListNo));
+    }
+
+    // The extra idols' group only records what it is told: showing sets both flags, showing all only the one.
+    [Fact]
+    public void TheExtraIdolsGroupRecordsItsShowFlags()
+    {
+        var group = Child<ExtraStageActorGroup>(Child<GroupList>(Show));
+        Assert.True(group.IsShowAllActor);
+
+        group.ShowAllActor(false);
+        Assert.Equal((true, false), (group.IsShowActor, group.IsShowAllActor));
+        group.ShowActor(true);
+        Assert.Equal((true, true), (group.IsShowActor, group.IsShowAllActor));
+        group.ShowActor(false);
+        Assert.Equal((false, false), (group.IsShowActor, group.IsShowAllActor));
+    }
+
     private TGroup Bound<TGroup, TController, TEquip>(Action<TGroup> configure)
         where TGroup : Group, new()
         where TController : StageEquipComponent<TEquip>, new()

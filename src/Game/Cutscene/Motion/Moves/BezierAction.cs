@@ -48,14 +48,24 @@ public abstract class BezierAction<TPoint> : MoveAction<TPoint>
         m_played = m_bezier;
     }
 
+    /// <summary>
+    /// The point of the curve being played, <paramref name="runningTime"/> seconds into a stretch of
+    /// <paramref name="duration"/> frames, eased. The curve's parameter is not clamped.
+    /// </summary>
+    public Vector3 UpdateData(float runningTime, float duration, Easing easing) =>
+        KitCutBezierCurves.GetPointAtTime(m_played, easing.Evaluate(KitCutHelper.GetRate(runningTime, duration)));
+
     /// <summary>The key's own control points as they stand, in the key's own array, which each call refills.</summary>
     protected abstract Vector3[] GetPoints();
 
     protected Vector3[] Points(params ReadOnlySpan<Vector3> points) => CurvePoints.Refill(ref m_points, points);
 
+    /// <summary>Takes over another key's curve and settings; its own per-axis curves, which a curve never reads, stay.</summary>
     protected void Copy(BezierAction<TPoint> action)
     {
+        Easing own = easing;
         base.Copy(action);
+        (easing.multiCurveX, easing.multiCurveY, easing.multiCurveZ) = (own.multiCurveX, own.multiCurveY, own.multiCurveZ);
         (position1, position2, position3) = (action.position1, action.position2, action.position3);
     }
 
@@ -78,7 +88,9 @@ public abstract class BezierAction<TPoint> : MoveAction<TPoint>
     {
         var (from, to, rate) = Segment<TPoint>.At(divisionList, currentTime, duration);
         m_played = from == null ? GetPoints() : from.GetPoints();
-        Vector3 point = KitCutBezierCurves.GetPointAtTime(m_played, (from?.easing ?? easing).Evaluate(rate));
+        float start = from?.Frame ?? 0f;
+        Vector3 point = UpdateData(currentTime - (start / KitCutHelper.Fps), (to?.Frame ?? duration) - start,
+            from?.easing ?? easing);
         float goal = to == null || to.SAIndex == AutoMoveIndex ? endHeight : GetHeight(to.SAIndex, to.SAValue);
         float height = from switch
         {
@@ -98,7 +110,7 @@ public abstract class BezierAction<TPoint> : MoveAction<TPoint>
         }
 
         float rate = Progress(currentTime);
-        Vector3 point = KitCutBezierCurves.GetPointAtTime(m_bezier, easing.Evaluate(rate));
+        Vector3 point = UpdateData(currentTime, duration, easing);
         return slot == AutoMoveIndex
             ? Vectors.Lerp(FitTo(startSAIndex, point), FitTo(endSAIndex, point), rate)
             : FitTo(slot, point);

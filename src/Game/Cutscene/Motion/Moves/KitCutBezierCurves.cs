@@ -28,4 +28,16 @@ public static class KitCutBezierCurves
 
         return result;
     }
+
+    /// <summary>a! as a float product of 2, 3, ..., a in order; 1 for every a below 2. Finite up to 34!.</summary>
+    public static float Factorial(int a)
+    {
+        float result = 1f;
+        for (int i = 2; i <= a; i++)
+        {
+            result *= i;
+        }
+
+        return result;
+    }
 }

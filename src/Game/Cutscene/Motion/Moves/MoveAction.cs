@@ -21,6 +21,9 @@ public abstract class MoveAction<TPoint> : TransformAction, IMultiKey
 
     protected float endHeight => GetHeight(endSAIndex, endSAValue);
 
+    /// <summary>A new list of the division points, in their order.</summary>
+    public List<TimelineItemDivisionData> GetDivisonList() => [.. divisionList];
+
     public void Sort() => TimelineItemDivisionData.Sort(divisionList, frame);
 
     /// <summary>A new key moves in one straight segment, following the first slot's height, for each target of its group.</summary>
@@ -60,9 +63,9 @@ public abstract class MoveAction<TPoint> : TransformAction, IMultiKey
 
     protected void Copy(MoveAction<TPoint> action)
     {
-        (frame, duration, lineColor, isNotEndExec) =
-            (action.frame, action.duration, action.lineColor, action.isNotEndExec);
-        (divisionList, easing) = ([.. action.divisionList], action.easing);
+        (frame, duration, colorType, lineColor, isNotEndExec) =
+            (action.frame, action.duration, action.colorType, action.lineColor, action.isNotEndExec);
+        (divisionList, easing) = ([.. action.divisionList], action.easing.Copy());
         (isMulti, multiList) = (action.isMulti, [.. action.multiList]);
         (isMoveYtoChara, startSAIndex, endSAIndex) = (action.isMoveYtoChara, action.startSAIndex, action.endSAIndex);
     }
