@@ -1,5 +1,6 @@
 using Solvaren.Engine.Rendering;
 using static Solvaren.Game.Cutscenes.CameraDepthOfField;
+using static Solvaren.Game.Cutscenes.KitCutHelper;
 
 namespace Solvaren.Game.Cutscenes;
 
@@ -112,7 +113,9 @@ public class CameraDepthOfFiledAction : CameraAction, ITargetedKey
 
     public override void UpdateTime(ref Camera value, int index, float currentTime)
     {
-        if (Switch(value, true) is { } depth)
+        // A curve type this key does not know leaves the effect on and moves no value.
+        bool isKnownCurve = easing.animationCurve is >= AnimationCurveType.None and <= AnimationCurveType.Multi;
+        if (Switch(value, true) is { } depth && isKnownCurve)
         {
             depth.focus = FocusSettings.Lerp(start, end, easing.Evaluate(Progress(currentTime)));
         }

@@ -41,6 +41,33 @@ public sealed class FaceKeyTests : StageFixture
         Assert.Equal((shortest, longest), (key.miniInterval, key.maxInterval));
     }
 
+    /// <summary>
+    /// A blush key of 18 frames from 0 to 0.1 in strength rises to its first point, holds it, and falls from its last
+    /// point; the points are "frame:strength", in the order stored.
+    /// </summary>
+    [Theory]
+    [InlineData("1:0.4 17:0.4", 0, 0f)]
+    [InlineData("1:0.4 17:0.4", 1, 0.4f)]
+    [InlineData("1:0.4 17:0.4", 9, 0.4f)]
+    [InlineData("1:0.4 17:0.4", 18, 0.1f)]
+    [InlineData("1:0.4 9:0.8 17:0.4", 9, 0.4f)]
+
+    // Stored out of order, the points are sorted by frame first.
+    [InlineData("17:0.2 1:0.6", 9, 0.6f)]
+    [InlineData("17:0.2 1:0.6", 17.5f, 0.15f)]
+    public void ABlushHoldsItsFirstPointsStrengthBetweenItsFirstAndLastPoints(string points, float frame, float strength)
+    {
+        var key = new Entity("Cheek").Add<StageActorCheekAction>();
+        (key.frame, key.duration, key.startCheekValue, key.endCheekValue) = (30f, 18f, 0f, 0.1f);
+        key.DivisionList = [.. points.Split(' ').Select(point => point.Split(':')).Select(pair => new SimpleDivisionData
+        {
+            Frame = float.Parse(pair[0], System.Globalization.CultureInfo.InvariantCulture),
+            floatValue = float.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture),
+        })];
+
+        Assert.Equal(strength, key.GetCheekValue(frame / 60f), 3);
+    }
+
     [Theory]
     [InlineData(FaceType.Normal, true)]
     [InlineData(FaceType.SmugFace, true)]

@@ -31,9 +31,14 @@ public sealed class StageActorFacialAction : HeldShapeAction
 
     public override void Initialize(IStageActorInterface idol, int index)
     {
-        TimelineItemDivisionData.Sort(DivisionList, frame);
+        Sort();
         Restart();
     }
+
+    /// <summary>Orders the points by the whole frame of the show they fall on.</summary>
+    public void Sort() => TimelineItemDivisionData.Sort(DivisionList, frame);
+
+    public List<TimelineItemDivisionData> GetDivisonList() => [.. DivisionList];
 
     public override void Trigger(ref IStageActorInterface idol, int index)
     {
