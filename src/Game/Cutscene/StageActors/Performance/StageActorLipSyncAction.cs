@@ -32,6 +32,24 @@ public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey
     public static int GetLipSyncValue(TypeVoice id) =>
         ActorLipSync.kMouthRowBase + (id <= TypeVoice.VowelO ? (int)id : 0);
 
+    /// <summary>The authoring tools' name of a vowel; any other value is the closed mouth.</summary>
+    public static string GetLipSyncName(TypeVoice id) => id switch
+    {
+        TypeVoice.VowelA => "あ",
+        TypeVoice.VowelI => "い",
+        TypeVoice.VowelU => "う",
+        TypeVoice.VowelE => "え",
+        TypeVoice.VowelO => "お",
+        _ => "口閉じる",
+    };
+
+    public bool IsCurrentLipSyncId(TypeVoice id) => id == lipSynclId;
+
+    /// <summary>Orders the points by the whole frame of the show they fall on.</summary>
+    public void Sort() => TimelineItemDivisionData.Sort(divisionList, frame);
+
+    public List<TimelineItemDivisionData> GetDivisonList() => [.. divisionList];
+
     /// <summary>By the authoring tools' numbers: a, i, u, e, o, closed.</summary>
     public void SetLipSyncId(int id) => lipSynclId = id switch
     {
