@@ -14,7 +14,7 @@ namespace Solvaren.Game.Screens;
 /// to key, mutes whole lists of groups and names the keys under the playhead. Of those it edits one at a time: adds
 /// another of its kind, moves it by beats, deletes it or its track, and gives a colour key a colour of its equipment's
 /// palette, every edit with undo and redo. It keeps the camera work of a stretch from the playhead as a bookmark, which
-/// plays alone on its own clock.
+/// plays alone on its own clock. Two lines under the keys say what the chosen one shows.
 /// </summary>
 public sealed class CutsceneStageViewer : ImmediateGuiComponent
 {
@@ -28,7 +28,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     private const float CaptureLength = 5f;
 
     /// <summary>The keys named at once under the playhead.</summary>
-    private const int KeyLines = 11;
+    private const int KeyLines = 9;
 
     /// <summary>Right of the developer tools' buttons.</summary>
     private const float Left = 140;
@@ -288,6 +288,12 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         ImmediateGui.Label(
             new Rect(Left, 80, TextWidth, 24 * (KeyLines + 1)),
             "Under the playhead:\n" + string.Join('\n', under));
+        if (chosen != null)
+        {
+            var below = new Rect(Left, 80 + (24 * (KeyLines + 1)), TextWidth, 48);
+            ImmediateGui.Label(below, ShowKeyInspector.Describe(chosen));
+        }
+
         GroupButtons();
     }
 
