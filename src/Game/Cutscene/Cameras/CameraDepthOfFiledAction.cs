@@ -1,6 +1,5 @@
 using Solvaren.Engine.Rendering;
 using static Solvaren.Game.Cutscenes.CameraDepthOfField;
-using static Solvaren.Game.Cutscenes.KitCutHelper;
 
 namespace Solvaren.Game.Cutscenes;
 
@@ -114,8 +113,7 @@ public class CameraDepthOfFiledAction : CameraAction, ITargetedKey
     public override void UpdateTime(ref Camera value, int index, float currentTime)
     {
         // A curve type this key does not know leaves the effect on and moves no value.
-        bool isKnownCurve = easing.animationCurve is >= AnimationCurveType.None and <= AnimationCurveType.Multi;
-        if (Switch(value, true) is { } depth && isKnownCurve)
+        if (Switch(value, true) is { } depth && easing.isKnown)
         {
             depth.focus = FocusSettings.Lerp(start, end, easing.Evaluate(Progress(currentTime)));
         }

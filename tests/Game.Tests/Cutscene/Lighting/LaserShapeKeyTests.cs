@@ -15,6 +15,11 @@ public sealed class LaserShapeKeyTests : StageFixture
             key.type = LaserDeformationAction.Type.Pentagon), 70, 0, [9, 9, 9, 9, 9, 0, 0] },
         { "deformation, pentagon reversed before its start", track => Key(track, (LaserDeformationAction key) =>
             key.type = LaserDeformationAction.Type.Pentagon), -5, 0, [0, 0, 0, 0, 0, 0, 0] },
+        { "deformation of a type none of the three", track => Key(track, (LaserDeformationAction key) =>
+            (key.endAngle, key.type) = (40, (LaserDeformationAction.Type)5)), 140, 2, [0, 0, 0, 0, 0, 0, 0] },
+        { "deformation by a curve type none of the known", track => Key(track, (LaserDeformationAction key) =>
+            (key.endAngle, key.easing.animationCurve) = (40, (KitCutHelper.AnimationCurveType)4)), 140, 2,
+            [0, 0, 0, 0, 0, 0, 0] },
         { "spread 0 to 40, halfway", track => Key(track, (LaserSpreadAction key) =>
             key.endAngle = 40), 70, 2, [0, 5, 355, 350, 10, 0, 0] },
         { "spread 0 to 40, at its end", track => Key(track, (LaserSpreadAction key) =>
