@@ -60,7 +60,7 @@ public sealed class LightKeyTests : StageFixture
         Assert.Equal(mask, light.CullingMask);
     }
 
-    /// <summary>A ramp from 2 to 3 over a second, halfway: by a curve kind none of the three it holds its start.</summary>
+    /// <summary>A ramp from 2 to 3 over a second, halfway; by an unknown curve kind it holds its start.</summary>
     [Theory]
     [InlineData(AnimationCurveType.None, 2.5f)]
     [InlineData((AnimationCurveType)5, 2f)]

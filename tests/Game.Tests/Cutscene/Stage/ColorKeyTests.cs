@@ -137,7 +137,8 @@ public sealed class ColorKeyTests : StageFixture
 
     /// <summary>
     /// A ramp from 0 to 2 over 60 frames from frame 0: straight without a curve, eased by the single curve also when
-    /// multi curves are chosen (their own curves are ignored), held at its ends by a curve that overshoots.
+    /// multi curves are chosen (their own curves are ignored), held at its ends by a curve that overshoots; by a curve
+    /// type none of the three it holds where its start put it.
     /// </summary>
     [Theory]
     [InlineData(KitCutHelper.AnimationCurveType.None, 30, 1f, 1f)]
@@ -145,6 +146,7 @@ public sealed class ColorKeyTests : StageFixture
     [InlineData(KitCutHelper.AnimationCurveType.Single, 15, 0f, 0.5f)]
     [InlineData(KitCutHelper.AnimationCurveType.Multi, 15, 0f, 0.5f)]
     [InlineData(KitCutHelper.AnimationCurveType.Single, 30, 2f, 2f, 3f)]
+    [InlineData((KitCutHelper.AnimationCurveType)5, 30, 0f, 0f)]
     public void AnIntensityRampFollowsItsSingleCurveClampedToItsEnds(
         KitCutHelper.AnimationCurveType curve, int frame, float least, float most, float overshoot = 0f)
     {
