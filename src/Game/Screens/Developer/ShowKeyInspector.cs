@@ -5,8 +5,8 @@ using TypeVoice = Solvaren.Game.Idol.ActorLipSync.TypeVoice;
 namespace Solvaren.Game.Screens;
 
 /// <summary>
-/// The show viewer's two lines on the chosen key: its span and points, and for an idol's face, mouth, blush and blink
-/// keys what they show, by the labels the authoring tools give them.
+/// The show viewer's two lines on the chosen key: its span and the points of a key that has any, and for an idol's
+/// face, mouth, blush and blink keys what they show, by the labels the authoring tools give them.
 /// </summary>
 public static class ShowKeyInspector
 {
@@ -15,14 +15,7 @@ public static class ShowKeyInspector
         string span = key is TimelineAction action
             ? Invariant($"frames {action.frame:0.#} to {action.endFrame:0.#}")
             : Invariant($"frame {key.frame:0.#}");
-        List<TimelineItemDivisionData> points = key switch
-        {
-            StageActorFacialAction face => face.GetDivisonList(),
-            StageActorSpecialLipSyncAction mouth => mouth.GetDivisonList(),
-            StageActorLipSyncAction vowel => vowel.GetDivisonList(),
-            StageActorCheekAction cheek => cheek.GetDivisonList(),
-            _ => [],
-        };
+        List<TimelineItemDivisionData> points = (key as IDivisionData)?.GetDivisonList() ?? [];
         string shows = key switch
         {
             StageActorFacialAction face => Face(face),

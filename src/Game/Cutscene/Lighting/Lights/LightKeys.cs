@@ -3,7 +3,7 @@ using static Solvaren.Game.Cutscenes.KitCutHelper;
 
 namespace Solvaren.Game.Cutscenes;
 
-public sealed class ChangeLightColorAction : LightAction
+public sealed class ChangeLightColorAction : LightAction, IDivisionData
 {
     [Stored] public Color color = Color.White;
     [Stored] public Color endColor = Color.White;
@@ -15,8 +15,12 @@ public sealed class ChangeLightColorAction : LightAction
     public override void Trigger(ref Light light, int index)
     {
         light.Color = color;
-        TimelineItemDivisionData.Sort(divisionList, frame);
+        Sort();
     }
+
+    public void Sort() => TimelineItemDivisionData.Sort(divisionList, frame);
+
+    public List<TimelineItemDivisionData> GetDivisonList() => [.. divisionList];
 
     public override void UpdateTime(ref Light light, int index, float currentTime)
     {

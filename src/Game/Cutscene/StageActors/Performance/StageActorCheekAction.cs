@@ -1,7 +1,7 @@
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>A blush that rises to its first point's strength, holds it, and falls from its last point's.</summary>
-public sealed class StageActorCheekAction : HeldShapeAction
+public sealed class StageActorCheekAction : HeldShapeAction, IDivisionData
 {
     [Stored] public float startCheekValue;
     [Stored] public float endCheekValue;
@@ -43,7 +43,6 @@ public sealed class StageActorCheekAction : HeldShapeAction
 
     public override void ReverseEnd(ref IStageActorInterface idol, int index) => Show(idol, startCheekValue);
 
-    /// <summary>Orders the points by the whole frame of the show they fall on.</summary>
     public void Sort() => TimelineItemDivisionData.Sort(DivisionList, frame);
 
     public List<TimelineItemDivisionData> GetDivisonList() => [.. DivisionList];

@@ -4,7 +4,7 @@ using Parts = Solvaren.Game.Idol.ActorFacialController.Parts;
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>Blends to an expression, holds it and goes back. With three or more points it blends nothing.</summary>
-public sealed class StageActorFacialAction : HeldShapeAction
+public sealed class StageActorFacialAction : HeldShapeAction, IDivisionData
 {
     [Stored] public FaceType fromFacialId = FaceType.Normal;
     [Stored] public FaceType facialId = FaceType.Normal;
@@ -69,7 +69,6 @@ public sealed class StageActorFacialAction : HeldShapeAction
         Restart();
     }
 
-    /// <summary>Orders the points by the whole frame of the show they fall on.</summary>
     public void Sort() => TimelineItemDivisionData.Sort(DivisionList, frame);
 
     public List<TimelineItemDivisionData> GetDivisonList() => [.. DivisionList];

@@ -8,7 +8,7 @@ namespace Solvaren.Game.Cutscenes;
 /// <summary>
 /// Holds one vowel. Weights are percentages; the link fields and points come from the track's link check.
 /// </summary>
-public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey
+public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey, IDivisionData
 {
     private const string kVowelKana = "ぁあぃいぅうぇえぉお";
 
@@ -45,7 +45,6 @@ public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey
 
     public bool IsCurrentLipSyncId(TypeVoice id) => id == lipSynclId;
 
-    /// <summary>Orders the points by the whole frame of the show they fall on.</summary>
     public void Sort() => TimelineItemDivisionData.Sort(divisionList, frame);
 
     public List<TimelineItemDivisionData> GetDivisonList() => [.. divisionList];

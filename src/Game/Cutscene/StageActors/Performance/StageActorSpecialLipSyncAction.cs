@@ -6,7 +6,7 @@ using TypeVoice = Solvaren.Game.Idol.ActorLipSync.TypeVoice;
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>Shows the mouth of a whole expression in place of a vowel, on every idol of the group.</summary>
-public sealed class StageActorSpecialLipSyncAction : HeldShapeAction, IMultiKey
+public sealed class StageActorSpecialLipSyncAction : HeldShapeAction, IMultiKey, IDivisionData
 {
     [Stored] public FaceType facialId = FaceType.Normal;
     [Stored] public FaceType startFacialId;
@@ -37,7 +37,6 @@ public sealed class StageActorSpecialLipSyncAction : HeldShapeAction, IMultiKey
 
     public bool IsCurrentFacialId(FaceType id) => id == facialId;
 
-    /// <summary>Orders the points by the whole frame of the show they fall on.</summary>
     public void Sort() => TimelineItemDivisionData.Sort(divisionList, frame);
 
     public List<TimelineItemDivisionData> GetDivisonList() => [.. divisionList];
