@@ -356,6 +356,13 @@ public sealed class DeveloperJourneys : JourneyTests
         UndoRedoManager.Instance.Undo();
         Assert.Equal(before, (light.color, light.colorPaletteNo));
 
+        // Reversed, its gradient runs from its end colour to its start colour, until an undo turns it back.
+        (Color start, Color end) colouredBefore = (light.color, light.endColor);
+        Assert.True(viewer.ReverseSelectedColours());
+        Assert.Equal((colouredBefore.end, colouredBefore.start), (light.color, light.endColor));
+        UndoRedoManager.Instance.Undo();
+        Assert.Equal(colouredBefore, (light.color, light.endColor));
+
         // A deleted track comes back with its keys as themselves.
         TimelineTrack lights = KitCutHelper.GetTrack(light.key)!;
         Transform group = lights.Transform.Parent!;

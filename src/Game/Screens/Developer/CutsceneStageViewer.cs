@@ -114,6 +114,9 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     /// <inheritdoc cref="ShowKeyEditor.DeleteChosenTrack"/>
     public void DeleteSelectedTrack() => m_keyEditor.DeleteChosenTrack(m_time);
 
+    /// <inheritdoc cref="ShowKeyEditor.ReverseChosen"/>
+    public bool ReverseSelectedColours() => m_keyEditor.ReverseChosen(m_time);
+
     /// <inheritdoc cref="ShowKeyEditor.PickColour"/>
     public bool PickColour(int paletteNo) => m_keyEditor.PickColour(m_time, m_palette, paletteNo);
 
@@ -408,7 +411,14 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         }
 
         List<string>? labels = m_palette.GetColorLabel(CutsceneEdits.PaletteOf(key));
-        ColourSwatches.Draw(key, colours, labels, m_keyEditor, Left, y - Row - Margin, PickColour);
+        float left = Left;
+        if (key is GradationAction or ColorLoopAction)
+        {
+            Button(ref left, 100, "Reverse", () => ReverseSelectedColours(), y - Row - Margin);
+        }
+
+        float right = Screen.Width - GroupSwitchWidth - (2 * Margin);
+        ColourSwatches.Draw(key, colours, labels, m_keyEditor, left, right, y - Row - Margin, PickColour);
     }
 
     /// <summary>Brings the playhead to a key and chooses it.</summary>
