@@ -305,6 +305,21 @@ public sealed class DeveloperJourneys : JourneyTests
         j.WaitUntil("the content's show is back", () =>
             World.FindFirst<Cutscene>() is { } now && now != before && viewer.isReady);
         Assert.Equal(keys, KeysOnTrack());
+
+        // Chosen, an idol's expression key is named by the face it blends to and the parts it changes.
+        var face = World.FindFirst<Cutscene>()!.GetAllInChildren<StageActorFacialAction>().First();
+        viewer.Seek(face.fireTime + (face.durationTime / 2f));
+        j.Step(2);
+        while (viewer.selectedKey != face)
+        {
+            viewer.SelectNextKey();
+        }
+
+        j.Step(2);
+        Assert.Contains(
+            $"to {StageActorFacialAction.GetFacialName(face.facialId)} on {face.GetFacialPartsName(face.partsId)}",
+            ShowKeyInspector.Describe(face));
+        j.Screenshot("viewer-face");
     }
 
     private static void EditAShow(Journey j)
@@ -349,6 +364,13 @@ public sealed class DeveloperJourneys : JourneyTests
         j.Screenshot("viewer-palette");
         UndoRedoManager.Instance.Undo();
         Assert.Equal(before, (light.color, light.colorPaletteNo));
+
+        // Reversed, its gradient runs from its end colour to its start colour, until an undo turns it back.
+        (Color start, Color end) colouredBefore = (light.color, light.endColor);
+        Assert.True(viewer.ReverseSelectedColours());
+        Assert.Equal((colouredBefore.end, colouredBefore.start), (light.color, light.endColor));
+        UndoRedoManager.Instance.Undo();
+        Assert.Equal(colouredBefore, (light.color, light.endColor));
 
         // A deleted track comes back with its keys as themselves.
         TimelineTrack lights = KitCutHelper.GetTrack(light.key)!;

@@ -51,6 +51,27 @@ public static class CutsceneEdits
         history.Do(new UndoRedo(() => key.frame = to, () => key.frame = from), $"Move {key.Entity.Name}");
     }
 
+    /// <summary>
+    /// Reverses a gradient or a colour cycle, so that an undo reverses it again. False for a key that cannot be
+    /// reversed.
+    /// </summary>
+    public static bool ReverseColours(TimelineKey key)
+    {
+        Action? reverse = key switch
+        {
+            GradationAction gradation => gradation.Rivers,
+            ColorLoopAction loop => loop.Rivers,
+            _ => null,
+        };
+        if (reverse == null)
+        {
+            return false;
+        }
+
+        history.Do(new UndoRedo(reverse, reverse), $"Reverse {key.Entity.Name}");
+        return true;
+    }
+
     /// <summary>The palette of the key's group; <see cref="PaletteType.None"/> when its equipment has none.</summary>
     public static PaletteType PaletteOf(TimelineKey key) =>
         KitCutPalette.GetPaletteType(KitCutHelper.GetGroup(key.key));

@@ -30,8 +30,14 @@ public sealed class CameraFovAction : CameraAction
 
     public override void Trigger(ref Camera value, int index) => value.FieldOfView = fov;
 
-    public override void UpdateTime(ref Camera value, int index, float currentTime) =>
-        value.FieldOfView = easing.Lerp(fov, endFov, Progress(currentTime));
+    /// <summary>By a curve type none of the three, the lens is left as it is.</summary>
+    public override void UpdateTime(ref Camera value, int index, float currentTime)
+    {
+        if (easing.isKnown)
+        {
+            value.FieldOfView = easing.Lerp(fov, endFov, Progress(currentTime));
+        }
+    }
 
     public override void End(ref Camera value, int index) => value.FieldOfView = endFov;
 }

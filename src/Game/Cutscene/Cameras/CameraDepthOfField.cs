@@ -84,10 +84,10 @@ public sealed class CameraDepthOfField : Component
 
         SetFocus(targetCamera);
         widthOverHeight = source.Width / (float)source.Height;
-        int divider = resolution == DofResolution.High ? 1 : 2;
+        int divider = GetDividerBasedOnQuality();
         RenderTexture medium = Borrow(source, divider);
         RenderTexture finalDefocus = Borrow(source, divider);
-        RenderTexture low = Borrow(source, resolution == DofResolution.Medium ? divider : divider * 2);
+        RenderTexture low = Borrow(source, GetLowResolutionDividerBasedOnQuality(divider));
 
         // The marking pass reads only depth, so the picture is its target and not its source.
         Draw(null, source, Pass.MarkBackground);
@@ -120,6 +120,18 @@ public sealed class CameraDepthOfField : Component
         RenderTexture.ReleaseTemporary(low);
     }
 
+    /// <summary>How many times smaller than the picture the medium blur is: full size at high resolution.</summary>
+    public int GetDividerBasedOnQuality() => resolution == DofResolution.High ? 1 : 2;
+
+    /// <summary>How many times smaller the low blur is: twice the medium one, the same at medium resolution.</summary>
+    public int GetLowResolutionDividerBasedOnQuality(int baseDivider) =>
+        resolution == DofResolution.Medium ? baseDivider : baseDivider * 2;
+
+    /// <summary>A distance from the camera as its share of the camera's depth, from the near plane on.</summary>
+    public float FocalDistance01(float worldDistance) => targetCamera == null
+        ? 0f
+        : (worldDistance - targetCamera.NearClip) / (targetCamera.FarClip - targetCamera.NearClip);
+
     protected override void OnCreate()
     {
         targetCamera = Get<Camera>();
@@ -142,7 +154,7 @@ public sealed class CameraDepthOfField : Component
         float range = camera.FarClip - camera.NearClip;
         float focalDistance01 = objectFocus != null
             ? camera.WorldToViewportPoint(objectFocus.Position).Z / camera.FarClip
-            : ((simpleTweakMode ? focus.focalDistance : focalZDistance) - camera.NearClip) / range;
+            : FocalDistance01(simpleTweakMode ? focus.focalDistance : focalZDistance);
         Vector2 steepness = simpleTweakMode
             ? new Vector2(1f / MathF.Max(focalDistance01 * focus.smoothness, 1e-6f))
             : new Vector2(focalZStartCurve, focalZEndCurve);

@@ -112,7 +112,8 @@ public class CameraDepthOfFiledAction : CameraAction, ITargetedKey
 
     public override void UpdateTime(ref Camera value, int index, float currentTime)
     {
-        if (Switch(value, true) is { } depth)
+        // A curve type this key does not know leaves the effect on and moves no value.
+        if (Switch(value, true) is { } depth && easing.isKnown)
         {
             depth.focus = FocusSettings.Lerp(start, end, easing.Evaluate(Progress(currentTime)));
         }

@@ -30,6 +30,9 @@ public sealed class EffectLoopPlayActionAction : EffectPlayAction
 {
     [Stored] public List<EffectDivisonData> divisionList = [new() { Frame = 180f }];
 
+    /// <summary>A new list of the points, for the authoring tools to mark.</summary>
+    public List<TimelineItemDivisionData> GetDivisonList() => [.. divisionList];
+
     private LoopCursor m_cursor;
     private bool m_isParticlePlay;
 

@@ -171,10 +171,28 @@ public sealed class FadeCamera : Component
         finish?.Invoke();
     }
 
+    /// <summary>
+    /// From start, by diff times the square of the share of the span that is over; all of it when there is no span.
+    /// </summary>
+    public static float GetRateEaseInQuad(float now, float end, float start, float diff)
+    {
+        float rate = end > 0f ? now / end : 1f;
+        return start + (diff * rate * rate);
+    }
+
+    /// <summary>From start, eased out by diff over the share of the span that is over.</summary>
+    public static float GetRateEaseOutQuad(float now, float end, float start, float diff)
+    {
+        float rate = end > 0f ? now / end : 1f;
+        return start - (diff * rate * (rate - 2f));
+    }
+
+    /// <param name="elapsed">The share of the fade that is over, from 0 to 1.</param>
     private void UpdateMaterial(float elapsed)
     {
-        float open = m_isFade ? 1f - elapsed : elapsed;
-        float value = 2f * open * open;
+        // The share still to run eases the cover in while the screen closes, and out while it opens.
+        float left = 1f - elapsed;
+        float value = m_isFade ? GetRateEaseInQuad(left, 1f, 0f, 2f) : 2f - GetRateEaseOutQuad(left, 1f, 0f, 2f);
         m_material.OrNull()?.SetFloat("_Cutoff", value - 1f);
         m_isFading = value < kCoveredBelow;
     }

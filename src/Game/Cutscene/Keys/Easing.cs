@@ -16,6 +16,9 @@ public sealed class Easing
     [Stored] public Curve? multiCurveZ;
     [Stored] public Curve? multiCurveA;
 
+    /// <summary>Whether the curve type is one of the three; keys that ask leave their values alone if not.</summary>
+    public bool isKnown => animationCurve is >= AnimationCurveType.None and <= AnimationCurveType.Multi;
+
     public static Easing Smooth() => new() { animationCurve = AnimationCurveType.Single };
 
     /// <summary>An easing of its own with the same choice, sharing the curves.</summary>

@@ -22,6 +22,16 @@ public class TimelineItemDivisionData
     }
 }
 
+/// <summary>A key with points inside its span, which the authoring tools mark on it.</summary>
+public interface IDivisionData
+{
+    /// <summary>A new list of the points, in their order.</summary>
+    List<TimelineItemDivisionData> GetDivisonList();
+
+    /// <summary>Orders the points by the whole frame of the show they fall on.</summary>
+    void Sort();
+}
+
 public sealed class SimpleDivisionData : TimelineItemDivisionData
 {
     [Stored] public float floatValue;

@@ -45,8 +45,19 @@ public abstract class TimelineKey : Component
     public virtual void CreateMultiData()
     {
         Group? group = GetMultiGroup(key);
-        CreateMultiData(group == null ? 0 : group.ActorGroups?.Count ?? group.StageActors?.Count ?? 0);
+        CreateMultiData(group == null ? 0 : TargetCount(group));
     }
+
+    /// <summary>Under a group of several targets, drops the records of targets beyond those it has now.</summary>
+    public void ResetMultiData()
+    {
+        if (GetMultiGroup(key) is { } group && multiList.Count > TargetCount(group))
+        {
+            multiList.RemoveRange(TargetCount(group), multiList.Count - TargetCount(group));
+        }
+    }
+
+    private static int TargetCount(Group group) => group.ActorGroups?.Count ?? group.StageActors?.Count ?? 0;
 
     protected virtual MultiData NewRecord() => new();
 

@@ -7,6 +7,8 @@ public sealed class CutsceneAsset : Asset
     [Stored] public string masterDescription = "";
     [Stored] public Data[] container = [];
 
+    public string MasterDescription => masterDescription;
+
     public class Data
     {
         /// <summary>One of the tags of <see cref="CutsceneAssetManager"/>.</summary>

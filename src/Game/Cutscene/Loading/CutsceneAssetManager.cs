@@ -18,6 +18,11 @@ public sealed class CutsceneAssetManager
     public const string StageActorTag = "stActor";
     public const string GadgetTag = "gadget";
 
+    // Kinds only the authoring project lists: the extra places for idols, the colour palettes and the camera bookmarks.
+    public const string MobLocatorTag = "mobLocator";
+    public const string PaletteTag = "palette";
+    public const string BookmarkTag = "bookmark";
+
     public const string AssetPath = "Cutscene/CutsceneList/cutscene_";
     public const string StagePath = "Cutscene/Common/Stage/";
     public const string HakoPath = "Cutscene/Common/Hako/";
@@ -27,6 +32,21 @@ public sealed class CutsceneAssetManager
     public const string IlluminationPath = "Cutscene/Common/Textures/Illumination/";
     public const string ChemicalLightPath = "Cutscene/Common/Textures/ChemicalLight/";
 
+    // Folders of the authoring project, which play never reads.
+    public const string MobLocatorPath = "Assets/Editor/Cutscene/Resources/Common/Locators/";
+    public const string PalettePath = "Assets/Editor/Cutscene/Resources/Common/Palette/";
+    public const string BookmarkPath = "Assets/Editor/Cutscene/Resources/Common/Bookmark/";
+    public const string EditorAssetPath = "Assets/Editor/Cutscene/Resources/CutsceneList/";
+    public const string kCutsceneResourcesPath = "Assets/Bundles/000001/Resources/";
+    public const string kCutsceneListPath = "Assets/Bundles/000002/Resources/";
+
+    /// <summary>A show's own file name begins so in the authoring project.</summary>
+    public const string kCutscenePrefix = "ls_cut_";
+
+    // The extensions the content build gives a stored entity and a list in its older form.
+    private const string kTemplateExtension = ".entity";
+    private const string kDataAssetExtension = ".cutsceneasset";
+
     public const string kJsonPrefix = "ls_ja_";
     public const string kAssetPrefix = "ls_la_";
 
@@ -34,6 +54,36 @@ public sealed class CutsceneAssetManager
     private CutsceneJson? m_cutseneAssetJson;
 
     public static CutsceneAssetManager instance { get; } = new();
+
+    /// <summary>The kinds of entry, by their places in the authoring tools' lists.</summary>
+    public enum ResourcesType
+    {
+        Cutscene,
+        Stage,
+        Hako,
+        Effect,
+        StageObject,
+        Monitor,
+        Illumination,
+        ChemicalLight,
+        Json,
+        MobLocator,
+        Palette,
+        Bookmark,
+    }
+
+    /// <summary>
+    /// Where the authoring project keeps a show or a list: in a folder named as the file without its prefix. Whether
+    /// the list is text is told by its name, so <paramref name="isJson"/> changes nothing.
+    /// </summary>
+    public static string GetCutsceneFilePathForEditor(string fileName, bool isCutscene, bool isJson)
+    {
+        _ = isJson;
+        (string prefix, string extension) = isCutscene ? (kCutscenePrefix, kTemplateExtension)
+            : fileName.Contains(kAssetPrefix, StringComparison.Ordinal) ? (kAssetPrefix, kDataAssetExtension)
+            : (kJsonPrefix, ".json");
+        return $"{EditorAssetPath}{fileName.Replace(prefix, "", StringComparison.Ordinal)}/{fileName}{extension}";
+    }
 
     public static string GetCutsceneFilePath(int masterId, string fileName) => $"{AssetPath}{masterId:D4}/{fileName}";
 
@@ -116,6 +166,13 @@ public sealed class CutsceneAssetManager
     {
         GetAll(masterId, assetName);
         m_cutseneAssetJson?.container = entries;
+    }
+
+    /// <summary>Gives a list other entries; without a list, nothing changes.</summary>
+    public void SetContainerData(int masterId, string assetName, CutsceneJson? json, CutsceneJson.Data[] entries)
+    {
+        GetAll(masterId, assetName);
+        json?.container = entries;
     }
 
     public int Count(int masterId, string assetName) => GetAll(masterId, assetName).Length;

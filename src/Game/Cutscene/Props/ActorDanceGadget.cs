@@ -151,6 +151,17 @@ public sealed class ActorDanceGadget(Entity root)
 
     public static bool IsUsed(string path) => path != "" && s_usedCommon.Contains(path);
 
+    /// <summary>Notes that the shared material of a prop's path has its texture; an empty path never has.</summary>
+    public static void AddUsed(string path)
+    {
+        if (path != "")
+        {
+            s_usedCommon.Add(path);
+        }
+    }
+
+    public static void RemoveUsed(string path) => s_usedCommon.Remove(path);
+
     private static IEnumerable<Record> Find(int category) =>
         ActorDanceAttachGadgetMaster.instance.FindAll(record => record.category == category);
 
@@ -237,9 +248,14 @@ public sealed class ActorDanceGadget(Entity root)
                 renderer.Material = new Material(material);
             }
 
-            if (!isShared || s_usedCommon.Add(record.path))
+            if (!isShared || !IsUsed(record.path))
             {
                 SetTexture(renderer.SharedMaterial!, record);
+            }
+
+            if (isShared)
+            {
+                AddUsed(record.path);
             }
 
             renderer.Enabled = true;
@@ -274,7 +290,7 @@ public sealed class ActorDanceGadget(Entity root)
             m_tweenEnd?.Kill();
             m_tweenDelay?.Kill();
             m_object.OrNull()?.Destroy();
-            s_usedCommon.Remove(m_path ?? "");
+            RemoveUsed(m_path ?? "");
             (m_tweenStart, m_tweenEnd, m_tweenDelay, m_object, m_path) = (null, null, null, null, null);
             m_request++;
         }

@@ -12,7 +12,7 @@ internal static class ButtonRow
     public const float Margin = 8;
 
     // Between two buttons of a row.
-    private const float kGap = 6;
+    public const float Gap = 6;
 
     /// <summary>Draws a button at <paramref name="x"/>, runs its action when it is pressed, and moves past it.</summary>
     public static void Button(ref float x, float width, string label, Action action, float y)
@@ -22,6 +22,6 @@ internal static class ButtonRow
             action();
         }
 
-        x += width + kGap;
+        x += width + Gap;
     }
 }

@@ -23,13 +23,16 @@ internal static class ColourSwatches
 
     private const float kWidth = 80;
 
+    /// <param name="right">Where the row must end: its buttons narrow to stay left of it.</param>
     public static void Draw(
         TimelineKey key, IReadOnlyList<Color> colours, List<string>? labels, ShowKeyEditor editor, float left,
-        float row, Func<int, bool> pick)
+        float right, float row, Func<int, bool> pick)
     {
+        int buttons = colours.Count + (key is ColorAction ? 1 : 0);
+        float width = MathF.Min(kWidth, ((right - left) / buttons) - Gap);
         if (key is ColorAction)
         {
-            Button(ref left, kWidth, editor.isEndColour ? "End" : "Start", () => editor.isEndColour ^= true, row);
+            Button(ref left, width, editor.isEndColour ? "End" : "Start", () => editor.isEndColour ^= true, row);
         }
 
         (Color button, Color text, Color outline) plain =
@@ -49,7 +52,7 @@ internal static class ColourSwatches
             bool isInked = light > kLightness && colour.A > kOpaque;
             (ImmediateGui.TextColor, ImmediateGui.TextOutline) = isInked ? (Ink, Color.Clear) : (plain.text, plain.outline);
             string label = labels != null && i < labels.Count ? labels[i] : $"{paletteNo}";
-            Button(ref left, kWidth, paletteNo == picked ? "▶" + label : label, () => pick(paletteNo), row);
+            Button(ref left, width, paletteNo == picked ? "▶" + label : label, () => pick(paletteNo), row);
         }
 
         (ImmediateGui.ButtonColor, ImmediateGui.TextColor, ImmediateGui.TextOutline) = plain;

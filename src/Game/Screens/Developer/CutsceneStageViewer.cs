@@ -14,7 +14,7 @@ namespace Solvaren.Game.Screens;
 /// to key, mutes whole lists of groups and names the keys under the playhead. Of those it edits one at a time: adds
 /// another of its kind, moves it by beats, deletes it or its track, and gives a colour key a colour of its equipment's
 /// palette, every edit with undo and redo. It keeps the camera work of a stretch from the playhead as a bookmark, which
-/// plays alone on its own clock.
+/// plays alone on its own clock. Two lines under the keys say what the chosen one shows.
 /// </summary>
 public sealed class CutsceneStageViewer : ImmediateGuiComponent
 {
@@ -28,7 +28,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     private const float CaptureLength = 5f;
 
     /// <summary>The keys named at once under the playhead.</summary>
-    private const int KeyLines = 11;
+    private const int KeyLines = 9;
 
     /// <summary>Right of the developer tools' buttons.</summary>
     private const float Left = 140;
@@ -121,6 +121,9 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
 
     /// <inheritdoc cref="ShowKeyEditor.DeleteChosenTrack"/>
     public void DeleteSelectedTrack() => m_keyEditor.DeleteChosenTrack(m_time);
+
+    /// <inheritdoc cref="ShowKeyEditor.ReverseChosen"/>
+    public bool ReverseSelectedColours() => m_keyEditor.ReverseChosen(m_time);
 
     /// <inheritdoc cref="ShowKeyEditor.PickColour"/>
     public bool PickColour(int paletteNo) => m_keyEditor.PickColour(m_time, m_palette, paletteNo);
@@ -304,6 +307,12 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         ImmediateGui.Label(
             new Rect(Left, 80, TextWidth, 24 * (KeyLines + 1)),
             "Under the playhead:\n" + string.Join('\n', under));
+        if (chosen != null)
+        {
+            var below = new Rect(Left, 80 + (24 * (KeyLines + 1)), TextWidth, 48);
+            ImmediateGui.Label(below, ShowKeyInspector.Describe(chosen));
+        }
+
         GroupButtons();
     }
 
@@ -418,7 +427,14 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         }
 
         List<string>? labels = m_palette.GetColorLabel(CutsceneEdits.PaletteOf(key));
-        ColourSwatches.Draw(key, colours, labels, m_keyEditor, Left, y - Row - Margin, PickColour);
+        float left = Left;
+        if (key is GradationAction or ColorLoopAction)
+        {
+            Button(ref left, 100, "Reverse", () => ReverseSelectedColours(), y - Row - Margin);
+        }
+
+        float right = Screen.Width - GroupSwitchWidth - (2 * Margin);
+        ColourSwatches.Draw(key, colours, labels, m_keyEditor, left, right, y - Row - Margin, PickColour);
     }
 
     /// <summary>Brings the playhead to a key and chooses it.</summary>

@@ -98,6 +98,10 @@ internal sealed class ShowKeyEditor
         ChosenAt(seconds).OrNull() is { } key && palette != null
         && CutsceneEdits.PickColor(key, palette, paletteNo, isEndColour && key is ColorAction);
 
+    /// <inheritdoc cref="CutsceneEdits.ReverseColours"/>
+    public bool ReverseChosen(float seconds) =>
+        ChosenAt(seconds).OrNull() is { } key && CutsceneEdits.ReverseColours(key);
+
     /// <summary>The next key's start, or the last one before the playhead; none where there is no such key.</summary>
     public float? NextStart(float seconds, int direction)
     {

@@ -15,14 +15,27 @@ public sealed class LaserShapeKeyTests : StageFixture
             key.type = LaserDeformationAction.Type.Pentagon), 70, 0, [9, 9, 9, 9, 9, 0, 0] },
         { "deformation, pentagon reversed before its start", track => Key(track, (LaserDeformationAction key) =>
             key.type = LaserDeformationAction.Type.Pentagon), -5, 0, [0, 0, 0, 0, 0, 0, 0] },
+        { "deformation of a type none of the three", track => Key(track, (LaserDeformationAction key) =>
+            (key.endAngle, key.type) = (40, (LaserDeformationAction.Type)5)), 140, 2, [0, 0, 0, 0, 0, 0, 0] },
+        { "deformation by a curve type none of the known", track => Key(track, (LaserDeformationAction key) =>
+            (key.endAngle, key.easing.animationCurve) = (40, (KitCutHelper.AnimationCurveType)4)), 140, 2,
+            [0, 0, 0, 0, 0, 0, 0] },
         { "spread 0 to 40, halfway", track => Key(track, (LaserSpreadAction key) =>
             key.endAngle = 40), 70, 2, [0, 5, 355, 350, 10, 0, 0] },
         { "spread 0 to 40, at its end", track => Key(track, (LaserSpreadAction key) =>
             key.endAngle = 40), 140, 2, [0, 10, 350, 340, 20, 0, 0] },
+        { "spread by a curve type none of the known", track => Key(track, (LaserSpreadAction key) =>
+            (key.startAngle, key.endAngle, key.easing.animationCurve) = (20, 40, (KitCutHelper.AnimationCurveType)4)),
+            70, 2, [0, 0, 0, 0, 0, 0, 0] },
         { "wave, beams 0.1 s apart", track => Key(track, (LaserWaveAction key) => Wave(key, false)),
             19, 0, [-6.5f, -5.5f, 0, 0, 0, 0, 0] },
         { "wave, ending at its end angle", track => Key(track, (LaserWaveAction key) => Wave(key, true)),
             140, 0, [30, 30, 30, 30, 30, 0, 0] },
+        { "wave by a curve type none of the known", track => Key(track, (LaserWaveAction key) =>
+        {
+            Wave(key, false);
+            key.easing.animationCurve = (KitCutHelper.AnimationCurveType)4;
+        }), 19, 0, [0, 0, 0, 0, 0, 0, 0] },
         { "wave between two zero angles", track => Key(track, (LaserWaveAction key) =>
             (key.startActorAngle, key.isStart) = (15, true)), 70, 0, [15, 15, 15, 15, 15, 0, 0] },
     };

@@ -14,6 +14,8 @@ public sealed class LightKeyTests : StageFixture
     [InlineData("point, exactly on it", true, AnimationCurveType.None, 30, 0f, 1f, 0f, 1f)]
     [InlineData("point, three quarters", true, AnimationCurveType.None, 45, 0f, 0.5f, 0.5f, 1f)]
     [InlineData("multi, red flat and blue linear", false, AnimationCurveType.Multi, 30, 1f, 0f, 0.5f, 1f)]
+    [InlineData("a kind none of the three", false, (AnimationCurveType)5, 30, 1f, 0f, 0f, 1f)]
+    [InlineData("a kind none of the three, past a point", true, (AnimationCurveType)5, 45, 0f, 1f, 0f, 1f)]
     public void AColourRampOnASceneLight(
         string row, bool withPoint, AnimationCurveType curve, int frame, float red, float green, float blue, float alpha)
     {
@@ -56,6 +58,22 @@ public sealed class LightKeyTests : StageFixture
         PlayTo(20);
 
         Assert.Equal(mask, light.CullingMask);
+    }
+
+    /// <summary>A ramp from 2 to 3 over a second, halfway; by an unknown curve kind it holds its start.</summary>
+    [Theory]
+    [InlineData(AnimationCurveType.None, 2.5f)]
+    [InlineData((AnimationCurveType)5, 2f)]
+    public void AnIntensityRampByItsCurveKind(AnimationCurveType curve, float intensity)
+    {
+        var lamp = new Entity("Lamp").Add<Light>();
+        Key<ChangeLightIntensityAction>(Track<LightGroup, LightTrack>(group => group.ActorName = "Lamp"), 0, 60, key =>
+            (key.intensity, key.endIntensity, key.easing.animationCurve) = (2f, 3f, curve));
+        Start();
+
+        PlayTo(30);
+
+        Assert.Equal(intensity, lamp.Intensity, 0.01f);
     }
 
     [Fact]

@@ -73,4 +73,29 @@ public sealed class CutsceneCatalogueTests : EngineFixture
 
         Assert.Equal((7, 1, 2), (older.masterId, older.container.Length, older.container[0].num));
     }
+
+    /// <summary>Where the authoring project keeps a show, a list of it in its older form and one in text.</summary>
+    [Theory]
+    [InlineData("ls_cut_song_01", true, "Assets/Editor/Cutscene/Resources/CutsceneList/song_01/ls_cut_song_01.entity")]
+    [InlineData("ls_la_song", false, "Assets/Editor/Cutscene/Resources/CutsceneList/song/ls_la_song.cutsceneasset")]
+    [InlineData("ls_ja_song", false, "Assets/Editor/Cutscene/Resources/CutsceneList/song/ls_ja_song.json")]
+    [InlineData("song", false, "Assets/Editor/Cutscene/Resources/CutsceneList/song/song.json")]
+    public void TheAuthoringProjectKeepsEachFileInAFolderOfItsNameWithoutItsPrefix(
+        string fileName, bool isCutscene, string expected)
+    {
+        Assert.Equal(expected, GetCutsceneFilePathForEditor(fileName, isCutscene, isJson: true));
+        Assert.Equal(expected, GetCutsceneFilePathForEditor(fileName, isCutscene, isJson: false));
+    }
+
+    [Fact]
+    public void ContainerDataReplacesTheEntriesOfTheListItIsGiven()
+    {
+        var json = new CutsceneJson { container = [new() { typeName = EffectTag }] };
+        CutsceneJson.Data[] entries = [new() { typeName = StageTag }, new() { typeName = HakoTag }];
+
+        instance.SetContainerData(12, "abc", json, entries);
+        instance.SetContainerData(12, "abc", null, []);
+
+        Assert.Same(entries, json.container);
+    }
 }

@@ -49,6 +49,7 @@ public sealed class CameraKeyTests : EngineFixture
     [InlineData(AnimationCurveType.None, 37.5f)]
     [InlineData(AnimationCurveType.Single, 34.6875f)]
     [InlineData(AnimationCurveType.Multi, 34.6875f)]
+    [InlineData((AnimationCurveType)3, 30f)]
     public void ALensKeyEasesByItsOneCurveAndLeavingBackwardsKeepsTheLastValue(AnimationCurveType curve, float fov)
     {
         Camera camera = new Entity("Main").Add<Camera>();

@@ -2,6 +2,7 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
 using static Solvaren.Game.Cutscenes.CameraDepthOfField;
 using static Solvaren.Game.Cutscenes.CutsceneItemFactory;
+using static Solvaren.Game.Cutscenes.KitCutHelper;
 
 namespace Solvaren.Game.Tests.Cutscenes;
 
@@ -23,7 +24,12 @@ public sealed class DepthKeyTests : EngineFixture
     // Back out through the start switches it off; back in through the end switches it on before the next step.
     [InlineData(nameof(CameraDepthOfFiledAction), false, "trigger 1 reverseTrigger", "off 4 0.4")]
     [InlineData(nameof(CameraDepthOfFiledAction), false, "trigger 1 end reverseEnd", "on 4 0.4")]
-    public void AFocusKeySwitchesTheEffectAndPullsItsValues(string kind, bool isNotEndExec, string calls, string seen)
+
+    // A curve type the key does not know switches the effect on and moves no value.
+    [InlineData(nameof(CameraDepthOfFiledAction), false, "trigger 1", "on 2 0.2", (AnimationCurveType)3)]
+    [InlineData(nameof(CameraDepthOfFieldVer2Action), false, "trigger end 1.5", "on 2 0.2", (AnimationCurveType)7)]
+    public void AFocusKeySwitchesTheEffectAndPullsItsValues(
+        string kind, bool isNotEndExec, string calls, string seen, AnimationCurveType curve = AnimationCurveType.None)
     {
         CameraDepthOfField depth = Templates.Author(() =>
         {
@@ -34,6 +40,7 @@ public sealed class DepthKeyTests : EngineFixture
         Camera camera = depth.Get<Camera>()!;
         CameraDepthOfFiledAction key = kind == nameof(CameraDepthOfFiledAction) ? new() : new CameraDepthOfFieldVer2Action();
         (key.duration, key.isNotEndExec, key.quality) = (120, isNotEndExec, DofQualitySetting.BackgroundAndForeground);
+        key.easing.animationCurve = curve;
         (key.startFocalDistance, key.endFocalDistance, key.startSmoothness, key.endSmoothness) = (2, 6, 0.2f, 0.6f);
 
         foreach (string call in calls.Split(' '))

@@ -15,12 +15,7 @@ public sealed class DepthOfFieldTests : EngineFixture
         string row, bool isSimple, float distance, float smoothness, float kept, float start, float end, float share)
     {
         _ = row;
-        CameraDepthOfField effect = Templates.Author(() =>
-        {
-            var made = new Entity("Main").Add<Camera>().Entity.Add<CameraDepthOfField>();
-            (made.dofShader, made.dofBlurShader) = (Shaders.Unlit, Shaders.Unlit);
-            return made;
-        }).Clone();
+        CameraDepthOfField effect = Made();
         effect.simpleTweakMode = isSimple;
         (effect.focus.focalDistance, effect.focus.smoothness, effect.focus.focalSize) =
             (isSimple ? distance : 1f, smoothness, 99.97f);
@@ -34,4 +29,26 @@ public sealed class DepthOfFieldTests : EngineFixture
         Assert.Equal(kept, effect.focus.smoothness);
         Assert.Equal(new Vector4(start, end, 0.05f, share), curve, (a, b) => Vector4.Distance(a, b) < 0.01f);
     }
+
+    [Theory]
+    [InlineData(CameraDepthOfField.DofResolution.High, 1, 2)]
+    [InlineData(CameraDepthOfField.DofResolution.Medium, 2, 2)]
+    [InlineData(CameraDepthOfField.DofResolution.Low, 2, 4)]
+    public void TheBlursAreSmallerThanThePictureByTheResolution(
+        CameraDepthOfField.DofResolution resolution, int divider, int lowDivider)
+    {
+        CameraDepthOfField effect = Made();
+        effect.resolution = resolution;
+
+        Assert.Equal(divider, effect.GetDividerBasedOnQuality());
+        Assert.Equal(lowDivider, effect.GetLowResolutionDividerBasedOnQuality(effect.GetDividerBasedOnQuality()));
+        Assert.Equal(0.1f, effect.FocalDistance01(100.27f), 0.001f);
+    }
+
+    private static CameraDepthOfField Made() => Templates.Author(() =>
+    {
+        var made = new Entity("Main").Add<Camera>().Entity.Add<CameraDepthOfField>();
+        (made.dofShader, made.dofBlurShader) = (Shaders.Unlit, Shaders.Unlit);
+        return made;
+    }).Clone();
 }

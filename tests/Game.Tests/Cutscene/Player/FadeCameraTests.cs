@@ -26,6 +26,19 @@ public sealed class FadeCameraTests : EngineFixture
         Assert.Equal(cutoff, quad.Material!.GetFloat("_Cutoff"), 0.02f);
     }
 
+    /// <summary>The two eases over the share of a span, unclamped; a span of no length is whole at once.</summary>
+    [Theory]
+    [InlineData(0.5f, 1f, 0f, 2f, 0.5f, 1.5f)]
+    [InlineData(1f, 4f, 1f, 2f, 1.125f, 1.875f)]
+    [InlineData(3f, 0f, 0f, 2f, 2f, 2f)]
+    [InlineData(2f, 1f, 0f, 1f, 4f, 0f)]
+    public void TheEasesSquareTheShareOfTheSpan(
+        float now, float end, float start, float diff, float easeIn, float easeOut)
+    {
+        Assert.Equal(easeIn, FadeCamera.GetRateEaseInQuad(now, end, start, diff));
+        Assert.Equal(easeOut, FadeCamera.GetRateEaseOutQuad(now, end, start, diff));
+    }
+
     [Fact]
     public void AFadeOfNoTimeEndsBeforeItReturnsAndLeavesTheQuadOnOnlyWhenCovered()
     {

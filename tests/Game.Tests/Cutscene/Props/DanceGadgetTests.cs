@@ -126,6 +126,19 @@ public sealed class DanceGadgetTests : EngineFixture
             $"{gadget.category} on layer {gadget.layerValue} {(gadget.specified ? "named" : "by shoes")}")));
     }
 
+    [Fact]
+    public void APathIsMarkedUsedOnceAndAnEmptyOneNever()
+    {
+        ActorDanceGadget.AddUsed("");
+        ActorDanceGadget.AddUsed("Gadget/used_fan");
+        ActorDanceGadget.AddUsed("Gadget/used_fan");
+        Assert.Equal((false, true), (ActorDanceGadget.IsUsed(""), ActorDanceGadget.IsUsed("Gadget/used_fan")));
+
+        ActorDanceGadget.RemoveUsed("Gadget/used_fan");
+        ActorDanceGadget.RemoveUsed("Gadget/never_used");
+        Assert.False(ActorDanceGadget.IsUsed("Gadget/used_fan"));
+    }
+
     private static Record Row(int id, string path, int category, int rate) =>
         new() { masterId = id, path = path, category = category, rate = rate };
 }

@@ -137,7 +137,8 @@ public sealed class ColorKeyTests : StageFixture
 
     /// <summary>
     /// A ramp from 0 to 2 over 60 frames from frame 0: straight without a curve, eased by the single curve also when
-    /// multi curves are chosen (their own curves are ignored), held at its ends by a curve that overshoots.
+    /// multi curves are chosen (their own curves are ignored), held at its ends by a curve that overshoots; by a curve
+    /// type none of the three it holds where its start put it.
     /// </summary>
     [Theory]
     [InlineData(KitCutHelper.AnimationCurveType.None, 30, 1f, 1f)]
@@ -145,6 +146,7 @@ public sealed class ColorKeyTests : StageFixture
     [InlineData(KitCutHelper.AnimationCurveType.Single, 15, 0f, 0.5f)]
     [InlineData(KitCutHelper.AnimationCurveType.Multi, 15, 0f, 0.5f)]
     [InlineData(KitCutHelper.AnimationCurveType.Single, 30, 2f, 2f, 3f)]
+    [InlineData((KitCutHelper.AnimationCurveType)5, 30, 0f, 0f)]
     public void AnIntensityRampFollowsItsSingleCurveClampedToItsEnds(
         KitCutHelper.AnimationCurveType curve, int frame, float least, float most, float overshoot = 0f)
     {
@@ -245,5 +247,54 @@ public sealed class ColorKeyTests : StageFixture
         JumpTo(40);
 
         Assert.Equal(expected, cone.cullingMask);
+    }
+
+    /// <summary>
+    /// Points at these frames of a key from frame 0.5 are sorted by the whole frame of the show they fall on, so two in
+    /// one frame keep their order; the list handed out is a new one.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(ColorGradationAction), new[] { 2.6f, 1.2f, 2.4f }, new[] { 1.2f, 2.4f, 2.6f })]
+    [InlineData(nameof(LaserColorGradationAction), new[] { 1.9f, 1.6f }, new[] { 1.9f, 1.6f })]
+    [InlineData(nameof(ChangeLightColorAction), new[] { 2.6f, 1.2f }, new[] { 1.2f, 2.6f })]
+    [InlineData(nameof(StageActorFacialAction), new[] { 17f, 1f }, new[] { 1f, 17f })]
+    [InlineData(nameof(StageActorCheekAction), new[] { 1.9f, 1.6f, 0.2f }, new[] { 0.2f, 1.9f, 1.6f })]
+    [InlineData(nameof(StageActorLipSyncAction), new[] { 10f, 2f }, new[] { 2f, 10f })]
+    [InlineData(nameof(StageActorSpecialLipSyncAction), new[] { 10f, 2f }, new[] { 2f, 10f })]
+    public void AKeyWithPointsSortsThemByTheirWholeFrameAndHandsThemOut(string kind, float[] frames, float[] sorted)
+    {
+        var entity = new Entity(kind);
+        IDivisionData key = kind switch
+        {
+            nameof(ColorGradationAction) => Points(entity.Add<ColorGradationAction>(), frames, (key, points) =>
+                key.divisionList = [.. points.Select(frame => new ColorDivisionData { Frame = frame })]),
+            nameof(LaserColorGradationAction) => Points(
+                entity.Add<LaserColorGradationAction>(), frames, (key, points) => key.divisionList = [.. points.Select(frame => new ColorDivisionData { Frame = frame })]),
+            nameof(ChangeLightColorAction) => Points(entity.Add<ChangeLightColorAction>(), frames, (key, points) =>
+                key.divisionList = [.. points.Select(frame => new ColorDivisionData { Frame = frame })]),
+            nameof(StageActorFacialAction) => Points(entity.Add<StageActorFacialAction>(), frames, (key, points) =>
+                key.DivisionList = [.. points.Select(frame => new FacialDivisionData { Frame = frame })]),
+            nameof(StageActorCheekAction) => Points(entity.Add<StageActorCheekAction>(), frames, (key, points) =>
+                key.DivisionList = [.. points.Select(frame => new SimpleDivisionData { Frame = frame })]),
+            nameof(StageActorLipSyncAction) => Points(entity.Add<StageActorLipSyncAction>(), frames, (key, points) =>
+                key.divisionList = [.. points.Select(frame => new LipSyncDivisionData { Frame = frame })]),
+            _ => Points(entity.Add<StageActorSpecialLipSyncAction>(), frames, (key, points) =>
+                key.divisionList = [.. points.Select(frame => new FacialDivisionData { Frame = frame })]),
+        };
+
+        List<TimelineItemDivisionData> before = key.GetDivisonList();
+        key.Sort();
+        key.GetDivisonList().Clear();
+
+        Assert.Equal(frames, before.Select(point => point.Frame));
+        Assert.Equal(sorted, key.GetDivisonList().Select(point => point.Frame));
+    }
+
+    private static T Points<T>(T key, float[] frames, Action<T, float[]> give)
+        where T : TimelineKey
+    {
+        key.frame = 0.5f;
+        give(key, frames);
+        return key;
     }
 }

@@ -56,4 +56,51 @@ public sealed class LinkCheckTests : StageFixture
         Assert.Equal((FaceType.Laugh, true), (second.fromFacialId, second.IsLinking));
         Assert.Equal((FaceType.Moist, FaceType.Moist), (lone.fromFacialId, lone.defaultBackFacialId));
     }
+
+    /// <summary>The authoring tools' labels of the vowels and of the two mouths a special key can show.</summary>
+    [Theory]
+    [InlineData(TypeVoice.None, "口閉じる")]
+    [InlineData(TypeVoice.VowelA, "あ")]
+    [InlineData(TypeVoice.VowelI, "い")]
+    [InlineData(TypeVoice.VowelU, "う")]
+    [InlineData(TypeVoice.VowelE, "え")]
+    [InlineData(TypeVoice.VowelO, "お")]
+    [InlineData(TypeVoice.End, "口閉じる")]
+    [InlineData((TypeVoice)9, "口閉じる")]
+    public void AVowelKeyNamesItsVowel(TypeVoice vowel, string name)
+    {
+        var key = new Entity("Vowel").Add<StageActorLipSyncAction>();
+        key.lipSynclId = vowel;
+
+        Assert.Equal(name, StageActorLipSyncAction.GetLipSyncName(vowel));
+        Assert.Equal((true, false), (key.IsCurrentLipSyncId(vowel), key.IsCurrentLipSyncId(vowel + 1)));
+    }
+
+    [Theory]
+    [InlineData(FaceType.Normal, "通常の口「ん」", "ん")]
+    [InlineData(FaceType.Laugh, "満面の笑みの口「あ」", "あ")]
+    [InlineData(FaceType.None, "", "")]
+    [InlineData(FaceType.ShyFace, "", "")]
+    public void ASpecialMouthKeyNamesItsExpression(FaceType face, string name, string shortName)
+    {
+        var key = new Entity("Mouth").Add<StageActorSpecialLipSyncAction>();
+        key.facialId = face;
+
+        Assert.Equal((name, shortName), (StageActorSpecialLipSyncAction.GetFacialName(face), key.GetLipSyncName()));
+        Assert.Equal((face, face), (key.GetCurrentFacailId(), StageActorSpecialLipSyncAction.GetFacailId(face)));
+        Assert.Equal((true, false), (key.IsCurrentFacialId(face), key.IsCurrentFacialId(face + 1)));
+    }
+
+    [Fact]
+    public void AVowelKeyDropsTheRecordsOfIdolsItsGroupNoLongerHas()
+    {
+        var group = new Entity("Unit").Add<MultiStageActorGroup>();
+        var key = Child<StageActorLipSyncAction>(Child<LipSyncTrack>(group));
+        key.CreateMultiData(3);
+        group.StageActors = [new Entity("A").Add<KitCutStageActor>(), new Entity("B").Add<KitCutStageActor>()];
+
+        key.ResetMultiData();
+
+        Assert.Equal([0, 1], key.multiList.Select(record => record.index));
+    }
 }

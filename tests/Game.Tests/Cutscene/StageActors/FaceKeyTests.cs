@@ -1,6 +1,7 @@
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Idol;
 using FaceType = Solvaren.Game.Idol.ActorFacialControllerEx.FaceType;
+using Parts = Solvaren.Game.Idol.ActorFacialController.Parts;
 
 namespace Solvaren.Game.Tests.Cutscenes;
 
@@ -26,6 +27,19 @@ public sealed class FaceKeyTests : StageFixture
         Assert.Equal(isBlinking, idol.kitcutFacialController.isAutoBlink);
     }
 
+    [Fact]
+    public void ACheekTrackFiresOnlyItsBlushKeys()
+    {
+        var idol = new Entity(StageActorController.GetActorName(1)) { Tag = KitCutHelper.kTag }.Add<KitCutStageActor>();
+        idol.kitcutFacialController = idol.Entity.Add<KitCutFacialController>();
+        Key<StageActorBlinkAction>(Track<StageActorGroup, CheekTrack>(group => group.ActorName = idol.Name), 10, 60);
+        Start();
+
+        PlayTo(20);
+
+        Assert.False(idol.kitcutFacialController.isAutoBlink);
+    }
+
     [Theory]
     [InlineData(100, 119, 3f, 6f)]
     [InlineData(100, 220, 2f, 4f)]
@@ -39,6 +53,33 @@ public sealed class FaceKeyTests : StageFixture
         key.CreateStartInterval(previous);
 
         Assert.Equal((shortest, longest), (key.miniInterval, key.maxInterval));
+    }
+
+    /// <summary>
+    /// A blush key of 18 frames from 0 to 0.1 in strength rises to its first point, holds it, and falls from its last
+    /// point; the points are "frame:strength", in the order stored.
+    /// </summary>
+    [Theory]
+    [InlineData("1:0.4 17:0.4", 0, 0f)]
+    [InlineData("1:0.4 17:0.4", 1, 0.4f)]
+    [InlineData("1:0.4 17:0.4", 9, 0.4f)]
+    [InlineData("1:0.4 17:0.4", 18, 0.1f)]
+    [InlineData("1:0.4 9:0.8 17:0.4", 9, 0.4f)]
+
+    // Stored out of order, the points are sorted by frame first.
+    [InlineData("17:0.2 1:0.6", 9, 0.6f)]
+    [InlineData("17:0.2 1:0.6", 17.5f, 0.15f)]
+    public void ABlushHoldsItsFirstPointsStrengthBetweenItsFirstAndLastPoints(string points, float frame, float strength)
+    {
+        var key = new Entity("Cheek").Add<StageActorCheekAction>();
+        (key.frame, key.duration, key.startCheekValue, key.endCheekValue) = (30f, 18f, 0f, 0.1f);
+        key.DivisionList = [.. points.Split(' ').Select(point => point.Split(':')).Select(pair => new SimpleDivisionData
+        {
+            Frame = float.Parse(pair[0], System.Globalization.CultureInfo.InvariantCulture),
+            floatValue = float.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture),
+        })];
+
+        Assert.Equal(strength, key.GetCheekValue(frame / 60f), 3);
     }
 
     [Theory]
@@ -57,5 +98,32 @@ public sealed class FaceKeyTests : StageFixture
         key.facialId = face;
 
         Assert.Equal(blinks, key.IsBlinkFacial());
+    }
+
+    /// <summary>The authoring tools' labels of an expression key's face and parts, and its queries.</summary>
+    [Theory]
+    [InlineData(FaceType.None, Parts.Any, false, "無表情", "目と眉")]
+    [InlineData(FaceType.Normal, Parts.Any, true, "通常", "目と眉と口")]
+    [InlineData(FaceType.LeftWink, Parts.Eyeblow, false, "左目ウィンク", "眉")]
+    [InlineData(FaceType.Painful, Parts.Eye, true, "切なげ", "目")]
+    [InlineData(FaceType.SmugFace, Parts.Mouth, false, "ドヤ顔", "口")]
+    [InlineData(FaceType.Moist, (Parts)7, false, "しっとり", "目と眉")]
+    [InlineData(FaceType.ShyFace, (Parts)7, true, "テレ顔", "目と眉と口")]
+    [InlineData(FaceType.Laugh, Parts.Any, false, "満面の笑み", "目と眉")]
+    [InlineData(FaceType.DoubtEye, Parts.Any, false, "ジト目", "目と眉")]
+    [InlineData(FaceType.Angry, Parts.Any, false, "怒り", "目と眉")]
+    [InlineData(FaceType.Surprise, Parts.Any, false, "驚き", "目と眉")]
+    [InlineData(FaceType.RightWink, Parts.Any, false, "右目ウィンク", "目と眉")]
+    [InlineData((FaceType)8, Parts.Any, false, "無表情", "目と眉")]
+    public void AnExpressionKeyNamesItsFaceAndItsParts(
+        FaceType face, Parts parts, bool isAllParts, string name, string partsName)
+    {
+        var key = new Entity("Face").Add<StageActorFacialAction>();
+        (key.facialId, key.partsId, key.IsAllParts) = (face, parts, isAllParts);
+
+        Assert.Equal((name, partsName), (StageActorFacialAction.GetFacialName(face), key.GetFacialPartsName(parts)));
+        Assert.Equal((face, face), (key.GetCurrentFacailId(), StageActorFacialAction.GetFacailId(face)));
+        Assert.Equal((true, false), (key.IsCurrentFacialId(face), key.IsCurrentFacialId(face + 1)));
+        Assert.Equal((true, false), (key.IsCurrentFacialPartsId(parts), key.IsCurrentFacialPartsId(parts + 1)));
     }
 }

@@ -3,7 +3,7 @@ using static Solvaren.Game.Cutscenes.KitCutHelper;
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>Runs through a gradient from the start colour, by the division points, to the end colour.</summary>
-public abstract class GradationAction : ColorAction
+public abstract class GradationAction : ColorAction, IDivisionData
 {
     [Stored] public List<ColorDivisionData> divisionList = [];
 
@@ -14,9 +14,13 @@ public abstract class GradationAction : ColorAction
 
     public override void Initialize(Color value, int index)
     {
-        TimelineItemDivisionData.Sort(divisionList, frame);
+        Sort();
         UpdateGradation();
     }
+
+    public void Sort() => TimelineItemDivisionData.Sort(divisionList, frame);
+
+    public List<TimelineItemDivisionData> GetDivisonList() => [.. divisionList];
 
     public Gradient UpdateGradation()
     {

@@ -30,15 +30,17 @@ public sealed class LaserDeformationAction : LaserBeamAction
 
     public override void ReverseTrigger(ref TransformValue beam, int index) => beam.rotation = Vector3.Zero;
 
-    private Vector3 Exec(Vector3 start, int index, float rate)
+    /// <summary>A beam past the fifth, or a type none of the three, stays where it started.</summary>
+    private Vector3 Exec(Vector3 start, int index, float rate) => type switch
     {
-        Vector3 end = type switch
-        {
-            _ when index >= s_fan.Length => start,
-            Type.HalfPentagon => new Vector3(9f, s_halfPentagon[index], 0f),
-            Type.Pentagon => new Vector3(18f, s_pentagon[index], 0f),
-            _ => new Vector3(0f, 0f, s_fan[index] * endAngle),
-        };
-        return Vectors.Lerp(start, end, easing.Evaluate(rate));
-    }
+        _ when index >= s_fan.Length => start,
+        Type.Normal => UpdateRotate(start, new Vector3(0f, 0f, s_fan[index] * endAngle), rate),
+        Type.HalfPentagon => UpdateRotate(start, new Vector3(9f, s_halfPentagon[index], 0f), rate),
+        Type.Pentagon => UpdateRotate(start, new Vector3(18f, s_pentagon[index], 0f), rate),
+        _ => start,
+    };
+
+    /// <summary>Eased by the key's curve; by a curve type none of the known ones, it stays at its start.</summary>
+    private Vector3 UpdateRotate(Vector3 start, Vector3 end, float rate) =>
+        easing.isKnown ? Vectors.Lerp(start, end, easing.Evaluate(rate)) : start;
 }

@@ -37,7 +37,8 @@ public sealed class LaserSpreadAction : LaserBeamAction
 
         if (index > 0)
         {
-            beam.rotation.Z = easing.Lerp(Fan(index, from), Fan(index, to), MathEx.Clamp01(rate));
+            // By a curve type none of the three, the beam turns back to 0.
+            beam.rotation.Z = easing.isKnown ? easing.Lerp(Fan(index, from), Fan(index, to), MathEx.Clamp01(rate)) : 0f;
         }
     }
 

@@ -70,7 +70,8 @@ public sealed class LaserWaveAction : LaserBeamAction
         float rate = closingFor > 0f
             ? KitCutHelper.GetRate(closingFor, wave.duration)
             : wave.execRate + KitCutHelper.GetRate(currentTime - wave.prevFloatValue, wave.duration);
-        angle = easing.Lerp(wave.floatValue, wave.nextAngle, MathEx.Clamp01(rate));
+        // By a curve type none of the three, the beam stays where it is.
+        angle = easing.isKnown ? easing.Lerp(wave.floatValue, wave.nextAngle, MathEx.Clamp01(rate)) : angle;
         if (closingFor <= 0f && rate >= 1f)
         {
             (wave.floatValue, wave.nextAngle) =

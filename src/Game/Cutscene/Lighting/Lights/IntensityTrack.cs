@@ -16,8 +16,9 @@ public sealed class ChangeIntensityAction : IntensityAction
 
     public override void Trigger(ref float value, int index) => value = intensity;
 
+    /// <summary>By a curve type none of the three, the intensity is left as it is.</summary>
     public override void UpdateTime(ref float value, int index, float currentTime) =>
-        value = easing.Lerp(intensity, endIntensity, Progress(currentTime));
+        value = easing.isKnown ? easing.Lerp(intensity, endIntensity, Progress(currentTime)) : value;
 
     public override void End(ref float value, int index) => value = endIntensity;
 

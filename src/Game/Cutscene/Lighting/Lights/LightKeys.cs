@@ -3,7 +3,7 @@ using static Solvaren.Game.Cutscenes.KitCutHelper;
 
 namespace Solvaren.Game.Cutscenes;
 
-public sealed class ChangeLightColorAction : LightAction
+public sealed class ChangeLightColorAction : LightAction, IDivisionData
 {
     [Stored] public Color color = Color.White;
     [Stored] public Color endColor = Color.White;
@@ -15,15 +15,23 @@ public sealed class ChangeLightColorAction : LightAction
     public override void Trigger(ref Light light, int index)
     {
         light.Color = color;
-        TimelineItemDivisionData.Sort(divisionList, frame);
+        Sort();
     }
+
+    public void Sort() => TimelineItemDivisionData.Sort(divisionList, frame);
+
+    public List<TimelineItemDivisionData> GetDivisonList() => [.. divisionList];
 
     public override void UpdateTime(ref Light light, int index, float currentTime)
     {
         var segment = Segment<ColorDivisionData>.At(divisionList, currentTime, duration);
         Vector4 from = (segment.from?.color ?? color).ToVector();
         Vector4 to = (segment.to?.color ?? endColor).ToVector();
-        Vector4 weights = (segment.from?.easing ?? easing).Weights(easing.animationCurve, segment.rate);
+
+        // By a curve kind none of the three, the stretch holds its start colour.
+        Vector4 weights = easing.isKnown
+            ? (segment.from?.easing ?? easing).Weights(easing.animationCurve, segment.rate)
+            : Vector4.Zero;
         light.Color = Color.From(from + (to - from) * weights);
     }
 
@@ -40,8 +48,14 @@ public sealed class ChangeLightIntensityAction : LightAction
 
     public override void Trigger(ref Light light, int index) => light.Intensity = intensity;
 
-    public override void UpdateTime(ref Light light, int index, float currentTime) =>
-        light.Intensity = easing.Lerp(intensity, endIntensity, Progress(currentTime));
+    /// <summary>By a curve kind none of the three, the light is left as it is.</summary>
+    public override void UpdateTime(ref Light light, int index, float currentTime)
+    {
+        if (easing.isKnown)
+        {
+            light.Intensity = easing.Lerp(intensity, endIntensity, Progress(currentTime));
+        }
+    }
 
     public override void End(ref Light light, int index) => light.Intensity = endIntensity;
 }

@@ -66,15 +66,33 @@ public sealed class StageActorGadget : Component
         });
         if (isHome)
         {
-            var position = StageActorGadgetInfo.GetActorMotionGadgetTypePos(entry.attachPos);
-            m_homeGadget = new ActorMotionGadget(Entity);
-            m_homeGadget.Create(position, category, 0f, attach, layer, false);
+            InitHomeGadget(entry.attachPos, category, layer, attach);
         }
         else
         {
-            var position = StageActorGadgetInfo.GetActorDanceGadgetTypePos(entry.attachPos);
-            m_danceGadget = new ActorDanceGadget(Entity);
-            m_danceGadget.Create(position, category, 0f, attach, categories, layer, isSpecified, false, 0f);
+            InitDanceeGadget(entry.attachPos, category, layer, categories, isSpecified, attach);
         }
+    }
+
+    /// <summary>A prop of a home motion, shown at once.</summary>
+    private void InitHomeGadget(StageActorGadgetInfo.TypePos pos, int category, int layer, Transform? attach)
+    {
+        m_homeGadget = new ActorMotionGadget(Entity);
+        m_homeGadget.Create(StageActorGadgetInfo.GetActorMotionGadgetTypePos(pos), category, 0f, attach, layer, false);
+    }
+
+    /// <summary>A dance prop, shown at once and never hidden after a delay.</summary>
+    private void InitDanceeGadget(
+        StageActorGadgetInfo.TypePos pos,
+        int category,
+        int layer,
+        List<int> categories,
+        bool isSpecified,
+        Transform? attach)
+    {
+        m_danceGadget = new ActorDanceGadget(Entity);
+        m_danceGadget.Create(
+            StageActorGadgetInfo.GetActorDanceGadgetTypePos(pos), category, 0f, attach, categories, layer, isSpecified,
+            false, 0f);
     }
 }

@@ -1,7 +1,7 @@
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>A blush that rises to its first point's strength, holds it, and falls from its last point's.</summary>
-public sealed class StageActorCheekAction : HeldShapeAction
+public sealed class StageActorCheekAction : HeldShapeAction, IDivisionData
 {
     [Stored] public float startCheekValue;
     [Stored] public float endCheekValue;
@@ -19,12 +19,22 @@ public sealed class StageActorCheekAction : HeldShapeAction
     {
         if (DivisionList.Count > 0)
         {
-            (SimpleDivisionData first, SimpleDivisionData last) = (DivisionList[0], DivisionList[^1]);
-            (Phase phase, float rate) = Locate(currentTime, first.Frame, last.Frame);
-            Show(idol, phase == Phase.Closing
-                ? MathEx.Lerp(last.floatValue, endCheekValue, rate)
-                : MathEx.Lerp(startCheekValue, first.floatValue, rate));
+            Show(idol, GetCheekValue(currentTime));
         }
+    }
+
+    /// <summary>
+    /// The strength at a time into the key, which has at least one point. The points are sorted first; those between the
+    /// first and the last shape nothing.
+    /// </summary>
+    public float GetCheekValue(float currentTime)
+    {
+        Sort();
+        (SimpleDivisionData first, SimpleDivisionData last) = (DivisionList[0], DivisionList[^1]);
+        (Phase phase, float rate) = Locate(currentTime, first.Frame, last.Frame);
+        return phase == Phase.Closing
+            ? MathEx.Lerp(last.floatValue, endCheekValue, rate)
+            : MathEx.Lerp(startCheekValue, first.floatValue, rate);
     }
 
     public override void End(ref IStageActorInterface idol, int index) => Show(idol, endCheekValue);
@@ -32,6 +42,10 @@ public sealed class StageActorCheekAction : HeldShapeAction
     public override void ReverseTrigger(ref IStageActorInterface idol, int index) => Show(idol, 0f);
 
     public override void ReverseEnd(ref IStageActorInterface idol, int index) => Show(idol, startCheekValue);
+
+    public void Sort() => TimelineItemDivisionData.Sort(DivisionList, frame);
+
+    public List<TimelineItemDivisionData> GetDivisonList() => [.. DivisionList];
 
     private static void Show(IStageActorInterface idol, float strength) =>
         idol.facialControllerEx.OrNull()?.SetFaceCheekBrush(strength);

@@ -4,7 +4,7 @@ using Parts = Solvaren.Game.Idol.ActorFacialController.Parts;
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>Blends to an expression, holds it and goes back. With three or more points it blends nothing.</summary>
-public sealed class StageActorFacialAction : HeldShapeAction
+public sealed class StageActorFacialAction : HeldShapeAction, IDivisionData
 {
     [Stored] public FaceType fromFacialId = FaceType.Normal;
     [Stored] public FaceType facialId = FaceType.Normal;
@@ -22,6 +22,40 @@ public sealed class StageActorFacialAction : HeldShapeAction
     [Stored] public bool IsLinking;
     [Stored] public List<FacialDivisionData> DivisionList = [];
 
+    /// <summary>The authoring tools' name of an expression; an unknown one has no expression.</summary>
+    public static string GetFacialName(FaceType id) => id switch
+    {
+        FaceType.Normal => "通常",
+        FaceType.LeftWink => "左目ウィンク",
+        FaceType.Painful => "切なげ",
+        FaceType.SmugFace => "ドヤ顔",
+        FaceType.Moist => "しっとり",
+        FaceType.ShyFace => "テレ顔",
+        FaceType.Laugh => "満面の笑み",
+        FaceType.DoubtEye => "ジト目",
+        FaceType.Angry => "怒り",
+        FaceType.Surprise => "驚き",
+        FaceType.RightWink => "右目ウィンク",
+        _ => "無表情",
+    };
+
+    public static FaceType GetFacailId(FaceType id) => id;
+
+    public FaceType GetCurrentFacailId() => facialId;
+
+    public bool IsCurrentFacialId(FaceType id) => id == facialId;
+
+    public bool IsCurrentFacialPartsId(Parts id) => id == partsId;
+
+    /// <summary>The authoring tools' name of the parts a key changes; an unknown value stands for Any.</summary>
+    public string GetFacialPartsName(Parts parts) => parts switch
+    {
+        Parts.Eyeblow => "眉",
+        Parts.Eye => "目",
+        Parts.Mouth => "口",
+        _ => IsAllParts ? "目と眉と口" : "目と眉",
+    };
+
     /// <summary>Whether the expression leaves both eyes open enough to blink.</summary>
     public bool IsBlinkFacial() => facialId is not (FaceType.LeftWink or FaceType.RightWink or FaceType.Painful
         or FaceType.Moist or FaceType.ShyFace or FaceType.Laugh);
@@ -31,9 +65,13 @@ public sealed class StageActorFacialAction : HeldShapeAction
 
     public override void Initialize(IStageActorInterface idol, int index)
     {
-        TimelineItemDivisionData.Sort(DivisionList, frame);
+        Sort();
         Restart();
     }
+
+    public void Sort() => TimelineItemDivisionData.Sort(DivisionList, frame);
+
+    public List<TimelineItemDivisionData> GetDivisonList() => [.. DivisionList];
 
     public override void Trigger(ref IStageActorInterface idol, int index)
     {

@@ -8,7 +8,7 @@ namespace Solvaren.Game.Cutscenes;
 /// <summary>
 /// Holds one vowel. Weights are percentages; the link fields and points come from the track's link check.
 /// </summary>
-public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey
+public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey, IDivisionData
 {
     private const string kVowelKana = "ぁあぃいぅうぇえぉお";
 
@@ -31,6 +31,23 @@ public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey
 
     public static int GetLipSyncValue(TypeVoice id) =>
         ActorLipSync.kMouthRowBase + (id <= TypeVoice.VowelO ? (int)id : 0);
+
+    /// <summary>The authoring tools' name of a vowel; any other value is the closed mouth.</summary>
+    public static string GetLipSyncName(TypeVoice id) => id switch
+    {
+        TypeVoice.VowelA => "あ",
+        TypeVoice.VowelI => "い",
+        TypeVoice.VowelU => "う",
+        TypeVoice.VowelE => "え",
+        TypeVoice.VowelO => "お",
+        _ => "口閉じる",
+    };
+
+    public bool IsCurrentLipSyncId(TypeVoice id) => id == lipSynclId;
+
+    public void Sort() => TimelineItemDivisionData.Sort(divisionList, frame);
+
+    public List<TimelineItemDivisionData> GetDivisonList() => [.. divisionList];
 
     /// <summary>By the authoring tools' numbers: a, i, u, e, o, closed.</summary>
     public void SetLipSyncId(int id) => lipSynclId = id switch

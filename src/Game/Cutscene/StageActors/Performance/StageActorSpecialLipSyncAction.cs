@@ -6,7 +6,7 @@ using TypeVoice = Solvaren.Game.Idol.ActorLipSync.TypeVoice;
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>Shows the mouth of a whole expression in place of a vowel, on every idol of the group.</summary>
-public sealed class StageActorSpecialLipSyncAction : HeldShapeAction, IMultiKey
+public sealed class StageActorSpecialLipSyncAction : HeldShapeAction, IMultiKey, IDivisionData
 {
     [Stored] public FaceType facialId = FaceType.Normal;
     [Stored] public FaceType startFacialId;
@@ -15,13 +15,38 @@ public sealed class StageActorSpecialLipSyncAction : HeldShapeAction, IMultiKey
 
     public TypeVoice GetLipSyncId() => facialId == FaceType.Laugh ? TypeVoice.VowelA : TypeVoice.None;
 
+    /// <summary>The authoring tools' name of the mouth an expression gives; none for one that gives no mouth.</summary>
+    public static string GetFacialName(FaceType id) => id switch
+    {
+        FaceType.Normal => "通常の口「ん」",
+        FaceType.Laugh => "満面の笑みの口「あ」",
+        _ => "",
+    };
+
+    public static FaceType GetFacailId(FaceType id) => id;
+
+    /// <summary>The sound of the key's mouth, as the authoring tools label it.</summary>
+    public string GetLipSyncName() => facialId switch
+    {
+        FaceType.Normal => "ん",
+        FaceType.Laugh => "あ",
+        _ => "",
+    };
+
+    public FaceType GetCurrentFacailId() => facialId;
+
+    public bool IsCurrentFacialId(FaceType id) => id == facialId;
+
+    public void Sort() => TimelineItemDivisionData.Sort(divisionList, frame);
+
+    public List<TimelineItemDivisionData> GetDivisonList() => [.. divisionList];
+
     public override bool Accepts(KeyExecType type, int index) => !isEdit;
 
     public override void SetDefaults(IStageActorInterface idol) =>
         divisionList = [new() { Frame = 1f }, new() { Frame = duration - 1f }];
 
-    public override void Initialize(IStageActorInterface idol, int index) =>
-        TimelineItemDivisionData.Sort(divisionList, frame);
+    public override void Initialize(IStageActorInterface idol, int index) => Sort();
 
     public override void Trigger(ref IStageActorInterface idol, int index) => Show(idol, startFacialId, facialId, 0f);
 

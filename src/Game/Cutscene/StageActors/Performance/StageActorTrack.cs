@@ -9,7 +9,13 @@ public abstract class StageActorTrack : ObjectTrack<IStageActorInterface, StageA
 
 public sealed class BlinkTrack : StageActorTrack;
 
-public sealed class CheekTrack : StageActorTrack;
+/// <summary>Fires only its blush keys, each step with its late call, also in low mode.</summary>
+public sealed class CheekTrack : StageActorTrack
+{
+    protected override bool callsLateUpdate => true;
+
+    protected override bool Fires(StageActorAction key) => key is StageActorCheekAction;
+}
 
 public sealed class MotionTrack : StageActorTrack;
 
