@@ -389,6 +389,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         ui.m_fullScreenEffectMngr.AppearEffect(RhythmRozororuvFullScreenEffectMngr.EffectType.Clear);
 
         play.SimulateRest(musicTime);
+        m_notes.advanceJudges = play.advanceJudges;
         ui.ChangeFinish();
         setSimulationValueGameResult(play);
         ui.m_tensionMngr.SetTension(play.tensionPercent);
