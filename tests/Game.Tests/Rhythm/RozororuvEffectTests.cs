@@ -137,6 +137,30 @@ public sealed class RozororuvEffectTests : EngineFixture
         Assert.Equal(("Rookie", "Rising", true), (gradeUp.m_beforeRank.Text, gradeUp.m_nextRank.Text, gradeUp.Entity.ActiveSelf));
     }
 
+    /// <summary>
+    /// The developer's fan readout: the stage's capacity and rate, then a line for each step of fans with its number,
+    /// the total, what it added and the tension in percent; without its text nothing shows, and erased it goes.
+    /// </summary>
+    [Fact]
+    public void TheFanReadoutListsEachStepOfFansUnderTheStagesCapacityAndRate()
+    {
+        var readout = Entity.CreateUi("Fans").Add<RhythmRozororuvDebugFanInfo>();
+        readout.Entity.SetActive(false);
+        RhythmRozororuvLive.FanChangeInfo.IncreaseInfo[] steps = [new(0.5f, 0.25f, 10, 10), new(1f, 0.505f, 20, 30)];
+        readout.DrawFanInfo(0.1f, 400, [.. steps]);
+        Assert.False(readout.Entity.ActiveSelf);
+
+        readout.m_debugSkillState = Entity.CreateUi("Text", readout.Transform).Add<TextLabel>();
+        readout.DrawFanInfo(0.1f, 400, [.. steps]);
+        Assert.Equal(
+            "ファンチェンジ情報 キャパ:400 判定回数Rate:0.1"
+            + "00 総ファン:10 追加ファン:10 テンション:25.00\n01 総ファン:30 追加ファン:20 テンション:50.50\n",
+            readout.m_debugSkillState.Text);
+        Assert.True(readout.Entity.ActiveSelf);
+        readout.Erase();
+        Assert.False(readout.Entity.ActiveSelf);
+    }
+
     private static RhythmRozororuvEffectMngr Leaps() => Templates.Author(() =>
     {
         var leaps = Entity.CreateUi("Leaps").Add<RhythmRozororuvEffectMngr>();

@@ -54,6 +54,9 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
 
     private RhythmRozororuvPlay? m_play;
     private readonly RhythmRozororuvNotesMngr m_notes = new();
+
+    /// <summary>The developer's fan readout; none in an ordinary start.</summary>
+    private RhythmRozororuvDebugFanInfo? m_debugFanInfo;
     private readonly JudgementLog m_log = new();
     private float m_noteDisplayTime;
 
@@ -128,6 +131,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         AudioManager.SetSnapshot("M_LIVE", 0.5f);
         Work.homeData.prevSceneName = SceneNames.RhythmRozororuv;
         m_firstKanseiId = RhythmAudioManager.Play(RhythmAudioManager.kCheer);
+        m_debugFanInfo = RhythmRozororuvDebugFanInfo.Open();
         StartRoutine(yPrepare());
     }
 
@@ -184,6 +188,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         if (fansChanged)
         {
             ui.m_tensionMngr.SetFanNum(play.live.fanChangeNum);
+            m_debugFanInfo.OrNull()?.Feed(play.live.fanChangeInfo);
         }
 
         ui.DrawNoteView(m_noteDisplayTime, m_notes.playing);
@@ -394,6 +399,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         setSimulationValueGameResult(play);
         ui.m_tensionMngr.SetTension(play.tensionPercent);
         ui.m_tensionMngr.SetFanNum(play.live.fanChangeNum);
+        m_debugFanInfo.OrNull()?.Feed(play.live.fanChangeInfo);
 
         m_oldGradeLevel = Work.userData.gradeLevel;
         m_oldGradeName = Work.userData.gradeName;
