@@ -161,6 +161,34 @@ public sealed class RozororuvEffectTests : EngineFixture
         Assert.False(readout.Entity.ActiveSelf);
     }
 
+    /// <summary>The grade at the end of a live shows the mark of its rank, the last mark for a rank past the marks.</summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 2)]
+    [InlineData(4, 2)]
+    [InlineData(9, 2)]
+    public void TheGradeShowsTheMarkOfItsRankAndTheLastPastTheMarks(int gradeRank, int mark)
+    {
+        var result = Templates.Author(() =>
+        {
+            var panel = Entity.CreateUi("Result").Add<RhythmRozororuvResultMngr>();
+            TextLabel Text(string name) => Entity.CreateUi(name, panel.Transform).Add<TextLabel>();
+            (panel.m_getPoint, panel.m_allPoint, panel.m_ugiText, panel.m_groupGradeName) =
+                (Text("Get"), Text("All"), Text("Grade"), Text("Title"));
+            panel.m_getPointImage = Entity.CreateUi("Shown", panel.Transform);
+            panel.m_gradeUp = Entity.CreateUi("Up", panel.Transform).Add<RhythmRozororuvPGradeUp>();
+            panel.m_gradeRank = Entity.CreateUi("Rank", panel.Transform).Add<Image>();
+            panel.m_gradeRankSprites =
+                [.. Enumerable.Range(0, 3).Select(_ => new Sprite(new Texture(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f)))];
+            return panel;
+        });
+
+        result.EnabledGrade(1200, "Rising", "Stage", gradeRank);
+
+        Assert.Same(result.m_gradeRankSprites[mark], result.m_gradeRank.Sprite);
+        Assert.Equal(("Rising", "Stage", true), (result.m_ugiText.Text, result.m_groupGradeName.Text, result.m_getPointImage.ActiveSelf));
+    }
+
     private static RhythmRozororuvEffectMngr Leaps() => Templates.Author(() =>
     {
         var leaps = Entity.CreateUi("Leaps").Add<RhythmRozororuvEffectMngr>();
