@@ -138,6 +138,16 @@ public sealed class TagParameterTests
         Assert.Equal("", new Silent().GetParamInfo());
     }
 
+    /// <summary>A bare first value is dropped where the tag does not declare its default parameter, free or not.</summary>
+    [Fact]
+    public void A_bare_first_value_fills_only_a_declared_default_parameter()
+    {
+        var tag = new Declared();
+        tag.Init("line", [KeyValuePair.Create(BaseScenarioComponent.kOmissionName, "x"), KeyValuePair.Create("c", "2")]);
+        Assert.Equal("a=1 a= b= c=2", string.Join(' ', tag.parameters.Select(term => $"{term.Key}={term.Value}")));
+        Assert.Null(tag.GetErrMessage());
+    }
+
     private static BaseScenarioComponent Tag(string name, string terms)
     {
         BaseScenarioComponent tag = ScenarioParser.CreateComponent(name, out _)!;
@@ -158,6 +168,10 @@ public sealed class TagParameterTests
             InitParamAdd("a", "");
             InitParamAdd("b", "");
         }
+
+        public override string GetOmissionParam() => "z";
+
+        public override bool IsFreeParam() => true;
     }
 
     private sealed class Silent : BaseScenarioComponent

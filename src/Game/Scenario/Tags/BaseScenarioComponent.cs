@@ -266,11 +266,19 @@ public partial class BaseScenarioComponent
 
     private void Accept(string key, string value)
     {
-        if (key == kOmissionName && GetOmissionParam() is { } defaultKey)
+        if (m_keys.Contains(key))
         {
-            AddParam(defaultKey, value);
+            AddParam(key, value);
         }
-        else if (m_keys.Contains(key) || IsFreeParam())
+        else if (key == kOmissionName && GetOmissionParam() is { } defaultKey)
+        {
+            // A bare first value fills the default parameter only where the tag declares it.
+            if (m_keys.Contains(defaultKey))
+            {
+                AddParam(defaultKey, value);
+            }
+        }
+        else if (IsFreeParam())
         {
             AddParam(key, value);
         }
