@@ -513,6 +513,12 @@ public sealed class DeveloperJourneys : JourneyTests
         Assert.Equal(["0.10", "0.10", "0.10", "0.10", "-"], readout.m_resultMngr!.m_tapResultText.Select(text => text.Text));
         Assert.StartsWith("musicTime\n  ", readout.m_debugView!.m_debugText!.Text);
         j.Screenshot("developer-timing");
+
+        // Over the end, the developer reads the measured value as a number.
+        j.WaitUntil("the measurement has ended", () => timing.m_finishPopup.ActiveSelf, 30f);
+        j.Step(2);
+        Assert.Matches("^タイミング調整の結果 = -?[0-9]+$", timing.m_debugFinish!.m_timingAdjust!.Text);
+        j.Screenshot("developer-timing-result");
     }
 
     private static void FlickTheToolsOpen(Journey j)

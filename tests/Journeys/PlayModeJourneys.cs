@@ -39,6 +39,8 @@ public sealed class PlayModeJourneys : JourneyTests
         j.Tap("BtnStart");
         var auto = j.WaitFor<RhythmAutoPlaySeq>();
         j.WaitUntil("the song is under way", () => auto.musicTime > 40f);
+        var word = j.WaitFor<RhythmAutoPlayJudge>();
+        j.WaitUntil("a judgement shows", () => word.isShown);
         j.Screenshot("auto-play");
         j.SeesNoJapanese("auto-play");
         j.WaitForScene(SceneNames.RhythmResult, WholeSong);

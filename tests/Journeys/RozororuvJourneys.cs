@@ -31,6 +31,10 @@ public sealed class RozororuvJourneys : JourneyTests
     public void TheMenuLeadsToARozororuvLiveThatIsEndedEarlyAndShowsItsResult() => Play(EndEarly);
 
     [Fact]
+    public void ADeveloperReadsHowTheLiveGathersItsFansStepByStep() =>
+        Play(ReadTheFans, new JourneyOptions { IsDeveloper = true });
+
+    [Fact]
     public void AWholeRozororuvLivePaysItsFansOnceAndItsGradesRise() =>
         Play(Whole, new JourneyOptions { ServerSeed = GoodDraws });
 
@@ -402,6 +406,25 @@ public sealed class RozororuvJourneys : JourneyTests
         j.Tap("BtnRozororuv");
         j.WaitForScene(SceneNames.RozororuvLiveSelect);
         ReadEveryHelp(j);
+    }
+
+    private static void ReadTheFans(Journey j)
+    {
+        OpenFromTheMenu(j);
+        var select = j.WaitFor<UIRozororuvReady>();
+        j.WaitUntil("the centre stands in 3D", () => select.actor != null && select.m_actorFilm.ActiveSelf, 30f);
+        j.Tap("BtnNext");
+        StartTheLive(j, film: false);
+        var live = j.WaitFor<RhythmRozororuvSeq>(WholeSong);
+        j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 8f, WholeSong);
+        Assert.Null(World.FindFirst<RhythmRozororuvDebugFanInfo>());
+        j.Tap("SwitchFans");
+        var readout = j.WaitFor<RhythmRozororuvDebugFanInfo>();
+        j.WaitUntil("the fans are listed", () => readout.m_debugSkillState!.Text.Contains("総ファン"), 10f);
+        Assert.StartsWith("ファンチェンジ情報 キャパ:", readout.m_debugSkillState!.Text);
+        j.Screenshot("developer-rozororuv-fans");
+        j.Tap("SwitchFans");
+        j.WaitUntil("the readout is erased", () => !readout.Entity.ActiveSelf);
     }
 
     private static void EndEarly(Journey j)

@@ -404,6 +404,31 @@ public sealed class StoryJourneys : JourneyTests
     private static void WaitForWords(Journey j, string words) =>
         j.WaitUntil($"the page of \"{words}\"", () => Shown(j).Contains(words, StringComparison.Ordinal));
 
+    [Fact]
+    public void A_developer_lists_what_a_story_reported_wrong_and_closes_the_list() =>
+        Play(ReadTheStoryLog, new JourneyOptions { IsDeveloper = true });
+
+    private static void ReadTheStoryLog(Journey j)
+    {
+        j.ReachHome();
+        ReadThroughTheServer(j, 2);
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnStory");
+        j.Tap("BtnAllstories");
+        j.WaitForScene(SceneNames.ScenarioList);
+        j.Tap(Targets.Named("Content/Story(Clone)").ElementAt(2));
+        j.WaitUntil("the story begins", () => j.CanTap(Box), patience: 30);
+        Work.playScenario.SetDebugError("背景( bg_test )のロードに失敗");
+        j.Tap("BtnStoryLog");
+        var window = j.WaitFor<UITalkComuDebug>();
+        j.WaitUntil("the story's faults are listed", () => window.lines.Count == Work.playScenario.GetDebugError().Length);
+        j.Watch(0.3f);
+        j.Screenshot("developer-story-log");
+        j.Tap("BtnExit");
+        j.WaitUntil("the list is closed", () => World.FindFirst<UITalkComuDebug>() == null);
+        j.Tap(Box);
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(4)]

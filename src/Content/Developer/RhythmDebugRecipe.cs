@@ -27,6 +27,7 @@ public sealed class RhythmDebugRecipe : Recipe
     public override void Make(Output output)
     {
         output.BuiltIn(DebugMngr.TemplatePath, Panel());
+        output.BuiltIn(RhythmRozororuvDebugFanInfo.TemplatePath, FanPanel());
         output.Scene(SceneNames.RhythmBench, Bench());
     }
 
@@ -80,6 +81,21 @@ public sealed class RhythmDebugRecipe : Recipe
 
         var meter = FrameMeter(overlay);
         Shows(switches, "Frames", meter, on: true);
+        return root;
+    }
+
+    /// <summary>The developer's switch over a Rozororuv live, and the readout of its fans that it shows.</summary>
+    private static Entity FanPanel()
+    {
+        var root = new Entity("RozororuvFanInfo");
+        RectTransform overlay = Canvases.Screen("Overlay", parent: root.Transform, order: Above);
+        var switches = overlay.Group("Switches").At(Anchor.BottomLeft, 8, DeveloperRecipe.AboveSwitch, 104, Line + 4)
+            .Column(4, Alignment.LowerLeft);
+        var readout = Clipped(Box(overlay, "FanInfo", Anchor.TopLeft, 120, 160, 420, Readouts))
+            .Add<RhythmRozororuvDebugFanInfo>();
+        readout.m_debugSkillState = Text(readout);
+        Switch(switches, "Fans", false).ValueChanged.Bind(readout.SetShown);
+        readout.Entity.SetActive(false);
         return root;
     }
 

@@ -15,6 +15,13 @@ internal static class Lanes
     private const float Spacing = 196;
     private const float Height = 112;
 
+    /// <summary>The judgement words, from Perfect to Miss.</summary>
+    private static readonly (string Word, Tone Tone)[] s_words =
+    [
+        ("PERFECT", Tone.Gold), ("GREAT", Tone.Rose), ("NICE", Tone.Sky),
+        ("BAD", Tone.Violet), ("MISS", Tone.Night),
+    ];
+
     /// <summary>
     /// Darkens the notes' way down, so that they read over a bright stage, and draws each lane's path and the line on
     /// which notes are hit. The lanes start on an arc of radius 400 about the point 800 above the middle icon.
@@ -190,15 +197,25 @@ internal static class Lanes
         return note;
     }
 
+    /// <summary>
+    /// A live that plays itself shows its word for a moment, with the mood of the lane's idol beside it when her mood
+    /// moved the judgement; the word of a live played by hand stays hidden.
+    /// </summary>
+    public static void AddAutoPlayJudgement(RhythmAutoPlayUIMngr ui)
+    {
+        var judge = ui.m_tapJudgeEffect.Transform.Parent!.Entity.Get<RectTransform>()!.Group("AutoPlayJudgement")
+            .Add<RhythmAutoPlayJudge>();
+        judge.m_spriteResources = [.. s_words.Select(word => Lettering.Word(word.Word, word.Tone, 44).Sprite())];
+        judge.m_judge = judge.Picture(judge.m_spriteResources[0], "Word").Fitted().At(Anchor.Centre, 0, -140);
+        judge.m_judgeAnim = judge.m_judge.Flashing(RhythmAutoPlayJudge.kShowTime, from: 1.3f);
+        judge.m_emotionIcon = judge.m_judge.EmotionIcon().At(Anchor.Right, -64, 0, 56, 56);
+        ui.m_autoPlayJudge = judge;
+    }
+
     private static TapJudgeEffect Judgement(Component layer)
     {
-        (string Word, Tone Tone)[] words =
-        [
-            ("PERFECT", Tone.Gold), ("GREAT", Tone.Rose), ("NICE", Tone.Sky),
-            ("BAD", Tone.Violet), ("MISS", Tone.Night),
-        ];
         var effect = layer.Group("Judgement").Add<TapJudgeEffect>();
-        effect.m_spriteResources = [.. words.Select(word => Lettering.Word(word.Word, word.Tone, 44).Sprite())];
+        effect.m_spriteResources = [.. s_words.Select(word => Lettering.Word(word.Word, word.Tone, 44).Sprite())];
         effect.m_judge = effect.Picture(effect.m_spriteResources[0], "Word").Fitted().At(Anchor.Centre, 0, -140);
         effect.m_judgeAnim = effect.m_judge.Flashing(0.4f, from: 1.3f);
         return effect;

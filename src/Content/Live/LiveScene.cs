@@ -43,6 +43,7 @@ public sealed class LiveScene : Recipe
             Live<RhythmAutoPlayUIMngr>(live, screen, behind, out live.m_rhythmPopupMngr, out live.m_loadingMngr);
         Displays.AddTechnique(ui);
         Lanes.AddMoods(ui.m_charaIcons);
+        Lanes.AddAutoPlayJudgement(ui);
         return live;
     }
 

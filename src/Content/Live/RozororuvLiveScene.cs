@@ -23,6 +23,7 @@ public sealed class RozororuvLiveScene : Recipe
             SceneNames.RhythmRozororuv, out RectTransform screen, out RectTransform behind);
         live.m_movie = Movie(behind);
         RhythmRozororuvUIMngr ui = live.m_rhythmRozororuvUI = screen.Add<RhythmRozororuvUIMngr>();
+        ui.m_movie = live.m_movie;
         RhythmGameMainSetting setting = LiveRules.Setting(live);
         LiveScene.AddPlayParts(
             live, ui, screen, setting, (layer, icons) => Lanes.RozororuvNotes(layer, icons, setting.m_rhythmNoteDesignDefine));
@@ -122,6 +123,9 @@ public sealed class RozororuvLiveScene : Recipe
         result.m_ugiText = grade.Label("", TypeSize.Title).Heavy().Tinted(Palette.Violet).At(Anchor.Top, 0, 0, 500, 44)
             .Centred();
         result.m_groupGradeName = grade.Label("", TypeSize.Small).At(Anchor.Bottom, 0, 4, 500, 30).Centred();
+        Tone[] ranks = [Tone.Sky, Tone.Mint, Tone.Rose, Tone.Gold];
+        result.m_gradeRankSprites = [.. ranks.Select(tone => Icons.Crown.Emblem(tone).Sprite())];
+        result.m_gradeRank = grade.Picture(Icons.Crown.Emblem(ranks[0]), "GradeRank").At(Anchor.TopLeft, 0, 4, 36, 36);
 
         Image band = result.Picture(Surfaces.Ribbon(Tone.Gold), "GradeUp").At(Anchor.Top, 0, -64, 600, 80);
         var gradeUp = result.m_gradeUp = band.Add<RhythmRozororuvPGradeUp>();

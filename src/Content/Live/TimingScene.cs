@@ -74,6 +74,9 @@ public sealed class TimingScene : Recipe
         page.Button("Leave", "Leave", Tone.Plain, Icons.Back).At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin)
             .Clicked.Bind(sequence.FinishTimingAdjust, false);
         page.PrimaryButton("Keep", "Keep", Icons.Check).Clicked.Bind(sequence.FinishTimingAdjust, true);
+        var measured = page.Group("DebugResult").At(Anchor.Top, 0, 96, 420, 40).Add<RhythmTimingAdjustFinishPopup>();
+        measured.m_timingAdjust = measured.Caption("").Centred().Outlined();
+        sequence.m_debugFinish = measured;
         return page.Entity;
     }
 

@@ -63,6 +63,10 @@ internal sealed class StoryScene : Recipe
         Video(controller, screen);
         controller.m_windowResult = StoryWindows.Result(screen);
         controller.m_windowStart = StoryWindows.Start(screen);
+
+        // Shown only in a developer start.
+        controller.m_debugButton = screen.Button("BtnStoryLog", "Story log", Tone.Plain).Size(176, 48)
+            .At(Anchor.Top, 0, 8).OnClick(controller.OpenWindowDebug).Entity;
         root.Add<ScenarioLoader>().m_prefabAbort =
             screen.Group("AbortLoader").Fill().Add<PrefabLoader>().With(loader => loader.m_prefab = StoryWindows.Abort());
         output.Scene(SceneNames.ScenarioMain, root);

@@ -4,14 +4,19 @@ namespace Solvaren.Game.Rhythm;
 
 /// <summary>
 /// The rules of a Rozororuv live without its show: each note due is judged by the emotion of the idol who stands on
-/// its lane at that moment, scores, moves the tension and may swap the idol. Played frame by frame or worked out in
-/// steps, the same draws give the same live.
+/// its lane at that moment, scores, moves the tension and may swap the idol. The game plays it frame by frame and works
+/// out the rest in steps when it ends; the server, from the same seed and log, works it out alike.
 /// </summary>
 public sealed class RhythmRozororuvPlay(
     RhythmRozororuvLive live, RhythmRozororuvPlayerParamater player, JudgeWeightRow[] conditions, SkillDraws draws)
 {
     /// <summary>The step of the simulation of the rest of a live, in seconds.</summary>
     public const float kSimulationStep = 0.1f;
+
+    private const int kLanes = 5;
+
+    private readonly JudgeWeightRow[] m_conditions = conditions;
+    private readonly SkillDraws m_draws = draws;
 
     private readonly List<Judged> m_judged = new(8);
     private RozororuvChart m_chart = new([], 0f);
@@ -28,8 +33,11 @@ public sealed class RhythmRozororuvPlay(
     /// <summary>Where the frames that were played and the notes judged in them are written, as the server reads them.</summary>
     public JudgementLog? log { get; init; }
 
-    /// <summary>The notes judged so far, which are the first ones of the chart.</summary>
+    /// <summary>The notes judged in play so far, which are the first ones of the chart.</summary>
     public int judgedCount => m_next;
+
+    /// <summary>What each note drew when the rest of the live was worked out; empty before.</summary>
+    public List<DrawnJudge> advanceJudges { get; private set; } = [];
 
     /// <summary>The final tension in whole percent.</summary>
     public int tensionPercent => (int)(live.tension * 100f);
@@ -62,22 +70,47 @@ public sealed class RhythmRozororuvPlay(
         return m_judged;
     }
 
-    /// <summary>Works out the rest of the live from a song time, in steps of 0.1 s.</summary>
-    public void SimulateRest(float musicTime)
+    /// <summary>
+    /// Works out the rest of the live from a song time, in steps of 0.1 s. Every note draws its judgement at once, by
+    /// the moods on the lanes at the end of play (<see cref="advanceJudges"/>); then each step judges its tap notes and
+    /// scores them, a change note swaps its lane's idol, and the fans gather.
+    /// </summary>
+    /// <returns>The judgements of the rest, step by step.</returns>
+    public List<SimulationReturn> SimulateRest(float musicTime)
     {
         log?.AddEnd(musicTime);
+        m_judged.Clear();
+        RozororuvNote[] notes = m_chart.notes;
+        int[] conditions = new int[kLanes];
+        for (int lane = 0; lane < kLanes; lane++)
+        {
+            conditions[lane] = live.GetEmotionStatus(live.GetAppearMember(lane));
+        }
+
+        advanceJudges = RhythmRozororuvNoteUtility.setTapResult(notes, conditions, m_conditions, m_draws);
+        List<int> pool = [.. Enumerable.Range(0, notes.Length)];
+        List<int> playing = [];
+        bool[] isJudged = new bool[notes.Length];
+        Array.Fill(isJudged, true, 0, m_next);
+        List<SimulationReturn> simulated = [];
         for (float time = musicTime + kSimulationStep; time < m_chart.finishTime; time += kSimulationStep)
         {
-            m_judged.Clear();
-            while (IsDue(time))
+            foreach (SimulationReturn each in RhythmRozororuvNoteUtility.PlaySimulation(
+                time, advanceJudges, notes, pool, playing, isJudged))
             {
-                JudgeNext();
+                live.UpdateParam(player.UpdateParam(each.judge));
+                if (each.isChangeNote)
+                {
+                    live.ChangeCharacter(each.keyPos);
+                }
+
+                simulated.Add(each);
             }
 
             EndFrame(kSimulationStep);
         }
 
-        m_judged.Clear();
+        return simulated;
     }
 
     /// <summary>
@@ -131,7 +164,7 @@ public sealed class RhythmRozororuvPlay(
         int index = m_next++;
         RozororuvNote note = m_chart.notes[index];
         int idol = live.GetAppearMember(note.keyPos);
-        Judge judge = RhythmRozororuvNoteUtility.LotJudge(live.GetEmotionStatus(idol), conditions, draws);
+        Judge judge = RhythmRozororuvNoteUtility.LotJudge(live.GetEmotionStatus(idol), m_conditions, m_draws);
         live.UpdateParam(player.UpdateParam(judge));
         RhythmRozororuvLive.ChangeCharacterInfo? change = note.isChange ? live.ChangeCharacter(note.keyPos) : null;
         m_judged.Add(new Judged(index, judge, change));

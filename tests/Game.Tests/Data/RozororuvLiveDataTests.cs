@@ -58,4 +58,24 @@ public sealed class RozororuvLiveDataTests : DataFixture
         Assert.Null(live.idols);
         Assert.Equal((9, 4, 2, 420, 87, 3), (live.musicId, live.leaderId, live.stageId, live.getFan, live.tension, live.missionIdList[0]));
     }
+
+    // The song's rows are read once and kept until the song changes, and they stand in the order of their stages
+    // whatever order the server sent them in, so that row 0 is stage 1.
+    [Fact]
+    public void TheSongsRowsAreKeptUntilTheSongChangesAndStandInTheOrderOfTheirStages()
+    {
+        Table("ms_rozororuv_live_music", """
+            [{'rozororuv_music_id':9,'stage_id':3,'capacity':300},{'rozororuv_music_id':9,'stage_id':1,'capacity':100},
+             {'rozororuv_music_id':4,'stage_id':1,'capacity':40},{'rozororuv_music_id':9,'stage_id':2,'capacity':200}]
+            """);
+        var live = new RozororuvLiveData { musicId = 9, stageId = 2 };
+
+        Game.Master.RozororuvLiveMusicRecord[] first = live.musicMaster;
+
+        Assert.Equal([1, 2, 3], first.Select(row => row.stageId));
+        Assert.Same(first, live.musicMaster);
+        Assert.Equal(200, live.stageInfo!.capacity);
+        live.musicId = 4;
+        Assert.Equal([40], live.musicMaster.Select(row => row.capacity));
+    }
 }

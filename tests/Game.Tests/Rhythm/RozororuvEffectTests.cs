@@ -137,6 +137,58 @@ public sealed class RozororuvEffectTests : EngineFixture
         Assert.Equal(("Rookie", "Rising", true), (gradeUp.m_beforeRank.Text, gradeUp.m_nextRank.Text, gradeUp.Entity.ActiveSelf));
     }
 
+    /// <summary>
+    /// The developer's fan readout: the stage's capacity and rate, then a line for each step of fans with its number,
+    /// the total, what it added and the tension in percent; without its text nothing shows, and erased it goes.
+    /// </summary>
+    [Fact]
+    public void TheFanReadoutListsEachStepOfFansUnderTheStagesCapacityAndRate()
+    {
+        var readout = Entity.CreateUi("Fans").Add<RhythmRozororuvDebugFanInfo>();
+        readout.Entity.SetActive(false);
+        RhythmRozororuvLive.FanChangeInfo.IncreaseInfo[] steps = [new(0.5f, 0.25f, 10, 10), new(1f, 0.505f, 20, 30)];
+        readout.DrawFanInfo(0.1f, 400, [.. steps]);
+        Assert.False(readout.Entity.ActiveSelf);
+
+        readout.m_debugSkillState = Entity.CreateUi("Text", readout.Transform).Add<TextLabel>();
+        readout.DrawFanInfo(0.1f, 400, [.. steps]);
+        Assert.Equal(
+            "ファンチェンジ情報 キャパ:400 判定回数Rate:0.1"
+            + "00 総ファン:10 追加ファン:10 テンション:25.00\n01 総ファン:30 追加ファン:20 テンション:50.50\n",
+            readout.m_debugSkillState.Text);
+        Assert.True(readout.Entity.ActiveSelf);
+        readout.Erase();
+        Assert.False(readout.Entity.ActiveSelf);
+    }
+
+    /// <summary>The grade at the end of a live shows the mark of its rank, the last mark for a rank past the marks.</summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 2)]
+    [InlineData(4, 2)]
+    [InlineData(9, 2)]
+    public void TheGradeShowsTheMarkOfItsRankAndTheLastPastTheMarks(int gradeRank, int mark)
+    {
+        var result = Templates.Author(() =>
+        {
+            var panel = Entity.CreateUi("Result").Add<RhythmRozororuvResultMngr>();
+            TextLabel Text(string name) => Entity.CreateUi(name, panel.Transform).Add<TextLabel>();
+            (panel.m_getPoint, panel.m_allPoint, panel.m_ugiText, panel.m_groupGradeName) =
+                (Text("Get"), Text("All"), Text("Grade"), Text("Title"));
+            panel.m_getPointImage = Entity.CreateUi("Shown", panel.Transform);
+            panel.m_gradeUp = Entity.CreateUi("Up", panel.Transform).Add<RhythmRozororuvPGradeUp>();
+            panel.m_gradeRank = Entity.CreateUi("Rank", panel.Transform).Add<Image>();
+            panel.m_gradeRankSprites =
+                [.. Enumerable.Range(0, 3).Select(_ => new Sprite(new Texture(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f)))];
+            return panel;
+        });
+
+        result.EnabledGrade(1200, "Rising", "Stage", gradeRank);
+
+        Assert.Same(result.m_gradeRankSprites[mark], result.m_gradeRank.Sprite);
+        Assert.Equal(("Rising", "Stage", true), (result.m_ugiText.Text, result.m_groupGradeName.Text, result.m_getPointImage.ActiveSelf));
+    }
+
     private static RhythmRozororuvEffectMngr Leaps() => Templates.Author(() =>
     {
         var leaps = Entity.CreateUi("Leaps").Add<RhythmRozororuvEffectMngr>();

@@ -58,28 +58,79 @@ public sealed class RozororuvTests
         Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal(expected, RhythmRozororuvNoteUtility.LotJudge(5, rows, draws)));
     }
 
-    [Fact]
-    public void ALiveEndedEarlyScoresAsTheSameDrawsPlayedOn()
-    {
-        (int score, int fans, List<int> history) PlayedTo(float end)
-        {
-            RhythmRozororuvPlay play = Play(seed: 42);
-            float time = 0f;
-            for (; time < end && time < play.chart.finishTime; time += 1f / 60f)
-            {
-                play.Play(time, 1f / 60f, out _);
-            }
+    private static readonly JudgeWeightRow[] s_missOrPerfect = [new(3, [0, 0, 0, 0, 10]), new(10, [10, 0, 0, 0, 0])];
 
-            play.SimulateRest(time);
-            return (play.player.score, play.live.fanChangeNum, play.live.actorAppearHistory);
+    /// <summary>
+    /// The rest of a live draws one judgement for each note by its lane's mood, a long note a second for its tail.
+    /// </summary>
+    [Fact]
+    public void TheRestOfALiveDrawsEachNotesJudgementByItsLanesMoodAndALongNoteTwice()
+    {
+        RozororuvNote[] notes = [new(0, 1f, false, false), new(1, 1f, true, false), new(2, 2f, false, false), new(3, 2f, false, false), new(4, 3f, false, false)];
+
+        List<DrawnJudge> judges = RhythmRozororuvNoteUtility.setTapResult(notes, [1, 10, 3, 4, 10], s_missOrPerfect, new SkillDraws(3));
+
+        Assert.Equal([Judge.Miss, Judge.Perfect, Judge.Miss, Judge.Perfect, Judge.Perfect], judges.Select(judge => judge.begin));
+        Assert.Equal([Judge.NonTap, Judge.Perfect, Judge.NonTap, Judge.NonTap, Judge.NonTap], judges.Select(judge => judge.finish));
+        Assert.All(judges, judge => Assert.Equal((judge.begin, judge.finish), (judge.beginEmotion, judge.finishEmotion)));
+    }
+
+    /// <summary>
+    /// A step judges its tap notes by the advance judge whose place is the count of notes that have left play, the same
+    /// for both notes of one step; a note judged in play, or a long one, is not judged again, and a long one never leaves.
+    /// </summary>
+    [Fact]
+    public void AStepJudgesItsTapNotesByTheAdvanceJudgeOfTheNotesThatHaveLeftAndNeverALongNote()
+    {
+        RozororuvNote[] notes =
+            [new(0, 0.05f, false, false), new(1, 0.1f, true, false), new(2, 0.15f, false, true), new(3, 0.15f, false, false), new(4, 0.25f, false, false)];
+        List<DrawnJudge> advance = [.. Enumerable.Range(0, 5).Select(k => new DrawnJudge(false) { begin = (Judge)k, beginEmotion = (Judge)k })];
+        List<int> pool = [0, 1, 2, 3, 4];
+        List<int> playing = [];
+        bool[] isJudged = [true, false, false, false, false];
+
+        List<SimulationReturn> Step(float time) =>
+            RhythmRozororuvNoteUtility.PlaySimulation(time, advance, notes, pool, playing, isJudged);
+
+        Assert.Empty(Step(0.1f));
+        Assert.Equal([1], playing);
+        Assert.Equal([new(Judge.Great, true, 2), new(Judge.Great, false, 3)], Step(0.2f));
+        Assert.Equal([new(Judge.Bad, false, 4)], Step(0.3f));
+        Assert.Empty(pool);
+        Assert.Equal([1], playing);
+    }
+
+    /// <summary>
+    /// A live ended before its notes works the rest out by the advance judges: the long note on the sad lane is left
+    /// unjudged and stays, so the happy lane's note takes the sad lane's draw, and the sad lane's last note the next.
+    /// A live played to its end works nothing out.
+    /// </summary>
+    [Fact]
+    public void ALiveEndedEarlyJudgesTheRestByItsAdvanceJudgesAndNoLongNote()
+    {
+        // The side idols 4 and 2 stand on lanes 0 and 1.
+        RozororuvChart chart = new([new(0, 0.5f, true, false), new(1, 1f, false, false), new(0, 1.5f, false, false)], 2f);
+        RhythmRozororuvPlay Make() => RozororuvSetup.Make(
+            chart,
+            new RozororuvTuning(15, 10, s_missOrPerfect, [1f, 0.7f, 0.4f, 0.1f, 0f]),
+            s_stage,
+            new RozororuvUnit(1, [1, 2, 3, 4, 5], [(4, 1), (2, 10)], 60_000),
+            seed: 5);
+
+        RhythmRozororuvPlay early = Make();
+        early.Play(0.2f, 0.2f, out _);
+
+        Assert.Equal([new(Judge.Miss, false, 1), new(Judge.Perfect, false, 0)], early.SimulateRest(0.2f));
+        Assert.Equal([Judge.Miss, Judge.Perfect, Judge.Miss], early.advanceJudges.Select(judge => judge.begin));
+
+        RhythmRozororuvPlay whole = Make();
+        for (float time = 0f; time < chart.finishTime; time += 0.1f)
+        {
+            whole.Play(time, 0.1f, out _);
         }
 
-        (int score, int fans, List<int> history) whole = PlayedTo(float.MaxValue);
-        (int score, int fans, List<int> history) early = PlayedTo(4.3f);
-        Assert.Equal(whole.score, early.score);
-        Assert.Equal(whole.history, early.history);
-        Assert.InRange(early.fans, whole.fans * 0.9, whole.fans * 1.1);
-        Assert.True(whole.score > 0);
+        Assert.Empty(whole.SimulateRest(1.95f));
+        Assert.Equal(3, whole.judgedCount);
     }
 
     [Fact]
@@ -204,26 +255,6 @@ public sealed class RozororuvTests
         var live = new RhythmRozororuvLive(actors, s_stage, 10);
         live.Init(leader, members, [], waiting => waiting);
         return live;
-    }
-
-    /// <summary>A live of 15 idols on 60 notes, a tenth of a second apart, every seventh of which changes a member.</summary>
-    private static RhythmRozororuvPlay Play(int seed)
-    {
-        var chart = new RhythmMusicScore { m_bpm = Tempo, m_finishTime = 8f };
-        for (int i = 0; i < 60; i++)
-        {
-            chart.m_noteDatas.Add(new()
-            {
-                m_measureTiming = 100 + i * 10,
-                m_type = NoteType.Tap,
-                m_keyPos = i % 5,
-                m_feverNote = i % 7 == 6 ? 2 : 0,
-            });
-        }
-
-        var notes = new RhythmRozororuvNotesMngr();
-        notes.Load(chart);
-        return Play(notes.ToRozororuvChart(), seed);
     }
 
     private static RhythmRozororuvPlay Play(RozororuvChart chart, int seed) => RozororuvSetup.Make(

@@ -46,4 +46,17 @@ public sealed class TimingTests
 
         Assert.Equal("musicTime\n  5.512346", view.m_debugText.Text);
     }
+
+    /// <summary>The developer's line over the end gives the measured value in decimal; without its text it does nothing.</summary>
+    [Theory]
+    [InlineData(-3, "タイミング調整の結果 = -3")]
+    [InlineData(12, "タイミング調整の結果 = 12")]
+    public void TheMeasuredValueIsWrittenInDecimal(int value, string text)
+    {
+        var line = new Entity("Measured").Add<RhythmTimingAdjustFinishPopup>();
+        line.SetTimingAdjust(value);
+        line.m_timingAdjust = new Entity("Text").Add<TextLabel>();
+        line.SetTimingAdjust(value);
+        Assert.Equal(text, line.m_timingAdjust.Text);
+    }
 }

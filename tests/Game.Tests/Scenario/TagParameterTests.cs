@@ -75,6 +75,110 @@ public sealed class TagParameterTests
         Assert.Equal((sign, isOr), (BaseScenarioComponent.GetDecodeSign(coded, out bool decodedOr), decodedOr));
     }
 
+    /// <summary>
+    /// A tag has no parameters when it has none or every one is empty; a key that is not there reads as nothing, even
+    /// where an empty value is asked for; clearing takes the keys away with the values.
+    /// </summary>
+    [Theory]
+    [InlineData("text", "", true)]
+    [InlineData("text", "val=", true)]
+    [InlineData("text", "val=hello", false)]
+    [InlineData("data", "", true)]
+    [InlineData("data", "a=", true)]
+    [InlineData("data", "a=1", false)]
+    [InlineData("scope_in", "a=1", true)]
+    public void A_tag_whose_every_value_is_empty_has_no_parameters(string name, string terms, bool isEmpty)
+    {
+        BaseScenarioComponent tag = Tag(name, terms);
+        Assert.Equal(isEmpty, tag.IsEmptyParam());
+        Assert.Equal((false, null), (tag.GetParam("missing", out string? value, emptySafe: true), value));
+        tag.ClearParam();
+        Assert.Equal((true, 0), (tag.IsEmptyParam(), tag.parameters.Count()));
+    }
+
+    /// <summary>Two tags are equal when name, scope, ids, type, parameters and operators all are.</summary>
+    [Fact]
+    public void Two_tags_are_equal_only_when_everything_that_makes_them_is()
+    {
+        BaseScenarioComponent.RestartIds();
+        BaseScenarioComponent first = Tag("text", "val=hello");
+        BaseScenarioComponent.RestartIds();
+        BaseScenarioComponent same = Tag("text", "val=hello");
+        BaseScenarioComponent other = Tag("text", "val=hello");
+        BaseScenarioComponent.RestartIds();
+        BaseScenarioComponent otherValue = Tag("text", "val=bye");
+        BaseScenarioComponent.RestartIds();
+        var signed = ScenarioParser.CreateComponent("text", out _)!;
+        signed.Init("line", [KeyValuePair.Create("val", "hello")], null, [KeyValuePair.Create("val", SignType.Not)]);
+
+        Assert.True(first.Equals(same));
+        Assert.False(first.Equals(other));
+        Assert.False(first.Equals(otherValue));
+        Assert.False(first.Equals(signed));
+        Assert.False(first.Equals((BaseScenarioComponent?)null));
+    }
+
+    /// <summary>
+    /// A tag's constructor declares its keys in order with their defaults, without looking for one already there; the
+    /// debug line gives every written value, and a variable's present value after it.
+    /// </summary>
+    [Fact]
+    public void A_tag_declares_its_keys_in_order_and_describes_its_written_values()
+    {
+        var tag = new Declared();
+        Assert.Equal("a=1 a= b=", string.Join(' ', tag.parameters.Select(term => $"{term.Key}={term.Value}")));
+        Assert.True(new Silent().IsEmptyParam());
+
+        var status = new ScenarioStatus();
+        status.SetFlag("$x", "7");
+        var text = ScenarioParser.CreateComponent("text", out _)!;
+        text.Init("line", [KeyValuePair.Create("id", "$x"), KeyValuePair.Create("val", "hi"), KeyValuePair.Create("speed", "$y")]);
+        text.SetStatus(status);
+        Assert.Equal("id=$x[7] val=hi speed=$y ", text.GetParamInfo());
+        Assert.Equal("", new Silent().GetParamInfo());
+    }
+
+    /// <summary>A bare first value is dropped where the tag does not declare its default parameter, free or not.</summary>
+    [Fact]
+    public void A_bare_first_value_fills_only_a_declared_default_parameter()
+    {
+        var tag = new Declared();
+        tag.Init("line", [KeyValuePair.Create(BaseScenarioComponent.kOmissionName, "x"), KeyValuePair.Create("c", "2")]);
+        Assert.Equal("a=1 a= b= c=2", string.Join(' ', tag.parameters.Select(term => $"{term.Key}={term.Value}")));
+        Assert.Null(tag.GetErrMessage());
+    }
+
+    private static BaseScenarioComponent Tag(string name, string terms)
+    {
+        BaseScenarioComponent tag = ScenarioParser.CreateComponent(name, out _)!;
+        tag.Init(
+            "line",
+            terms.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(term => term.Split('='))
+                .Select(pair => KeyValuePair.Create(pair[0], pair[1])));
+        return tag;
+    }
+
+    private sealed class Declared : BaseScenarioComponent
+    {
+        public Declared()
+        {
+            m_tagName = "declared";
+            InitParam();
+            InitParamAdd("a", "1");
+            InitParamAdd("a", "");
+            InitParamAdd("b", "");
+        }
+
+        public override string GetOmissionParam() => "z";
+
+        public override bool IsFreeParam() => true;
+    }
+
+    private sealed class Silent : BaseScenarioComponent
+    {
+        public Silent() => m_tagName = "silent";
+    }
+
     private static ButtonComponent Button(params (string Key, string Value)[] terms)
     {
         var tag = new ButtonComponent();

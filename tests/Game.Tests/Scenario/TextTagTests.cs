@@ -60,4 +60,16 @@ public sealed class TextTagTests
         BaseScenarioComponent tag = new ScenarioParser().parseScript("test", line)[0];
         Assert.Equal((true, isMenuHidden), (tag.IsHideWindow(), tag.IsHideSysWindow()));
     }
+
+    /// <summary>A text that takes the player's name gets it in the text tag's own colour for the player.</summary>
+    [Fact]
+    public void The_players_name_comes_in_the_players_colour()
+    {
+        Work.userData.name = "Ri";
+        Work.userData.nickname = "n";
+        Assert.Equal(
+            $"<color={TextComponent.kColorPlayer}>R</color><color={TextComponent.kColorPlayer}>i</color><color={TextComponent.kColorPlayer}>n</color>",
+            Work.playScenario.GetGameData("$GAMEDATA_NAME_P"));
+        Assert.Equal(("#ffc0c0", "#c0c0ff"), (TextComponent.kColorActor, TextComponent.kColorPlayer));
+    }
 }

@@ -55,7 +55,8 @@ public sealed class RozororuvReplayTests
         if (refusal == null)
         {
             RozororuvReplay.Replay(log.Encode(), replayed);
-            Assert.True(replayed.judgedCount == s_chart.notes.Length, name);
+            played.SimulateRest(end!.Value);
+            Assert.True(played.player.score == replayed.player.score, name);
             return;
         }
 

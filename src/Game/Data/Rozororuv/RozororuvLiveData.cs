@@ -10,6 +10,8 @@ public class RozororuvLiveData
     public const string kPrefsKeyGetFan = "RozororuvLiveData_getFan";
     public const string kPrefsKeyTension = "RozororuvLiveData_tension";
 
+    private RozororuvLiveMusicRecord[]? m_master;
+
     public int musicId { get; set; }
 
     /// <summary>The centre idol.</summary>
@@ -31,9 +33,15 @@ public class RozororuvLiveData
     /// <summary>What every chance of the live is drawn from, as the server handed it out, so that it works the live out alike.</summary>
     public int seed { get; set; }
 
-    /// <summary>The song's rows, one for each stage.</summary>
-    public RozororuvLiveMusicRecord[] musicMaster => RozororuvLiveMusicMaster.GetRozororuvMusicData(musicId);
-    public RozororuvLiveMusicRecord? stageInfo => RozororuvLiveMusicMaster.GetRozororuvMusicStageData(musicId, stageId);
+    /// <summary>The song's rows, one for each stage in the order of the stages, read once for each song.</summary>
+    public RozororuvLiveMusicRecord[] musicMaster =>
+        m_master is [var first, ..] && first.rozororuvId == musicId
+            ? m_master
+            : m_master = RozororuvLiveMusicMaster.GetRozororuvMusicData(musicId);
+
+    /// <summary>The selected stage's row: row 0 is stage 1.</summary>
+    public RozororuvLiveMusicRecord? stageInfo =>
+        stageId >= 1 && stageId <= musicMaster.Length ? musicMaster[stageId - 1] : null;
 
     /// <summary>The stage, fans and tension of the last live that was finished on this device.</summary>
     public static RozororuvLiveData GetUniversalPrefs() => new()

@@ -85,6 +85,10 @@ public sealed class NoteData
 
     public void ChangeHealNote() => isHeart = true;
 
+    /// <summary>Judges the head, unless it is judged already.</summary>
+    /// <returns>Whether this was the time.</returns>
+    public bool SetFirstJudgeData(int fingerId, Judge judge, Judge trueJudge) => head.SetJudge(fingerId, judge, trueJudge);
+
     /// <summary>Puts the note on screen at this time on the music clock.</summary>
     public void Appear(float musicTime) => (appearStartTime, deltaTime) = (musicTime, 0f);
 

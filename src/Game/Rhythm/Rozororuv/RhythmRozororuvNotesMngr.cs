@@ -6,6 +6,22 @@ public sealed class RhythmRozororuvNotesMngr : BaseNotesMngr
     /// <summary>A note's chart flag that marks a member change.</summary>
     public const int kChangeNote = 2;
 
+    private readonly List<DrawnJudge> m_advanceJudges = [];
+
+    /// <summary>What each note drew when the rest of the live was worked out. Setting it copies the list given.</summary>
+    public List<DrawnJudge> advanceJudges
+    {
+        get => m_advanceJudges;
+        set
+        {
+            if (value != m_advanceJudges)
+            {
+                m_advanceJudges.Clear();
+                m_advanceJudges.AddRange(value);
+            }
+        }
+    }
+
     /// <summary>Brings on the notes that are near, and takes off those that the live judged in this frame.</summary>
     /// <param name="judged">The notes judged in this frame, by their place in the chart.</param>
     public void UpdateNotes(float musicTime, float noteDisplayTime, List<RhythmRozororuvPlay.Judged> judged)
@@ -14,7 +30,7 @@ public sealed class RhythmRozororuvNotesMngr : BaseNotesMngr
         foreach (RhythmRozororuvPlay.Judged each in judged)
         {
             NoteData note = notes[each.index];
-            note.head.SetJudge(-1, each.judge, each.judge);
+            note.SetFirstJudgeData(-1, each.judge, each.judge);
 
             // Nothing holds a long note here: it ends with its head, and counts once.
             note.tail?.SetJudge(-1, each.judge, each.judge);

@@ -54,6 +54,9 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
 
     private RhythmRozororuvPlay? m_play;
     private readonly RhythmRozororuvNotesMngr m_notes = new();
+
+    /// <summary>The developer's fan readout; none in an ordinary start.</summary>
+    private RhythmRozororuvDebugFanInfo? m_debugFanInfo;
     private readonly JudgementLog m_log = new();
     private float m_noteDisplayTime;
 
@@ -128,6 +131,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         AudioManager.SetSnapshot("M_LIVE", 0.5f);
         Work.homeData.prevSceneName = SceneNames.RhythmRozororuv;
         m_firstKanseiId = RhythmAudioManager.Play(RhythmAudioManager.kCheer);
+        m_debugFanInfo = RhythmRozororuvDebugFanInfo.Open();
         StartRoutine(yPrepare());
     }
 
@@ -140,16 +144,14 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
 
     protected override void openPauseMenu()
     {
-        m_movie.Pause();
-        ui.EnableStopButton(false);
+        ui.PauseMovie(isMain: true);
         m_unpausePopup.SetActive(true);
     }
 
     protected override IEnumerator yReStart()
     {
-        ui.EnableStopButton(true);
         yield return base.yReStart();
-        m_movie.Play();
+        ui.PlayMovie(isMain: true);
     }
 
     protected override void playing(float diffTime)
@@ -184,9 +186,11 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         if (fansChanged)
         {
             ui.m_tensionMngr.SetFanNum(play.live.fanChangeNum);
+            m_debugFanInfo.OrNull()?.Feed(play.live.fanChangeInfo);
         }
 
         ui.DrawNoteView(m_noteDisplayTime, m_notes.playing);
+        ui.ForcedPlayMovie();
     }
 
     protected override void startGameClear() => finish();
@@ -254,10 +258,12 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         startMusic(m_play.chart.finishTime, isAdjusted: false);
         if (isMovie)
         {
-            m_movie.Play();
+            ui.PlayMovie(isMain: true);
         }
-
-        ui.EnableStopButton(true);
+        else
+        {
+            ui.EnableStopButton(true);
+        }
     }
 
     /// <summary>
@@ -267,10 +273,8 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     /// <returns>Whether the opening plays.</returns>
     private bool OpenOpeningMovie(int stageId, string? mainMovie)
     {
-        if (RozororuvMovieFile.FindNamed(RozororuvMovieFile.GetOpeningName(stageId)) is { } opening
-            && m_movie.Open(opening, loop: false))
+        if (ui.ChangeOpeningMovie(stageId))
         {
-            m_movie.Play();
             return true;
         }
 
@@ -379,6 +383,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     {
         RhythmRozororuvPlay play = m_play!;
         StopAllRoutines();
+        ui.StopProcess();
         Time.Scale = 1f;
         m_isStop = false;
         AudioManager.OffPauseAll();
@@ -389,10 +394,12 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         ui.m_fullScreenEffectMngr.AppearEffect(RhythmRozororuvFullScreenEffectMngr.EffectType.Clear);
 
         play.SimulateRest(musicTime);
+        m_notes.advanceJudges = play.advanceJudges;
         ui.ChangeFinish();
         setSimulationValueGameResult(play);
         ui.m_tensionMngr.SetTension(play.tensionPercent);
         ui.m_tensionMngr.SetFanNum(play.live.fanChangeNum);
+        m_debugFanInfo.OrNull()?.Feed(play.live.fanChangeInfo);
 
         m_oldGradeLevel = Work.userData.gradeLevel;
         m_oldGradeName = Work.userData.gradeName;
@@ -440,21 +447,19 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         yield return WaitFor.Seconds(kClearBanner);
         yield return WaitFor.While(() => m_isConnecting);
         UserData user = Work.userData;
-        ui.m_tensionMngr.ChangeTension(play.live.tension, 5f);
-        ui.m_resultMngr.Play(play.groupExp, user.gradeExpTotal - play.groupExp, 3f);
-        StartRoutine(ui.m_meloEffectMngr.yPlayEffect(3f));
+        ui.PlayResult(play.live.tension, play.groupExp, user.gradeExpTotal - play.groupExp);
         if (GetResultVoice(rozororuv.leaderId) is { } line)
         {
             RhythmAudioManager.Play(RhythmAudioManager.Load(line));
         }
 
         yield return WaitFor.Seconds(4f);
-        ui.m_resultMngr.EnabledGrade(user.gradeExpTotal, user.gradeName, user.gradeTitle);
+        ui.EnableGrade(user.gradeExpTotal, user.gradeName, user.gradeTitle, user.gradeRank);
         rozororuv.isReview = false;
         if (user.gradeLevel != m_oldGradeLevel)
         {
             rozororuv.isReview = IsReview(m_oldGradeLevel, user.gradeLevel);
-            ui.m_resultMngr.PlayGradeUp(m_oldGradeName, user.gradeName);
+            ui.PlayGradeUp(m_oldGradeName, user.gradeName);
             AudioManager.Play("SE_SYS_GROUP_GRADE_UP");
         }
         else if (Work.userDeck.subCardSlotNum != m_oldSubSlotNum)

@@ -1,3 +1,4 @@
+using Solvaren.Game.Master;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
@@ -17,6 +18,9 @@ public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
     /// <summary>The faces of the idols who wait off stage.</summary>
     [Stored] internal RhythmRozororuvIconMngr m_iconMngr = null!;
     [Stored] internal Entity m_memberPanel = null!;
+
+    /// <summary>The stage movie behind the lanes.</summary>
+    [Stored] internal RhythmRozororuvMovie m_movie = null!;
 
     private RhythmRozororuvNotesViewMngr notesView => (RhythmRozororuvNotesViewMngr)m_notesViewMngr;
 
@@ -48,17 +52,110 @@ public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
         m_iconMngr.ChangeCharacter(change.hikaeId, change.sagareId);
     }
 
+    /// <summary>What a judged note shows: the word, a leap to the gauge unless it missed, a punch and a spark.</summary>
     public void DrawJudge(NoteData note, Judge judge)
     {
-        m_tapEffectMngr.CreateEffect(
-            new NotesMngr.RetNoteData(note, note.head), new Vector3(m_notesViewMngr.GetJudgeIcons()[note.keyPos], 0f), false);
         m_tapJudgeEffect.DrawJudge(judge);
         if (judge != Judge.Miss)
         {
-            notesView.PlayPunchEffect(note.keyPos);
-            m_meloEffectMngr.Play(m_charaIcons.m_charaIcon[note.keyPos].Transform.Position, judge);
+            PlayLeapEffect(note.keyPos, judge);
+        }
+
+        notesView.PlayPunchEffect(note.keyPos);
+        SetFirstJudgeView(judge, note.noteType, note.keyPos, isFever: false);
+
+        // Nothing holds a long note here: it ends with its head.
+        if (IsLongNote(note.noteType))
+        {
+            SetEndJudgeView(judge, note.noteType, note.keyPos, isFever: false);
         }
     }
+
+    /// <summary>A spark leaps from the lane's idol to the gauge, sized by the judgement.</summary>
+    public void PlayLeapEffect(int keyPos, Judge judge) =>
+        m_meloEffectMngr.Play(m_charaIcons.m_charaIcon[keyPos].Transform.Position, judge);
+
+    /// <summary>At the lane's mark: a long note starts its hold, a flick flies off, any other note bursts.</summary>
+    public void SetFirstJudgeView(Judge judge, NoteType noteType, int keyPos, bool isFever)
+    {
+        Vector3 pos = JudgeIcon(keyPos);
+        if (IsLongNote(noteType))
+        {
+            m_tapEffectMngr.CreateHoldEffect(keyPos, pos, judge, isFever);
+        }
+        else if (IsFlickNote(noteType))
+        {
+            m_tapEffectMngr.CreateFlickEffect(noteType, pos, judge, isFever, isLong: false);
+        }
+        else
+        {
+            m_tapEffectMngr.CreateTapEffect(pos, judge, isFever, isLong: false);
+        }
+    }
+
+    /// <summary>Ends the lane's hold.</summary>
+    public void SetEndJudgeView(Judge judge, NoteType noteType, int keyPos, bool isFever) =>
+        m_tapEffectMngr.DestroyHoldEffect(noteType, keyPos, JudgeIcon(keyPos), judge, isFever);
+
+    /// <summary>Plays the open movie; the song's own shows the stop button with it.</summary>
+    public void PlayMovie(bool isMain)
+    {
+        m_movie.Play();
+        if (isMain)
+        {
+            EnableStopButton(true);
+        }
+    }
+
+    /// <summary>Stops the movie where it is; for the song's own, the stop button goes with it.</summary>
+    public void PauseMovie(bool isMain)
+    {
+        m_movie.Pause();
+        if (isMain)
+        {
+            EnableStopButton(false);
+        }
+    }
+
+    /// <summary>Plays an open movie that has stopped by itself, as the song goes on.</summary>
+    public void ForcedPlayMovie()
+    {
+        if (m_movie.isOpen && !m_movie.isPlaying)
+        {
+            m_movie.Play();
+        }
+    }
+
+    /// <summary>Opens the stage's opening and plays it at once; the centre has no opening of her own.</summary>
+    /// <returns>False when the stage has no opening to play.</returns>
+    public bool ChangeOpeningMovie(int selectStageId)
+    {
+        if (RozororuvMovieFile.FindNamed(RozororuvMovieFile.GetOpeningName(selectStageId)) is { } opening
+            && m_movie.Open(opening, loop: false))
+        {
+            m_movie.Play();
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The result: the gauge drains over 5 s while the group exp counts up and the sparks fly for 3 s.</summary>
+    /// <param name="tension">As a share of the stage, 1 for all of it.</param>
+    public void PlayResult(float tension, int getPoint, int beforeAllPoint)
+    {
+        m_tensionMngr.ChangeTension(tension, 5f);
+        m_resultMngr.Play(getPoint, beforeAllPoint, 3f);
+        StartRoutine(m_meloEffectMngr.yPlayEffect(3f));
+    }
+
+    public void EnableGrade(int allPoint, string groupGrade, string groupGradeName, int gradeRank) =>
+        m_resultMngr.EnabledGrade(allPoint, groupGrade, groupGradeName, gradeRank);
+
+    public void PlayGradeUp(string beforeRank, string nextRank) => m_resultMngr.PlayGradeUp(beforeRank, nextRank);
+
+    /// <summary>Stops what the screen has running, the result's sparks among it.</summary>
+    public void StopProcess() => StopAllRoutines();
 
     /// <summary>Takes the lanes away for the end of the live, and shows what it earned.</summary>
     public void ChangeFinish()
@@ -70,6 +167,8 @@ public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
         notesView.SetActiveUI(false);
         m_rhytemCombo.Entity.SetActive(false);
     }
+
+    private Vector3 JudgeIcon(int keyPos) => new(m_notesViewMngr.GetJudgeIcons()[keyPos], 0f);
 
     protected override void OnCreate()
     {

@@ -295,6 +295,7 @@ public sealed partial class ScenarioController : Component
 
     protected override void OnStart()
     {
+        ShowDebugButton();
         var story = Work.playScenario;
         if (story.scenarioId < 1)
         {

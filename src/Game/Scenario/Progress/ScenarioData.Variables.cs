@@ -114,7 +114,7 @@ public partial class ScenarioData
     private static string GetRichNickname(int actorId)
     {
         string? nickname = FindIdol(actorId)?.nickname is { Length: > 0 } chosen ? chosen : FindNickname(actorId, 0);
-        return actorId > 0 && nickname != null ? GetRichName(nickname, "#ffc0c0") : "????";
+        return actorId > 0 && nickname != null ? GetRichName(nickname, TextComponent.kColorActor) : "????";
     }
 
     private void ClearVariables()
@@ -129,7 +129,7 @@ public partial class ScenarioData
         "CHARA_MAIN" => scenarioInfo == null ? "0" : GetScriptName(storyActorId),
         "LV" => Work.userData.level,
         "GRADE" => Work.userData.gradeLevel,
-        "NAME_P" => GetRichName(Work.userData.name + Work.userData.nickname, "#c0c0ff"),
+        "NAME_P" => GetRichName(Work.userData.name + Work.userData.nickname, TextComponent.kColorPlayer),
         "SAVE" => releaseInfo,
         "STORY_TYPE" => scenarioInfo?.storyType ?? 0,
         "ROZORORUV_STAGE" => prevRozororuvData.stageId,

@@ -225,6 +225,7 @@ public sealed partial class ScenarioParser
 
         private void Place(BaseScenarioComponent tag)
         {
+            Array.ForEach(tag.GetBeforeSubComponent(), Place);
             if (group == null || group.TryAdd(tag.m_tagName, tag))
             {
                 tags.Add(tag);

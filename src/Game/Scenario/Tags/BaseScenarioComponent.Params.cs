@@ -24,8 +24,24 @@ public partial class BaseScenarioComponent
         }
     }
 
-    /// <summary>Empties every value, keeping the keys.</summary>
-    public void ClearParam() => m_values = [.. m_values.Select(_ => "")];
+    /// <summary>Removes every parameter, keys and values.</summary>
+    public void ClearParam() => InitParam();
+
+    /// <summary>No value is given.</summary>
+    public bool IsEmptyParam() => m_values.TrueForAll(value => value == "");
+
+    /// <summary>For the debug log: each written value, and the present value of a variable it names, as "id=$x[7] ".</summary>
+    public string GetParamInfo()
+    {
+        var info = new System.Text.StringBuilder();
+        foreach (var (key, value) in parameters.Where(parameter => parameter.Value != ""))
+        {
+            string? current = value is ['$', ..] ? Lookup(value) : null;
+            info.Append(CultureInfo.InvariantCulture, $"{key}={value}{(string.IsNullOrEmpty(current) ? "" : $"[{current}]")} ");
+        }
+
+        return info.ToString();
+    }
 
     /// <summary>Adds those parameters of another tag whose keys this one lacks.</summary>
     public void MergeParam(BaseScenarioComponent bc)
@@ -38,17 +54,8 @@ public partial class BaseScenarioComponent
 
     /// <param name="noCheckFlag">Gives the value as written, even if it names a variable.</param>
     public bool GetParam(
-        string key, [NotNullWhen(true)] out string? val, bool emptySafe = false, bool noCheckFlag = false)
-    {
-        val = m_values.ElementAtOrDefault(m_keys.IndexOf(key));
-        if (string.IsNullOrEmpty(val))
-        {
-            return emptySafe && val != null;
-        }
-
-        val = noCheckFlag ? val : Resolve(val);
-        return true;
-    }
+        string key, [NotNullWhen(true)] out string? val, bool emptySafe = false, bool noCheckFlag = false) =>
+        GetParamCore(key, out val, emptySafe, noCheckFlag);
 
     /// <summary>A switch that is off unless it is given.</summary>
     public bool GetParam(string key) => GetBool(key) ?? false;
@@ -90,6 +97,42 @@ public partial class BaseScenarioComponent
         return m_status?.GetFlag(item) ?? item;
     }
 
-    private string Resolve(string value) =>
-        (m_status == null ? ScenarioStatus.GetGameVariable(value) : m_status.GetFlag(value)) ?? value;
+    /// <summary>A key that is not there is null; an empty value is empty, and given only where empty is asked for.</summary>
+    protected bool GetParamCore(
+        string key, [NotNullWhen(true)] out string? val, bool emptySafe, bool noCheckFlag)
+    {
+        int index = m_keys.IndexOf(key);
+        if (index < 0)
+        {
+            val = null;
+            return false;
+        }
+
+        val = m_values[index];
+        if (val == "")
+        {
+            return emptySafe;
+        }
+
+        val = noCheckFlag ? val : Lookup(val) ?? val;
+        return true;
+    }
+
+    /// <summary>Starts an empty list of parameters, for a constructor that declares them.</summary>
+    protected void InitParam()
+    {
+        m_keys = [];
+        m_values = [];
+        m_ignoresParams = false;
+    }
+
+    /// <summary>Declares one parameter with its default. A key already declared is not looked for.</summary>
+    protected void InitParamAdd(string key, string value)
+    {
+        m_keys.Add(key);
+        m_values.Add(value);
+    }
+
+    private string? Lookup(string value) =>
+        m_status == null ? ScenarioStatus.GetGameVariable(value) : m_status.GetFlag(value);
 }

@@ -33,7 +33,8 @@ public partial class BaseScenarioComponent
 
     protected ScenarioStatus? m_status;
 
-    private readonly bool m_ignoresParams;
+    // A tag that declares no list of parameters ignores whatever it is given.
+    private bool m_ignoresParams;
     private string? m_errMessage;
 
     public BaseScenarioComponent()
@@ -47,11 +48,17 @@ public partial class BaseScenarioComponent
     {
         m_tagName = tagName;
         m_tagType = tagType;
-        m_ignoresParams = parameters == null;
-        foreach (string parameter in (parameters ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        m_ignoresParams = true;
+        if (parameters == null)
+        {
+            return;
+        }
+
+        InitParam();
+        foreach (string parameter in parameters.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             string[] parts = parameter.Split('=');
-            AddParam(parts[0], parts.ElementAtOrDefault(1) ?? "");
+            InitParamAdd(parts[0], parts.ElementAtOrDefault(1) ?? "");
         }
     }
 
@@ -170,6 +177,15 @@ public partial class BaseScenarioComponent
         return record;
     }
 
+    /// <summary>The same tag: name, scope, identity, type, parameters and operators, each in order.</summary>
+    public bool Equals(BaseScenarioComponent? bc) =>
+        bc != null
+        && (m_tagName, m_scopeName, m_id, m_rootId, m_tagType) == (bc.m_tagName, bc.m_scopeName, bc.m_id, bc.m_rootId, bc.m_tagType)
+        && m_keys.SequenceEqual(bc.m_keys)
+        && m_values.SequenceEqual(bc.m_values)
+        && m_signKeys.SequenceEqual(bc.m_signKeys)
+        && m_signValues.SequenceEqual(bc.m_signValues);
+
     /// <summary>Finds the generating tag again among the tags of the same asset.</summary>
     public virtual void Restore(BaseScenarioComponent[] list) =>
         rootComponent = m_rootId > 0 ? Array.Find(list, tag => tag.m_id == m_rootId) : rootComponent;
@@ -195,6 +211,12 @@ public partial class BaseScenarioComponent
 
     /// <summary>Tags that the parser places right after this one.</summary>
     public virtual BaseScenarioComponent[] GetSubComponent() => [];
+
+    /// <summary>Tags that the parser places right before this one.</summary>
+    public virtual BaseScenarioComponent[] GetBeforeSubComponent() => [];
+
+    /// <summary>Whether the tag belongs to the short scripts of idol talks; the players do not ask.</summary>
+    public virtual bool IsUsedSimpleScript() => false;
 
     public virtual string? GetLabelName() => null;
 
@@ -244,11 +266,19 @@ public partial class BaseScenarioComponent
 
     private void Accept(string key, string value)
     {
-        if (key == kOmissionName && GetOmissionParam() is { } defaultKey)
+        if (m_keys.Contains(key))
         {
-            AddParam(defaultKey, value);
+            AddParam(key, value);
         }
-        else if (m_keys.Contains(key) || IsFreeParam())
+        else if (key == kOmissionName && GetOmissionParam() is { } defaultKey)
+        {
+            // A bare first value fills the default parameter only where the tag declares it.
+            if (m_keys.Contains(defaultKey))
+            {
+                AddParam(defaultKey, value);
+            }
+        }
+        else if (IsFreeParam())
         {
             AddParam(key, value);
         }

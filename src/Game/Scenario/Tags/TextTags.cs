@@ -6,6 +6,12 @@ namespace Solvaren.Game.Scenario;
 public sealed class TextComponent() : BaseScenarioComponent(
     "text", TagType.Normal, "id val speed wait size color center center2 return line top trigger space")
 {
+    /// <summary>The colour of an idol's nickname that a text takes from the story's data.</summary>
+    public const string kColorActor = "#ffc0c0";
+
+    /// <summary>The colour of the player's name that a text takes from the story's data.</summary>
+    public const string kColorPlayer = "#c0c0ff";
+
     public override bool IsDispWindow() => true;
 
     public override BaseScenarioObject CreateObject() => MakeObject<TextObject>();

@@ -1,5 +1,6 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Tests.Data;
@@ -112,4 +113,43 @@ public sealed class MessageBoxTests : DataFixture
 
     private static T Child<T>(Entity parent, string name)
         where T : Component, new() => new Entity(name, parent.Transform).Add<T>();
+
+    /// <summary>
+    /// The developer's window: each line a copy of its template under the list with its text, a touch running its
+    /// callback; clearing takes every line away, and hiding the window takes the lines but the list keeps them.
+    /// </summary>
+    [Fact]
+    public void The_debug_window_lists_its_lines_and_clears_them()
+    {
+        UITalkComuDebug window = Templates.Author(() =>
+        {
+            var made = Entity.CreateUi("Debug").Add<UITalkComuDebug>();
+            made.m_scrollRoot = Entity.CreateUi("List", made.Transform).Transform;
+            made.m_selectItem = Entity.CreateUi("Line", made.Transform).Add<ButtonEx>();
+            Entity.CreateUi("Text", made.m_selectItem.Transform).Add<TextLabel>();
+            made.m_selectItem.Entity.SetActive(false);
+            made.m_button = Entity.CreateUi("Exit", made.Transform).Add<ButtonEx>();
+            return made;
+        }).Clone();
+        bool touched = false;
+
+        window.Add("first", () => touched = true);
+        window.Add(["second", "third"]);
+
+        Assert.Equal(
+            ["first", "second", "third"],
+            window.m_scrollRoot.Children.Select(line => line.Entity.FindChild<TextLabel>("Text")!.Text));
+        Assert.All(window.lines, line => Assert.True(line.ActiveSelf));
+        window.lines[0].Get<ButtonEx>()!.Clicked.Invoke();
+        Assert.True(touched);
+
+        window.Entity.SetActive(false);
+        Step();
+        Assert.Equal((3, 0), (window.lines.Count, window.m_scrollRoot.Children.Count(line => line.Entity.OrNull() != null)));
+        window.Entity.SetActive(true);
+        window.Add("again", null);
+        window.Clear();
+        Step();
+        Assert.Equal((0, 0), (window.lines.Count, window.m_scrollRoot.Children.Count(line => line.Entity.OrNull() != null)));
+    }
 }

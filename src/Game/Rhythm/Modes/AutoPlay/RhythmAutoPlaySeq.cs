@@ -24,6 +24,9 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
 
     /// <summary>The developer's panel, in a developer start only.</summary>
     private RhythmDebugFeed? m_debug;
+
+    // The mood that each lane's icon shows, in deck order.
+    private int[] m_laneMoods = [];
     private readonly Queue<SkillSkimulationResult> m_skillSkimulationResults = [];
     private int m_comboNum;
 
@@ -56,6 +59,7 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
     {
         int tequnique = TakeTequnique(live.selectDifficultyData);
         (int[] conditions, int[] shownMoods) = LaneMoods(Work.userDeck.mainDeckData);
+        m_laneMoods = shownMoods;
         m_rhythmAutoPlayUIMngr.Load(tequnique, shownMoods);
 
         // The simulation uses up the judgements of the notes, so it gets notes of its own.
@@ -84,6 +88,15 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
         ([.. members.Select(member => member.actorData?.emotionState ?? kUsualMood)],
             [.. members.Select(member => member.actorData?.emotionState ?? 0)]);
 
+    /// <summary>How far the mood of the lane's idol moved the judgement of a part from the one her technique drew.</summary>
+    internal static int MoodShift(DrawnJudge judge, bool isHead) =>
+        isHead ? judge.beginEmotion - judge.begin : judge.finishEmotion - judge.finish;
+
+    private int MoodShift(NotesMngr.RetNoteData result) =>
+        m_notesMngr.reserveJudges.TryGetValue(result.m_noteData, out DrawnJudge? judge) ? MoodShift(judge, result.isHead) : 0;
+
+    private int LaneEmotion(int keyPos) => keyPos >= 0 && keyPos < m_laneMoods.Length ? m_laneMoods[keyPos] : 0;
+
     /// <summary>
     /// The technique that the live plays with: a resumed live's, used up by this; else the record of an open
     /// difficulty; else 0.
@@ -108,7 +121,9 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
             m_comboNum = result.part.judge <= Judge.Great ? m_comboNum + 1 : 0;
             checkFeverNote(result);
             ui.SetPlayerCombo(m_comboNum, isVoice);
-            ui.DrawJudge(result, touched: true, isFever: playerParameter.feverLevel == NewFeverLevel.Fever);
+            m_rhythmAutoPlayUIMngr.DrawAutoPlayJudge(
+                result, MoodShift(result), LaneEmotion(result.m_noteData.keyPos),
+                isFever: playerParameter.feverLevel == NewFeverLevel.Fever);
             m_debug?.AutoPlayed(m_notesMngr);
         }
 

@@ -35,6 +35,9 @@ public sealed class RhythmTimingAdjustSeq : Component
     [Stored] internal Entity m_testLive = null!;
     [Stored] internal RhythmTimingAdjustDebugUIMngr m_debugUIMngr = null!;
 
+    /// <summary>The developer's line of the measured value over the end.</summary>
+    [Stored] internal RhythmTimingAdjustFinishPopup? m_debugFinish;
+
     private readonly RhythmKeyCheck m_rhythmKeyCheck = new();
     private readonly float[] m_tapTimings = new float[s_trialNum];
     private int m_timingAdjust;
@@ -193,6 +196,7 @@ public sealed class RhythmTimingAdjustSeq : Component
     private void startFinish()
     {
         m_measurementText.Text = Lang.Fixed("あなたのおすすめ設定値：  <color=#ff6600>{0}</color>", s_measurement);
+        m_debugFinish.OrNull()?.SetTimingAdjust(s_measurement);
         show(m_finishPopup);
     }
 

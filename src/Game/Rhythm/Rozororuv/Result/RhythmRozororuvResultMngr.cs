@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 
@@ -16,6 +17,12 @@ public sealed class RhythmRozororuvResultMngr : Component
     [Stored] internal TextLabel m_ugiText = null!;
     [Stored] internal TextLabel m_groupGradeName = null!;
 
+    /// <summary>The mark of the grade's rank.</summary>
+    [Stored] internal Image m_gradeRank = null!;
+
+    /// <summary>One for each rank, the first rank first.</summary>
+    [Stored] internal Sprite[] m_gradeRankSprites = [];
+
     /// <summary>The old grade and the new, shown when the grade rose.</summary>
     [Stored] internal RhythmRozororuvPGradeUp m_gradeUp = null!;
 
@@ -30,11 +37,17 @@ public sealed class RhythmRozororuvResultMngr : Component
         m_countUp = Tweens.Int(0, getPoint, animationTime, value => m_getPoint.Text = $"+{value}");
     }
 
-    public void EnabledGrade(int allPoint, string groupGrade, string groupGradeName)
+    /// <param name="gradeRank">From 1; a rank past the last mark shows the last.</param>
+    public void EnabledGrade(int allPoint, string groupGrade, string groupGradeName, int gradeRank)
     {
         m_getPointImage.SetActive(true);
         m_allPoint.Text = string.Format(m_allPointFormat, allPoint);
         m_ugiText.Text = groupGrade;
+        if (m_gradeRankSprites.Length > 0)
+        {
+            m_gradeRank.Sprite = m_gradeRankSprites[Math.Clamp(gradeRank - 1, 0, m_gradeRankSprites.Length - 1)];
+        }
+
         m_groupGradeName.Text = groupGradeName;
     }
 

@@ -21,6 +21,8 @@ public sealed class UIRozororuvRanking : UIRankingPages
             m_rankInCaution.Text, RankBorder(Work.userData.rozororuvBorderText, CSDefine.RANKING.RANKING_ROZORORUV_LIMIT));
     }
 
-    protected override ApiCommand RequestPage(int status, int listType, int offset, CommandRequest.Callback callback) =>
-        ApiCommand.ranking.GetRozororuvRanking(this, status, listType, offset, LIMIT, callback);
+    protected override ApiCommand RequestPage(int status, int listType, int offset) =>
+        ApiCommand.ranking.GetRozororuvRanking(this, status, listType, offset, LIMIT, OnGetRozororuvRanking);
+
+    private void OnGetRozororuvRanking(CommandResult? result, CommandError? error) => OnGetRanking(result, error);
 }

@@ -33,6 +33,9 @@ public abstract class UIRankingPages : Component
     private int m_totalNum;
     private bool m_refresh = true;
 
+    // The filters that the page in flight was asked for.
+    private (int status, int listType, bool refresh) m_asked;
+
     /// <param name="value">0 for everybody, 1 for followed players.</param>
     public void ChangeStatus(int value) => Filter(value is 0 or 1 ? value : m_status, m_listType);
 
@@ -58,8 +61,27 @@ public abstract class UIRankingPages : Component
     internal static (int Total, int Rank, long Point) ReadStanding(CommandResult answer) =>
         (answer.GetInt("total_num"), answer.GetInt("my_rank"), answer.GetLong("my_point"));
 
-    /// <summary>Asks for one page of the ranking.</summary>
-    protected abstract ApiCommand RequestPage(int status, int listType, int offset, CommandRequest.Callback callback);
+    /// <summary>Asks for one page of the ranking, answered in the ranking's own callback.</summary>
+    protected abstract ApiCommand RequestPage(int status, int listType, int offset);
+
+    /// <summary>Asks again from the top, with the filters as they stand.</summary>
+    protected void Refresh() => Filter(m_status, m_listType);
+
+    /// <summary>
+    /// The answer to a page, which each ranking's own callback hands on. An answer to filters switched meanwhile is
+    /// dropped, and the page asked for again.
+    /// </summary>
+    protected void OnGetRanking(CommandResult? result, CommandError? error)
+    {
+        if (m_asked != (m_status, m_listType, m_refresh))
+        {
+            GetRankingList();
+        }
+        else if (ErrorCheck.Check(result, error) == null)
+        {
+            Show(result!);
+        }
+    }
 
     protected override void OnCreate()
     {
@@ -84,23 +106,12 @@ public abstract class UIRankingPages : Component
             return;
         }
 
-        var asked = (m_status, m_listType, m_refresh);
+        m_asked = (m_status, m_listType, m_refresh);
         int offset = m_refresh ? 0 : m_rankingList.Count;
-        m_lock.Lock(RequestPage(m_status, m_listType, offset, (result, error) =>
-        {
-            // A filter was switched meanwhile, so this is the answer to an old question.
-            if (asked != (m_status, m_listType, m_refresh))
-            {
-                GetRankingList();
-            }
-            else if (ErrorCheck.Check(result, error) == null)
-            {
-                OnGetRanking(result!);
-            }
-        }));
+        m_lock.Lock(RequestPage(m_status, m_listType, offset));
     }
 
-    private void OnGetRanking(CommandResult result)
+    private void Show(CommandResult result)
     {
         bool refresh = m_refresh;
         m_refresh = false;

@@ -151,13 +151,21 @@ public sealed class UISelectDeck : SelectionPage
             return;
         }
 
-        live.isSkip = m_autoPanel.isAuto && !live.isMusicVideoMode;
         if (live.isMusicVideoMode)
         {
-            live.guest = null;
-            live.isVRMode = false;
+            ConfirmMVLive();
         }
+        else
+        {
+            ConfirmLive(m_autoPanel.isAuto);
+        }
+    }
 
+    /// <summary>Starts the live with this deck, once the server has it as the selected one.</summary>
+    /// <param name="isSkip">The live plays itself.</param>
+    public void ConfirmLive(bool isSkip)
+    {
+        live.isSkip = isSkip;
         if (s_rhythmDeckIndex == Work.userDeck.selectDeckId)
         {
             Begin();
@@ -166,6 +174,14 @@ public sealed class UISelectDeck : SelectionPage
         {
             m_lock.Lock(ApiCommand.deck.SetSelectDeck(this, deck.entryNo, OnSetUserDeck));
         }
+    }
+
+    /// <summary>A music video takes no guest, does not play itself and is not seen in the headset.</summary>
+    public void ConfirmMVLive()
+    {
+        live.guest = null;
+        live.isVRMode = false;
+        ConfirmLive(isSkip: false);
     }
 
     protected override void OnCreate()

@@ -6,8 +6,9 @@ public sealed class RozororuvLiveMusicMaster : ServerMaster<RozororuvLiveMusicRe
     public static readonly string s_movieFolderPath = "Rozororuv/RozororuvMovie";
     public static readonly string s_soundFolderPath = "Rozororuv/RozororuvSound";
 
+    /// <summary>A song's rows in the order of their stages, whatever order the server sent them in.</summary>
     public static RozororuvLiveMusicRecord[] GetRozororuvMusicData(int musicId) =>
-        All(row => row.rozororuvId == musicId);
+        [.. All(row => row.rozororuvId == musicId).OrderBy(row => row.stageId)];
 
     public static RozororuvLiveMusicRecord? GetRozororuvMusicStageData(int musicId, int stageId) =>
         First(row => row.rozororuvId == musicId && row.stageId == stageId);
