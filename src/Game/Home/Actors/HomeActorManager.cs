@@ -68,12 +68,13 @@ public sealed partial class HomeActorManager
     /// <summary>Places and ids for a new room; idols already in it are removed by the view.</summary>
     /// <param name="duetRoot">Carries the duets' talk player.</param>
     /// <param name="groundId">The room's location.</param>
-    public void SetGround(HomeBackgroundData ground, int groundId, Entity duetRoot)
+    /// <param name="defaultPosition">Where the player stands before the room.</param>
+    public void SetGround(HomeBackgroundData ground, int groundId, Entity duetRoot, Vector3 defaultPosition = default)
     {
         location ??= new HomeActorLocation(this);
         ClearLotteryLists();
         SetDeployActorsToGround();
-        location.SetGround(ground, groundId);
+        location.SetGround(ground, groundId, defaultPosition);
         backgroundData = ground;
         actorDuet.Init(duetRoot, location);
     }
@@ -334,6 +335,7 @@ public sealed partial class HomeActorManager
             talk.outputActorSide = talk.outputActorSide == data.chara ? null : talk.outputActorSide;
         }
 
+        location?.RemoveActorField(data);
         data.chara.OrNull()?.Entity.Destroy();
     }
 
