@@ -92,10 +92,19 @@ internal static class Lanes
         RectTransform screen,
         RhythmPlayUI ui,
         RhythmNoteDesignDefine design,
+        Func<Component, CharaIconMngr, NotesView>? notes = null) =>
+        Build<CharaIconMngr>(screen, ui, design, notes);
+
+    /// <typeparam name="TIcons">The row of faces, where a field bounds its slots by rules of its own.</typeparam>
+    public static void Build<TIcons>(
+        RectTransform screen,
+        RhythmPlayUI ui,
+        RhythmNoteDesignDefine design,
         Func<Component, CharaIconMngr, NotesView>? notes = null)
+        where TIcons : CharaIconMngr, new()
     {
         RectTransform layer = screen.Group("PlayLayer").At(Anchor.Bottom, 0, Height, 0, 0);
-        ui.m_charaIcons = layer.Group("Icons").Hidden().Add<CharaIconMngr>();
+        ui.m_charaIcons = layer.Group("Icons").Hidden().Add<TIcons>();
         ui.m_charaIcons.Picture(Runway).At(Anchor.Bottom, 0, -Height).Entity.Add<Silhouette>().Points = RunwayOutline;
         ui.m_charaIcons.m_charaIcon = [.. Enumerable.Range(0, Count).Select(lane => Icon(ui.m_charaIcons, lane))];
 

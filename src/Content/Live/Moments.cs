@@ -14,15 +14,16 @@ namespace Solvaren.Content.Live;
 internal static class Moments
 {
     public static EffectMngr Build(RectTransform screen) =>
-        Build<RhythmVoice, RhythmEasyVoice, RhythmClearVoiceMngr>(screen);
+        Build<EffectMngr, RhythmVoice, RhythmEasyVoice, RhythmClearVoiceMngr>(screen);
 
-    /// <summary>With the leader's lines said by voices of the given kinds.</summary>
-    public static EffectMngr Build<TVoice, TEasyVoice, TClearVoice>(RectTransform screen)
+    /// <summary>With the moments played by a manager of the given kind, and the leader's lines said by voices of the given kinds.</summary>
+    public static TEffects Build<TEffects, TVoice, TEasyVoice, TClearVoice>(RectTransform screen)
+        where TEffects : EffectMngr, new()
         where TVoice : RhythmVoice, new()
         where TEasyVoice : RhythmEasyVoice, new()
         where TClearVoice : RhythmClearVoiceMngr, new()
     {
-        var effects = screen.Group("Moments").Add<EffectMngr>();
+        var effects = screen.Group("Moments").Add<TEffects>();
         effects.m_startAnimation = TitleCard<TVoice>(effects);
         effects.m_infos = [Banner(effects, "FULL COMBO!", Tone.Gold, "SE_SYS_FULL_COMBO", 2.4f), GameOver(effects)];
 

@@ -1,4 +1,6 @@
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Events;
+using Solvaren.Game.Rhythm;
 using Solvaren.Game.Tests.Rhythm;
 
 namespace Solvaren.Game.Tests.Event;
@@ -50,5 +52,49 @@ public sealed class BattleComboTests : EngineFixture
         Assert.False(combo.Entity.ActiveSelf);
         combo.SetComboNum(2, isVoice: false);
         Assert.Equal([0f], combo.m_digit.Where(digit => digit.Entity.ActiveSelf).Select(digit => digit.RectTransform.AnchoredPosition.X));
+    }
+
+    [Fact]
+    public void The_battles_cover_shows_from_the_start_and_clears_or_comes_back_in_half_a_second()
+    {
+        EventQZBattleEffectMngr effects = Effects();
+        Step();
+        Assert.True(effects.m_fade.Entity.ActiveSelf);
+
+        effects.FadeToClear();
+        Step(12); // 0.2 s
+        Assert.InRange(effects.m_fade.RenderAlpha, 0.1f, 0.9f);
+        Step(20);
+        Assert.Equal(0f, effects.m_fade.RenderAlpha);
+
+        effects.FadeToColor();
+        Step(32);
+        Assert.Equal(1f, effects.m_fade.RenderAlpha);
+    }
+
+    [Fact]
+    public void The_battles_clear_shows_for_four_point_eight_seconds_whatever_its_animation()
+    {
+        EventQZBattleEffectMngr effects = Effects();
+        Step();
+        effects.PlayClearAnimation(isFullCombo: false);
+        Assert.True(effects.isPlay);
+        Assert.True(effects.m_clearMngr.Entity.ActiveSelf);
+        Step(282); // 4.7 s
+        Assert.True(effects.isPlay);
+        Step(12);
+        Assert.False(effects.isPlay);
+        Assert.False(effects.m_clearMngr.Entity.ActiveSelf);
+    }
+
+    private static EventQZBattleEffectMngr Effects()
+    {
+        var effects = Entity.CreateUi("Moments").Add<EventQZBattleEffectMngr>();
+        effects.m_fade = Entity.CreateUi("Fade", effects.Transform).Add<Image>();
+        effects.m_fade.Entity.SetActive(false);
+        var clear = Entity.CreateUi("Clear", effects.Transform);
+        clear.SetActive(false);
+        effects.m_clearMngr = clear.Add<RhythmClearVoiceMngr>();
+        return effects;
     }
 }

@@ -1,6 +1,7 @@
 using Solvaren.Game.Data;
 using Solvaren.Game.Events;
 using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Game.Tests.Event;
 
@@ -130,5 +131,27 @@ public sealed class BattleLiveTests
             (retire.GetParamInt("result_rank"), retire.GetParamInt("auto_type"), retire.GetParamInt("fever"),
                 retire.GetParamInt("battle_result"), retire.GetParamInt("technique_point"),
                 retire.GetParamInt("total_score")));
+    }
+
+    public static TheoryData<string, int[]?, int[]?, int> FanGains => new()
+    {
+        { "first members' fans", [40, 9], [55, 9], 15 },
+        { "no deck list before", null, [50], 0 },
+        { "no deck list after", [50], null, 0 },
+        { "an empty list before counts none", [], [50], 50 },
+        { "an empty list after counts none", [50], [], -50 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FanGains))]
+    public void The_fans_gained_are_those_of_the_first_member_between_two_snapshots_with_deck_lists(
+        string because, int[]? before, int[]? after, int gain)
+    {
+        static MusicResultData Snapshot(int[]? fans) => new()
+        {
+            deckList = fans?.Select(count => new MusicResultData.DeckInfo(1, count, 0, 1, 0, 0)).ToArray(),
+        };
+
+        Assert.True(gain == EventQZBattleReport.FanGain(Snapshot(before), Snapshot(after)), because);
     }
 }

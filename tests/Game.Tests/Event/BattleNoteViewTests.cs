@@ -1,8 +1,12 @@
 using Solvaren.Engine.Animation;
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Data;
 using Solvaren.Game.Events;
+using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Tests.Rhythm;
+using Solvaren.Game.Ui;
 using static Solvaren.Game.Master.RhythmGameSetting;
 using Action = Solvaren.Game.Master.RhythmGameSkill.Action;
 
@@ -265,5 +269,66 @@ public sealed class BattleNoteViewTests : EngineFixture
         icons.PlayPunchEffect(7);
         Assert.Equal([false, false, true, false, false], icons.m_charaIcon.Select(icon => icon.m_punch.Entity.ActiveSelf));
         Assert.Equal(-1, icons.ChangeCharacters(20, 99, isEmotionIcon: false, emotionState: 0));
+    }
+
+    /// <summary>
+    /// A row over a battle deck of three: the slots past it show the leader, each icon with the mood of the member it
+    /// shows, and a change reaches every icon of the idol who steps back.
+    /// </summary>
+    [Fact]
+    public void A_battle_row_bounds_its_slots_by_the_player_deck_and_a_change_reaches_every_repeated_icon()
+    {
+        DeckSet deck = Work.userDeck.battleDeck;
+        DeckData[] members = deck.ToArray();
+        deck.RemoveAll(member => Array.IndexOf(members, member) >= 3);
+        try
+        {
+            EventQZBattleCharaIconMngr rival = Row<EventQZBattleCharaIconMngr>();
+            rival.Init([21, 22, 23, 24, 25]);
+            rival.ShowEmotions([1, 2, 3, 4, 5]);
+            Assert.Equal([21, 22, 21, 23, 21], rival.m_charaIcon.Select(icon => icon.actorId));
+            Assert.Equal([1, 2, 1, 3, 1], rival.m_charaIcon.Select(Mood));
+
+            Assert.Equal(4, rival.ChangeCharacters(30, 21, isEmotionIcon: true, emotionState: 4));
+            Assert.Equal([30, 22, 30, 23, 30], rival.m_charaIcon.Select(icon => icon.actorId));
+            Assert.Equal([4, 2, 4, 3, 4], rival.m_charaIcon.Select(Mood));
+            Step(3);
+            Assert.NotEqual(0f, rival.m_charaIcon[0].Transform.LocalEuler.Y);
+            Assert.Equal(0f, rival.m_charaIcon[1].Transform.LocalEuler.Y);
+            Step(30);
+            Assert.All(rival.m_charaIcon, icon => Assert.Equal(0f, icon.Transform.LocalEuler.Y, 3));
+        }
+        finally
+        {
+            deck.Clear();
+        }
+
+        // A live's row bounds them by the ids it is given, and shows each repeated face with its member's mood too.
+        CharaIconMngr live = Row<CharaIconMngr>();
+        live.Init([1, 2, 3]);
+        live.ShowEmotions([5, 6, 7]);
+        Assert.Equal([1, 2, 1, 3, 1], live.m_charaIcon.Select(icon => icon.actorId));
+        Assert.Equal([5, 6, 5, 7, 5], live.m_charaIcon.Select(Mood));
+    }
+
+    private readonly Sprite[] m_moods = [.. Enumerable.Range(0, 10).Select(_ => NoteViewParts.Picture())];
+
+    private int Mood(CharaIcon icon) =>
+        icon.m_emotionIcon!.m_image.Enabled ? Array.IndexOf(m_moods, icon.m_emotionIcon.m_image.Sprite) + 1 : 0;
+
+    private TIcons Row<TIcons>()
+        where TIcons : CharaIconMngr, new()
+    {
+        var icons = Entity.CreateUi("Icons").Add<TIcons>();
+        icons.m_charaIcon = [.. Enumerable.Range(0, 5).Select(lane =>
+        {
+            var icon = Entity.CreateUi($"Lane{lane}", icons.Transform).Add<CharaIcon>();
+            icon.m_chara = Entity.CreateUi("Face", icon.Transform).Add<Image>();
+            icon.m_emotionIcon = Entity.CreateUi("Mood", icon.Transform).Add<UIEmotionIcon>();
+            icon.m_emotionIcon.m_image = icon.m_emotionIcon.Entity.Add<Image>();
+            icon.m_emotionIcon.m_icons = m_moods;
+            return icon;
+        })];
+        return icons;
     }
 }

@@ -24,6 +24,16 @@ public sealed class CatTests : EngineFixture
         Step();
     }
 
+    [Fact]
+    public void A_debug_text_stands_as_the_cat_state_until_its_next_action()
+    {
+        Assert.Equal("", m_cat.GetStateName());
+        m_cat.DispDebug("watching");
+        Assert.Equal("watching", m_cat.GetStateName());
+        m_cat.Action(CatController.TypeAction.Yawn);
+        Assert.NotEqual("watching", m_cat.GetStateName());
+    }
+
     /// <summary>
     /// What comes into the cat's two zones, one after another (a name, then the zone it moves to, "-" for away):
     /// the cat is wary while anything is in either, but not of the room's own walls or of itself; a sleeping cat wakes as the

@@ -38,4 +38,13 @@ public sealed class DroneTests : EngineFixture
         var weightless = new DroneSpawnPosData { m_dataList = [new() { weight = 0 }, new() { weight = 0 }] };
         Assert.Null(weightless.GetRandomPosData());
     }
+
+    [Fact]
+    public void A_table_stored_without_its_lists_counts_nothing()
+    {
+        var table = new DroneSpawnPosData { m_dataList = null, m_wayList = null };
+        Assert.Equal((0, 0), (table.Count, table.CountWayPointsData));
+        Assert.Null(table.GetWayPointsData(0));
+        Assert.Null(table.GetRandomPosData());
+    }
 }

@@ -1,4 +1,5 @@
 using Solvaren.Engine.Graphs;
+using Solvaren.Engine.Navigation;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -269,5 +270,62 @@ public sealed class LocationTests : EngineFixture
         ]));
         home.SetGround(m_room, 1, new Entity("Duet"));
         Assert.InRange(home.location!.existCatTargetId, 0, 1);
+    }
+
+    public static TheoryData<string, Vector3, Vector3, Vector3, Vector3, bool> Crossings => new()
+    {
+        { "an X on the floor, at any height", new(0, 0, 0), new(2, 0, 2), new(0, 5, 2), new(2, -3, 0), true },
+        { "side by side", new(0, 0, 0), new(2, 0, 0), new(0, 0, 1), new(2, 0, 1), false },
+        { "one ends on the other", new(0, 0, 0), new(2, 0, 0), new(1, 0, 0), new(1, 0, 2), false },
+        { "along one line", new(0, 0, 0), new(2, 0, 0), new(1, 0, 0), new(3, 0, 0), false },
+        { "their lines cross past their ends", new(0, 0, 0), new(1, 0, 1), new(3, 0, 0), new(2, 0, 1), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Crossings))]
+    public void Two_paths_cross_only_where_each_has_the_other_s_ends_on_either_side(
+        string because, Vector3 a1, Vector3 a2, Vector3 b1, Vector3 b2, bool isCross)
+    {
+        Assert.True(isCross == HomeActorLocation.IsCross(a1, a2, b1, b2), because);
+        Assert.True(isCross == HomeActorLocation.IsCross(b1, b2, a1, a2), because);
+    }
+
+    [Fact]
+    public void A_place_is_looked_up_among_the_duet_spots_first_then_among_the_rooms_places()
+    {
+        int key = -5;
+        Location.SetLocationInfo(ref key, new Vector3(20, 0, 0), Vector3.Zero, Location.GetPoint(3)!);
+        Assert.Equal(new Vector3(20, 0, 0), Location.GetLocationInfo(-5)!.position);
+        Assert.Same(Location.GetPoint(3), Location.GetLocationInfo(3));
+        Assert.Null(Location.GetLocationInfo(-1));
+        Assert.Null(Location.GetLocationInfo(99));
+    }
+
+    [Fact]
+    public void Each_actor_has_one_kept_floor_made_when_first_needed_and_put_away_by_a_room_change()
+    {
+        var root = new Entity("Idol").Transform;
+        Assert.Null(Location.GetNavMeshObstacle(3, root, isActive: false));
+        NavObstacle field = Location.GetNavMeshObstacle(3, root, isActive: true)!;
+        Assert.Equal(("actor3_field", root), (field.Entity.Name, field.Transform.Parent));
+        Assert.Equal((new Vector3(0.7f, 1f, 0.7f), true, 0.1f), (field.Size, field.CarveOnlyStationary, field.CarvingTimeToStationary));
+        Assert.Same(field, Location.GetNavMeshObstacle(3, root, isActive: true));
+
+        Location.SetGround(m_room, 1, new Vector3(3, 2, 4));
+        Assert.False(field.Entity.ActiveSelf);
+        Assert.Same(field, Location.GetNavMeshObstacle(3, root, isActive: false));
+        Assert.False(field.Entity.ActiveSelf);
+        Location.GetNavMeshObstacle(3, root, isActive: true);
+        Assert.True(field.Entity.ActiveSelf);
+
+        // The player stands where the room was entered, and the idols walk round her place on the floor.
+        Assert.Equal(("player position", new Vector3(3, 2, 4)), (Location.playerTrans!.Entity.Name, Location.playerTrans.Position));
+        NavObstacle player = Location.GetNavMeshObstacle(0, null, isActive: false)!;
+        Assert.Equal((new Vector3(3, 0, 4), true, true), (player.Transform.Position, player.Enabled, player.Entity.ActiveSelf));
+
+        Location.RemoveActorField(m_three);
+        Assert.Null(Location.GetNavMeshObstacle(3, root, isActive: false));
+        Step();
+        Assert.Null(field.OrNull());
     }
 }

@@ -12,7 +12,7 @@ public sealed class RobotStartTests
     public void A_start_is_drawn_as_often_as_its_share_of_the_weights()
     {
         RobotCleanerSpawnPosData table = Table(1, 3);
-        int first = Enumerable.Range(0, 8000).Count(_ => table.GetRandomPosData() == table.m_dataList[0]);
+        int first = Enumerable.Range(0, 8000).Count(_ => table.GetRandomPosData() == table.m_dataList![0]);
         Assert.InRange(first / 8000f, 0.22f, 0.28f);
         Assert.Equal(0.25f, table.GetProb(1));
     }
@@ -23,6 +23,15 @@ public sealed class RobotStartTests
         Assert.Null(Table().GetRandomPosData());
         Assert.Null(Table(0, 0).GetRandomPosData());
         RobotCleanerSpawnPosData skewed = Table(0, 5);
-        Assert.All(Enumerable.Range(0, 50), _ => Assert.Same(skewed.m_dataList[1], skewed.GetRandomPosData()));
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.Same(skewed.m_dataList![1], skewed.GetRandomPosData()));
+    }
+
+    [Fact]
+    public void A_table_stored_without_its_list_counts_no_start_and_draws_none()
+    {
+        var table = new RobotCleanerSpawnPosData { m_dataList = null };
+        Assert.Equal((0, 0f), (table.Count, table.GetProb(1)));
+        Assert.Null(table.GetRandomPosData());
+        Assert.Equal(2, Table(1, 3).Count);
     }
 }

@@ -129,7 +129,7 @@ public sealed class TalkLotteryTests : DataFixture
     [Fact]
     public void With_the_homes_weights_two_talks_take_turns_and_a_lone_talk_is_not_given_twice_running()
     {
-        m_manager.getLotteryRateHandler = HomeCharaView.GetLotteryRate;
+        m_manager.getLotteryRateHandler = HomeWeight;
         Offer(Row(id: 1), Row(id: 2));
         int first = Draw()!.Value;
         int[] turns = [.. Enumerable.Range(0, 6).Select(_ => Draw()!.Value)];
@@ -144,7 +144,7 @@ public sealed class TalkLotteryTests : DataFixture
     [Fact]
     public void The_viewers_draws_keep_a_history_apart_from_the_ordinary_one()
     {
-        m_manager.getLotteryRateHandler = HomeCharaView.GetLotteryRate;
+        m_manager.getLotteryRateHandler = HomeWeight;
         Offer(Row(id: 3));
         Assert.Equal(3, Draw());
         VRManager.enabled = true;
@@ -246,4 +246,8 @@ public sealed class TalkLotteryTests : DataFixture
             modeVR = modeVR,
             rate = rate,
         };
+
+    // The home's weights, as its view hands them to the manager with its default settings.
+    private static int HomeWeight(int rate, int historyIndex) => HomeLotteryWeight.GetLotteryRate(
+        rate, historyIndex, HomeLotteryWeight.kDefaultHistoryInvalidNum, HomeLotteryWeight.kDefaultHistoryDecayValue);
 }

@@ -36,8 +36,13 @@ internal sealed class BattleLiveScene : Recipe
         var rival = battle.m_rhythmAutoPlayUIMngr2 = Field(screen, behind, designs, isEnemySide: true);
         player.m_rhythmStopButton = LiveScene.PauseButton(battle, screen);
         Board(screen, player, rival);
-        player.m_effectMngr = rival.m_effectMngr =
-            Moments.Build<EventQZBattleRhythmVoice, EventQZBattleRhythmEasyVoice, EventQZBattleRhythmClearVoiceMngr>(screen);
+        var effects = Moments.Build<
+            EventQZBattleEffectMngr, EventQZBattleRhythmVoice, EventQZBattleRhythmEasyVoice, EventQZBattleRhythmClearVoiceMngr>(screen);
+        player.m_effectMngr = rival.m_effectMngr = effects;
+
+        // The battle opens under the night, which clears as the title card plays over it.
+        effects.m_fade = effects.Block("Fade", Palette.Night);
+        effects.m_fade.Transform.SetAsFirstSibling();
 
         // The rival's side has no pause of its own: both sides' buttons are the one.
         rival.m_rhythmStopButton = player.m_rhythmStopButton;
@@ -61,7 +66,7 @@ internal sealed class BattleLiveScene : Recipe
         Displays.Build<EventQZBattleFeverCallingMngr, EventQZBattleFeverEffectMngr, EventQZBattleSkillMngr>(
             field, ui, behind);
         ui.m_rhytemCombo = Displays.Combo<EventQZBattleComboMngr>(field, 50);
-        Lanes.Build(field, ui, design, (layer, icons) => Notes(layer, icons, design, isEnemySide));
+        Lanes.Build<EventQZBattleCharaIconMngr>(field, ui, design, (layer, icons) => Notes(layer, icons, design, isEnemySide));
         Lanes.AddMoods(ui.m_charaIcons);
         return ui;
     }

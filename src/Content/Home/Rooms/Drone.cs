@@ -24,10 +24,8 @@ internal static class Drone
     public static void AddCircling(Entity room, RoomPlan plan)
     {
         DroneSpawner spawner = Spawner(room, plan, patrols: false);
-        foreach (float start in (float[])[0f, 0.25f, 0.5f, 0.75f])
-        {
-            spawner.m_spawnPosData.m_dataList.Add(new() { pos = start, moveType = MoveType.LoopAnimation });
-        }
+        float[] starts = [0f, 0.25f, 0.5f, 0.75f];
+        spawner.m_spawnPosData.m_dataList = [.. starts.Select(start => Start(start, MoveType.LoopAnimation))];
     }
 
     /// <summary>A drone that patrols above the room's places, from one of the first two.</summary>
@@ -35,15 +33,14 @@ internal static class Drone
     {
         DroneSpawner spawner = Spawner(room, plan, patrols: true);
         Spot[] places = [.. plan.Spots.Where(spot => spot.Kind == Kind.Normal).Take(5)];
-        spawner.m_spawnPosData.m_wayList.Add(new()
-        {
-            wayPoints = [.. places.Select((spot, index) => new Vector3(spot.X, 1.7f + index % 3 * 0.35f, spot.Z))],
-        });
-        foreach (float start in (float[])[0f, 1f])
-        {
-            spawner.m_spawnPosData.m_dataList.Add(new() { pos = start, moveType = MoveType.PatrolWayPoints });
-        }
+        spawner.m_spawnPosData.m_wayList =
+        [
+            new() { wayPoints = [.. places.Select((spot, index) => new Vector3(spot.X, 1.7f + index % 3 * 0.35f, spot.Z))] },
+        ];
+        spawner.m_spawnPosData.m_dataList = [Start(0f, MoveType.PatrolWayPoints), Start(1f, MoveType.PatrolWayPoints)];
     }
+
+    private static DroneSpawnPosData.SpawnPosData Start(float pos, MoveType moveType) => new() { pos = pos, moveType = moveType };
 
     /// <param name="patrols">Only a patrolling drone has an agent on the floor below it; one on its path has none, so
     /// that nothing holds it to the floor.</param>

@@ -25,11 +25,15 @@ internal static class RobotCleaner
     {
         Blocks(room, plan);
         var spawner = new Entity("RobotCleanerSpawner", room.Transform).Add<RobotCleanerSpawner>();
-        foreach (Spot spot in plan.Spots.Where(spot => spot.Kind == HomeMovePoint.Kind.Front))
-        {
-            spawner.m_spawnPosData.m_dataList.Add(
-                new() { pos = new Vector3(spot.X, 0, spot.Z - 0.5f), rotY = 160 + spot.Yaw });
-        }
+        spawner.m_spawnPosData.m_dataList =
+        [
+            .. plan.Spots.Where(spot => spot.Kind == HomeMovePoint.Kind.Front)
+                .Select(spot => new RobotCleanerSpawnPosData.SpawnPosData
+                {
+                    pos = new Vector3(spot.X, 0, spot.Z - 0.5f),
+                    rotY = 160 + spot.Yaw,
+                }),
+        ];
 
         var robot = new Entity("RobotCleaner", spawner.Transform) { Layer = HomeBackground.kLayer };
         robot.Showing(Body(), s_material);

@@ -1,3 +1,5 @@
+using Solvaren.Engine.Navigation;
+using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
@@ -30,6 +32,9 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
     // The spots made for the duets of the room.
     private readonly DuetSpots m_duetSpots = new();
 
+    // The floor kept clear round the player's place, and round each actor who asks.
+    private readonly LocationFields m_fields = new();
+
     /// <summary>The idol out by each way out of the room; -1 once she is back.</summary>
     private readonly Dictionary<int, int> m_dicOutsideActor = [];
 
@@ -51,6 +56,9 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
     /// <summary>The location of the room shown.</summary>
     public int groundId { get; set; }
 
+    /// <summary>The player's place before the room, which the navigator faces and the idols walk round.</summary>
+    public Transform? playerTrans { get; set; }
+
     /// <summary>The target on which the room's cat lies, drawn among its cat targets; -1 for none, or while it rides.</summary>
     public int existCatTargetId { get; set; } = -1;
 
@@ -59,15 +67,21 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
     private IReadOnlyList<HomeMoveTarget> targets => m_location.OrNull()?.targets ?? [];
 
     /// <summary>
-    /// Moves to a room: the duet spots, the spots kept and who is out are forgotten; the cat lies on its cushion if it
-    /// lives here; places closer than <see cref="kDistanceDuplicatePosition"/> become one spot.
+    /// Moves to a room: the duet spots, the spots kept and who is out are forgotten, and the floor kept clear is put
+    /// away; the player stands at <paramref name="defaultPosition"/>; the cat lies on its cushion if it lives here;
+    /// places closer than <see cref="kDistanceDuplicatePosition"/> become one spot.
     /// </summary>
-    public void SetGround(HomeBackgroundData ground, int id)
+    public void SetGround(HomeBackgroundData ground, int id, Vector3 defaultPosition = default)
     {
         (groundId, m_location) = (id, ground);
         m_duetSpots.Clear();
         m_holds.ClearRoom();
         m_dicOutsideActor.Clear();
+        m_fields.Deactivate();
+        playerTrans.OrNull()?.Entity.Destroy();
+        playerTrans = new Entity("player position", SceneManager.sceneRoot).Transform;
+        playerTrans.Position = defaultPosition;
+        SetPlayerField(defaultPosition);
         if (Work.homeData.isAnywhereCat)
         {
             SetCat(id);
@@ -120,6 +134,9 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
 
     public HomeMovePoint? GetPoint(int id) =>
         id < 0 ? null : m_duetSpots.Get(id) ?? m_location.OrNull()?.GetPoint(id);
+
+    /// <summary>A duet's spot kept under that key, or else the room's place of that id; none for either.</summary>
+    public HomeMovePoint? GetLocationInfo(int pos) => m_duetSpots.Get(pos) ?? (pos < 0 ? null : m_location.OrNull()?.GetPoint(pos));
 
     public HomeMoveTarget? GetLocationTargetInfo(int id) => id < 0 ? null : m_location.OrNull()?.GetTarget(id);
 
@@ -441,6 +458,46 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
         {
             IdolFootprint.Free(idol);
         }
+    }
+
+    /// <inheritdoc cref="LocationFields.GetNavMeshObstacle"/>
+    public NavObstacle? GetNavMeshObstacle(int actorId, Transform? root, bool isActive) =>
+        m_fields.GetNavMeshObstacle(actorId, root, isActive);
+
+    /// <inheritdoc cref="LocationFields.SetPlayerField"/>
+    public void SetPlayerField(Vector3 position) => m_fields.SetPlayerField(position);
+
+    /// <summary>The idol's kept floor is forgotten, and cut no more.</summary>
+    public void RemoveActorField(HomeActorManager.Data? data)
+    {
+        if (data != null)
+        {
+            m_fields.RemoveActorField(data.actorId);
+        }
+    }
+
+    /// <summary>The home is put away: the floor kept clear and the player's place go with it, and the room is let go.</summary>
+    public void OnDestroy()
+    {
+        m_fields.DestroyAll();
+        playerTrans.OrNull()?.Entity.Destroy();
+        playerTrans = null;
+        m_location = null;
+    }
+
+    /// <summary>
+    /// Whether two paths cross on the floor (across x and z, at any height); paths that only touch, or run along one
+    /// line, do not.
+    /// </summary>
+    public static bool IsCross(Vector3 a1, Vector3 a2, Vector3 b1, Vector3 b2)
+    {
+        float dx = a1.X - a2.X;
+        float dz = a1.Z - a2.Z;
+        float ex = b1.X - b2.X;
+        float ez = b1.Z - b2.Z;
+        float sidesOfB = (dx * (b1.Z - a1.Z) + dz * (a1.X - b1.X)) * (dx * (b2.Z - a1.Z) + dz * (a1.X - b2.X));
+        float sidesOfA = (ex * (a1.Z - b1.Z) + ez * (b1.X - a1.X)) * (ex * (a2.Z - b1.Z) + ez * (b1.X - a2.X));
+        return sidesOfB < 0f && sidesOfA < 0f;
     }
 
     /// <summary>The same for an idol's free action: seated on a chair, lying elsewhere.</summary>

@@ -68,12 +68,13 @@ public sealed partial class HomeActorManager
     /// <summary>Places and ids for a new room; idols already in it are removed by the view.</summary>
     /// <param name="duetRoot">Carries the duets' talk player.</param>
     /// <param name="groundId">The room's location.</param>
-    public void SetGround(HomeBackgroundData ground, int groundId, Entity duetRoot)
+    /// <param name="defaultPosition">Where the player stands before the room.</param>
+    public void SetGround(HomeBackgroundData ground, int groundId, Entity duetRoot, Vector3 defaultPosition = default)
     {
         location ??= new HomeActorLocation(this);
         ClearLotteryLists();
         SetDeployActorsToGround();
-        location.SetGround(ground, groundId);
+        location.SetGround(ground, groundId, defaultPosition);
         backgroundData = ground;
         actorDuet.Init(duetRoot, location);
     }
@@ -271,71 +272,20 @@ public sealed partial class HomeActorManager
         scenarioTalk.transformCamera = Work.homeData.cameraTrans;
     }
 
-    /// <summary>
-    /// Takes one idol out of the room, as when she becomes the navigator: a talk of hers stops, and a duet that she
-    /// was bound to ends, its partner going back to her day.
-    /// </summary>
-    public void RemoveActor(Data data)
-    {
-        if (!m_list.Remove(data))
-        {
-            return;
-        }
+    private HomeActorRemoval? m_removal;
 
-        if (data.isTalk)
-        {
-            scenarioTalk.OrNull()?.Reset(true);
-            SetTalking(data, false);
-        }
-
-        tapData = tapData == data ? null : tapData;
-        if (foucsChara == data.chara)
-        {
-            ClearFocusChara();
-        }
-
-        if (data.isDuet)
-        {
-            Data[] partners = [.. m_list.Where(other => other.isDuet)];
-            actorDuet.SetDuetEnd();
-            foreach (Data partner in partners)
-            {
-                partner.chara.OrNull()?.Get<HomeActorLink>().OrNull()?.OnCancel();
-            }
-        }
-
-        Release(data);
-    }
-
-    public void RemoveAll()
-    {
-        actorDuet.Reset();
-        tapData = null;
-        ClearFocusChara();
-        foreach (Data data in m_list)
-        {
-            Release(data);
-        }
-
-        m_list.Clear();
-    }
+    private HomeActorRemoval removal => m_removal ??= new HomeActorRemoval(this, m_list);
 
     /// <summary>
-    /// Destroys an idol who has left the room and lets go of her everywhere in the home, so that what held her does
-    /// not keep her model, or whatever was attached to it, in memory.
+    /// Takes one idol out of the room, as when she becomes the navigator; <see cref="HomeActorRemoval.RemoveActor"/>.
     /// </summary>
-    private void Release(Data data)
-    {
-        RemoveDressReaction(data);
-        actorDuet.Release(data);
-        if (scenarioTalk.OrNull() is { } talk)
-        {
-            talk.outputActorMain = talk.outputActorMain == data.chara ? null : talk.outputActorMain;
-            talk.outputActorSide = talk.outputActorSide == data.chara ? null : talk.outputActorSide;
-        }
+    public void RemoveActor(Data data) => removal.RemoveActor(data);
 
-        data.chara.OrNull()?.Entity.Destroy();
-    }
+    /// <summary>Takes every idol out of the room; <see cref="HomeActorRemoval.RemoveAll"/>.</summary>
+    public void RemoveAll() => removal.RemoveAll();
+
+    /// <summary>The idol answering the player's tap is no longer the one answering.</summary>
+    internal void ForgetTap(Data? data) => tapData = data == null || tapData == data ? null : tapData;
 
     /// <summary>One idol in the room, as the graph's nodes see her.</summary>
     public sealed class Data

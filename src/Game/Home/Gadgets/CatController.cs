@@ -69,6 +69,9 @@ public sealed class CatController : Component, IPointerClickHandler
 
     public string GetStateName() => m_stateName;
 
+    /// <summary>Shows a text of its own as the cat's state, until its next action.</summary>
+    public void DispDebug(string msg) => m_stateName = msg;
+
     public void OnPointerClick(PointerData eventData)
     {
         if (!m_isLock && !(eventData.Pressed.OrNull()?.Name.Contains("field") ?? false))

@@ -3,18 +3,20 @@ namespace Solvaren.Game.Home;
 /// <summary>How a room's drone may fly, each way with its weight, and the rounds of way points that it may patrol.</summary>
 public sealed class DroneSpawnPosData
 {
-    [Stored] internal List<SpawnPosData> m_dataList = [];
-    [Stored] internal List<WayPointsData> m_wayList = [];
+    // A stored table may hold neither list at all.
+    [Stored] internal List<SpawnPosData>? m_dataList = [];
+    [Stored] internal List<WayPointsData>? m_wayList = [];
 
-    public int Count => m_dataList.Count;
+    public int Count => m_dataList?.Count ?? 0;
 
-    public int CountWayPointsData => m_wayList.Count;
+    public int CountWayPointsData => m_wayList?.Count ?? 0;
 
-    public SpawnPosData? GetRandomPosData() => SpawnWeights.Draw(m_dataList, data => data.weight);
+    public SpawnPosData? GetRandomPosData() => SpawnWeights.Draw(m_dataList ?? [], data => data.weight);
 
-    public Vector3[]? GetWayPointsData(int index) => index >= 0 && index < m_wayList.Count ? m_wayList[index].wayPoints : null;
+    public Vector3[]? GetWayPointsData(int index) =>
+        m_wayList != null && index >= 0 && index < m_wayList.Count ? m_wayList[index].wayPoints : null;
 
-    public float GetProb(int weight) => SpawnWeights.Share(m_dataList, data => data.weight, weight);
+    public float GetProb(int weight) => SpawnWeights.Share(m_dataList ?? [], data => data.weight, weight);
 
     /// <summary>
     /// One way to fly: along the looped path from a point of it (0 to 1), or round a list of way points from the

@@ -21,14 +21,20 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
     private const int kLoadDelayFrames = 20;
 
-    /// <summary>Picks that each lottery history remembers.</summary>
-    private const int kActorActionHistoryMax = HomeLotteryWeight.kActorActionHistoryMax;
-
     [Stored] internal Camera m_camera = null!;
     [Stored] internal SpeechBalloon m_talkBalloon = null!;
     [Stored] internal UIHomeTalkButton m_talkChoices = null!;
     [Stored] internal HomeWatchModeControler m_modeController = null!;
     [Stored] internal UIHomeActorMenu m_actorMenu = null!;
+
+    /// <summary>Picks that each lottery history remembers.</summary>
+    [Stored] internal int m_actorActionHistoryMax = HomeLotteryWeight.kDefaultHistoryMax;
+
+    /// <summary>The newest picks of a history, which weigh nothing.</summary>
+    [Stored] internal int m_actorActionHistoryInvalidNum = HomeLotteryWeight.kDefaultHistoryInvalidNum;
+
+    /// <summary>The share of its rate that a pick regains with each older place in the history.</summary>
+    [Stored] internal float m_actorActionHistoryDecayValue = HomeLotteryWeight.kDefaultHistoryDecayValue;
 
     /// <summary>The way back to the menus while the idol menu is open.</summary>
     [Stored] internal Entity m_BtnHome = null!;
@@ -103,7 +109,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_manager.modeController = m_modeController;
         m_manager.charaFoucsChange = ChangeTargetMenu;
         (m_manager.cameraFocusChange, m_manager.cameraFocusChangePlace) = (SetCameraForcusPosition, SetCameraForcusPositionPlace);
-        (m_manager.countActionHistoryMax, m_manager.getLotteryRateHandler) = (kActorActionHistoryMax, GetLotteryRate);
+        (m_manager.countActionHistoryMax, m_manager.getLotteryRateHandler) = (m_actorActionHistoryMax, GetLotteryRate);
         (m_manager.sortTapUI, m_manager.charaTapWideChange) = (SortTapSupport, SetTapSupportWide);
         m_actorMenu.Init();
         m_actorMenu.onMenuOpenHandler = OnNaviMenuOpen;
@@ -228,6 +234,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_naviChange?.Release();
         build.ClearRoom();
         m_manager.actorDuet.OnDestroy();
+        m_manager.location?.OnDestroy();
         if (Work.homeData.normalCameraTrans == m_camera.Transform)
         {
             Work.homeData.cameraTrans = null;
@@ -306,7 +313,8 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
 
     /// <summary>The weight of a rate by the place of its last pick in the history (0 the newest; -1 none).</summary>
-    public static int GetLotteryRate(int rate, int historyIndex) => HomeLotteryWeight.GetLotteryRate(rate, historyIndex);
+    public int GetLotteryRate(int rate, int historyIndex) =>
+        HomeLotteryWeight.GetLotteryRate(rate, historyIndex, m_actorActionHistoryInvalidNum, m_actorActionHistoryDecayValue);
 
     /// <summary>The duet graph, which plays the duets of the idols of whatever room is shown.</summary>
     private void SetupDuetCtrl()

@@ -121,7 +121,7 @@ internal sealed class HomeRoomBuild(HomeCharaView view)
         view.focus.InitCameraTarget();
         view.focus.InitCamera();
         ground.ChangeBackPanel();
-        view.manager.SetGround(ground, Work.homeData.locationId, view.duetRoot);
+        view.manager.SetGround(ground, Work.homeData.locationId, view.duetRoot, ground.cameraPoint.Position);
         HomeCatPlacement.CreateCat(view.manager, ground);
         view.manager.actorDuet.scenarioDuet!.transformCamera = view.m_camera.Transform;
         ChangeBackChara();

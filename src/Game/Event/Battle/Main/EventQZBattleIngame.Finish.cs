@@ -38,7 +38,12 @@ public sealed partial class EventQZBattleIngame
         Time.Scale = 1f;
         SaveWatchedSide();
         seqState = SeqState.Finish;
-        StartRoutine(yWaitClear(m_player is { } player && player.combo == player.notes.totalNoteCnt));
+        if (!isSkip)
+        {
+            ui.battleEffects.PlayClearAnimation(m_player is { } player && player.combo == player.notes.totalNoteCnt);
+        }
+
+        StartRoutine(yWaitClear());
     }
 
     private void startGameOver()
@@ -64,15 +69,11 @@ public sealed partial class EventQZBattleIngame
 
     private void SaveWatchedSide() => UniversalPrefs.SetBool(kStartEnemySide, !m_rhythmAutoPlayUIMngr.isPlaySound);
 
-    private IEnumerator yWaitClear(bool isFullCombo)
+    private IEnumerator yWaitClear()
     {
         var effects = m_rhythmAutoPlayUIMngr.m_effectMngr;
         yield return WaitFor.While(() => effects.isPlay);
-        if (!isSkip)
-        {
-            yield return effects.yPlayClearAnimation(isFullCombo);
-        }
-        else
+        if (isSkip)
         {
             // Long enough to see who won before the result.
             yield return WaitFor.Seconds(kSkipShowSeconds);

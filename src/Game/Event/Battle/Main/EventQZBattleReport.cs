@@ -78,8 +78,14 @@ internal sealed class EventQZBattleReport(EventQZBattleIngame ingame, LockObject
             OnRetire));
     }
 
-    /// <summary>The fans of the unit's first member.</summary>
-    private static int FansOf(MusicResultData data) => data.deckList is { Length: > 0 } deck ? deck[0].fanaticCount : 0;
+    /// <summary>
+    /// The fans that the unit's first member gained between two snapshots; none unless both hold a deck list, and an
+    /// empty list counts as no fans.
+    /// </summary>
+    internal static int FanGain(MusicResultData before, MusicResultData after) =>
+        before.deckList is { } beforeDeck && after.deckList is { } afterDeck ? FansOf(afterDeck) - FansOf(beforeDeck) : 0;
+
+    private static int FansOf(MusicResultData.DeckInfo[] deck) => deck.Length > 0 ? deck[0].fanaticCount : 0;
 
     private static List<int> ReceivedMissions() =>
     [
@@ -112,7 +118,7 @@ internal sealed class EventQZBattleReport(EventQZBattleIngame ingame, LockObject
     /// <summary>Counts the fans that the battle brought, and opens its result.</summary>
     private static void ToResult()
     {
-        battle.result.getFunNum = FansOf(live.afterResultData) - FansOf(live.beforeResultData);
+        battle.result.getFunNum = FanGain(live.beforeResultData, live.afterResultData);
         RhythmUtility.ChangeScene(SceneNames.EventBattleResult);
     }
 

@@ -125,6 +125,9 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
 
     public void SetUserName(string name) => m_userNameText.Text = name;
 
+    /// <summary>The battle's own full-screen moments, with its cover and its timed clear.</summary>
+    public EventQZBattleEffectMngr battleEffects => (EventQZBattleEffectMngr)m_effectMngr;
+
     /// <summary>
     /// Shows what appears as the song starts, with the side's technique in three digits at least. The badges' caption
     /// shows only beside a badge: without a stage to switch there is none.

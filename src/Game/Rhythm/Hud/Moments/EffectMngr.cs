@@ -3,7 +3,7 @@ using Solvaren.Engine.Animation;
 namespace Solvaren.Game.Rhythm;
 
 /// <summary>The full-screen moments of a live. Each lasts as long as its animation.</summary>
-public sealed class EffectMngr : Component
+public class EffectMngr : Component
 {
     /// <summary>One for each <see cref="EffectType"/>.</summary>
     [Stored] internal Animator[] m_infos = [];
@@ -22,16 +22,19 @@ public sealed class EffectMngr : Component
     /// <summary>Whether the full-combo or the game-over effect is showing.</summary>
     public bool isPlay => m_effect is { IsRunning: true };
 
+    /// <summary>Runs a moment, which <see cref="isPlay"/> reports until it ends.</summary>
+    protected void Show(IEnumerator moment) => m_effect = StartRoutine(moment);
+
     public void AppearEffect(EffectType type)
     {
-        m_effect = StartRoutine(m_infos[(int)type].yPlayOnce());
+        Show(m_infos[(int)type].yPlayOnce());
         if (type == EffectType.FullCombo)
         {
             StartRoutine(RhythmAudioManager.yCheer(3f));
         }
     }
 
-    public IEnumerator yPlayStartAnimation() => m_startAnimation.yPlay();
+    public virtual IEnumerator yPlayStartAnimation() => m_startAnimation.yPlay();
 
     public IEnumerator yPlayCountDown() => m_countDown.yCountDown();
 

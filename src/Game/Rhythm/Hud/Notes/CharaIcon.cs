@@ -1,5 +1,6 @@
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Ui;
 
@@ -13,6 +14,11 @@ public sealed class CharaIcon : Component
     [Stored] internal Animator m_punch = null!;
     [Stored] internal UIEmotionIcon? m_emotionIcon;
 
+    /// <summary>Seconds of the one full turn with which an icon shows another idol.</summary>
+    private const float kRotateTime = 0.5f;
+
+    private Tween? m_rotate;
+
     public int actorId { get; private set; }
 
     public void SetCharacter(int actorId, Sprite? sprite)
@@ -24,4 +30,14 @@ public sealed class CharaIcon : Component
     public void SetActiveBg(Color color) => m_spBg.Color = color;
 
     public void PlayPunchEffect() => m_punch.Replay();
+
+    /// <summary>One full turn about the vertical axis, after which the icon stands as it was.</summary>
+    public void PlayRotateEffect()
+    {
+        m_rotate?.Kill(complete: true);
+        Vector3 rest = Transform.LocalEuler;
+        m_rotate = Transform.TweenLocalEuler(rest + new Vector3(0, 360, 0), kRotateTime, fullTurns: true)
+            .OnComplete(() => Transform.LocalEuler = rest)
+            .Linked(this);
+    }
 }

@@ -5,7 +5,7 @@ using static Solvaren.Game.Master.RhythmGameSetting;
 namespace Solvaren.Game.Rhythm;
 
 /// <summary>The members' faces at the ends of the lanes.</summary>
-public sealed class CharaIconMngr : Component
+public class CharaIconMngr : Component
 {
     /// <summary>From the left.</summary>
     [Stored] internal CharaIcon[] m_charaIcon = [];
@@ -13,31 +13,40 @@ public sealed class CharaIconMngr : Component
     /// <summary>One for each <see cref="RhythmGameSkill.ActionSubType"/>.</summary>
     [Stored] internal Color[] m_skillColor = [];
 
+    // The deck slot that each icon shows: its own in the row, or the leader's where the deck has no such slot.
+    private int[] m_slots = [];
+
     public Vector2[] judgeIconsPoses => Array.ConvertAll(m_charaIcon, icon => icon.Transform.LocalPosition.Xy());
 
     /// <param name="charaIds">In deck order.</param>
     public void Init(int[] charaIds)
     {
+        int entries = GetEntryCount(charaIds);
+        m_slots = new int[m_charaIcon.Length];
         for (int lane = 0; lane < m_charaIcon.Length; lane++)
         {
             int slot = GetCharaIconRow()[lane];
-            int actorId = charaIds[slot < charaIds.Length ? slot : 0];
+            m_slots[lane] = slot < entries ? slot : 0;
+            int actorId = charaIds[m_slots[lane]];
             m_charaIcon[lane].SetCharacter(actorId, HudParts.FaceOf(actorId));
         }
 
         Entity.SetActive(true);
     }
 
-    /// <summary>Puts each member's mood beside her face.</summary>
-    /// <param name="emotionStates">In deck order.</param>
+    /// <summary>Puts each member's mood beside her face, on every icon that shows her.</summary>
+    /// <param name="emotionStates">In deck order; a member past its end shows mood 0.</param>
     public void ShowEmotions(int[] emotionStates)
     {
         for (int lane = 0; lane < m_charaIcon.Length; lane++)
         {
-            int state = emotionStates.ElementAtOrDefault(GetCharaIconRow()[lane]);
+            int state = emotionStates.ElementAtOrDefault(lane < m_slots.Length ? m_slots[lane] : GetCharaIconRow()[lane]);
             m_charaIcon[lane].m_emotionIcon.OrNull()?.SetEmotionState(state);
         }
     }
+
+    /// <summary>The deck entries that the row's slots may show; a slot at or past it shows the leader.</summary>
+    protected virtual int GetEntryCount(int[] charaIds) => charaIds.Length;
 
     /// <summary>
     /// Punches the face at the end of a lane; a lane outside the row has none. Each icon stands for the lane of its
@@ -51,26 +60,31 @@ public sealed class CharaIconMngr : Component
         }
     }
 
-    /// <summary>Puts the idol who comes in where the one who steps back was, spun in.</summary>
+    /// <summary>Puts the idol who comes in on every icon of the one who steps back, each turned once.</summary>
     /// <param name="emotionState">Hers; shown when <paramref name="isEmotionIcon"/>.</param>
-    /// <returns>The lane of the icon, or -1 when no icon showed the idol who steps back.</returns>
+    /// <returns>The lane of the last icon changed, or -1 when no icon showed the idol who steps back.</returns>
     public int ChangeCharacters(int hikaeId, int sagareId, bool isEmotionIcon, int emotionState)
     {
-        int lane = Array.FindIndex(m_charaIcon, icon => icon.actorId == sagareId);
-        if (lane < 0)
+        int last = -1;
+        for (int lane = 0; lane < m_charaIcon.Length; lane++)
         {
-            return -1;
+            CharaIcon icon = m_charaIcon[lane];
+            if (icon.actorId != sagareId)
+            {
+                continue;
+            }
+
+            icon.SetCharacter(hikaeId, HudParts.FaceOf(hikaeId));
+            if (isEmotionIcon)
+            {
+                icon.m_emotionIcon.OrNull()?.SetEmotionState(emotionState);
+            }
+
+            icon.PlayRotateEffect();
+            last = lane;
         }
 
-        CharaIcon changed = m_charaIcon[lane];
-        changed.SetCharacter(hikaeId, HudParts.FaceOf(hikaeId));
-        if (isEmotionIcon)
-        {
-            changed.m_emotionIcon.OrNull()?.SetEmotionState(emotionState);
-        }
-
-        changed.PlayPunchEffect();
-        return lane;
+        return last;
     }
 
     /// <summary>Rings a member's face in the colour of her skill while it lasts.</summary>
