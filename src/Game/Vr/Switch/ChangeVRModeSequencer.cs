@@ -244,6 +244,10 @@ public sealed partial class ChangeVRModeSequencer : Component
         m_gazeCameraObj = m_vrHomeMain.gazeCameraObj;
         m_faceFrontCanvas = m_gazeCameraObj.OrNull()?.GetInChildren<Canvas>(includeInactive: true);
         m_uiVROverlayCanvas = m_vrHomeMain.overlayCanvas;
+        if (!m_isAlreadyVR && m_selectedVRType == VRModeType.Gyro)
+        {
+            m_uiVROverlayCanvas.OrNull()?.UpdateScreenOrientation();
+        }
     }
 
     private float FadeAlpha => m_uiVROverlayCanvas.OrNull()?.foregroundAlpha ?? -1;
@@ -341,7 +345,7 @@ public sealed partial class ChangeVRModeSequencer : Component
             return;
         }
 
-        m_uiVROverlayCanvas.OrNull()?.SetManualImageActive(true);
+        m_uiVROverlayCanvas.OrNull()?.SetVRGoggleManualImageEnabled(true);
         m_timer.Start(0, Time.Real);
         SoundManager.OnPauseAll();
         m_isPauseBgm = true;
@@ -364,7 +368,7 @@ public sealed partial class ChangeVRModeSequencer : Component
                 return Step.WaitPlayerReady;
             }
 
-            m_uiVROverlayCanvas.OrNull()?.SetManualImageActive(false);
+            m_uiVROverlayCanvas.OrNull()?.SetVRGoggleManualImageEnabled(false);
             return Step.FadeIn;
         }
 
@@ -396,9 +400,9 @@ public sealed partial class ChangeVRModeSequencer : Component
         m_timer.Start(m_countdownWaitTime, Time.Real);
         if (m_uiVROverlayCanvas.OrNull() is { } overlay)
         {
-            overlay.SetForegroundImageActive(false);
-            overlay.SetManualImageActive(false);
-            overlay.SetCountdownImageActive(true);
+            overlay.SetForegroundImageEnabled(false);
+            overlay.SetVRGoggleManualImageEnabled(false);
+            overlay.SetCountdownImageEnabled(true);
             overlay.SetCountdownNum(m_timer.seconds);
             if (m_gazeCameraObj != null && m_faceFrontCanvas != null)
             {
@@ -462,7 +466,7 @@ public sealed partial class ChangeVRModeSequencer : Component
             return;
         }
 
-        m_uiVROverlayCanvas.OrNull()?.SetCountdownImageActive(false);
+        m_uiVROverlayCanvas.OrNull()?.SetCountdownImageEnabled(false);
         CrossFade(1, 0, m_fadeInTime);
         if (m_vrHomeMain.OrNull() is { } rig)
         {
@@ -479,7 +483,7 @@ public sealed partial class ChangeVRModeSequencer : Component
             return Step.WaitFadeIn;
         }
 
-        m_uiVROverlayCanvas.OrNull()?.SetForegroundImageActive(false);
+        m_uiVROverlayCanvas.OrNull()?.SetForegroundImageEnabled(false);
         if (m_vrHomeMain.OrNull() is { } rig)
         {
             rig.SetHumanMenuActive(true);
