@@ -1,4 +1,3 @@
-using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
@@ -6,7 +5,6 @@ using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
-using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 using VRModeType = Solvaren.Game.Vr.VRManager.VRModeType;
 
@@ -50,9 +48,8 @@ public sealed partial class ChangeVRModeSequencer : Component
     private HomeWatchModeControler? m_homeWatchModeController;
     private readonly FlatHomeView m_flatView = new();
     private VRHomeMain? m_vrHomeMain;
-    private readonly SwitchTimer m_timer = new();
+    private readonly ViewerCountdown m_countdown = new();
     private FadeCamera? m_fadeCamera;
-    private bool m_isPauseBgm;
 
     public enum Step
     {
@@ -182,11 +179,7 @@ public sealed partial class ChangeVRModeSequencer : Component
             m_vrHomeMain = null;
         }
 
-        if (m_isPauseBgm)
-        {
-            SoundManager.OffPauseAll();
-            m_isPauseBgm = false;
-        }
+        m_countdown.ResumeSounds();
     }
 
     private void SwitchBack()
@@ -262,7 +255,7 @@ public sealed partial class ChangeVRModeSequencer : Component
         switch (step)
         {
             case Step.Init:
-                m_timer.Clear();
+                m_countdown.Clear();
                 m_flatView.SetCameraRaycaster(false);
                 m_homeWatchModeController.OrNull()?.Entity.SetActive(false);
                 // The desktop's head keeps the pose it had in a music video, often bent to the menu at the feet,
@@ -288,17 +281,22 @@ public sealed partial class ChangeVRModeSequencer : Component
 
                 return Step.WaitPlayerReady;
             case Step.DisplayManual:
-                DisplayManual();
+                if (m_selectedVRType == VRModeType.Cardboard)
+                {
+                    m_countdown.ShowManual(m_uiVROverlayCanvas);
+                }
+
                 return Step.WaitPlayerReady;
             case Step.WaitPlayerReady:
                 return WaitPlayerReady();
             case Step.CountdownStart:
-                CountdownStart();
+                m_countdown.Start(
+                    m_countdownWaitTime, m_uiVROverlayCanvas, m_gazeCameraObj != null ? m_faceFrontCanvas : null, m_vrHomeMain);
                 return Step.WaitCountdown;
             case Step.WaitCountdown:
-                return WaitCountdown();
+                return m_countdown.Run(m_uiVROverlayCanvas) ? Step.CountdownEnd : step;
             case Step.CountdownEnd:
-                m_timer.Stop();
+                m_countdown.Stop();
                 return ReadyToShow ? Step.FadeIn : step;
             case Step.FadeIn:
                 FadeIn();
@@ -338,19 +336,6 @@ public sealed partial class ChangeVRModeSequencer : Component
         m_uiVROverlayCanvas.OrNull()?.SetOverlayUIActive(true);
     }
 
-    private void DisplayManual()
-    {
-        if (m_selectedVRType != VRModeType.Cardboard)
-        {
-            return;
-        }
-
-        m_uiVROverlayCanvas.OrNull()?.SetVRGoggleManualImageEnabled(true);
-        m_timer.Start(0, Time.Real);
-        SoundManager.OnPauseAll();
-        m_isPauseBgm = true;
-    }
-
     private Step WaitPlayerReady()
     {
         if (m_selectedVRType == VRModeType.Gyro)
@@ -360,7 +345,7 @@ public sealed partial class ChangeVRModeSequencer : Component
             return ReadyToShow ? Step.FadeIn : Step.WaitPlayerReady;
         }
 
-        float shown = m_timer.CountUp(Time.Real);
+        float shown = m_countdown.CountShown();
         if (m_isAlreadyVR)
         {
             if (!ReadyToShow)
@@ -393,61 +378,6 @@ public sealed partial class ChangeVRModeSequencer : Component
         {
             m_vrHomeMain.SetVRMode(type);
         }
-    }
-
-    private void CountdownStart()
-    {
-        m_timer.Start(m_countdownWaitTime, Time.Real);
-        if (m_uiVROverlayCanvas.OrNull() is { } overlay)
-        {
-            overlay.SetForegroundImageEnabled(false);
-            overlay.SetVRGoggleManualImageEnabled(false);
-            overlay.SetCountdownImageEnabled(true);
-            overlay.SetCountdownNum(m_timer.seconds);
-            if (m_gazeCameraObj != null && m_faceFrontCanvas != null)
-            {
-                m_faceFrontCanvas.Mode = CanvasMode.World;
-                Transform countdown = overlay.countdownImage.Transform;
-                countdown.SetParent(m_faceFrontCanvas.Transform, keepWorld: false);
-                countdown.LocalPosition = new Vector3(0, 0, VRModeEntry.GetSettings().talkTextPosZ);
-                countdown.LocalRotation = Quaternion.Identity;
-                if (m_faceFrontCanvas.Get<UIVRFaceFrontCanvas>() is { } front)
-                {
-                    front.SetNaviSpeechText("");
-                    front.SetFaceFrontCanvasTrack(VRModeEntry.GetSettings().faceFrontCanvasTrack);
-                }
-            }
-        }
-
-        m_vrHomeMain.OrNull()?.SetHumanMenuActive(false);
-        m_vrHomeMain.OrNull()?.SetCatMenuActive(false);
-    }
-
-    private Step WaitCountdown()
-    {
-        Step next = Step.WaitCountdown;
-        if (m_timer.CountDown(Time.Real, IsTapped()))
-        {
-            next = Step.CountdownEnd;
-            SoundManager.OffPauseAll();
-            m_isPauseBgm = false;
-        }
-
-        m_uiVROverlayCanvas.OrNull()?.SetCountdownNum(m_timer.seconds);
-        return next;
-    }
-
-    private static bool IsTapped()
-    {
-        foreach (Touch touch in Touches.All)
-        {
-            if (touch.Phase == TouchPhase.Began)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private void FadeIn()
