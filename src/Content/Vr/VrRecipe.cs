@@ -270,7 +270,7 @@ public sealed class VrRecipe : Recipe
         overlay.m_overlayUIRoot = ui.Add<CanvasGroup>();
         overlay.m_overlayUIRoot.BlocksRaycasts = false;
         overlay.m_backButton = ui.IconButton("BtnVRBack", Icons.Back, Tone.Plain, 56)
-            .At(Anchor.TopLeft, Metrics.Margin, Metrics.Margin).OnClick(overlay.OnBack);
+            .At(Anchor.TopLeft, Metrics.Margin, Metrics.Margin).OnClick(overlay.Close);
 
         // Shown in one view only, once the overlay knows the mode: a viewer's eye never sees it, not even while touched.
         overlay.m_backButton.Entity.SetActive(false);

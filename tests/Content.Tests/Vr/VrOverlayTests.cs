@@ -78,6 +78,18 @@ public sealed class VrOverlayTests : EngineFixture
         Assert.Equal((new Color(0, 0, 1, 1), alpha), (m_overlay.m_foregroundImage.Tint, m_overlay.GetForegroundImageAlpha()));
     }
 
+    /// <summary>The way back asks the VR entry to close; with none in the scene nothing happens, and VR stays on.</summary>
+    [Fact]
+    public void The_way_back_without_a_vr_entry_leaves_vr_on()
+    {
+        VRManager.enabled = true;
+        m_overlay.SetVRGoggleManualImageEnabled(true);
+        m_overlay.Close();
+        Assert.True(VRManager.isVR);
+        Assert.True(m_overlay.m_setVRGoggleManualImage.ActiveSelf);
+        VRManager.enabled = false;
+    }
+
     /// <summary>Held landscape-right, the phone shows the controls and the viewer picture turned round; else upright.</summary>
     [Theory]
     [InlineData(ScreenOrientation.LandscapeRight, 180f)]

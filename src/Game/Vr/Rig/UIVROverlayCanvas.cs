@@ -190,7 +190,21 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
         m_countdownCircleImage.FillAmount = seconds % 1;
     }
 
-    public void OnBack() => VRManager.ExitVR();
+    /// <summary>
+    /// The way back to the ordinary home: asks the VR entry to close, and leaves the button usable only while the
+    /// entry has not begun to; without an entry nothing happens.
+    /// </summary>
+    public void Close()
+    {
+        if (World.FindFirst<VRModeEntry>() is not { } entry)
+        {
+            return;
+        }
+
+        SetVRGoggleManualImageEnabled(false);
+        entry.Close();
+        m_backButton.Interactable = !entry.isCloseStart;
+    }
 
     /// <summary>Lets the log window collect the messages of the log from now on, or stop.</summary>
     public void SetLogEnabled(bool value)
