@@ -1,5 +1,6 @@
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 
 namespace Solvaren.Game.Vr;
 
@@ -77,6 +78,9 @@ public sealed class UIVRFootCanvas : Component
     }
 
     /// <summary>For the cat's menu: the viewer's own eyes again.</summary>
+    /// <summary>For a button of the menu's template: straight into the VR music video that the play is set up for.</summary>
+    public void MoveVRMusicVideo() => SceneManager.Load(SceneNames.VRRhythmMain);
+
     public void BackHumanVRMode() => World.FindFirst<VRCatController>().OrNull()?.ChangeHumanMode();
 
     protected override void OnEnable()

@@ -1,5 +1,6 @@
 using Solvaren.Engine.Audio;
 using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
@@ -241,6 +242,22 @@ public sealed class VRHomeMain : Component
             m_uiVRCatMenuObj = World.Find(kCatMenuName) ?? CopyUnderScene(m_uiVRCatMenuPrefab, kCatMenuName);
             m_uiVRCatMenuObj.SetActive(false);
         }
+    }
+
+    /// <summary>The human menu's header, where it has one: shown, with its ticker's words drawn without an outline.</summary>
+    public void HeaderBaseSetup()
+    {
+        if (m_uiVRMenuObj.OrNull()?.GetInChildren<HeaderBase>(includeInactive: true) is not { } header)
+        {
+            return;
+        }
+
+        if (header.GetInChildren<UIMarquee>(includeInactive: true)?.m_MarqueeText.OrNull()?.Entity.Get<Outline>() is { } outline)
+        {
+            outline.Enabled = false;
+        }
+
+        header.Entity.SetActive(true);
     }
 
     /// <summary>Ends the talk of an idol in the room that waits on the player's answer.</summary>

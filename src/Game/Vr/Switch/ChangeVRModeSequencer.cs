@@ -429,6 +429,7 @@ public sealed partial class ChangeVRModeSequencer : Component
         Time.Scale = 1;
         if (m_vrHomeMain.OrNull() is { } rig)
         {
+            rig.HeaderBaseSetup();
             rig.SetHumanMenuActive(!rig.iAmCat);
             rig.SetCatMenuActive(rig.iAmCat);
         }
