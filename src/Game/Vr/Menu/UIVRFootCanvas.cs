@@ -77,10 +77,10 @@ public sealed class UIVRFootCanvas : Component
         m_graphicRaycaster.OrNull()?.Enabled = value;
     }
 
-    /// <summary>For the cat's menu: the viewer's own eyes again.</summary>
     /// <summary>For a button of the menu's template: straight into the VR music video that the play is set up for.</summary>
     public void MoveVRMusicVideo() => SceneManager.Load(SceneNames.VRRhythmMain);
 
+    /// <summary>For the cat's menu: the viewer's own eyes again.</summary>
     public void BackHumanVRMode() => World.FindFirst<VRCatController>().OrNull()?.ChangeHumanMode();
 
     protected override void OnEnable()
