@@ -42,6 +42,10 @@ public sealed class BattleJourneys : JourneyTests
 
         j.Tap("BtnHome");
         j.WaitForScene(SceneNames.HomeMain);
+        ShowDuelBanner(j);
+        j.WaitUntil("the duel's banner shows the battle stamina that its top fetched", () => World
+            .FindAll<EventQZBattleStaminaGauge>().Any(gauge => gauge.Entity.ActiveInHierarchy && gauge.m_staminaNow!.Text == "10"));
+        j.Look("battle-banner-stamina");
         for (int lives = 0; Work.userData.level < UIEventQZTopBattle.kUnlockLevel && lives < 12; lives++)
         {
             MissionJourneys.FinishLive(j, 1);
@@ -472,6 +476,14 @@ public sealed class BattleJourneys : JourneyTests
 
     internal static void OpenDuel(Journey j)
     {
+        UIBanner banners = ShowDuelBanner(j);
+        j.OpenBanner(banners, DuelBanner);
+        j.WaitForScene(SceneNames.EventBattleTop);
+    }
+
+    /// <summary>Turns the banners at the bottom left to the duel's.</summary>
+    private static UIBanner ShowDuelBanner(Journey j)
+    {
         j.WaitUntil("the banners are up", () => World.FindAll<CreateBannerPrefab>()
             .Any(creator => creator.m_Position == UIBanner.Position.LeftBottom && creator.instance != null));
         var banners = World.FindAll<CreateBannerPrefab>()
@@ -491,7 +503,6 @@ public sealed class BattleJourneys : JourneyTests
         }
 
         Assert.Equal(DuelBanner, banners.index);
-        j.OpenBanner(banners, DuelBanner);
-        j.WaitForScene(SceneNames.EventBattleTop);
+        return banners;
     }
 }

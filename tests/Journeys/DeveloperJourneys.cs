@@ -502,6 +502,30 @@ public sealed class DeveloperJourneys : JourneyTests
         Assert.Equal("Developer line 3\n", lines[0].Text);
         Assert.Equal("<color=yellow>A developer's warning</color>\n", lines[9].Text);
         j.Screenshot("developer-log");
+        j.Tap("BtnLog");
+
+        // The mirror stands in front of the home's camera and shows the room behind it; with Ctrl and M held, the
+        // camera menu's keys change its camera's view.
+        j.Tap("BtnMirror");
+        var mirror = j.WaitFor<PlanarMirror>();
+        j.Step(3);
+        Camera mirrorCamera = mirror.mirrorCamera!;
+        Assert.NotNull(mirrorCamera.TargetTexture);
+        j.Screenshot("developer-mirror");
+        j.Tap("BtnCameras");
+        var menu = j.WaitFor<DebugCameraMenu>();
+        j.WaitUntil("the camera menu shows", () => !menu.GetHide());
+        j.Key(Keys.LeftControl, isDown: true);
+        j.Key(Keys.M, isDown: true);
+        j.Step();
+        j.Press(Keys.Digit1);
+        j.Press(Keys.V);
+        j.Key(Keys.M, isDown: false);
+        j.Key(Keys.LeftControl, isDown: false);
+        j.Step();
+        Assert.Equal((30f, true), (mirrorCamera.FieldOfView, mirrorCamera.Entity.Get<MirrorCamera>()!.isVRMode));
+        j.Tap("BtnMirror");
+        Assert.False(mirror.Entity.ActiveSelf);
     }
 
     private static void ReadTheTimingTrials(Journey j)

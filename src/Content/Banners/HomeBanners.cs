@@ -59,6 +59,7 @@ public static class HomeBanners
         banner.m_BadgeImage.Badge("NEW", Tone.Rose, 56, 26).Plate.Named("Badge01").At(Anchor.TopLeft, 6, 6);
         banner.m_BadgeImage.Badge("HOT", Tone.Gold, 56, 26).Plate.Named("Badge02").At(Anchor.TopLeft, 6, 6);
         banner.m_RaidParam = page.Group("RaidStatus").At(Anchor.BottomLeft, 6, 6, 132, 56).Hidden().RectTransform;
+        banner.m_EventBattleParam = page.Group("EventBattleStatus").At(Anchor.BottomLeft, 6, 4, 150, 26).Hidden().RectTransform;
 
         banner.m_ToRight = Slide(body, page.RectTransform, banner);
         banner.m_ToLeft = Slide(body, page.RectTransform, banner);

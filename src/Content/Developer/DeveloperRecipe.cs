@@ -1,5 +1,6 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Screens;
@@ -50,12 +51,13 @@ public sealed class DeveloperRecipe : Recipe
         overlay.Require<Canvas>().Mode = CanvasMode.Overlay;
         tools.m_switchRoot = overlay.Group("SwitchRoot").At(Anchor.BottomLeft, 8, SwitchFoot, 104, 36);
 
-        var panel = overlay.Group("Panel").At(Anchor.BottomLeft, 8, AboveSwitch, 120, 9 * 44)
+        var panel = overlay.Group("Panel").At(Anchor.BottomLeft, 8, AboveSwitch, 120, 11 * 44)
             .Column(8, Alignment.LowerLeft);
         tools.m_panel = panel.Entity;
         tools.m_camerasButton = Small(panel, "BtnCameras", "Cameras");
         tools.m_logButton = Small(panel, "BtnLog", "Log");
         tools.m_hierarchyButton = Small(panel, "BtnHierarchy", "Hierarchy");
+        tools.m_mirrorButton = Small(panel, "BtnMirror", "Mirror");
         Small(panel, "BtnShows", "Shows").GoesTo(SceneNames.CutsceneViewer);
         Small(panel, "BtnBench", "Bench").GoesTo(SceneNames.RhythmBench);
         Small(panel, "BtnVrSound", "VR sound").GoesTo(SceneNames.DebugVrSound);
@@ -68,7 +70,25 @@ public sealed class DeveloperRecipe : Recipe
         tools.m_logMenu = LogMenu(overlay);
         tools.m_hierarchy = Hierarchy(overlay);
         tools.m_cameraMenu = CameraMenu(root.Transform);
+        tools.m_mirror = Mirror(root.Transform);
         return root;
+    }
+
+    /// <summary>A framed glass in the scene, 1.6 by 0.9 m, whose camera behind it sees the viewer as a mirror would.</summary>
+    private static PlanarMirror Mirror(Transform parent)
+    {
+        var glass = Placement.Piece("PlanarMirror", 1600, 900);
+        glass.SetParent(parent, keepWorld: false);
+        glass.Add<Canvas>().Mode = CanvasMode.World;
+        glass.LocalScale = new System.Numerics.Vector3(0.001f);
+        var mirror = glass.Add<PlanarMirror>();
+        glass.Block("Frame", Palette.Gold, Metrics.SmallRadius).Fill(-24, -24, -24, -24).RaycastTarget = false;
+        mirror.m_surface = glass.Group("Glass").Fill().Add<RawImage>();
+        mirror.m_surface.RaycastTarget = false;
+        var camera = new Entity("MirrorCamera", glass.Transform).Add<Camera>();
+        (camera.FieldOfView, camera.NearClip, camera.Depth) = (60, 0.05f, -10);
+        camera.Entity.Add<MirrorCamera>();
+        return mirror;
     }
 
     private static ButtonEx Small(Component parent, string name, string text)

@@ -187,7 +187,25 @@ public sealed class VrRecipe : Recipe
         face.Hidden();
         Reticle(eyes.Transform);
         Guard(head.Transform, eyes.Transform);
+        ScreenFade(eyes.Transform);
         return root;
+    }
+
+    /// <summary>
+    /// The headset's own fade: a pane just in front of the eyes, over all of the view and the room's boards, which goes
+    /// with the overlay's curtain; the loading icon and the reticle stay over it.
+    /// </summary>
+    private static void ScreenFade(Transform eyes)
+    {
+        var pane = Placement.Piece("ScreenFade", 400, 400);
+        pane.Entity.Layer = VrUiLayer;
+        pane.SetParent(eyes, keepWorld: false);
+        (pane.LocalPosition, pane.LocalScale) = (new Vector3(0, 0, 0.04f), new Vector3(FaceFrontScale));
+        var canvas = pane.Add<Canvas>();
+        (canvas.Mode, canvas.SortingOrder, canvas.DrawnOverScene) = (CanvasMode.World, 80, true);
+        var colour = pane.Block("Colour", Palette.Night.WithAlpha(0)).Fill();
+        colour.RaycastTarget = false;
+        pane.Add<VRScreenFade>().m_image = colour;
     }
 
     /// <summary>
@@ -252,7 +270,7 @@ public sealed class VrRecipe : Recipe
         overlay.m_overlayUIRoot = ui.Add<CanvasGroup>();
         overlay.m_overlayUIRoot.BlocksRaycasts = false;
         overlay.m_backButton = ui.IconButton("BtnVRBack", Icons.Back, Tone.Plain, 56)
-            .At(Anchor.TopLeft, Metrics.Margin, Metrics.Margin).OnClick(overlay.OnBack);
+            .At(Anchor.TopLeft, Metrics.Margin, Metrics.Margin).OnClick(overlay.Close);
 
         // Shown in one view only, once the overlay knows the mode: a viewer's eye never sees it, not even while touched.
         overlay.m_backButton.Entity.SetActive(false);
@@ -272,7 +290,7 @@ public sealed class VrRecipe : Recipe
         fade.RaycastTarget = false;
         overlay.m_foregroundImage = fade;
 
-        overlay.m_manualImage = Manual(root).Entity;
+        overlay.m_setVRGoggleManualImage = Manual(root).Entity;
         (overlay.m_countdownImage, overlay.m_countdownCircleImage, overlay.m_countdownText) = Countdown(root);
         return root.Entity;
     }

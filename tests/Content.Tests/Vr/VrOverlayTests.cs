@@ -28,6 +28,7 @@ public sealed class VrOverlayTests : EngineFixture
         var window = new Entity("LogWindow", root.Transform);
         m_overlay.m_outputText = new Entity("Log", window.Transform).Add<TextLabel>();
         window.SetActive(false);
+        m_overlay.m_setVRGoggleManualImage = new Entity("GoggleManual", root.Transform);
         root.SetActive(true);
         m_fade = new Entity("Fader").Add<UIVRFadeController>();
     }
@@ -35,7 +36,73 @@ public sealed class VrOverlayTests : EngineFixture
     public override void Dispose()
     {
         Time.Scale = 1;
+        UIScreen.orientation = ScreenOrientation.LandscapeLeft;
         base.Dispose();
+    }
+
+    /// <summary>
+    /// The headset's own fade moves with the curtain: it starts from the curtain's opacity in the VR fade colour, and
+    /// fades to that colour for a target of exactly 1 and to clear for any other.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(0f, 0.5f, 0f)] // half covered: the headset clears
+    [InlineData(1f, 0.99f, 0f)]
+    [InlineData(1f, 0f, 0f)]
+    public void The_headsets_fade_goes_to_colour_only_for_a_target_of_exactly_one(float from, float to, float headset)
+    {
+        var screenFade = new Entity("HeadsetFade").Add<VRScreenFade>();
+        screenFade.m_image = new Entity("Pane", screenFade.Transform).Add<Image>();
+        VRManager.fadeColor = new Color(0.2f, 0.4f, 0.6f, 1f);
+
+        m_overlay.SetForegroundImageCrossFadeAlpha(from, to, 0.5f, ignoreTimeScale: false);
+        Assert.Equal((new Color(0.2f, 0.4f, 0.6f, from), 0.5f), (screenFade.fadeColor, screenFade.fadeTime));
+        Assert.Equal(from, screenFade.alpha);
+        Step(32);
+        Assert.Equal((headset, to), (screenFade.alpha, m_overlay.GetForegroundImageAlpha()));
+        VRManager.fadeColor = new Color(0.9f, 0.9f, 0.9f, 1f);
+    }
+
+    /// <summary>The curtain's colour fade starts from the one colour at once and reaches the other, with or without alpha.</summary>
+    [Theory]
+    [InlineData(true, 0.8f)]
+    [InlineData(false, 0.2f)] // the opacity stays where the first colour put it
+    public void The_curtain_fades_from_one_colour_to_another(bool useAlpha, float alpha)
+    {
+        m_overlay.SetForegroundImageEnabled(false);
+        m_overlay.SetForegroundImageCrossFadeColor(
+            new Color(1, 0, 0, 0.2f), new Color(0, 0, 1, 0.8f), 0.5f, ignoreTimeScale: true, useAlpha);
+        Assert.True(m_overlay.m_foregroundImage.Entity.ActiveSelf);
+        Assert.Equal((new Color(1, 0, 0, 1), 0.2f), (m_overlay.m_foregroundImage.Tint, m_overlay.GetForegroundImageAlpha()));
+        Step(32);
+        Assert.Equal((new Color(0, 0, 1, 1), alpha), (m_overlay.m_foregroundImage.Tint, m_overlay.GetForegroundImageAlpha()));
+    }
+
+    /// <summary>The way back asks the VR entry to close; with none in the scene nothing happens, and VR stays on.</summary>
+    [Fact]
+    public void The_way_back_without_a_vr_entry_leaves_vr_on()
+    {
+        VRManager.enabled = true;
+        m_overlay.SetVRGoggleManualImageEnabled(true);
+        m_overlay.Close();
+        Assert.True(VRManager.isVR);
+        Assert.True(m_overlay.m_setVRGoggleManualImage.ActiveSelf);
+        VRManager.enabled = false;
+    }
+
+    /// <summary>Held landscape-right, the phone shows the controls and the viewer picture turned round; else upright.</summary>
+    [Theory]
+    [InlineData(ScreenOrientation.LandscapeRight, 180f)]
+    [InlineData(ScreenOrientation.LandscapeLeft, 0f)]
+    [InlineData(ScreenOrientation.Portrait, 0f)]
+    public void The_overlay_turns_its_controls_and_viewer_picture_with_the_screen(ScreenOrientation orientation, float angle)
+    {
+        m_overlay.m_overlayUIRoot.Transform.LocalEuler = new Vector3(0, 0, 90);
+        UIScreen.orientation = orientation;
+        m_overlay.UpdateScreenOrientation();
+        Quaternion turned = Rotations.Euler(new Vector3(0, 0, angle));
+        Assert.Equal(turned, m_overlay.m_overlayUIRoot.Transform.LocalRotation);
+        Assert.Equal(turned, m_overlay.m_setVRGoggleManualImage.Transform.LocalRotation);
     }
 
     /// <summary>A fade from a part-covered view takes only the rest of a second, and runs in game time.</summary>

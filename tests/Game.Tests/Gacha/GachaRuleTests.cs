@@ -3,10 +3,11 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Gacha;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Tests.Data;
 
 namespace Solvaren.Game.Tests.Gacha;
 
-public sealed class GachaRuleTests
+public sealed class GachaRuleTests : DataFixture
 {
     /// <summary>What each rarity shows in the draw: camera and silhouette colour, result background, frames.</summary>
     [Theory]
@@ -279,5 +280,24 @@ public sealed class GachaRuleTests
         Assert.False(draw.hasCard);
         Assert.Single(draw.logRewards);
         Assert.Equal((1, 2, 10), (draw.merged[0]!.kind, draw.merged[0]!.id, draw.merged[0]!.num));
+    }
+
+    /// <summary>
+    /// A card past its limit came as an item when the item is known and the card owned: so it is, whether or not the
+    /// performance has the text and the icon that say so.
+    /// </summary>
+    [Theory]
+    [InlineData(901, true, true)]
+    [InlineData(902, true, false)] // an item the master does not know
+    [InlineData(0, true, false)]
+    [InlineData(901, false, false)] // no card of the player's
+    public void A_card_came_as_an_item_even_where_the_performance_has_nothing_to_say_it_with(
+        int overItem, bool isOwned, bool isItem)
+    {
+        Table("ms_item", "[{'item_id':901,'name':'Star key','icon_id':1}]");
+        var timeline = new Entity("Draw").Add<GachaTimeline>();
+        var unit = new GachaTimeline.GachaData { over_item_id = overItem, over_item_num = 2, cardData = isOwned ? new CardData(11) : null };
+
+        Assert.Equal(isItem, new GachaCardView(timeline).ShowItem(unit));
     }
 }

@@ -143,6 +143,100 @@ public sealed class DeveloperToolsTests : EngineFixture
         Assert.Equal(wide, camera.HalfSizeAt(1).Y, 5);
     }
 
+    /// <summary>
+    /// The mirror's camera, found among its children when switched off too: its field of view, its target eye (None,
+    /// Left, Right, Both and round again) and its VR mode. Without a mirror the operations do nothing.
+    /// </summary>
+    [Fact]
+    public void TheMirrorOperationsSetItsCamerasViewItsEyeAndItsVrMode()
+    {
+        var menu = Menu<DebugCameraMenu>();
+        Step();
+        menu.ChangeMirrorCameraFov(30);
+        menu.ToggleMirrorCameraTargetEye();
+        menu.ToggleMirrorVRMode();
+
+        (PlanarMirror mirror, Camera camera) = Mirror();
+        camera.Entity.SetActive(false);
+        menu.ChangeMirrorCameraFov(120);
+        Assert.Equal(120f, camera.FieldOfView);
+
+        List<StereoTargetEyes> eyes = [];
+        for (int i = 0; i < 5; i++)
+        {
+            menu.ToggleMirrorCameraTargetEye();
+            eyes.Add(camera.StereoTargetEye);
+        }
+
+        Assert.Equal([StereoTargetEyes.None, StereoTargetEyes.Left, StereoTargetEyes.Right, StereoTargetEyes.Both,
+            StereoTargetEyes.None], eyes);
+
+        var script = camera.Entity.Get<MirrorCamera>()!;
+        menu.ToggleMirrorVRMode();
+        Assert.True(script.isVRMode);
+        menu.ToggleMirrorVRMode();
+        Assert.False(script.isVRMode);
+        Assert.Same(mirror, World.FindFirst<PlanarMirror>());
+    }
+
+    /// <summary>Ctrl and M held: 1 to 4 set the field of view, A and S the picture's shape and width, arrows move it.</summary>
+    [Fact]
+    public void CtrlAndMWithTheMirrorsKeysAdjustTheMirror()
+    {
+        _ = new Entity("Main") { Tag = Camera.MainTag }.Add<Camera>();
+        (PlanarMirror mirror, Camera camera) = Mirror();
+        _ = Menu<DebugCameraMenu>();
+        Step();
+
+        InputFeed.KeyDown(Keys.LeftControl);
+        InputFeed.KeyDown(Keys.M);
+        Press(Keys.Digit3);
+        Assert.Equal(120f, camera.FieldOfView);
+        Press(Keys.V);
+        Assert.True(camera.Entity.Get<MirrorCamera>()!.isVRMode);
+        Press(Keys.A);
+        Assert.Equal((float)Screen.Width / Screen.Height, mirror.aspectRatio);
+        Press(Keys.S);
+        Assert.Equal(Screen.Width, mirror.textureSize);
+        InputFeed.KeyDown(Keys.LeftShift);
+        Press(Keys.A, Keys.S);
+        Assert.Equal((0f, 1024), (mirror.aspectRatio, mirror.textureSize));
+        InputFeed.KeyUp(Keys.LeftShift);
+        Press(Keys.Right);
+        Assert.Equal(0.01f, mirror.Transform.Position.X, 5);
+        InputFeed.KeyUp(Keys.M);
+        InputFeed.KeyUp(Keys.LeftControl);
+    }
+
+    /// <summary>Its camera stands where the viewer would be seen in its plane, looking back at it.</summary>
+    [Fact]
+    public void TheMirrorsCameraSeesTheViewerReflectedInItsPlane()
+    {
+        var viewer = new Entity("Main") { Tag = Camera.MainTag }.Add<Camera>();
+        viewer.Transform.Position = new Vector3(0.5f, 1, -2);
+        (PlanarMirror mirror, Camera camera) = Mirror();
+        mirror.Transform.Rotation = Rotations.Euler(0, 180, 0);
+        Step();
+
+        Assert.Equal(0.5f, camera.Transform.Position.X, 4);
+        Assert.Equal(1f, camera.Transform.Position.Y, 4);
+        Assert.Equal(2f, camera.Transform.Position.Z, 4);
+        Assert.Equal(-1f, camera.Transform.Forward.Z, 4);
+        Assert.NotNull(camera.TargetTexture);
+    }
+
+    private static (PlanarMirror Mirror, Camera Camera) Mirror()
+    {
+        var root = Entity.CreateUi("Mirror");
+        root.SetActive(false);
+        var mirror = root.Add<PlanarMirror>();
+        mirror.m_surface = Entity.CreateUi("Surface", root.Transform).Add<RawImage>();
+        var camera = new Entity("MirrorCamera", root.Transform).Add<Camera>();
+        camera.Entity.Add<MirrorCamera>();
+        root.SetActive(true);
+        return (mirror, camera);
+    }
+
     [Fact]
     public void TheHierarchyListsSwitchedOnRootsWithAllTheirChildrenDownToItsDepth()
     {

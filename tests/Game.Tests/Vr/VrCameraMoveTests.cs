@@ -1,4 +1,6 @@
 using Solvaren.Engine.Input;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Tests.Vr;
@@ -25,6 +27,32 @@ public sealed class VrCameraMoveTests : EngineFixture
         {
             Assert.Equal(radius, VRHomeMain.OrbitalRadiusAt(pitch), 3);
         }
+    }
+
+    /// <summary>The human menu's header shows, its ticker's words without their outline; a rig without one is left alone.</summary>
+    [Fact]
+    public void The_human_menus_header_shows_with_its_ticker_unoutlined()
+    {
+        var body = new Entity("VRHomeMain");
+        var rig = body.Add<VRHomeMain>();
+        rig.HeaderBaseSetup();
+
+        var template = new Entity(VRHomeMain.kMenuName);
+        template.SetActive(false);
+        var header = new Entity("Header", template.Transform);
+        header.Add<HeaderBase>();
+        var marquee = new Entity("Marquee", header.Transform).Add<UIMarquee>();
+        marquee.m_MarqueeText = new Entity("Text", marquee.Transform).Add<TextLabel>();
+        var outline = marquee.m_MarqueeText.Entity.Add<Outline>();
+        header.SetActive(false);
+        rig.m_uiVRMenuPrefab = template;
+        rig.CreateParts();
+        rig.HeaderBaseSetup();
+
+        var made = World.FindAll<HeaderBase>(includeInactive: true).Single(copy => copy.Entity != header);
+        Assert.True(made.Entity.ActiveSelf);
+        Assert.False(made.GetInChildren<Outline>(includeInactive: true)!.Enabled);
+        Assert.True(outline.Enabled);
     }
 
     [Fact]

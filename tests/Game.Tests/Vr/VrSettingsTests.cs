@@ -78,4 +78,41 @@ public sealed class VrSettingsTests : EngineFixture
         VRModeEntry.DeleteSettings();
         Logged.Clear();
     }
+
+    /// <summary>
+    /// A VR switch in a template: enabled while VR is off it raises nothing, while on the enabled and the VR-mode events
+    /// in that order; VR going on and off raises them as it goes; its own controls switch VR and the head's tracking.
+    /// </summary>
+    [Fact]
+    public void A_vr_switch_raises_its_events_as_vr_goes_on_and_off_and_its_controls_switch_vr()
+    {
+        var manager = new Entity("VRManager").Add<VRManager>();
+        var root = new Entity("Switch");
+        root.SetActive(false);
+        var changer = root.Add<CardboardSettingChanger>();
+        List<string> told = [];
+        changer.m_onCardboardEnabledMethods.AddListener(() => told.Add("on"));
+        changer.m_onCardboardDisabledMethods.AddListener(() => told.Add("off"));
+        changer.m_onVRModeEnabledMethods.AddListener(() => told.Add("mode"));
+        root.SetActive(true);
+        Assert.Empty(told);
+
+        changer.SetCardboardEnabled(true);
+        Assert.True(VRManager.isVR);
+        root.SetActive(false);
+        root.SetActive(true);
+        changer.SetCardboardEnabled(false);
+        Assert.False(VRManager.isVR);
+        Assert.Equal(["on", "mode", "on", "mode", "off"], told);
+
+        changer.SetHeadTrackingMethod(1);
+        Assert.Equal(VRManager.HeadTrackingMethod.Swipe, manager.HeadTracking);
+        changer.SetHeadTrackingMethod(VRManager.HeadTrackingMethod.Gyro);
+        Assert.Equal(VRManager.HeadTrackingMethod.Gyro, manager.HeadTracking);
+
+        root.DestroyNow();
+        VRManager.enabled = true;
+        VRManager.enabled = false;
+        Assert.Equal(5, told.Count);
+    }
 }

@@ -4,6 +4,7 @@ using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Events;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Content.Events;
@@ -18,6 +19,7 @@ internal sealed class BattleTopRecipe : Recipe
     {
         output.Scene(SceneNames.EventBattleTop, EventTopRecipe.Scene<EventQZBattleSeq>(SceneNames.EventBattleTop));
         output.Bundle("event_battle", PopupEventQZBattleGetTrainingPoint.kPath, TrainingPoint());
+        output.Bundle("event_battle", UIBanner.kEventBattleStatusPath, BattleBannerStatus.Build());
     }
 
     /// <summary>An idol in her jersey, glad of what the unit earned by training, beside the points.</summary>

@@ -94,13 +94,13 @@ public class Graphic : UiComponent
         }
     }
 
-    /// <summary>Fades <see cref="Tint"/> in unscaled time, in place of any fade under way.</summary>
-    public void CrossFadeTint(Color tint, float seconds)
+    /// <summary>Fades <see cref="Tint"/>, in unscaled time unless asked otherwise, in place of any fade under way.</summary>
+    public void CrossFadeTint(Color tint, float seconds, bool unscaled = true)
     {
         m_fader?.StopTint();
         if (seconds > 0 && IsActiveAndEnabled && tint != Tint)
         {
-            (m_fader ??= new GraphicFader(this)).FadeTint(tint, seconds);
+            (m_fader ??= new GraphicFader(this)).FadeTint(tint, seconds, unscaled);
         }
         else
         {

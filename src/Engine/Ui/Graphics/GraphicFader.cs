@@ -17,9 +17,9 @@ internal sealed class GraphicFader(Graphic graphic)
         Run();
     }
 
-    public void FadeTint(Color tint, float seconds)
+    public void FadeTint(Color tint, float seconds, bool unscaled)
     {
-        m_tint = new Fade(graphic.Tint, tint, seconds, unscaled: true);
+        m_tint = new Fade(graphic.Tint, tint, seconds, unscaled);
         Run();
     }
 

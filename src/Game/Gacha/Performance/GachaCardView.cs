@@ -54,7 +54,9 @@ internal sealed class GachaCardView(GachaTimeline timeline)
         LoadChange(Silhouette(rarity), timeline.m_gachaCharaResultChange.Initialize);
     }
 
-    /// <summary>The card was beyond its limit and came as an item: says which, and shows its icon.</summary>
+    /// <summary>
+    /// The card was beyond its limit and came as an item: says which, and shows its icon where the performance has both.
+    /// </summary>
     public bool ShowItem(GachaData unit)
     {
         if (unit.over_item_id < 1 || unit.cardData == null || ItemMaster.Get(unit.over_item_id) is not { } item)
@@ -62,8 +64,12 @@ internal sealed class GachaCardView(GachaTimeline timeline)
             return false;
         }
 
-        timeline.m_itemChageTextObj.Text = Lang.Format(Lang.Gacha.AnimeCardLimit, item.name, unit.over_item_num);
-        ItemMaster.GetIconSprite(unit.over_item_id, timeline, timeline.m_itemIcon.ShowLoaded);
+        if (timeline.m_itemChageTextObj.OrNull() is { } text && timeline.m_itemIcon.OrNull() is { } icon)
+        {
+            text.Text = Lang.Format(Lang.Gacha.AnimeCardLimit, item.name, unit.over_item_num);
+            ItemMaster.GetIconSprite(unit.over_item_id, timeline, icon.ShowLoaded);
+        }
+
         return true;
     }
 

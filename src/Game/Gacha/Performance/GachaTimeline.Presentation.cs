@@ -25,11 +25,11 @@ public sealed partial class GachaTimeline
     [Stored] internal TextLabel m_cardName = null!;
     [Stored] internal TextLabel m_multinumberBefore = null!;
     [Stored] internal TextLabel m_multinumberAfter = null!;
-    [Stored] internal TextLabel m_itemChageTextObj = null!;
+    [Stored] internal TextLabel? m_itemChageTextObj;
     [Stored] internal Image m_rarlityFrame = null!;
     [Stored] internal Image m_cardImage = null!;
     [Stored] internal Image m_cardFrame = null!;
-    [Stored] internal Image m_itemIcon = null!;
+    [Stored] internal Image? m_itemIcon;
     [Stored] internal Image m_bgStage = null!;
     [Stored] internal Image m_bgStageBlack = null!;
     [Stored] internal Image m_camUI = null!;

@@ -64,8 +64,21 @@ public sealed class UIDataManagement : Component
         }
 
         m_decideLabel.SetIndex(m_modeTabMng.selectedIndex);
-        CreateMusicList(downloaded: isDelete);
+        if (isDelete)
+        {
+            CreateDeleteMusicList();
+        }
+        else
+        {
+            CreateDownloadMusicList();
+        }
     }
+
+    /// <summary>The songs whose data is not on the device yet.</summary>
+    public void CreateDownloadMusicList() => CreateMusicList(downloaded: false);
+
+    /// <summary>The songs whose data is on the device, but the one that always stays.</summary>
+    public void CreateDeleteMusicList() => CreateMusicList(downloaded: true);
 
     public void UpdateDecideBtn() => m_decideBtn.Interactable = m_itemList.Any(IsOn);
 

@@ -5,14 +5,20 @@ using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Screens;
 
-// What a raid event's banner shows besides its picture: the player's raid stamina.
+// What an event's banner shows besides its picture: the player's raid stamina, or their battle stamina.
 public sealed partial class UIBanner
 {
+    public const string kEventBattleStatusPath = "Event/EventBattlePrefabs/EventBattleCommon/BannerEventBattleStatus";
+
     [Stored] internal RectTransform m_RaidParam = null!;
+    [Stored] internal RectTransform m_EventBattleParam = null!;
 
     private BannerRaidStatus? m_BannerRaidStatusObject;
+    private Entity? m_BannerEventBattleStatusObject;
 
     public static bool IsRaid(int kind) => kind is 90 or 91;
+
+    public static bool IsEventBattle(int kind) => kind is 100 or 101;
 
     /// <summary>Every frame, and once more with <paramref name="all"/> when the raid's stamina has been fetched.</summary>
     public void UpdateEventStamina(bool all)
@@ -23,6 +29,12 @@ public sealed partial class UIBanner
         }
 
         var banner = m_BannerDataList[m_index];
+        if (IsEventBattle(banner.kind_id) && Work.eventBattleData.staminaMax != 0 && !m_EventBattleParam.Entity.ActiveSelf)
+        {
+            m_EventBattleParam.Entity.SetActive(true);
+            CreateEventBattleStatus();
+        }
+
         if (!IsRaid(banner.kind_id) || Work.raidData.staminaMax == 0)
         {
             return;
@@ -58,6 +70,21 @@ public sealed partial class UIBanner
         }
     }
 
+    /// <summary>The battle stamina's panel, which keeps itself up to date.</summary>
+    public void CreateEventBattleStatus()
+    {
+        if (m_BannerEventBattleStatusObject != null)
+        {
+            return;
+        }
+
+        if (ResourceManager.Load<Entity>(kEventBattleStatusPath).OrNull() is { } template)
+        {
+            m_BannerEventBattleStatusObject = template.InstantiateUnder(m_EventBattleParam);
+            m_BannerEventBattleStatusObject.SetActive(true);
+        }
+    }
+
     protected override void OnUpdate() => UpdateEventStamina(false);
 
     private void ShowStatus(BannerData banner)
@@ -69,6 +96,13 @@ public sealed partial class UIBanner
         else
         {
             m_RaidParam.Entity.SetActive(false);
+        }
+
+        bool isBattle = IsEventBattle(banner.kind_id);
+        m_EventBattleParam.Entity.SetActive(isBattle);
+        if (isBattle)
+        {
+            CreateEventBattleStatus();
         }
     }
 }

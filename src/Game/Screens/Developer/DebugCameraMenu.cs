@@ -12,14 +12,25 @@ namespace Solvaren.Game.Screens;
 /// Inspects and steers the scene's cameras by keys: U takes a new list, Up and Down choose, C brings the menu in front
 /// of the chosen camera, T switches it, M hides the menu, D the log menu; Ctrl with Up or Down scales the menu. L stops
 /// the VR head turning the cameras, and lets it again; R recentres the head; Ctrl, X and Z zoom the stereo viewer in,
-/// with Shift back out. It also shows where the VR head is and looks.
+/// with Shift back out. It also shows where the VR head is and looks. With Ctrl and M held, the keys adjust the
+/// scene's planar mirror: 1 to 4 its field of view, V its VR mode, T its eye, A and S its picture, L its tracking,
+/// the arrows its place.
 /// </summary>
-/// <remarks>The scene has no planar mirror, so Ctrl and M with the mirror's keys find none and do nothing.</remarks>
 public sealed class DebugCameraMenu : BaseDebugMenu
 {
     private const float FrontDistance = 2f;
 
     private const float kZoomIn = 2f;
+
+    // How far an arrow moves the mirror, and the picture width that Shift with S gives it.
+    private const float kMirrorStep = 0.01f;
+    private const int kMirrorTextureSize = 1024;
+
+    private static readonly (Keys Key, float Degrees)[] s_mirrorFieldsOfView =
+        [(Keys.Digit1, 30), (Keys.Digit2, 60), (Keys.Digit3, 120), (Keys.Digit4, 240)];
+
+    private static readonly (Keys Key, Vector3 Direction)[] s_mirrorMoves =
+        [(Keys.Right, Vectors.Right), (Keys.Left, -Vectors.Right), (Keys.Up, Vectors.Forward), (Keys.Down, -Vectors.Forward)];
 
     private readonly float m_minScale = 0.0001f;
     private bool m_isDisableAutoXRCameraTracking;
@@ -52,6 +63,26 @@ public sealed class DebugCameraMenu : BaseDebugMenu
 
     /// <summary>Looks straight ahead again.</summary>
     public void Recenter() => VRManager.Recenter();
+
+    public void ChangeMirrorCameraFov(float fov) => MirrorCameraOrNull()?.FieldOfView = fov;
+
+    /// <summary>Flips the VR mode of the first mirror camera of the scene.</summary>
+    public void ToggleMirrorVRMode()
+    {
+        if (World.FindFirst<MirrorCamera>(includeInactive: true) is { } script)
+        {
+            script.isVRMode = !script.isVRMode;
+        }
+    }
+
+    /// <summary>The mirror camera's eyes, in turn: none, left, right, both, and none again.</summary>
+    public void ToggleMirrorCameraTargetEye()
+    {
+        if (MirrorCameraOrNull() is { } camera)
+        {
+            camera.StereoTargetEye = (StereoTargetEyes)(((int)camera.StereoTargetEye + 1) % 4);
+        }
+    }
 
     /// <summary>The recentring for a phone viewer: this desktop has the one head for both kinds of VR.</summary>
     public void Recenter2() => VRManager.Recenter();
@@ -131,9 +162,66 @@ public sealed class DebugCameraMenu : BaseDebugMenu
             Step(ctrl, scale: -1f, index: 1);
         }
 
+        if (ctrl && Keyboard.IsHeld(Keys.M))
+        {
+            AdjustMirror(shift);
+        }
+
         if (ctrl && Keyboard.IsHeld(Keys.X) && Keyboard.WasPressed(Keys.Z))
         {
             Stereo.FieldOfViewZoomFactor = shift ? 1f : kZoomIn;
+        }
+    }
+
+    private static Camera? MirrorCameraOrNull() => World.FindFirst<PlanarMirror>().OrNull()?.mirrorCamera;
+
+    /// <summary>The mirror's keys, read while Ctrl and M are held; with Shift, A, S and L do their other form only.</summary>
+    private void AdjustMirror(bool shift)
+    {
+        if (World.FindFirst<PlanarMirror>() is not { } mirror)
+        {
+            return;
+        }
+
+        foreach ((Keys key, float degrees) in s_mirrorFieldsOfView)
+        {
+            if (Keyboard.WasPressed(key))
+            {
+                ChangeMirrorCameraFov(degrees);
+            }
+        }
+
+        if (Keyboard.WasPressed(Keys.V))
+        {
+            ToggleMirrorVRMode();
+        }
+
+        if (Keyboard.WasPressed(Keys.T))
+        {
+            ToggleMirrorCameraTargetEye();
+        }
+
+        if (Keyboard.WasPressed(Keys.A))
+        {
+            mirror.aspectRatio = shift ? 0 : (float)Screen.Width / Screen.Height;
+        }
+
+        if (Keyboard.WasPressed(Keys.S))
+        {
+            mirror.textureSize = shift ? kMirrorTextureSize : Screen.Width;
+        }
+
+        if (Keyboard.WasPressed(Keys.L) && mirror.mirrorCamera.OrNull() is { } camera)
+        {
+            VRManager.DisableAutoXRCameraTracking(camera, !shift);
+        }
+
+        foreach ((Keys key, Vector3 direction) in s_mirrorMoves)
+        {
+            if (Keyboard.WasPressed(key))
+            {
+                mirror.Transform.Position += direction * kMirrorStep;
+            }
         }
     }
 

@@ -36,11 +36,16 @@ public sealed class DeveloperTools : Component
     [Stored] public Button? m_camerasButton;
     [Stored] public Button? m_logButton;
     [Stored] public Button? m_hierarchyButton;
+    [Stored] public PlanarMirror? m_mirror;
+    [Stored] public Button? m_mirrorButton;
     [Stored] public DebugVrOption? m_vrOption;
     [Stored] public Button? m_vrFadeClearButton;
     [Stored] public Button? m_vrFadeOpaqueButton;
     [Stored] public Button? m_vrRecenterButton;
     [Stored] public Button? m_vrLogButton;
+
+    // Metres from the camera to the mirror that the tools stand up.
+    private const float kMirrorDistance = 2.5f;
 
     /// <summary>The eight flicks open and close the tools on a touch screen, where the switch is hard to hit.</summary>
     private readonly RhythmQCommand m_command = new();
@@ -69,6 +74,8 @@ public sealed class DeveloperTools : Component
         m_camerasButton.OrNull()?.Clicked.AddListener(ToggleCameras);
         m_logButton.OrNull()?.Clicked.AddListener(() => m_logMenu.OrNull()?.ToggleHide());
         m_hierarchyButton.OrNull()?.Clicked.AddListener(ToggleHierarchy);
+        m_mirrorButton.OrNull()?.Clicked.AddListener(ToggleMirror);
+        m_mirror.OrNull()?.Entity.SetActive(false);
         m_vrFadeClearButton.OrNull()?.Clicked.AddListener(() => m_vrOption.OrNull()?.SetForegroundImageAlphaZero());
         m_vrFadeOpaqueButton.OrNull()?.Clicked.AddListener(() => m_vrOption.OrNull()?.SetForegroundImageAlphaOne());
         m_vrRecenterButton.OrNull()?.Clicked.AddListener(() => m_vrOption.OrNull()?.Recenter());
@@ -123,6 +130,34 @@ public sealed class DeveloperTools : Component
         menu.SetHide(false);
         menu.GetCameras();
         menu.MoveFront(Engine.Rendering.Camera.Main.OrNull()?.Transform);
+    }
+
+    /// <summary>
+    /// Stands the mirror a little in front of the camera that looks into it, facing it, for the camera menu's mirror keys;
+    /// or takes it away.
+    /// </summary>
+    private void ToggleMirror()
+    {
+        if (m_mirror == null)
+        {
+            return;
+        }
+
+        bool show = !m_mirror.Entity.ActiveSelf;
+        if (show && PlanarMirror.Viewer(m_mirror.mirrorCamera) is { } camera)
+        {
+            Transform viewer = camera.Transform;
+            Transform place = m_mirror.Transform;
+            place.Position = viewer.Position + (viewer.Forward * kMirrorDistance);
+            place.LookAt(viewer.Position);
+            place.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+            if (camera.CullingMask != 0 && (camera.CullingMask & (1 << m_mirror.Entity.Layer)) == 0)
+            {
+                m_mirror.Entity.SetLayerRecursively(System.Numerics.BitOperations.TrailingZeroCount(camera.CullingMask));
+            }
+        }
+
+        m_mirror.Entity.SetActive(show);
     }
 
     private void ToggleHierarchy()

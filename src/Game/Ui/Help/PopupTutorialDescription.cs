@@ -136,11 +136,14 @@ public sealed partial class PopupTutorialDescription : Component
         bool due = IsFlagDue(group, Work.homeData.IsEndTutorialFirstBoot);
         if (due)
         {
-            m_lock.Lock(ApiCommand.tutorial.UpdateFlag(this, HelpFlags.BitOf(group), OnApiFlag));
+            ApiFlag(HelpFlags.BitOf(group));
         }
 
         return due;
     }
+
+    /// <summary>Sends the server a help flag bit, holding the popup until it answers.</summary>
+    public void ApiFlag(int flag) => m_lock.Lock(ApiCommand.tutorial.UpdateFlag(this, flag, OnApiFlag));
 
     /// <summary>A group's bit is sent once the server lacks it and every group of that bit has been seen here.</summary>
     internal static bool IsFlagDue(HelpGroup group, Func<HelpGroup, bool> isSeenHere)

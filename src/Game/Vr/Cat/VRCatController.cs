@@ -293,7 +293,7 @@ public sealed class VRCatController : Component, ICardboardHandler
 
         if (Overlay() is { } overlay)
         {
-            overlay.SetForegroundImageActive(false);
+            overlay.SetForegroundImageEnabled(false);
             overlay.SetForegroundImageCrossFadeAlpha(VRManager.fadeColor, 0, 1, seconds);
         }
     }

@@ -154,6 +154,9 @@ public sealed partial class VRManager : Component, IHomeVrRig
         }
     }
 
+    /// <inheritdoc cref="CloseUIHomeTalkButton"/>
+    public void CloseAllTalkButton() => CloseUIHomeTalkButton();
+
     public static bool isCat => VRHomeMain.GetInstance() is { iAmCat: true };
 
     public static void Recenter() => head.Recenter();

@@ -169,7 +169,7 @@ public sealed class UIVRChangeNaviChara : Component
         if (m_overlayCanvas.OrNull() is { } curtain)
         {
             yield return curtain.ySetForegroundImageCrossFadeAlpha(VRManager.fadeColor, 1, 0, kFadeInTime);
-            curtain.SetForegroundImageActive(false);
+            curtain.SetForegroundImageEnabled(false);
         }
 
         SetMenuUsable(true);

@@ -1,5 +1,6 @@
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 
 namespace Solvaren.Game.Vr;
 
@@ -75,6 +76,9 @@ public sealed class UIVRFootCanvas : Component
         m_canvas.OrNull()?.Enabled = value;
         m_graphicRaycaster.OrNull()?.Enabled = value;
     }
+
+    /// <summary>For a button of the menu's template: straight into the VR music video that the play is set up for.</summary>
+    public void MoveVRMusicVideo() => SceneManager.Load(SceneNames.VRRhythmMain);
 
     /// <summary>For the cat's menu: the viewer's own eyes again.</summary>
     public void BackHumanVRMode() => World.FindFirst<VRCatController>().OrNull()?.ChangeHumanMode();

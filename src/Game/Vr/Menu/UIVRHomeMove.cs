@@ -122,7 +122,7 @@ public sealed class UIVRHomeMove : Component
         SetMenuUsable(false);
         int before = Work.homeData.homeBackGroundId;
         VRHomeMain? rig = VRHomeMain.GetInstance();
-        m_overlayCanvas.OrNull()?.SetForegroundImageActive(false);
+        m_overlayCanvas.OrNull()?.SetForegroundImageEnabled(false);
         yield return yWaitFadeOut(kFadeTime);
 
         rig.OrNull()?.SetLoadingViewActive(true);
@@ -193,7 +193,7 @@ public sealed class UIVRHomeMove : Component
         if (m_overlayCanvas.OrNull() is { } overlay)
         {
             yield return overlay.ySetForegroundImageCrossFadeAlpha(VRManager.fadeColor, 1, 0, seconds);
-            overlay.SetForegroundImageActive(false);
+            overlay.SetForegroundImageEnabled(false);
         }
     }
 }

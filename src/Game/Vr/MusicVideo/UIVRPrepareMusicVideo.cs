@@ -127,7 +127,7 @@ public sealed class UIVRPrepareMusicVideo : Component
         }
 
         SoundManager.OnPauseCategory("BGM", 0);
-        m_overlayCanvas.OrNull()?.SetForegroundImageActive(false);
+        m_overlayCanvas.OrNull()?.SetForegroundImageEnabled(false);
         yield return yFade(0, 1);
 
         m_musicSelectObj = Rebuild(m_musicSelectObj, m_musicSelectPrefab, inactive: true);

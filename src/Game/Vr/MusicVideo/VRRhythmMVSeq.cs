@@ -384,7 +384,7 @@ public sealed class VRRhythmMVSeq : Component
         {
             overlay.SetForegroundImageCrossFadeAlpha(VRManager.fadeColor, 1, 0, 0.5f);
             yield return WaitFor.Seconds(0.5f);
-            overlay.SetForegroundColor(Color.Black);
+            overlay.SetForegroundImageColor(Color.Black);
             m_cardboardGaze.OrNull()?.Enabled = true;
         }
 
@@ -415,7 +415,7 @@ public sealed class VRRhythmMVSeq : Component
             board.Rotation = facing;
         }
 
-        m_overlayCanvas.OrNull()?.SetForegroundImageActive(false);
+        m_overlayCanvas.OrNull()?.SetForegroundImageEnabled(false);
         if (Camera.Main.OrNull() is not { } eye)
         {
             return (0, Color.Black);
@@ -434,7 +434,7 @@ public sealed class VRRhythmMVSeq : Component
             (eye.CullingMask, eye.BackgroundColor) = (mask, background);
         }
 
-        m_overlayCanvas.OrNull()?.SetForegroundImageActive(true);
+        m_overlayCanvas.OrNull()?.SetForegroundImageEnabled(true);
     }
 
     private void startMusic()

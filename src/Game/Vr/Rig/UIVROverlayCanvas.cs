@@ -16,7 +16,7 @@ namespace Solvaren.Game.Vr;
 public sealed class UIVROverlayCanvas : Component, ICardboardHandler
 {
     [Stored] internal Image m_foregroundImage = null!;
-    [Stored] internal Entity m_manualImage = null!;
+    [Stored] internal Entity m_setVRGoggleManualImage = null!;
     [Stored] internal Entity m_countdownImage = null!;
     [Stored] internal Image m_countdownCircleImage = null!;
     [Stored] internal TextLabel m_countdownText = null!;
@@ -67,23 +67,56 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
 
     public Entity countdownImage => m_countdownImage;
 
-    /// <summary>Fades in unscaled time from one opacity to another, in place of a fade under way.</summary>
+    /// <summary>Fades in unscaled time from one opacity to another in a colour, in place of a fade under way.</summary>
     public void SetForegroundImageCrossFadeAlpha(Color color, float from, float to, float seconds)
     {
-        Entity.SetActive(true);
-        m_foregroundImage.Entity.SetActive(true);
-        m_foregroundImage.Color = color with { A = 1 };
-        m_foregroundImage.RenderAlpha = from;
-        m_foregroundImage.CrossFadeAlpha(to, seconds, unscaled: true);
+        SetForegroundImageColor(color with { A = 1 });
+        SetForegroundImageCrossFadeAlpha(from, to, seconds, ignoreTimeScale: true);
     }
 
-    /// <summary>Fades the curtain in its own colour, in game time or not.</summary>
+    /// <summary>
+    /// Fades the curtain in its own colour, in game time or not; the headset's own fade goes with it, to the VR fade
+    /// colour when the curtain is to cover the view wholly and to clear for any other end.
+    /// </summary>
     public void SetForegroundImageCrossFadeAlpha(float from, float to, float seconds, bool ignoreTimeScale)
     {
         Entity.SetActive(true);
         m_foregroundImage.Entity.SetActive(true);
         m_foregroundImage.RenderAlpha = from;
         m_foregroundImage.CrossFadeAlpha(to, seconds, unscaled: ignoreTimeScale);
+        foreach (VRScreenFade screenFade in World.FindAll<VRScreenFade>())
+        {
+            (screenFade.fadeColor, screenFade.fadeTime) = (VRManager.fadeColor.WithAlpha(from), seconds);
+            if (to == 1)
+            {
+                screenFade.FadeToColor();
+            }
+            else
+            {
+                screenFade.FadeToClear();
+            }
+        }
+    }
+
+    /// <summary>The same, as a routine that ends once the fade's seconds have passed in game time.</summary>
+    public IEnumerator ySetForegroundImageCrossFadeAlpha(float from, float to, float seconds, bool ignoreTimeScale)
+    {
+        SetForegroundImageCrossFadeAlpha(from, to, seconds, ignoreTimeScale);
+        yield return WaitFor.Seconds(seconds);
+    }
+
+    /// <summary>Shows the curtain in one colour at once and fades it to another; its opacity goes too when asked.</summary>
+    public void SetForegroundImageCrossFadeColor(Color from, Color to, float seconds, bool ignoreTimeScale, bool useAlpha)
+    {
+        Entity.SetActive(true);
+        m_foregroundImage.Entity.SetActive(true);
+        m_foregroundImage.CrossFadeTint(from.WithAlpha(1), 0);
+        m_foregroundImage.RenderAlpha = from.A;
+        m_foregroundImage.CrossFadeTint(to.WithAlpha(1), seconds, unscaled: ignoreTimeScale);
+        if (useAlpha)
+        {
+            m_foregroundImage.CrossFadeAlpha(to.A, seconds, unscaled: ignoreTimeScale);
+        }
     }
 
     public float GetForegroundImageAlpha() => m_foregroundImage.RenderAlpha;
@@ -98,14 +131,25 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
         }
     }
 
-    /// <summary>The fade's colour, opaque; its alpha is kept apart.</summary>
-    public void SetForegroundColor(Color color) => m_foregroundImage.Color = color with { A = 1 };
+    /// <summary>The curtain's colour; its opacity is kept apart.</summary>
+    public void SetForegroundImageColor(Color color) => m_foregroundImage.Color = color;
 
-    public void SetForegroundImageActive(bool active) => m_foregroundImage.Entity.SetActive(active);
+    /// <summary>Sets how much the curtain covers at once, without showing it.</summary>
+    public void SetForegroundImageAlpha(float alpha) => m_foregroundImage.RenderAlpha = alpha;
 
-    public void SetManualImageActive(bool active) => m_manualImage.SetActive(active);
+    public void SetForegroundImageEnabled(bool enabled) => m_foregroundImage.Entity.SetActive(enabled);
 
-    public void SetCountdownImageActive(bool active) => m_countdownImage.SetActive(active);
+    public void SetVRGoggleManualImageEnabled(bool enabled) => m_setVRGoggleManualImage.SetActive(enabled);
+
+    public void SetCountdownImageEnabled(bool enabled) => m_countdownImage.SetActive(enabled);
+
+    /// <summary>A phone held the other way round shows the controls and the viewer picture turned round with it.</summary>
+    public void UpdateScreenOrientation()
+    {
+        var angles = new Vector3(0, 0, UIScreen.orientation == ScreenOrientation.LandscapeRight ? 180 : 0);
+        m_overlayUIRoot.Transform.LocalEuler = angles;
+        m_setVRGoggleManualImage.Transform.LocalEuler = angles;
+    }
 
     public void SetOverlayUIActive(bool active) => m_overlayUIRoot.Entity.SetActive(active);
 
@@ -146,7 +190,21 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
         m_countdownCircleImage.FillAmount = seconds % 1;
     }
 
-    public void OnBack() => VRManager.ExitVR();
+    /// <summary>
+    /// The way back to the ordinary home: asks the VR entry to close, and leaves the button usable only while the
+    /// entry has not begun to; without an entry nothing happens.
+    /// </summary>
+    public void Close()
+    {
+        if (World.FindFirst<VRModeEntry>() is not { } entry)
+        {
+            return;
+        }
+
+        SetVRGoggleManualImageEnabled(false);
+        entry.Close();
+        m_backButton.Interactable = !entry.isCloseStart;
+    }
 
     /// <summary>Lets the log window collect the messages of the log from now on, or stop.</summary>
     public void SetLogEnabled(bool value)

@@ -1,5 +1,6 @@
 using Solvaren.Engine.Audio;
 using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
@@ -12,7 +13,7 @@ namespace Solvaren.Game.Vr;
 /// The viewer's body in the VR home: where they stand, how high their eyes are, and the head and eyes that look
 /// round. It outlives the scenes while VR lasts, and carries the gaze camera, the menus and the overlay.
 /// </summary>
-public sealed partial class VRHomeMain : Component
+public sealed class VRHomeMain : Component
 {
     public const string kGazeCameraName = "VRGazeCamera";
     public const string kMenuName = "UIVRMenu";
@@ -56,6 +57,56 @@ public sealed partial class VRHomeMain : Component
     private int m_gazeCameraCullingMask = ~0;
     private bool m_iAmCat;
     private HomeCharaView? m_homeCharaView;
+    private readonly VRHomeCameraMove m_cameraMove;
+
+    public VRHomeMain() => m_cameraMove = new VRHomeCameraMove(this);
+
+    /// <summary>Metres between the viewer and the centre when the view goes round it.</summary>
+    public const float kOrbitalRadiusFar = 2.0f;
+
+    public const float kOrbitalRadiusNear = 0.5f;
+
+    public enum CameraMove
+    {
+        /// <summary>The head turns the view; nothing else moves.</summary>
+        Natural = 0,
+
+        /// <summary>Turning the head carries the viewer round the centre, facing it; a nod brings them nearer.</summary>
+        InOrbit = 1,
+
+        /// <summary>The view stays; the centre turns with the head instead.</summary>
+        StealRot = 2,
+    }
+
+    /// <inheritdoc cref="VRHomeCameraMove"/>
+    public CameraMove cameraMoveType => m_cameraMove.cameraMoveType;
+
+    /// <summary>The centre that <see cref="CameraMove.InOrbit"/> and <see cref="CameraMove.StealRot"/> follow.</summary>
+    public Transform? trackCenterTrans
+    {
+        get => m_cameraMove.trackCenterTrans;
+        set => m_cameraMove.trackCenterTrans = value;
+    }
+
+    /// <summary>Metres from the rig to the viewer in front of it, in the moves round a centre.</summary>
+    public float orbitalRadius => m_cameraMove.orbitalRadius;
+
+    public static string GetCameraMoveTypeName(int typeId) => typeId switch
+    {
+        (int)CameraMove.Natural => Lang.Get(Lang.VR.VRCameraMoveNatural),
+        (int)CameraMove.InOrbit => Lang.Get(Lang.VR.VRCameraMoveInOrbit),
+        (int)CameraMove.StealRot => Lang.Get(Lang.VR.VRCameraMoveStealRot),
+        _ => "",
+    };
+
+    /// <summary>A change sets the camera up again on the next frame.</summary>
+    public void SetCameraMoveType(int typeId) => m_cameraMove.SetCameraMoveType(typeId);
+
+    /// <inheritdoc cref="VRHeadPitch.OrbitalRadiusAt"/>
+    public static float OrbitalRadiusAt(float pitch) => VRHeadPitch.OrbitalRadiusAt(pitch);
+
+    /// <inheritdoc cref="VRHeadPitch.ShownPitch"/>
+    public static float ShownPitch(float pitch) => VRHeadPitch.ShownPitch(pitch);
 
     public enum PointOfView
     {
@@ -87,6 +138,9 @@ public sealed partial class VRHomeMain : Component
 
     public Transform? headTrans => m_headTrans.OrNull();
 
+    /// <summary>The head component that turns the eyes.</summary>
+    internal VRHead? head => m_head.OrNull();
+
     /// <summary>The main camera, which is both eyes.</summary>
     public Transform? rightCamera { get; private set; }
 
@@ -107,7 +161,7 @@ public sealed partial class VRHomeMain : Component
     public int homeBackGroundId { get; private set; }
 
     /// <summary>Whether the rig turns the head itself every frame, as in the one-view mode.</summary>
-    public bool isGyroHeadTracking { get; private set; }
+    public bool isGyroHeadTracking { get; internal set; }
 
     public static VRHomeMain? GetInstance()
     {
@@ -188,6 +242,22 @@ public sealed partial class VRHomeMain : Component
             m_uiVRCatMenuObj = World.Find(kCatMenuName) ?? CopyUnderScene(m_uiVRCatMenuPrefab, kCatMenuName);
             m_uiVRCatMenuObj.SetActive(false);
         }
+    }
+
+    /// <summary>The human menu's header, where it has one: shown, with its ticker's words drawn without an outline.</summary>
+    public void HeaderBaseSetup()
+    {
+        if (m_uiVRMenuObj.OrNull()?.GetInChildren<HeaderBase>(includeInactive: true) is not { } header)
+        {
+            return;
+        }
+
+        if (header.GetInChildren<UIMarquee>(includeInactive: true)?.m_MarqueeText.OrNull()?.Entity.Get<Outline>() is { } outline)
+        {
+            outline.Enabled = false;
+        }
+
+        header.Entity.SetActive(true);
     }
 
     /// <summary>Ends the talk of an idol in the room that waits on the player's answer.</summary>
@@ -333,7 +403,7 @@ public sealed partial class VRHomeMain : Component
             head.LocalRotation = VRManager.HeadPose.rotation;
         }
 
-        UpdateCameraMove();
+        m_cameraMove.Update();
     }
 
     protected override void OnDestroy()
@@ -415,7 +485,8 @@ public sealed partial class VRHomeMain : Component
         return menu.OrNull()?.Transform;
     }
 
-    private void SetEyes(StereoTargetEyes eyes)
+    /// <summary>The eyes that every camera of the viewer draws for.</summary>
+    internal void SetEyes(StereoTargetEyes eyes)
     {
         if (cameraRoot == null)
         {

@@ -136,7 +136,7 @@ public sealed class UIVRChangeDressChara : Component
         if (m_overlayCanvas.OrNull() is { } overlay)
         {
             yield return overlay.ySetForegroundImageCrossFadeAlpha(VRManager.fadeColor, 1, 0, kFadeSeconds);
-            overlay.SetForegroundImageActive(false);
+            overlay.SetForegroundImageEnabled(false);
         }
     }
 }

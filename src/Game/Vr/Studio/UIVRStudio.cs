@@ -206,7 +206,7 @@ public sealed partial class UIVRStudio : Component, ICardboardHandler, IRecvOnGa
         SetMenuShown(false);
         rig.OrNull()?.TalkNextBreak();
         VRManager.CloseUIHomeTalkButton();
-        m_overlayCanvas.OrNull()?.SetForegroundImageActive(false);
+        m_overlayCanvas.OrNull()?.SetForegroundImageEnabled(false);
         yield return yFade(0, 1);
 
         if (VRManager.isExitVRStart)

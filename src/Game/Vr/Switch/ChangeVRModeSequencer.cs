@@ -1,4 +1,3 @@
-using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
@@ -6,7 +5,6 @@ using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
-using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 using VRModeType = Solvaren.Game.Vr.VRManager.VRModeType;
 
@@ -50,9 +48,8 @@ public sealed partial class ChangeVRModeSequencer : Component
     private HomeWatchModeControler? m_homeWatchModeController;
     private readonly FlatHomeView m_flatView = new();
     private VRHomeMain? m_vrHomeMain;
-    private readonly SwitchTimer m_timer = new();
+    private readonly ViewerCountdown m_countdown = new();
     private FadeCamera? m_fadeCamera;
-    private bool m_isPauseBgm;
 
     public enum Step
     {
@@ -182,11 +179,7 @@ public sealed partial class ChangeVRModeSequencer : Component
             m_vrHomeMain = null;
         }
 
-        if (m_isPauseBgm)
-        {
-            SoundManager.OffPauseAll();
-            m_isPauseBgm = false;
-        }
+        m_countdown.ResumeSounds();
     }
 
     private void SwitchBack()
@@ -244,6 +237,10 @@ public sealed partial class ChangeVRModeSequencer : Component
         m_gazeCameraObj = m_vrHomeMain.gazeCameraObj;
         m_faceFrontCanvas = m_gazeCameraObj.OrNull()?.GetInChildren<Canvas>(includeInactive: true);
         m_uiVROverlayCanvas = m_vrHomeMain.overlayCanvas;
+        if (!m_isAlreadyVR && m_selectedVRType == VRModeType.Gyro)
+        {
+            m_uiVROverlayCanvas.OrNull()?.UpdateScreenOrientation();
+        }
     }
 
     private float FadeAlpha => m_uiVROverlayCanvas.OrNull()?.foregroundAlpha ?? -1;
@@ -258,7 +255,7 @@ public sealed partial class ChangeVRModeSequencer : Component
         switch (step)
         {
             case Step.Init:
-                m_timer.Clear();
+                m_countdown.Clear();
                 m_flatView.SetCameraRaycaster(false);
                 m_homeWatchModeController.OrNull()?.Entity.SetActive(false);
                 // The desktop's head keeps the pose it had in a music video, often bent to the menu at the feet,
@@ -284,17 +281,22 @@ public sealed partial class ChangeVRModeSequencer : Component
 
                 return Step.WaitPlayerReady;
             case Step.DisplayManual:
-                DisplayManual();
+                if (m_selectedVRType == VRModeType.Cardboard)
+                {
+                    m_countdown.ShowManual(m_uiVROverlayCanvas);
+                }
+
                 return Step.WaitPlayerReady;
             case Step.WaitPlayerReady:
                 return WaitPlayerReady();
             case Step.CountdownStart:
-                CountdownStart();
+                m_countdown.Start(
+                    m_countdownWaitTime, m_uiVROverlayCanvas, m_gazeCameraObj != null ? m_faceFrontCanvas : null, m_vrHomeMain);
                 return Step.WaitCountdown;
             case Step.WaitCountdown:
-                return WaitCountdown();
+                return m_countdown.Run(m_uiVROverlayCanvas) ? Step.CountdownEnd : step;
             case Step.CountdownEnd:
-                m_timer.Stop();
+                m_countdown.Stop();
                 return ReadyToShow ? Step.FadeIn : step;
             case Step.FadeIn:
                 FadeIn();
@@ -334,19 +336,6 @@ public sealed partial class ChangeVRModeSequencer : Component
         m_uiVROverlayCanvas.OrNull()?.SetOverlayUIActive(true);
     }
 
-    private void DisplayManual()
-    {
-        if (m_selectedVRType != VRModeType.Cardboard)
-        {
-            return;
-        }
-
-        m_uiVROverlayCanvas.OrNull()?.SetManualImageActive(true);
-        m_timer.Start(0, Time.Real);
-        SoundManager.OnPauseAll();
-        m_isPauseBgm = true;
-    }
-
     private Step WaitPlayerReady()
     {
         if (m_selectedVRType == VRModeType.Gyro)
@@ -356,7 +345,7 @@ public sealed partial class ChangeVRModeSequencer : Component
             return ReadyToShow ? Step.FadeIn : Step.WaitPlayerReady;
         }
 
-        float shown = m_timer.CountUp(Time.Real);
+        float shown = m_countdown.CountShown();
         if (m_isAlreadyVR)
         {
             if (!ReadyToShow)
@@ -364,7 +353,7 @@ public sealed partial class ChangeVRModeSequencer : Component
                 return Step.WaitPlayerReady;
             }
 
-            m_uiVROverlayCanvas.OrNull()?.SetManualImageActive(false);
+            m_uiVROverlayCanvas.OrNull()?.SetVRGoggleManualImageEnabled(false);
             return Step.FadeIn;
         }
 
@@ -391,61 +380,6 @@ public sealed partial class ChangeVRModeSequencer : Component
         }
     }
 
-    private void CountdownStart()
-    {
-        m_timer.Start(m_countdownWaitTime, Time.Real);
-        if (m_uiVROverlayCanvas.OrNull() is { } overlay)
-        {
-            overlay.SetForegroundImageActive(false);
-            overlay.SetManualImageActive(false);
-            overlay.SetCountdownImageActive(true);
-            overlay.SetCountdownNum(m_timer.seconds);
-            if (m_gazeCameraObj != null && m_faceFrontCanvas != null)
-            {
-                m_faceFrontCanvas.Mode = CanvasMode.World;
-                Transform countdown = overlay.countdownImage.Transform;
-                countdown.SetParent(m_faceFrontCanvas.Transform, keepWorld: false);
-                countdown.LocalPosition = new Vector3(0, 0, VRModeEntry.GetSettings().talkTextPosZ);
-                countdown.LocalRotation = Quaternion.Identity;
-                if (m_faceFrontCanvas.Get<UIVRFaceFrontCanvas>() is { } front)
-                {
-                    front.SetNaviSpeechText("");
-                    front.SetFaceFrontCanvasTrack(VRModeEntry.GetSettings().faceFrontCanvasTrack);
-                }
-            }
-        }
-
-        m_vrHomeMain.OrNull()?.SetHumanMenuActive(false);
-        m_vrHomeMain.OrNull()?.SetCatMenuActive(false);
-    }
-
-    private Step WaitCountdown()
-    {
-        Step next = Step.WaitCountdown;
-        if (m_timer.CountDown(Time.Real, IsTapped()))
-        {
-            next = Step.CountdownEnd;
-            SoundManager.OffPauseAll();
-            m_isPauseBgm = false;
-        }
-
-        m_uiVROverlayCanvas.OrNull()?.SetCountdownNum(m_timer.seconds);
-        return next;
-    }
-
-    private static bool IsTapped()
-    {
-        foreach (Touch touch in Touches.All)
-        {
-            if (touch.Phase == TouchPhase.Began)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     private void FadeIn()
     {
         // Back from a music video the song wall opens behind the curtain, where the viewer looks, and its own
@@ -462,7 +396,7 @@ public sealed partial class ChangeVRModeSequencer : Component
             return;
         }
 
-        m_uiVROverlayCanvas.OrNull()?.SetCountdownImageActive(false);
+        m_uiVROverlayCanvas.OrNull()?.SetCountdownImageEnabled(false);
         CrossFade(1, 0, m_fadeInTime);
         if (m_vrHomeMain.OrNull() is { } rig)
         {
@@ -479,7 +413,7 @@ public sealed partial class ChangeVRModeSequencer : Component
             return Step.WaitFadeIn;
         }
 
-        m_uiVROverlayCanvas.OrNull()?.SetForegroundImageActive(false);
+        m_uiVROverlayCanvas.OrNull()?.SetForegroundImageEnabled(false);
         if (m_vrHomeMain.OrNull() is { } rig)
         {
             rig.SetHumanMenuActive(true);
@@ -495,6 +429,7 @@ public sealed partial class ChangeVRModeSequencer : Component
         Time.Scale = 1;
         if (m_vrHomeMain.OrNull() is { } rig)
         {
+            rig.HeaderBaseSetup();
             rig.SetHumanMenuActive(!rig.iAmCat);
             rig.SetCatMenuActive(rig.iAmCat);
         }
