@@ -14,6 +14,8 @@ public sealed partial class FixedTextTests
         "Core/Text/JIS.cs", "Core/Text/WordUtil.cs", "Core/Text/WorldTextLayout.cs",
         "Idol/LipSync/ActorLipSync.cs", "Idol/LipSyncTool/LipSync.cs",
         "Cutscene/StageActors/Performance/StageActorLipSyncAction.cs", "Cutscene/Groups/GroupLists.cs",
+        "Cutscene/StageActors/Performance/StageActorFacialAction.cs",
+        "Cutscene/StageActors/Performance/StageActorSpecialLipSyncAction.cs",
         "Scenario/Mini/ScenarioControllerMini.Talk.cs", "Scenario/Scripts/ScenarioParser.Tags.cs",
         "Scenario/Scripts/ScenarioAnalyzer.cs", "Scenario/Scripts/ScenarioParser.cs",
         "Scenario/Interpreter/ScenarioStatus.Flow.cs", "Scenario/Interpreter/ScenarioStatus.cs",
@@ -25,6 +27,7 @@ public sealed partial class FixedTextTests
 
         // The developer's readouts over a live, whose Japanese words are part of their format.
         "Rhythm/Debug/DebugMngr.Switches.cs", "Rhythm/Debug/RhythmDebugViews.cs", "Rhythm/Debug/RhythmBench.cs",
+        "Rhythm/Rozororuv/Effects/RhythmRozororuvDebugFanInfo.cs", "Rhythm/Modes/Timing/RhythmTimingAdjustFinishPopup.cs",
 
         // The name that a unit is given until the player names it, which is stored with the account.
         "Data/Decks/DeckSet.cs",
