@@ -260,6 +260,9 @@ public sealed class VRHomeMain : Component
         header.Entity.SetActive(true);
     }
 
+    /// <summary>An idol was built into the room: the VR entry takes her among the idols that it steps.</summary>
+    public void OnChangeNavi() => World.FindFirst<VRModeEntry>().OrNull()?.CheckCharaControllerList();
+
     /// <summary>Ends the talk of an idol in the room that waits on the player's answer.</summary>
     public void TalkNextBreak() => GetHomeCharaView()?.manager.scenarioTalk.OrNull()?.NextBreak();
 
