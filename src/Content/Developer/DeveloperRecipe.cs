@@ -51,7 +51,7 @@ public sealed class DeveloperRecipe : Recipe
         overlay.Require<Canvas>().Mode = CanvasMode.Overlay;
         tools.m_switchRoot = overlay.Group("SwitchRoot").At(Anchor.BottomLeft, 8, SwitchFoot, 104, 36);
 
-        var panel = overlay.Group("Panel").At(Anchor.BottomLeft, 8, AboveSwitch, 120, 11 * 44)
+        var panel = overlay.Group("Panel").At(Anchor.BottomLeft, 8, AboveSwitch, 120, 9 * 44)
             .Column(8, Alignment.LowerLeft);
         tools.m_panel = panel.Entity;
         tools.m_camerasButton = Small(panel, "BtnCameras", "Cameras");

@@ -84,13 +84,18 @@ public sealed class DeveloperTools : Component
 
     protected override void OnUpdate()
     {
-        // The VR options are offered only while the game is in VR.
+        // The VR options are offered only while the game is in VR, and the mirror, which stands in the scene, outside it.
         foreach (Button? button in (Button?[])[m_vrFadeClearButton, m_vrFadeOpaqueButton, m_vrRecenterButton, m_vrLogButton])
         {
             if (button.OrNull() is { } shown && shown.Entity.ActiveSelf != Vr.VRManager.isVR)
             {
                 shown.Entity.SetActive(Vr.VRManager.isVR);
             }
+        }
+
+        if (m_mirrorButton.OrNull() is { } mirror && mirror.Entity.ActiveSelf == Vr.VRManager.isVR)
+        {
+            mirror.Entity.SetActive(!Vr.VRManager.isVR);
         }
 
         if (m_command.UpdateCommand())

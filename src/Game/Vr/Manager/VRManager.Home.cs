@@ -11,7 +11,7 @@ public sealed partial class VRManager
 
     Component IHomeVrRig.AttachToCat(Entity cat) => cat.GetOrAdd<VRCatController>();
 
-    void IHomeVrRig.OnIdolBuilt() => World.FindFirst<VRModeEntry>().OrNull()?.CheckCharaControllerList();
+    void IHomeVrRig.OnIdolBuilt() => VRHomeMain.GetInstance().OrNull()?.OnChangeNavi();
 
     void IHomeVrRig.OnRoomBuilt() => VRHomeMain.GetInstance().OrNull()?.OnChangeBack();
 }

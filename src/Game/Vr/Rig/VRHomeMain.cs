@@ -260,6 +260,9 @@ public sealed class VRHomeMain : Component
         header.Entity.SetActive(true);
     }
 
+    /// <summary>An idol was built into the room: the VR entry takes her among the idols that it steps.</summary>
+    public void OnChangeNavi() => World.FindFirst<VRModeEntry>().OrNull()?.CheckCharaControllerList();
+
     /// <summary>Ends the talk of an idol in the room that waits on the player's answer.</summary>
     public void TalkNextBreak() => GetHomeCharaView()?.manager.scenarioTalk.OrNull()?.NextBreak();
 
@@ -331,22 +334,7 @@ public sealed class VRHomeMain : Component
 
         if (!VRViewerSpot.PlaceInStudio(this))
         {
-            FaceFootMenusToHead();
-        }
-    }
-
-    /// <summary>The menus at the viewer's feet turn to where the head looks, keeping their own tilt.</summary>
-    private void FaceFootMenusToHead()
-    {
-        if (m_playerRoot.OrNull() is not { } player || headTrans.OrNull() is not { } head)
-        {
-            return;
-        }
-
-        float yaw = head.LocalEuler.Y;
-        foreach (UIVRFootCanvas foot in player.GetAllInChildren<UIVRFootCanvas>(includeInactive: true))
-        {
-            foot.Transform.LocalEuler = foot.Transform.LocalEuler with { Y = yaw };
+            VRViewerSpot.FaceFootMenusToHead(this);
         }
     }
 

@@ -6,7 +6,7 @@ namespace Solvaren.Game.Vr;
 
 /// <summary>
 /// Where a viewer stands by the navigator in the VR home: a set distance from the navigator's spot, on the line from
-/// there towards the room's camera, on the floor.
+/// there towards the room's camera, on the floor; and the menus at their feet turned the way they look.
 /// </summary>
 internal static class VRViewerSpot
 {
@@ -54,6 +54,21 @@ internal static class VRViewerSpot
             || HomeGroundMaster.instance.OrNull()?.GetStudio()?.masterId != Work.homeData.homeBackGroundId
             ? null
             : studio;
+    }
+
+    /// <summary>The menus at the viewer's feet turn to where the head looks, keeping their own tilt.</summary>
+    public static void FaceFootMenusToHead(VRHomeMain rig)
+    {
+        if (rig.playerRoot.OrNull() is not { } player || rig.headTrans.OrNull() is not { } head)
+        {
+            return;
+        }
+
+        float yaw = head.LocalEuler.Y;
+        foreach (UIVRFootCanvas foot in player.GetAllInChildren<UIVRFootCanvas>(includeInactive: true))
+        {
+            foot.Transform.LocalEuler = foot.Transform.LocalEuler with { Y = yaw };
+        }
     }
 
     /// <summary>The camera of the room's location, or of the room itself where the table keys it so.</summary>
