@@ -24,6 +24,29 @@ public sealed class CatalogueTests : MasterFixture
         Assert.Matches(@"/Android/00000003/newer\?t=\d{14}$", catalogue["a"]!.GetURL());
     }
 
+    [Fact]
+    public void TheContentAddressStaysAsFirstReadUntilTheCatalogueIsCleared()
+    {
+        string root = Work.BaseURIAsset;
+        try
+        {
+            var catalogue = new AssetBundleInfo();
+            catalogue.Clear();
+            Work.BaseURIAsset = "http://first";
+            Assert.Equal("http://first/Android", AssetBundleInfo.baseURL);
+
+            Work.BaseURIAsset = "http://second";
+            Assert.Equal("http://first/Android", AssetBundleInfo.baseURL);
+            catalogue.Clear();
+            Assert.Equal("http://second/Android", AssetBundleInfo.baseURL);
+        }
+        finally
+        {
+            Work.BaseURIAsset = root;
+            new AssetBundleInfo().Clear();
+        }
+    }
+
     [Theory]
     [InlineData("../../../../../../../../../../../../save", "")]
     [InlineData("", "")]

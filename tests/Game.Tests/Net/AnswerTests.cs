@@ -43,6 +43,40 @@ public sealed class AnswerTests
     }
 
     [Theory]
+    [InlineData("\" true \"", "True", 0.0, 0)]
+    [InlineData("0.5", "True", 0.5, 0)]
+    [InlineData("-5", "True", -5.0, 0)]
+    [InlineData("\" +12 \"", "False", 12.0, 12)]
+    [InlineData("\"1,000.5\"", "False", 1000.5, 0)]
+    [InlineData("\"1e3\"", "False", 1000.0, 0)]
+    [InlineData("false", "False", 0.0, 0)]
+    public void A_value_converts_by_its_own_kind(string json, string asBool, double asDouble, uint asUInt)
+    {
+        ComValue value = Value(json);
+        Assert.Equal((asBool == "True", asDouble, asUInt), (value.GetBool(), value.GetDouble(), value.GetUInt()));
+    }
+
+    [Theory]
+    [InlineData("\"80\"", 128, 255, 255, 255)]
+    [InlineData("\"##FF80\"", 255, 128, 255, 255)]
+    [InlineData("\"FF0\"", 255, 255, 255, 255)]
+    [InlineData("\"0000007F\"", 0, 0, 0, 127)]
+    [InlineData("12", 18, 255, 255, 255)]
+    public void A_colour_reads_the_components_that_its_text_holds(
+        string json, int red, int green, int blue, int alpha) =>
+        Assert.Equal(new Color(red / 255f, green / 255f, blue / 255f, alpha / 255f), Value(json).GetColor());
+
+    [Fact]
+    public void A_date_that_does_not_parse_gives_the_minimum_and_an_empty_list_is_an_empty_child_only_as_a_value()
+    {
+        Assert.False(Holding("\"soon\"").TryGetDateTime("k", out DateTime spoilt));
+        DateTime read = Holding("\"2018/04/01\"").GetDateTime("k", DateTime.MaxValue);
+        Assert.Equal((DateTime.MinValue, new DateTime(2018, 4, 1)), (spoilt, read));
+        Assert.Equal((true, false), (Value("[]").GetChild() != null, Holding("[]").GetChild("k") != null));
+        Assert.Equal(("True", "-5"), (Value("true").GetString(), Value("-5").GetString()));
+    }
+
+    [Theory]
     [InlineData("{}", 1, 1)]
     [InlineData("[{},2]", 2, 2)]
     [InlineData("[]", 1, 0)]

@@ -16,11 +16,14 @@ public sealed partial class AssetBundleInfo : IEnumerable<AssetBundleInfo.Data>
     [Stored] internal string data_hash = "";
     [Stored] internal Data[] data_list = [];
 
+    private static string? s_baseURL;
+
     private readonly OrderedDictionary<string, Data> m_dataTable = [];
 
     public static string kEncryptKey => BuildSettings.Current.CatalogueKey;
 
-    public static string baseURL => Work.BaseURIAsset + "/Android";
+    /// <summary>Where the content lies, as first asked for after the last <see cref="Clear"/>.</summary>
+    public static string baseURL => s_baseURL ??= Work.BaseURIAsset + "/Android";
 
     public static string storageDataPath => MasterData.storageDataPath;
 
@@ -110,7 +113,11 @@ public sealed partial class AssetBundleInfo : IEnumerable<AssetBundleInfo.Data>
         }
     }
 
-    public void Clear() => m_dataTable.Clear();
+    public void Clear()
+    {
+        m_dataTable.Clear();
+        s_baseURL = null;
+    }
 
     public string GetURL() => $"{baseURL}/{fileName}?t={timeStamp}";
 
