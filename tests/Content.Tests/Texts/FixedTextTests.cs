@@ -25,6 +25,7 @@ public sealed partial class FixedTextTests
 
         // The developer's readouts over a live, whose Japanese words are part of their format.
         "Rhythm/Debug/DebugMngr.Switches.cs", "Rhythm/Debug/RhythmDebugViews.cs", "Rhythm/Debug/RhythmBench.cs",
+        "Rhythm/Rozororuv/Effects/RhythmRozororuvDebugFanInfo.cs", "Rhythm/Modes/Timing/RhythmTimingAdjustFinishPopup.cs",
 
         // The name that a unit is given until the player names it, which is stored with the account.
         "Data/Decks/DeckSet.cs",
