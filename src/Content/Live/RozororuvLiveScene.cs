@@ -125,7 +125,7 @@ public sealed class RozororuvLiveScene : Recipe
         result.m_groupGradeName = grade.Label("", TypeSize.Small).At(Anchor.Bottom, 0, 4, 500, 30).Centred();
         Tone[] ranks = [Tone.Sky, Tone.Mint, Tone.Rose, Tone.Gold];
         result.m_gradeRankSprites = [.. ranks.Select(tone => Icons.Crown.Emblem(tone).Sprite())];
-        result.m_gradeRank = grade.Picture(Icons.Crown.Emblem(ranks[0]), "GradeRank").At(Anchor.TopLeft, 0, 4, 36, 36);
+        result.m_gradeRank = grade.Picture(Icons.Crown.Emblem(ranks[0]), "GradeRank").At(Anchor.Top, -170, 4, 36, 36);
 
         Image band = result.Picture(Surfaces.Ribbon(Tone.Gold), "GradeUp").At(Anchor.Top, 0, -64, 600, 80);
         var gradeUp = result.m_gradeUp = band.Add<RhythmRozororuvPGradeUp>();
