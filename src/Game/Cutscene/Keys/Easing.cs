@@ -16,6 +16,9 @@ public sealed class Easing
     [Stored] public Curve? multiCurveZ;
     [Stored] public Curve? multiCurveA;
 
+    /// <summary>Whether the choice is one of the three kinds; a stored number beyond them is none.</summary>
+    public bool isKnown => animationCurve is AnimationCurveType.None or AnimationCurveType.Single or AnimationCurveType.Multi;
+
     public static Easing Smooth() => new() { animationCurve = AnimationCurveType.Single };
 
     /// <summary>An easing of its own with the same choice, sharing the curves.</summary>
