@@ -235,6 +235,16 @@ public sealed class DeveloperJourneys : JourneyTests
         j.TapAt(new Vector2(140 + KitCutHelper.SeekBarValue + 8 + 65, Screen.Height - 67));
         Assert.False(KitCutHelper.isSeekBarChase);
         viewer.SetSeekBarChase(true);
+
+        // Its fields switch lists the chosen key's stored fields, and switches back to the keys.
+        j.TapAt(new Vector2(760 + 55, Screen.Height - 30));
+        Assert.True(viewer.isInspecting);
+        string[] fields = [.. viewer.KeyLinesShown()];
+        Assert.StartsWith("Fields of ", fields[0]);
+        Assert.Contains(fields, line => line.StartsWith("endPosition: (", StringComparison.Ordinal));
+        j.Screenshot("viewer-fields");
+        j.TapAt(new Vector2(760 + 55, Screen.Height - 30));
+        Assert.False(viewer.isInspecting);
         viewer.Seek(0f);
 
         viewer.SetPlaying(true);

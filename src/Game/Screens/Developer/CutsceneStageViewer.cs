@@ -10,8 +10,9 @@ using static Solvaren.Game.Screens.ButtonRow;
 namespace Solvaren.Game.Screens;
 
 /// <summary>
-/// The developer's show viewer: it picks a song's show, plays, pauses and scrubs it on its own clock, steps from key
-/// to key, mutes whole lists of groups and names the keys under the playhead. Of those it edits one at a time: adds
+/// The developer's show viewer: it picks a song's show, plays, pauses and scrubs it on its own clock along a seek bar,
+/// steps from key to key, mutes whole lists of groups and names the keys under the playhead, or the stored fields of
+/// the chosen one. Of those it edits one at a time: adds
 /// another of its kind, moves it by beats, deletes it or its track, and gives a colour key a colour of its equipment's
 /// palette, every edit with undo and redo. It keeps the camera work of a stretch from the playhead as a bookmark, which
 /// plays alone on its own clock. Two lines under the keys say what the chosen one shows.
@@ -43,6 +44,10 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     private const float SeekBarHeight = 18;
     private const float FollowWidth = 130;
 
+    // The switch between the keys under the playhead and the chosen key's fields, right of the song's name.
+    private const float InspectLeft = 760;
+    private const float InspectWidth = 110;
+
     [Stored] public CutsceneAssetLoader? m_loader;
     [Stored] public EditCutscene? m_editor;
     [Stored] public ScreenshotCapture? m_capture;
@@ -58,6 +63,9 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     private (int Undo, int Redo) m_history;
     private string m_saved = "";
     private Bookmark? m_bookmark;
+
+    /// <summary>Whether the text lists the chosen key's stored fields, in place of the keys under the playhead.</summary>
+    public bool isInspecting { get; private set; }
 
     /// <summary>Where the seek bar's fill stands while it does not follow the playhead, as a share of the show.</summary>
     private float m_seekShare;
@@ -144,6 +152,27 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         {
             AudioManager.SetTime(m_loader.musicInstanceId, m_time);
         }
+    }
+
+    /// <summary>Lists the chosen key's stored fields, or the keys under the playhead again.</summary>
+    public void SetInspecting(bool inspecting) => isInspecting = inspecting;
+
+    /// <summary>The lines of the text: the keys under the playhead, or the chosen key's fields.</summary>
+    public IEnumerable<string> KeyLinesShown()
+    {
+        TimelineKey? chosen = selectedKey;
+        if (isInspecting)
+        {
+            return chosen == null
+                ? ["No key under the playhead."]
+                : [$"Fields of {TrackName(chosen)}/{chosen.Entity.Name}:", .. KeyInspector.Describe(chosen).Take(KeyLines)];
+        }
+
+        // The chosen key is always among the lines shown.
+        TimelineKey[] keys = [.. KeysUnderPlayhead()];
+        int first = Math.Clamp(Array.IndexOf(keys, chosen) - (KeyLines - 1), 0, Math.Max(0, keys.Length - KeyLines));
+        return ["Under the playhead:", .. keys.Skip(first).Take(KeyLines).Select(key =>
+            $"{(key == chosen ? "▶ " : "   ")}{TrackName(key)}/{key.Entity.Name}")];
     }
 
     /// <summary>Makes the seek bar follow the playhead, or stay where it was last moved to.</summary>
@@ -296,18 +325,14 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
             CultureInfo.InvariantCulture, $"{m_time:F2} / {m_cutscene.Duration:F2} s"));
         SeekBar();
 
-        // The chosen key is always among the lines shown.
-        TimelineKey? chosen = selectedKey;
-        TimelineKey[] keys = [.. KeysUnderPlayhead()];
-        int first = Math.Clamp(Array.IndexOf(keys, chosen) - (KeyLines - 1), 0, Math.Max(0, keys.Length - KeyLines));
-        string[] under = [.. keys.Skip(first).Take(KeyLines).Select(key =>
-            $"{(key == chosen ? "▶ " : "   ")}{TrackName(key)}/{key.Entity.Name}")];
-
         // Right of the developer tools' buttons, above the report line.
-        ImmediateGui.Label(
-            new Rect(Left, 80, TextWidth, 24 * (KeyLines + 1)),
-            "Under the playhead:\n" + string.Join('\n', under));
-        if (chosen != null)
+        ImmediateGui.Label(new Rect(Left, 80, TextWidth, 24 * (KeyLines + 1)), string.Join('\n', KeyLinesShown()));
+        if (ImmediateGui.Button(new Rect(InspectLeft, Margin, InspectWidth, Row), isInspecting ? "Keys" : "Fields"))
+        {
+            SetInspecting(!isInspecting);
+        }
+
+        if (selectedKey is { } chosen)
         {
             var below = new Rect(Left, 80 + (24 * (KeyLines + 1)), TextWidth, 48);
             ImmediateGui.Label(below, ShowKeyInspector.Describe(chosen));

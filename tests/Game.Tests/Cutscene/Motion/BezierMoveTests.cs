@@ -94,6 +94,34 @@ public sealed class BezierMoveTests : EngineFixture
         Assert.NotSame(key.divisionList, points);
     }
 
+    /// <summary>
+    /// An end right after the start-up: the quadratic key has made its curve and ends on its last point, the cubic one
+    /// makes its curve only when it first moves and so leaves the target be, and its joined version has built its own.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(SecondBezierAction), 2f)]
+    [InlineData(typeof(ThirdBezierAction), 7f)]
+    [InlineData(typeof(ThirdBezierVer2Action), 2f)]
+    public void AnEndBeforeAnyMoveUsesOnlyACurveAlreadyMade(Type kind, float x)
+    {
+        var move = (TransformAction)Activator.CreateInstance(kind)!;
+        var value = new TransformValue(new Vector3(7f, 1f, 0f), Vector3.Zero, Vector3.One);
+        (Vector3 start, Vector3 end) = (new(-2f, 1f, 0f), new(2f, 1f, 0f));
+        if (move is SecondBezierAction second)
+        {
+            (second.position1, second.position2, second.position3) = (start, Vector3.Zero, end);
+        }
+        else if (move is ThirdBezierAction third)
+        {
+            (third.position1, third.position2, third.position3, third.position4) = (start, Vector3.Zero, Vector3.Zero, end);
+        }
+
+        move.Initialize(value, 0);
+        move.End(ref value, 0);
+
+        Assert.Equal(x, value.position.X, 0.0001f);
+    }
+
     /// <summary>A copy takes the curve, the colour kind and the single curve, and keeps its own per-axis curves.</summary>
     [Fact]
     public void ACopiedCurveKeepsItsOwnPerAxisCurves()

@@ -100,6 +100,31 @@ public sealed class RollingKeyTests
         Assert.Equal(new Vector3(1, 4, 1), value.position);
     }
 
+    // A curve kind that is none of the three leaves that value of the target as it was passed in.
+    [Fact]
+    public void APoseKeyOfAnUnknownCurveKindLeavesThatValue()
+    {
+        var key = new PositonRotationAction
+        {
+            duration = 120, endPosition = new Vector3(4, 4, 4), endRotation = new Vector3(0, 0, 90),
+            positionEasing = new Easing { animationCurve = (AnimationCurveType)3 },
+        };
+        var value = new TransformValue(Vector3.Zero, Vector3.Zero, Vector3.One);
+        key.Trigger(ref value, 0);
+        value.position = new Vector3(7, 7, 7);
+        key.UpdateTime(ref value, 0, 1f);
+        Assert.Equal(new Vector3(7, 7, 7), value.position);
+        Assert.Equal(45f, value.rotation.Z, 0.01f);
+
+        (key.positionEasing, key.rotationEasing) = (new Easing(), new Easing { animationCurve = (AnimationCurveType)7 });
+        key.UpdateTime(ref value, 0, 1f);
+        Assert.Equal(new Vector3(2, 2, 2), value.position);
+        Assert.Equal(45f, value.rotation.Z, 0.01f);
+        value.rotation = new Vector3(0, 0, 10);
+        key.UpdateTime(ref value, 0, 1.5f);
+        Assert.Equal(10f, value.rotation.Z, 0.01f);
+    }
+
     private static RollingRotationAction Spin(Action<RollingRotationAction> set)
     {
         var key = new RollingRotationAction { duration = 300, rollingFrame = 60 };

@@ -50,6 +50,16 @@ public sealed class RotationKeyTests : EngineFixture
             "4.5@2,0,0",
             new(6, 0, 0)
         },
+
+        // The end phase takes its start and goal for the phases too: run back into the lead-in, the lead-in eases from
+        // the angles of the end phase's last update to the end angles, 2 + 8 x (3u² - 2u³) at u = 0.75.
+        {
+            nameof(LoopRotationAction),
+            () => Loop(loop => (loop.isSlerp, loop.isSetEndRotate, loop.endRotation, loop.easing) =
+                (false, true, new(10, 0, 0), new Easing())),
+            "0.5 4.5@2,0,0 0.75",
+            new(8.75f, 0, 0)
+        },
     };
 
     [Theory]

@@ -34,12 +34,28 @@ public abstract class BezierAction<TPoint> : MoveAction<TPoint>
     [Stored] public Vector3 position3;
 
     private Vector3[] m_bezier = [];
-    private Vector3[] m_played = [];
+    /// <summary>The points of the curve evaluated last; none until a curve is made.</summary>
+    private Vector3[]? m_played;
     private Vector3[]? m_points;
 
     protected virtual bool isJoined => false;
 
-    public override void Initialize(TransformValue value, int index) => UpdateBezier();
+    /// <summary>Whether the key's curve is made when it is initialised, or only when it first moves.</summary>
+    protected virtual bool isCurveMadeOnInitialize => true;
+
+    protected override bool isEndReady => m_played != null;
+
+    public override void Initialize(TransformValue value, int index)
+    {
+        if (isJoined || isCurveMadeOnInitialize)
+        {
+            UpdateBezier();
+        }
+        else
+        {
+            Sort();
+        }
+    }
 
     public void UpdateBezier()
     {
@@ -53,7 +69,8 @@ public abstract class BezierAction<TPoint> : MoveAction<TPoint>
     /// <paramref name="duration"/> frames, eased. The curve's parameter is not clamped.
     /// </summary>
     public Vector3 UpdateData(float runningTime, float duration, Easing easing) =>
-        KitCutBezierCurves.GetPointAtTime(m_played, easing.Evaluate(KitCutHelper.GetRate(runningTime, duration)));
+        KitCutBezierCurves.GetPointAtTime(
+            m_played ?? GetPoints(), easing.Evaluate(KitCutHelper.GetRate(runningTime, duration)));
 
     /// <summary>The key's own control points as they stand, in the key's own array, which each call refills.</summary>
     protected abstract Vector3[] GetPoints();
@@ -77,7 +94,7 @@ public abstract class BezierAction<TPoint> : MoveAction<TPoint>
 
     protected override Vector3 GetEnd()
     {
-        Vector3 end = KitCutBezierCurves.GetPointAtTime(m_played, 1f);
+        Vector3 end = KitCutBezierCurves.GetPointAtTime(m_played ?? GetPoints(), 1f);
         return isJoined ? FitTo(endSAIndex, end) : Raise(end, endHeight);
     }
 

@@ -17,6 +17,9 @@ public abstract class MoveAction<TPoint> : TransformAction, IMultiKey
     [Stored] public float startSAValue;
     [Stored] public float endSAValue;
 
+    /// <summary>Whether an end has somewhere to put the targets; without it, the end leaves them be.</summary>
+    protected virtual bool isEndReady => true;
+
     protected float startHeight => GetHeight(startSAIndex, startSAValue);
 
     protected float endHeight => GetHeight(endSAIndex, endSAValue);
@@ -46,7 +49,7 @@ public abstract class MoveAction<TPoint> : TransformAction, IMultiKey
         value.position = GetPosition(currentTime);
 
     public sealed override void End(ref TransformValue value, int index) =>
-        value.position = isNotEndExec ? value.position : GetEnd();
+        value.position = isNotEndExec || !isEndReady ? value.position : GetEnd();
 
     protected abstract Vector3 GetStart();
 

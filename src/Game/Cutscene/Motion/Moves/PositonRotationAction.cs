@@ -21,10 +21,18 @@ public sealed class PositonRotationAction : TransformAction
 
     public override void UpdateTime(ref TransformValue value, int index, float currentTime)
     {
+        // A curve kind that is none of the known ones leaves its value as it came.
         float rate = Progress(currentTime);
-        Vector4 weights = rotationEasing.Weights(rotationEasing.animationCurve, rate);
-        value.position = positionEasing.Lerp(position, endPosition, rate);
-        value.rotation = Rotations.Euler(Blend(weights.X).X, Blend(weights.Y).Y, Blend(weights.Z).Z).ToEuler();
+        if (positionEasing.isKnown)
+        {
+            value.position = positionEasing.Lerp(position, endPosition, rate);
+        }
+
+        if (rotationEasing.isKnown)
+        {
+            Vector4 weights = rotationEasing.Weights(rotationEasing.animationCurve, rate);
+            value.rotation = Rotations.Euler(Blend(weights.X).X, Blend(weights.Y).Y, Blend(weights.Z).Z).ToEuler();
+        }
     }
 
     public override void End(ref TransformValue value, int index) =>

@@ -12,6 +12,9 @@ public class ThirdBezierAction : BezierAction<ThirdBezierDivisionData>
 {
     [Stored] public Vector3 position4;
 
+    /// <summary>The cubic key makes its curve when it first moves, so that an end before that leaves its targets be.</summary>
+    protected override bool isCurveMadeOnInitialize => false;
+
     public override void SetDefaults(TransformValue value)
     {
         base.SetDefaults(value);

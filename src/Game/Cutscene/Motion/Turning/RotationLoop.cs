@@ -56,6 +56,11 @@ public sealed class RotationLoop
         if (isSetEndRotate && leavingFor >= 0f)
         {
             Easing leadOut = rules.LeadsOutAsItLeadsIn ? leadEasing : easing;
+            if (rules.LeadOutTakesEnds)
+            {
+                (m_fromRotate, m_toRotate) = (angles, endRotation);
+            }
+
             angles = Turns.Blend(
                 angles, endRotation, leadOut.Evaluate(KitCutHelper.GetRate(leavingFor, endStartFrame)), isSlerp);
         }

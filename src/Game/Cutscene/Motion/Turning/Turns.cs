@@ -30,14 +30,19 @@ internal static class Turns
 /// When time runs back before the running segment, a loop steps back a segment; otherwise it holds that segment's
 /// start.
 /// </param>
-public readonly record struct TurnRules(bool StopsShort, bool LeadsOutAsItLeadsIn, bool StepsBack = true)
+/// <param name="LeadOutTakesEnds">
+/// A loop's lead-out makes its start and goal those of the loop too, so that time run back before it blends from the
+/// lead-out's last angles to its end angles until the next point.
+/// </param>
+public readonly record struct TurnRules(
+    bool StopsShort, bool LeadsOutAsItLeadsIn, bool StepsBack = true, bool LeadOutTakesEnds = true)
 {
     public static readonly TurnRules Stage = new(StopsShort: false, LeadsOutAsItLeadsIn: false);
 
     /// <summary>The lights' loop swings as the stage's, but never steps back.</summary>
     public static readonly TurnRules Light = Stage with { StepsBack = false };
 
-    public static readonly TurnRules Laser = new(StopsShort: true, LeadsOutAsItLeadsIn: true);
+    public static readonly TurnRules Laser = new(StopsShort: true, LeadsOutAsItLeadsIn: true, LeadOutTakesEnds: false);
 
     /// <param name="runningTime">Seconds into the step.</param>
     /// <param name="frames">The step's length, at 60 frames a second.</param>
