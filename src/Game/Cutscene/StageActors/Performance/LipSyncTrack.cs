@@ -65,8 +65,10 @@ public sealed class LipSyncTrack : StageActorTrack
             (before.endFacialId, key.startWeight, interval) = (before.facialId, 100f, 1f);
         }
 
+        // A special mouth before the key leaves the mouth closed, so a closed mouth goes on from it.
+        TypeVoice previousVowel = previous is StageActorLipSyncAction last ? last.lipSynclId : TypeVoice.None;
         key.IsStartKey = previous == null;
-        key.IsPrevLipSyncIdEqual = previous is StageActorLipSyncAction last && last.lipSynclId == key.lipSynclId;
+        key.IsPrevLipSyncIdEqual = previous != null && previousVowel == key.lipSynclId;
         key.prevWeight = key.IsPrevLipSyncIdEqual ? kRepeatWeight : key.prevWeight;
         (key.IsLinking, key.IsDefaultBack, key.toLipSynclId) = (next != null, next == null, vowel);
         key.toWeight = vowel == key.lipSynclId ? kRepeatWeight : weight;
