@@ -21,6 +21,7 @@ public sealed class LipSyncTrack : StageActorTrack
 
     public override void UpdateSetting()
     {
+        EnsureSlots();
         string slots =
             string.Concat(StageActorTypeList.Index().Where(slot => slot.Item).Select(slot => slot.Index + 1));
         Name = "LipSync_" + (slots == "12345" ? "All" : slots);
@@ -28,6 +29,12 @@ public sealed class LipSyncTrack : StageActorTrack
         {
             Array.ForEach(ActorActions(), key => ApplyTargets(key, StageActorTypeList));
         }
+    }
+
+    public override void Initialize()
+    {
+        EnsureSlots();
+        base.Initialize();
     }
 
     public override void LinkCheck()
@@ -47,6 +54,15 @@ public sealed class LipSyncTrack : StageActorTrack
                     key,
                     i + 1 < keys.Length && keys[i + 1].frame == key.endFrame ? keys[i + 1] : null);
             }
+        }
+    }
+
+    /// <summary>A track stored without slots is sung by all five.</summary>
+    private void EnsureSlots()
+    {
+        if (StageActorTypeList.Count == 0)
+        {
+            StageActorTypeList = [true, true, true, true, true];
         }
     }
 
