@@ -60,6 +60,21 @@ public sealed class ColorKeyTests : StageFixture
         AssertNear(new Color(grey, grey, grey), cone.color);
     }
 
+    /// <summary>The gradient is made from the colours at its first use, so one changed before then shows.</summary>
+    [Fact]
+    public void AGradientTakesTheColoursItHasWhenItFirstRuns()
+    {
+        var cone = Rig<StageConeLightController, StageConeLightController.Group>(1)[0];
+        var key = Key<ColorGradationAction>(Track<ConeLightGroup, ColorTrack>(), 30, 60, key =>
+            (key.color, key.endColor) = (Color.Red, Color.Blue));
+        Start();
+        key.color = Color.Green;
+
+        PlayTo(30);
+
+        AssertNear(Color.Green, cone.color);
+    }
+
     [Fact]
     public void SetKeysOnASceneLightChangeItAndGoingBackRestoresOnlyItsIntensity()
     {
