@@ -118,20 +118,21 @@ public sealed class ColorKeyTests : StageFixture
         }
     }
 
+    /// <summary>Without a fade in, the loop keeps its own start colour, which only a fade in starts from.</summary>
     [Fact]
-    public void ALoopShapedByACurveOfNoKnownKindLeavesTheColourAsItIs()
+    public void ALoopShapedByACurveOfNoKnownKindLeavesTheColourAsItIsAndKeepsItsStartColour()
     {
         var cone = Rig<StageConeLightController, StageConeLightController.Group>(1)[0];
-        Key<ColorLoopAnimationAction>(Track<ConeLightGroup, ColorTrack>(), 0, 120, key =>
+        var loop = Key<ColorLoopAnimationAction>(Track<ConeLightGroup, ColorTrack>(), 0, 120, key =>
         {
             key.divisionList = [new() { Frame = 30, color = Color.Red }, new() { Frame = 30, color = Color.Green }];
-            key.animationCurve = (KitCutHelper.AnimationCurveType)7;
+            (key.animationCurve, key.color) = ((KitCutHelper.AnimationCurveType)7, Color.Blue);
         });
         Start();
 
         PlayTo(45);
 
-        Assert.Equal(Color.Red, cone.color);
+        Assert.Equal((Color.Red, Color.Blue), (cone.color, loop.color));
     }
 
     [Fact]

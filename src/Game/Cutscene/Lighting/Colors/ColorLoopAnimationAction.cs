@@ -32,9 +32,14 @@ public abstract class ColorLoopAction : ColorAction
     public override void Trigger(ref Color value, int index)
     {
         m_cursor = LoopCursor.Start(canLoop && isFadeIn ? fadeInFrame / KitCutHelper.Fps : 0f);
-        if (canLoop)
+        if (canLoop && !isFadeIn)
         {
-            color = value = !isFadeIn ? divisionList[0].color : isStartActorColor ? value : Color.Black;
+            value = divisionList[0].color;
+        }
+        else if (canLoop)
+        {
+            // The fade in starts from here.
+            color = value = isStartActorColor ? value : Color.Black;
         }
     }
 
