@@ -14,6 +14,8 @@ public sealed partial class FixedTextTests
         "Core/Text/JIS.cs", "Core/Text/WordUtil.cs", "Core/Text/WorldTextLayout.cs",
         "Idol/LipSync/ActorLipSync.cs", "Idol/LipSyncTool/LipSync.cs",
         "Cutscene/StageActors/Performance/StageActorLipSyncAction.cs", "Cutscene/Groups/GroupLists.cs",
+        "Cutscene/StageActors/Performance/StageActorFacialAction.cs",
+        "Cutscene/StageActors/Performance/StageActorSpecialLipSyncAction.cs",
         "Scenario/Mini/ScenarioControllerMini.Talk.cs", "Scenario/Scripts/ScenarioParser.Tags.cs",
         "Scenario/Scripts/ScenarioAnalyzer.cs", "Scenario/Scripts/ScenarioParser.cs",
         "Scenario/Interpreter/ScenarioStatus.Flow.cs", "Scenario/Interpreter/ScenarioStatus.cs",
