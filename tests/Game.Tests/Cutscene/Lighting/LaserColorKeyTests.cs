@@ -59,6 +59,21 @@ public sealed class LaserColorKeyTests : StageFixture
         Assert.All(beams, beam => Assert.NotEqual(Color.Red, beam.color));
     }
 
+    /// <summary>A loop of one colour cannot cycle: its start leaves even a switched-off beam as it was.</summary>
+    [Fact]
+    public void ALoopOfOneColourStartsWithoutTouchingABeam()
+    {
+        StageEquipNode[] beams = Rig<StageLaserController, StageLaserController.Group>(1, 2)[0].nodes;
+        Array.ForEach(beams, beam => beam.color = Color.Green);
+        var key = Key<LaserColorLoopAnimationAction>(Track<LaserGroup, LaserColorTrack>(), 10, 60, One);
+        key.multiList[1].exec = false;
+        Start();
+
+        PlayTo(10);
+
+        Assert.Equal([Color.Green, Color.Green], beams.Select(beam => beam.color));
+    }
+
     private static void Red(LaserSetColorEvent key) => key.color = Color.Red;
 
     private static void Ramp(LaserColorGradationAction key) => (key.color, key.endColor) = (Color.Red, Color.Blue);

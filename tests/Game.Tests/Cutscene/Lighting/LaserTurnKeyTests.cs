@@ -21,6 +21,8 @@ public sealed class LaserTurnKeyTests : StageFixture
             key.ramp.easing.animationCurve = AnimationCurveType.Multi;
             key.ramp.easing.multiCurveY = Curve.Linear(0f, 0f, 1f, 2f);
         }), 100, 100, new(0, 90, 0) },
+        { "ramp, a curve type none of the known", track => Ramp(track, key =>
+            key.ramp.easing.animationCurve = (AnimationCurveType)4), 70, 70, s_start },
         { "set, fired then jumped back over", track => Set(track), 20, 5, s_start },
         { "loop, closing on its end rotation", track => Loop(track), 130, 130, new(0, 0, 40) },
         { "loop, multi with no record", track => Key(track, 10, 120, (LaserLoopRotationAction key) =>

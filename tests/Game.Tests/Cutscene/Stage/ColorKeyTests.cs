@@ -60,6 +60,21 @@ public sealed class ColorKeyTests : StageFixture
         AssertNear(new Color(grey, grey, grey), cone.color);
     }
 
+    /// <summary>The gradient is made from the colours at its first use, so one changed before then shows.</summary>
+    [Fact]
+    public void AGradientTakesTheColoursItHasWhenItFirstRuns()
+    {
+        var cone = Rig<StageConeLightController, StageConeLightController.Group>(1)[0];
+        var key = Key<ColorGradationAction>(Track<ConeLightGroup, ColorTrack>(), 30, 60, key =>
+            (key.color, key.endColor) = (Color.Red, Color.Blue));
+        Start();
+        key.color = Color.Green;
+
+        PlayTo(30);
+
+        AssertNear(Color.Green, cone.color);
+    }
+
     [Fact]
     public void SetKeysOnASceneLightChangeItAndGoingBackRestoresOnlyItsIntensity()
     {
@@ -103,20 +118,21 @@ public sealed class ColorKeyTests : StageFixture
         }
     }
 
+    /// <summary>Without a fade in, the loop keeps its own start colour, which only a fade in starts from.</summary>
     [Fact]
-    public void ALoopShapedByACurveOfNoKnownKindLeavesTheColourAsItIs()
+    public void ALoopShapedByACurveOfNoKnownKindLeavesTheColourAsItIsAndKeepsItsStartColour()
     {
         var cone = Rig<StageConeLightController, StageConeLightController.Group>(1)[0];
-        Key<ColorLoopAnimationAction>(Track<ConeLightGroup, ColorTrack>(), 0, 120, key =>
+        var loop = Key<ColorLoopAnimationAction>(Track<ConeLightGroup, ColorTrack>(), 0, 120, key =>
         {
             key.divisionList = [new() { Frame = 30, color = Color.Red }, new() { Frame = 30, color = Color.Green }];
-            key.animationCurve = (KitCutHelper.AnimationCurveType)7;
+            (key.animationCurve, key.color) = ((KitCutHelper.AnimationCurveType)7, Color.Blue);
         });
         Start();
 
         PlayTo(45);
 
-        Assert.Equal(Color.Red, cone.color);
+        Assert.Equal((Color.Red, Color.Blue), (cone.color, loop.color));
     }
 
     [Fact]

@@ -25,6 +25,21 @@ public sealed class LinkCheckTests : StageFixture
         Assert.Equal(nextPoints, second.divisionList.Select(point => point.Frame));
     }
 
+    /// <summary>A closed mouth after a special mouth goes on from the closed mouth the special key leaves.</summary>
+    [Fact]
+    public void AClosedMouthAfterASpecialMouthGoesOnFromItsClosedMouth()
+    {
+        var track = Track<StageActorGroup, LipSyncTrack>();
+        var laugh = Key<StageActorSpecialLipSyncAction>(track, 0, 20, key => key.facialId = FaceType.Laugh);
+        var closed = Key<StageActorLipSyncAction>(track, 20, 10, key => key.lipSynclId = TypeVoice.None);
+
+        track.LinkCheck();
+
+        Assert.Equal((FaceType.Laugh, false, 100f), (laugh.endFacialId, closed.IsStartKey, closed.startWeight));
+        Assert.Equal((true, 30f), (closed.IsPrevLipSyncIdEqual, closed.prevWeight));
+        Assert.Equal([1f, 9f], closed.divisionList.Select(point => point.Frame));
+    }
+
     /// <summary>A lone vowel opens and closes over one frame when it is six frames long or less, else over two.</summary>
     [Theory]
     [InlineData(12f, 2f, 10f)]

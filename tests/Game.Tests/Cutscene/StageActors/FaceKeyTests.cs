@@ -28,6 +28,14 @@ public sealed class FaceKeyTests : StageFixture
     }
 
     [Fact]
+    public void ANewBlushKeyGetsItsTwoPointsAlsoWhereNoIdolStands()
+    {
+        var key = Key<StageActorCheekAction>(Track<StageActorGroup, CheekTrack>(), 10, 30);
+
+        Assert.Equal([(1f, 0.4f), (29f, 0.4f)], key.DivisionList.Select(point => (point.Frame, point.floatValue)));
+    }
+
+    [Fact]
     public void ACheekTrackFiresOnlyItsBlushKeys()
     {
         var idol = new Entity(StageActorController.GetActorName(1)) { Tag = KitCutHelper.kTag }.Add<KitCutStageActor>();

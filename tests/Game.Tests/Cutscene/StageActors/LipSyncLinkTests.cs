@@ -44,6 +44,7 @@ public sealed class LipSyncLinkTests : StageFixture
     [InlineData(new[] { true, false, true, false, true }, "LipSync_135")]
     [InlineData(new[] { true, true, true, true, true }, "LipSync_All")]
     [InlineData(new[] { false, false, false, false, false }, "LipSync_")]
+    [InlineData(new bool[0], "LipSync_All")]
     public void ATrackIsNamedByTheSlotsThatSingIt(bool[] slots, string name)
     {
         var track = Track<StageActorGroup, LipSyncTrack>();

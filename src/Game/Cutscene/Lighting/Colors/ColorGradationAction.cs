@@ -12,11 +12,8 @@ public abstract class GradationAction : ColorAction, IDivisionData
     /// <summary>A key that was jumped over before it ever ran has no end.</summary>
     protected bool hasRun { get; private set; }
 
-    public override void Initialize(Color value, int index)
-    {
-        Sort();
-        UpdateGradation();
-    }
+    /// <summary>The gradient is made on its first use, from the colours the key has then.</summary>
+    public override void Initialize(Color value, int index) => Sort();
 
     public void Sort() => TimelineItemDivisionData.Sort(divisionList, frame);
 

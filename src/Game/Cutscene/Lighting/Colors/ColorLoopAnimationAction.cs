@@ -23,7 +23,7 @@ public abstract class ColorLoopAction : ColorAction
     /// <summary>How a blend is shaped: Single and Multi both by the single curve.</summary>
     public AnimationCurveType animationCurve { get => easing.animationCurve; set => easing.animationCurve = value; }
 
-    private bool canLoop => divisionList.Count >= 2;
+    protected bool canLoop => divisionList.Count >= 2;
 
     public void Rivers() => Reverse(divisionList);
 
@@ -32,9 +32,14 @@ public abstract class ColorLoopAction : ColorAction
     public override void Trigger(ref Color value, int index)
     {
         m_cursor = LoopCursor.Start(canLoop && isFadeIn ? fadeInFrame / KitCutHelper.Fps : 0f);
-        if (canLoop)
+        if (canLoop && !isFadeIn)
         {
-            color = value = !isFadeIn ? divisionList[0].color : isStartActorColor ? value : Color.Black;
+            value = divisionList[0].color;
+        }
+        else if (canLoop)
+        {
+            // The fade in starts from here.
+            color = value = isStartActorColor ? value : Color.Black;
         }
     }
 
@@ -106,10 +111,11 @@ public sealed class LaserColorLoopAnimationAction : ColorLoopAction
 
     public override void SetDefaults(Color value) => this.CreateBeamData();
 
+    /// <summary>A loop that cannot cycle leaves every beam as it is, switched off or not.</summary>
     public override void Trigger(ref Color value, int index)
     {
         base.Trigger(ref value, index);
-        value = IsExec(index) ? value : Color.Clear;
+        value = IsExec(index) || !canLoop ? value : Color.Clear;
     }
 
     public override void UpdateTime(ref Color value, int index, float currentTime)

@@ -25,4 +25,13 @@ public sealed class RotationAction : RotationRampAction, IMultiKey;
 public sealed class LaserRotationAction : RotationRampAction
 {
     public override bool Accepts(KeyExecType type, int index) => this.Executes(index);
+
+    /// <summary>By a curve type none of the three, the beam stays where it is.</summary>
+    public override void UpdateTime(ref TransformValue value, int index, float currentTime)
+    {
+        if (ramp.easing.isKnown)
+        {
+            base.UpdateTime(ref value, index, currentTime);
+        }
+    }
 }

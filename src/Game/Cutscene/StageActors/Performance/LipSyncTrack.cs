@@ -21,6 +21,7 @@ public sealed class LipSyncTrack : StageActorTrack
 
     public override void UpdateSetting()
     {
+        EnsureSlots();
         string slots =
             string.Concat(StageActorTypeList.Index().Where(slot => slot.Item).Select(slot => slot.Index + 1));
         Name = "LipSync_" + (slots == "12345" ? "All" : slots);
@@ -28,6 +29,12 @@ public sealed class LipSyncTrack : StageActorTrack
         {
             Array.ForEach(ActorActions(), key => ApplyTargets(key, StageActorTypeList));
         }
+    }
+
+    public override void Initialize()
+    {
+        EnsureSlots();
+        base.Initialize();
     }
 
     public override void LinkCheck()
@@ -50,6 +57,15 @@ public sealed class LipSyncTrack : StageActorTrack
         }
     }
 
+    /// <summary>A track stored without slots is sung by all five.</summary>
+    private void EnsureSlots()
+    {
+        if (StageActorTypeList.Count == 0)
+        {
+            StageActorTypeList = [true, true, true, true, true];
+        }
+    }
+
     private static void Link(StageActorAction? previous, StageActorLipSyncAction key, StageActorAction? next)
     {
         float interval = key.duration <= kShortKey ? 1f : Interval;
@@ -65,8 +81,10 @@ public sealed class LipSyncTrack : StageActorTrack
             (before.endFacialId, key.startWeight, interval) = (before.facialId, 100f, 1f);
         }
 
+        // A special mouth before the key leaves the mouth closed, so a closed mouth goes on from it.
+        TypeVoice previousVowel = previous is StageActorLipSyncAction last ? last.lipSynclId : TypeVoice.None;
         key.IsStartKey = previous == null;
-        key.IsPrevLipSyncIdEqual = previous is StageActorLipSyncAction last && last.lipSynclId == key.lipSynclId;
+        key.IsPrevLipSyncIdEqual = previous != null && previousVowel == key.lipSynclId;
         key.prevWeight = key.IsPrevLipSyncIdEqual ? kRepeatWeight : key.prevWeight;
         (key.IsLinking, key.IsDefaultBack, key.toLipSynclId) = (next != null, next == null, vowel);
         key.toWeight = vowel == key.lipSynclId ? kRepeatWeight : weight;

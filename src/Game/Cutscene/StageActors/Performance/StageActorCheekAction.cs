@@ -7,7 +7,10 @@ public sealed class StageActorCheekAction : HeldShapeAction, IDivisionData
     [Stored] public float endCheekValue;
     [Stored] public List<SimpleDivisionData> DivisionList = [];
 
-    public override void SetDefaults(IStageActorInterface idol)
+    public override void SetDefaults(IStageActorInterface idol) => SetDefaultShape();
+
+    /// <summary>No blush at either end, and 0.4 from the first frame to the last; the idol plays no part.</summary>
+    public void SetDefaultShape()
     {
         (startCheekValue, endCheekValue) = (0f, 0f);
         DivisionList = [new() { Frame = 1f, floatValue = 0.4f }, new() { Frame = duration - 1f, floatValue = 0.4f }];

@@ -15,6 +15,16 @@ public sealed class CheekTrack : StageActorTrack
     protected override bool callsLateUpdate => true;
 
     protected override bool Fires(StageActorAction key) => key is StageActorCheekAction;
+
+    /// <summary>A new blush key takes its shape also where no idol stands to be handed to it.</summary>
+    public override void SetDefaults(TimelineKey key)
+    {
+        base.SetDefaults(key);
+        if (key is StageActorCheekAction { DivisionList.Count: 0 } blush)
+        {
+            blush.SetDefaultShape();
+        }
+    }
 }
 
 public sealed class MotionTrack : StageActorTrack;
