@@ -332,7 +332,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
             SetInspecting(!isInspecting);
         }
 
-        if (selectedKey is { } chosen)
+        if (selectedKey.OrNull() is { } chosen)
         {
             var below = new Rect(Left, 80 + (24 * (KeyLines + 1)), TextWidth, 48);
             ImmediateGui.Label(below, ShowKeyInspector.Describe(chosen));
