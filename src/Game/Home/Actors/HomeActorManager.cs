@@ -159,6 +159,34 @@ public sealed partial class HomeActorManager
     public HomeActorLink AddNavi(HomeChara chara, BehaviourGraph graph, int talkMasterId) =>
         register.AddNavi(chara, graph, talkMasterId);
 
+    /// <summary>The navigator's record; none while she is built.</summary>
+    public Data? GetActorDataNavi() => naviData;
+
+    /// <summary>Whether any idol of the room, or the navigator, walks to the front after a call.</summary>
+    public bool IsAnyComming()
+    {
+        foreach (Data data in m_list)
+        {
+            if (data.chara.OrNull()?.Get<HomeActorLink>().OrNull() is { } link && link.IsComing())
+            {
+                return true;
+            }
+        }
+
+        return naviData?.chara.OrNull()?.Get<HomeActorLink>().OrNull()?.IsComing() == true;
+    }
+
+    /// <summary>Every idol of the room, and the navigator, ignores taps while busy.</summary>
+    public void SetBusyAll(bool isBusy)
+    {
+        foreach (Data data in m_list)
+        {
+            data.chara.OrNull()?.Get<HomeActorLink>().OrNull()?.SetBusy(isBusy);
+        }
+
+        naviData?.chara.OrNull()?.Get<HomeActorLink>().OrNull()?.SetBusy(isBusy);
+    }
+
     /// <summary>Adds a record to the room's idols.</summary>
     internal void Add(Data data) => m_list.Add(data);
 

@@ -234,6 +234,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_naviChange?.Release();
         build.ClearRoom();
         m_manager.actorDuet.OnDestroy();
+        m_duet.OrNull()?.Get<HomeExtendLink>().OrNull()?.Disconnect();
         m_manager.location?.OnDestroy();
         if (Work.homeData.normalCameraTrans == m_camera.Transform)
         {
