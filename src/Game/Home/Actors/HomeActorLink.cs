@@ -95,6 +95,9 @@ public sealed class HomeActorLink : Component
     public void SendTrigger(Trigger trigger) => runner.SendTrigger(trigger.ToString());
 
     /// <summary>Whether the idol is the navigator, who stands at the front rather than living in the room.</summary>
+    /// <summary>The link of the idol of a record; none without her model.</summary>
+    public static HomeActorLink? Of(HomeActorManager.Data? data) => data?.chara.OrNull()?.Get<HomeActorLink>().OrNull();
+
     public static bool IsNavi(HomeChara chara) => chara.Get<HomeActorLink>().OrNull()?.data.isNavi == true;
 
     /// <summary>

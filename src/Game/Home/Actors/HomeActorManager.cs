@@ -19,6 +19,7 @@ public sealed partial class HomeActorManager
     private readonly HomeTapTurn m_tapTurn;
 
     private readonly HomeDeployment m_deployment = new();
+    private readonly HomeMotionList m_motions = new();
 
     public HomeActorLocation? location { get; private set; }
 
@@ -163,29 +164,18 @@ public sealed partial class HomeActorManager
     public Data? GetActorDataNavi() => naviData;
 
     /// <summary>Whether any idol of the room, or the navigator, walks to the front after a call.</summary>
-    public bool IsAnyComming()
-    {
-        foreach (Data data in m_list)
-        {
-            if (data.chara.OrNull()?.Get<HomeActorLink>().OrNull() is { } link && link.IsComing())
-            {
-                return true;
-            }
-        }
-
-        return naviData?.chara.OrNull()?.Get<HomeActorLink>().OrNull()?.IsComing() == true;
-    }
+    public bool IsAnyComming() =>
+        m_list.Exists(data => HomeActorLink.Of(data)?.IsComing() == true) || HomeActorLink.Of(naviData)?.IsComing() == true;
 
     /// <summary>Every idol of the room, and the navigator, ignores taps while busy.</summary>
     public void SetBusyAll(bool isBusy)
     {
-        foreach (Data data in m_list)
-        {
-            data.chara.OrNull()?.Get<HomeActorLink>().OrNull()?.SetBusy(isBusy);
-        }
-
-        naviData?.chara.OrNull()?.Get<HomeActorLink>().OrNull()?.SetBusy(isBusy);
+        m_list.ForEach(data => HomeActorLink.Of(data)?.SetBusy(isBusy));
+        HomeActorLink.Of(naviData)?.SetBusy(isBusy);
     }
+
+    /// <summary>Every motion that the idol's talks and free actions in the room shown can use; kept for the home.</summary>
+    public int[] GetListMotionAll(int actorId) => m_motions.GetListMotionAll(actorId, location?.groundId ?? 0);
 
     /// <summary>Adds a record to the room's idols.</summary>
     internal void Add(Data data) => m_list.Add(data);
