@@ -127,7 +127,7 @@ public sealed class TapFilterTests : IdolGraphFixture
         link.DebugDisplayState("Use");
         Assert.Equal("[pos=3 target=2] Use", link.GetStateName());
 
-        List<HomeActorLink> seen = [];
+        List<IHomeGraphTarget> seen = [];
         HomeActorLink.Inspector(seen.Add);
         Assert.Contains(link, seen);
         link.Enabled = false;

@@ -12,7 +12,7 @@ namespace Solvaren.Game.Home;
 /// Ties an idol in the room to her record, her behaviour graph and the agent that walks her. It turns taps on her
 /// into triggers as the home's mode allows, and the home's mode changes into triggers of her graph.
 /// </summary>
-public sealed class HomeActorLink : Component
+public sealed class HomeActorLink : Component, IHomeGraphTarget
 {
     public const string kActorCtrlPath = "Home/Controller/ActorCtrl";
     public const string kSoundTap = "SE_SYS_CHARA_TAP";
@@ -32,8 +32,8 @@ public sealed class HomeActorLink : Component
     /// <summary>The graph's flag that she walks to the front after a call.</summary>
     public const string kParamNameIsComing = "IsComing";
 
-    // The links enabled in the home, which a debug inspection walks through.
-    private static readonly List<HomeActorLink> s_activeList = [];
+    // The idols' links and the cats enabled in the home, which a debug inspection walks through.
+    private static readonly List<IHomeGraphTarget> s_activeList = [];
 
     // Taps are ignored while she is busy.
     private bool m_isBusy;
@@ -139,7 +139,7 @@ public sealed class HomeActorLink : Component
         DisconnectModeController(keep: true);
     }
 
-    public static void AddTarget(HomeActorLink target)
+    public static void AddTarget(IHomeGraphTarget target)
     {
         if (!s_activeList.Contains(target))
         {
@@ -147,14 +147,14 @@ public sealed class HomeActorLink : Component
         }
     }
 
-    public static void RemoveTarget(HomeActorLink target) => s_activeList.Remove(target);
+    public static void RemoveTarget(IHomeGraphTarget target) => s_activeList.Remove(target);
 
-    /// <summary>Runs the action on each link enabled in the home, in the order they were enabled.</summary>
-    public static void Inspector(Action<HomeActorLink> action)
+    /// <summary>Runs the action on each link and cat enabled in the home, in the order they were enabled.</summary>
+    public static void Inspector(Action<IHomeGraphTarget> action)
     {
-        foreach (HomeActorLink link in s_activeList.ToArray())
+        foreach (IHomeGraphTarget target in s_activeList.ToArray())
         {
-            action(link);
+            action(target);
         }
     }
 
