@@ -27,6 +27,8 @@ public sealed record TalkBalloon(float BadgeWidth, float BadgeHeight, float Text
         balloon.m_name = window.Badge("", Tone.Rose, BadgeWidth, BadgeHeight)
             .At(Anchor.TopLeft, Metrics.Margin, -BadgeHeight / 2).Label;
         balloon.m_text = window.Label("", TypeSize.Button).Bold().Fill(TextSide, TextTop, TextSide, TextBottom);
+        balloon.m_emotionIcon = window.EmotionIcon().At(Anchor.TopLeft, 0, 0, 44, 44);
+        balloon.m_emotionIcon.Entity.SetActive(false);
         return balloon;
     }
 }

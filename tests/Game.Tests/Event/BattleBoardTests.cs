@@ -103,6 +103,29 @@ public sealed class BattleBoardTests : EngineFixture
         Assert.Equal("007", ui.m_techniqueText.Text);
     }
 
+    [Fact]
+    public void The_boards_scores_technique_and_badges_show_and_hide_on_their_own()
+    {
+        UIEventQZBattleIngame ui = Board();
+        ui.m_rhythmScore = Part<TextLabel>(Part<Image>(ui, "Score"), "Value");
+        ui.m_rhythmScore2 = Part<TextLabel>(Part<Image>(ui, "RivalScore"), "Value");
+        ui.SetPlayerScoreActive(false);
+        Assert.Equal((false, false, false),
+            (ui.GetPlayerScoreActive(), ui.m_rhythmScore.Transform.Parent!.Entity.ActiveSelf, ui.m_rhythmScore2.Transform.Parent!.Entity.ActiveSelf));
+        ui.m_rhythmScore2.Transform.Parent!.Entity.SetActive(true);
+        Assert.False(ui.GetPlayerScoreActive()); // the first score label tells
+        ui.SetPlayerScoreActive(true);
+        Assert.True(ui.GetPlayerScoreActive());
+
+        ui.SetTechniqueTextActive(false);
+        Assert.Equal((false, false), (ui.GetTechniqueTextActive(), ui.m_techniqueText.Transform.Parent!.Entity.ActiveSelf));
+
+        ui.SetFactionBadgeActive(true);
+        Assert.Equal((true, true), (ui.m_factionBadge[0].Entity.ActiveSelf, ui.m_factionBadge[1].Entity.ActiveSelf));
+        ui.SetFactionBadgeActive(false, true);
+        Assert.Equal((false, true), (ui.m_factionBadge[0].Entity.ActiveSelf, ui.m_factionBadge[1].Entity.ActiveSelf));
+    }
+
     private UIEventQZBattleIngame Board()
     {
         var ui = Entity.CreateUi("Player").Add<UIEventQZBattleIngame>();

@@ -265,6 +265,14 @@ public sealed class BattleNoteViewTests : EngineFixture
         icons.SetCharaIconEdgeColor(new RhythmSkill.DetailData { m_orderNo = 0, infos = [new(0, Action.ScoreBonus, 1.1f)] }, false);
         Assert.Equal(Color.White, icons.m_charaIcon[2].m_spBg.Color);
 
+        // An appeal skill rings in the colour of the base's family; a member past the row rings nothing.
+        icons.SetCharaIconEdgeColor(new RhythmSkill.DetailData { m_orderNo = 1, infos = [new(0, Action.VocalUp, 1.1f)] }, true);
+        Assert.Equal(Color.Green, icons.m_charaIcon[1].m_spBg.Color);
+        icons.SetCharaIconEdgeColor(new RhythmSkill.DetailData { m_orderNo = 1, infos = [new(0, Action.VocalUp, 1.1f)] }, false);
+        Assert.Equal(Color.White, icons.m_charaIcon[1].m_spBg.Color);
+        icons.SetCharaIconEdgeColor(new RhythmSkill.DetailData { m_orderNo = 5, infos = [new(0, Action.ScoreBonus, 1.1f)] }, true);
+        Assert.All(icons.m_charaIcon.Where((_, lane) => lane != 2), icon => Assert.Equal(Color.White, icon.m_spBg.Color));
+
         icons.PlayPunchEffect(2);
         icons.PlayPunchEffect(7);
         Assert.Equal([false, false, true, false, false], icons.m_charaIcon.Select(icon => icon.m_punch.Entity.ActiveSelf));

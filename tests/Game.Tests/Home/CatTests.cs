@@ -32,6 +32,18 @@ public sealed class CatTests : EngineFixture
         Assert.Equal("watching", m_cat.GetStateName());
         m_cat.Action(CatController.TypeAction.Yawn);
         Assert.NotEqual("watching", m_cat.GetStateName());
+
+        // No action of a kind it knows leaves only the caution's mark, and never a second one.
+        m_cat.Action(CatController.TypeAction.None);
+        Assert.Equal("", m_cat.GetStateName());
+        m_graph.Parameters.SetBool(CatController.kParamNameIsCaution, true);
+        m_cat.Action(CatController.TypeAction.None);
+        m_cat.Action(CatController.TypeAction.None);
+        Assert.Equal("[警戒] ", m_cat.GetStateName());
+
+        List<IHomeGraphTarget> listed = [];
+        HomeActorLink.Inspector(listed.Add);
+        Assert.Contains(m_cat, listed);
     }
 
     /// <summary>

@@ -43,4 +43,14 @@ public sealed class DuetRestartTests : IdolGraphFixture
         Assert.Equal(frame, begun);
         Assert.Equal(!isConnected, m_link.IsParam(HomeExtendLink.kParamNameIsLock));
     }
+
+    [Fact]
+    public void Disconnected_the_link_goes_and_its_duet_graph_with_it()
+    {
+        GraphRunner runner = m_link.runner;
+        m_link.Disconnect();
+        Step();
+        Assert.Null(m_link.OrNull());
+        Assert.Null(runner.OrNull());
+    }
 }

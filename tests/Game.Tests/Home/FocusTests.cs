@@ -44,6 +44,7 @@ public sealed class FocusTests : IdolGraphFixture
         }
 
         Assert.Equal(focused, string.Join(" ", m_focused));
+        Assert.Equal(Manager.foucsChara == null ? 0 : Manager.foucsChara.actorData.actorId, Manager.foucsActorId);
     }
 
     [Theory]

@@ -210,6 +210,52 @@ public sealed class TalkLotteryTests : DataFixture
         Assert.Equal((HomeActorDuet.kBaseDuetId + 4, ModeVR.None), (duet.masterId, duet.modeVR));
     }
 
+    [Fact]
+    public void An_idols_motions_in_a_room_are_those_of_her_talks_and_free_actions_each_once_and_kept()
+    {
+        ScenarioListMiniInformationMaster.Set(ScenarioListMiniInformationMaster.Create([new()
+        {
+            m_id = 5,
+            m_name = "talk",
+            m_motions = [99],
+            m_labelEx =
+            [
+                new ScenarioScriptSections.Info { m_name = "**a", m_actors = [2], m_motionsMain = [10] },
+                new ScenarioScriptSections.Info { m_name = "**b", m_actors = [1, 2], m_motionsMain = [30] },
+                new ScenarioScriptSections.Info { m_name = "**b_01", m_actors = [1], m_motionsMain = [20, 21], m_motionsSide = [21, 22] },
+                new ScenarioScriptSections.Info { m_name = "**c", m_actors = [1], m_motionsMain = [40] },
+            ],
+        }]));
+        Talk withPartner = Row(id: 1, label: "**b");
+        withPartner.labelSide = "**c";
+        Talk noScript = Row(id: 5, label: "**c");
+        noScript.miniScenarioId = 0;
+        Offer(
+            withPartner,
+            Row(id: 2, actorId: 2, label: "**a"),
+            Row(id: 3, groundId: 2, label: "**c"),
+            Row(id: 4, actorId: 0, groundId: 1, label: "**a"),
+            noScript);
+        HomeActorActionFreeMaster.Set(HomeActorActionFreeMaster.Create(
+        [
+            new() { masterId = 1, actorId = 1, miniScenarioId = 5, labelMain = "", rate = 5 },
+            new() { masterId = 2, actorId = 1, miniScenarioId = 5, labelMain = "**b", rate = 5 },
+        ]));
+        try
+        {
+            m_manager.SetGround(new Entity("Room").Add<HomeBackgroundData>(), 1, new Entity("Duet"));
+            int[] motions = m_manager.GetListMotionAll(1);
+            Assert.Equal([20, 21, 22, 40, 99], motions);
+            Offer();
+            Assert.Same(motions, m_manager.GetListMotionAll(1));
+            Assert.Empty(m_manager.GetListMotionAll(2));
+        }
+        finally
+        {
+            HomeActorActionFreeMaster.Set(null);
+        }
+    }
+
     private int? Draw() => m_manager.GetTalkData(Idol, (int)CategoryType.Normal, -1)?.masterId;
 
     private static void At(int hour) => Work.serverSyncTime = Noon.Date.AddHours(hour);

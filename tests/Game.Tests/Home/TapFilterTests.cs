@@ -78,4 +78,61 @@ public sealed class TapFilterTests : IdolGraphFixture
         reached.Add(Work.homeData.homeMode.ToString());
         Assert.Equal(heard, string.Join(' ', reached));
     }
+
+    [Fact]
+    public void A_busy_idol_ignores_taps_and_one_at_the_back_waits_while_another_walks_to_the_front()
+    {
+        Work.homeData.homeMode = HomeMode.Watch;
+        var graph = new BehaviourGraph { Name = "Rest" }.Bool(BaseStateActor.kParamIsLock).Bool(HomeActorLink.kParamNameIsComing);
+        graph.State("Rest", new StateActorTriggerTransition("Notice", Trigger.Tap));
+        graph.State("Notice", new GoTo("Rest", nameof(Trigger.Begin)));
+        GraphRunner idol = Run(Idol, graph);
+        GraphRunner other = Run(Other, graph);
+        HomeActorLink link = idol.Entity.Get<HomeActorLink>()!;
+
+        Manager.SetBusyAll(true);
+        Assert.True(other.Entity.Get<HomeActorLink>()!.isBusy);
+        link.OnTap(Trigger.Tap);
+        Assert.Equal("Rest", idol.StateName);
+
+        Manager.SetBusyAll(false);
+        other.Parameters.SetBool(HomeActorLink.kParamNameIsComing, true);
+        Assert.True(Manager.IsAnyComming());
+        Step(1, 1f);
+        link.OnTap(Trigger.Tap);
+        Assert.Equal("Rest", idol.StateName);
+
+        other.Parameters.SetBool(HomeActorLink.kParamNameIsComing, false);
+        Assert.False(Manager.IsAnyComming());
+        Step(1, 1f);
+        link.OnTap(Trigger.Tap);
+        Assert.Equal("Notice", idol.StateName);
+    }
+
+    [Fact]
+    public void A_forced_call_reaches_a_locked_graph_and_the_debug_text_gives_her_place_and_target()
+    {
+        var graph = new BehaviourGraph { Name = "Rest" }.Bool(BaseStateActor.kParamIsLock);
+        graph.State("Rest", new GoTo("Called", nameof(Trigger.Call)));
+        graph.State("Called");
+        GraphRunner idol = Run(Idol, graph);
+        idol.Parameters.SetBool(BaseStateActor.kParamIsLock, true);
+        HomeActorLink link = idol.Entity.Get<HomeActorLink>()!;
+        link.OnForcedCall();
+        Assert.Equal(("Called", false), (idol.StateName, idol.Parameters.GetBool(BaseStateActor.kParamIsLock)));
+
+        link.DebugDisplayState("Rest");
+        Assert.Equal("[pos=3] Rest", link.GetStateName());
+        Idol.nextActionTargetId = 2;
+        link.DebugDisplayState("Use");
+        Assert.Equal("[pos=3 target=2] Use", link.GetStateName());
+
+        List<IHomeGraphTarget> seen = [];
+        HomeActorLink.Inspector(seen.Add);
+        Assert.Contains(link, seen);
+        link.Enabled = false;
+        seen.Clear();
+        HomeActorLink.Inspector(seen.Add);
+        Assert.DoesNotContain(link, seen);
+    }
 }

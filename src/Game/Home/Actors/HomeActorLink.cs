@@ -12,7 +12,7 @@ namespace Solvaren.Game.Home;
 /// Ties an idol in the room to her record, her behaviour graph and the agent that walks her. It turns taps on her
 /// into triggers as the home's mode allows, and the home's mode changes into triggers of her graph.
 /// </summary>
-public sealed class HomeActorLink : Component
+public sealed class HomeActorLink : Component, IHomeGraphTarget
 {
     public const string kActorCtrlPath = "Home/Controller/ActorCtrl";
     public const string kSoundTap = "SE_SYS_CHARA_TAP";
@@ -28,6 +28,18 @@ public sealed class HomeActorLink : Component
 
     /// <summary>The graph's int: the talk that the navigator opens with, which her first talk takes; 0 for none.</summary>
     public const string kParamNameTalkMasterId = "TalkMasterId";
+
+    /// <summary>The graph's flag that she walks to the front after a call.</summary>
+    public const string kParamNameIsComing = "IsComing";
+
+    // The idols' links and the cats enabled in the home, which a debug inspection walks through.
+    private static readonly List<IHomeGraphTarget> s_activeList = [];
+
+    // Taps are ignored while she is busy.
+    private bool m_isBusy;
+
+    // Where her graph stands, for the debug display.
+    private string m_stateName = "";
 
     /// <summary>Frames after a start-up within which the navigator ignores a return to the menus.</summary>
     public const int kBlockStartupFrame = 5;
@@ -83,6 +95,9 @@ public sealed class HomeActorLink : Component
     public void SendTrigger(Trigger trigger) => runner.SendTrigger(trigger.ToString());
 
     /// <summary>Whether the idol is the navigator, who stands at the front rather than living in the room.</summary>
+    /// <summary>The link of the idol of a record; none without her model.</summary>
+    public static HomeActorLink? Of(HomeActorManager.Data? data) => data?.chara.OrNull()?.Get<HomeActorLink>().OrNull();
+
     public static bool IsNavi(HomeChara chara) => chara.Get<HomeActorLink>().OrNull()?.data.isNavi == true;
 
     /// <summary>
@@ -110,6 +125,7 @@ public sealed class HomeActorLink : Component
 
     protected override void OnEnable()
     {
+        AddTarget(this);
         ConnectModeController(m_modeController);
         if (m_isStartup)
         {
@@ -117,7 +133,54 @@ public sealed class HomeActorLink : Component
         }
     }
 
-    protected override void OnDisable() => DisconnectModeController(keep: true);
+    protected override void OnDisable()
+    {
+        RemoveTarget(this);
+        DisconnectModeController(keep: true);
+    }
+
+    public static void AddTarget(IHomeGraphTarget target)
+    {
+        if (!s_activeList.Contains(target))
+        {
+            s_activeList.Add(target);
+        }
+    }
+
+    public static void RemoveTarget(IHomeGraphTarget target) => s_activeList.Remove(target);
+
+    /// <summary>Runs the action on each link and cat enabled in the home, in the order they were enabled.</summary>
+    public static void Inspector(Action<IHomeGraphTarget> action)
+    {
+        foreach (IHomeGraphTarget target in s_activeList.ToArray())
+        {
+            action(target);
+        }
+    }
+
+    /// <summary>Her graph says that she walks to the front after a call.</summary>
+    public bool IsComing() => IsParam(kParamNameIsComing);
+
+    /// <summary>While busy she ignores taps.</summary>
+    public void SetBusy(bool isBusy) => m_isBusy = isBusy;
+
+    public bool isBusy => m_isBusy;
+
+    /// <summary>Notes where her graph stands, with her place and the target she is to use, for the debug display.</summary>
+    public void DebugDisplayState(string stateName)
+    {
+        HomeActorManager.Data? record = data;
+        m_stateName = record == null ? stateName
+            : record.nextActionTargetId >= 0 ? $"[pos={record.positionId} target={record.nextActionTargetId}] {stateName}"
+            : $"[pos={record.positionId}] {stateName}";
+    }
+
+    public string GetStateName() => m_stateName;
+
+    public string GetTargetName() => data?.chara.OrNull()?.actorData.name ?? "";
+
+    /// <summary>She no longer hears the home's mode changes.</summary>
+    public void Disconnect() => DisconnectModeController(keep: false);
 
     /// <summary>
     /// Her graph goes on after she was put away with the home: a walk cut short ends where it was going, she notices
@@ -199,7 +262,7 @@ public sealed class HomeActorLink : Component
     /// <summary>A tap on her, as the click on her model or the menu's tap button sends it.</summary>
     public void OnTap(Trigger trigger)
     {
-        if (!HomeMainRoot.isEnableChangeMode || Time.Now - m_timeTap < kTapInterval)
+        if (m_isBusy || !HomeMainRoot.isEnableChangeMode || Time.Now - m_timeTap < kTapInterval)
         {
             return;
         }
@@ -224,7 +287,7 @@ public sealed class HomeActorLink : Component
         }
 
         bool isBack = !data.isFront;
-        if (isBack && m_timeTap - manager.lasttimeTapBackActor < kTapInterval)
+        if (isBack && (m_timeTap - manager.lasttimeTapBackActor < kTapInterval || manager.IsAnyComming()))
         {
             return;
         }
@@ -256,6 +319,14 @@ public sealed class HomeActorLink : Component
             idol.scenarioCtrl.Reset(true);
         }
 
+        SendTrigger(Trigger.Call);
+    }
+
+    /// <summary>A call that she answers even from what her graph was busy with.</summary>
+    public void OnForcedCall()
+    {
+        data.chara.OrNull()?.scenarioCtrl.Reset(true);
+        ClearLock();
         SendTrigger(Trigger.Call);
     }
 

@@ -34,7 +34,7 @@ public sealed partial class HomeActorManager
     /// <summary>The mode controller whose changes the idols' graphs hear.</summary>
     public HomeWatchModeControler? modeController { get; set; }
 
-    /// <summary>The focused idol's id, or -1.</summary>
+    /// <summary>The focused idol's id, or 0 for none.</summary>
     public int foucsActorId => focus.foucsActorId;
 
     public HomeChara? foucsChara => focus.foucsChara;

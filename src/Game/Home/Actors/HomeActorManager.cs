@@ -19,6 +19,7 @@ public sealed partial class HomeActorManager
     private readonly HomeTapTurn m_tapTurn;
 
     private readonly HomeDeployment m_deployment = new();
+    private readonly HomeMotionList m_motions = new();
 
     public HomeActorLocation? location { get; private set; }
 
@@ -158,6 +159,23 @@ public sealed partial class HomeActorManager
     /// <param name="talkMasterId">The talk she opens with, as the home chose it; 0 for a greeting.</param>
     public HomeActorLink AddNavi(HomeChara chara, BehaviourGraph graph, int talkMasterId) =>
         register.AddNavi(chara, graph, talkMasterId);
+
+    /// <summary>The navigator's record; none while she is built.</summary>
+    public Data? GetActorDataNavi() => naviData;
+
+    /// <summary>Whether any idol of the room, or the navigator, walks to the front after a call.</summary>
+    public bool IsAnyComming() =>
+        m_list.Exists(data => HomeActorLink.Of(data)?.IsComing() == true) || HomeActorLink.Of(naviData)?.IsComing() == true;
+
+    /// <summary>Every idol of the room, and the navigator, ignores taps while busy.</summary>
+    public void SetBusyAll(bool isBusy)
+    {
+        m_list.ForEach(data => HomeActorLink.Of(data)?.SetBusy(isBusy));
+        HomeActorLink.Of(naviData)?.SetBusy(isBusy);
+    }
+
+    /// <summary>Every motion that the idol's talks and free actions in the room shown can use; kept for the home.</summary>
+    public int[] GetListMotionAll(int actorId) => m_motions.GetListMotionAll(actorId, location?.groundId ?? 0);
 
     /// <summary>Adds a record to the room's idols.</summary>
     internal void Add(Data data) => m_list.Add(data);

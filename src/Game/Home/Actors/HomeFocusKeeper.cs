@@ -26,8 +26,8 @@ internal sealed class HomeFocusKeeper(HomeActorManager manager)
     /// <summary>Turns the home's camera to one of the room's three places before it over so many seconds.</summary>
     public Action<Place, float>? cameraFocusChangePlace { get; set; }
 
-    /// <summary>The focused idol's id, or -1.</summary>
-    public int foucsActorId => m_foucs.OrNull()?.actorData.actorId ?? -1;
+    /// <summary>The focused idol's id, or 0 for none.</summary>
+    public int foucsActorId => m_foucs.OrNull()?.actorData.actorId ?? 0;
 
     public HomeChara? foucsChara => m_foucs.OrNull();
 

@@ -50,6 +50,9 @@ public sealed class HomeExtendLink : Component
 
     public void SendTrigger(Trigger type) => runner.SendTrigger(type.ToString());
 
+    /// <summary>The duets end with the home: the link goes, and its graph with it.</summary>
+    public void Disconnect() => Entity.Destroy();
+
     /// <summary>Passes one of the idols' triggers on to the graph of the duet's main (1) or side (2) idol.</summary>
     public void SendTriggerTarget(int target, HomeActorLink.Trigger trigger)
     {

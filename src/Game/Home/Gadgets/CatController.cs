@@ -12,7 +12,7 @@ namespace Solvaren.Game.Home;
 /// The home's cat: its graph says what it does next, and this plays it on the cat's model. A tap asks its graph for
 /// a meow; while it meows it takes no other tap.
 /// </summary>
-public sealed class CatController : Component, IPointerClickHandler
+public sealed class CatController : Component, IPointerClickHandler, IHomeGraphTarget
 {
     public const string kParamNameIsCaution = "IsCaution";
     public const string kTriggerTap = "Tap";
@@ -97,7 +97,7 @@ public sealed class CatController : Component, IPointerClickHandler
             TypeAction.Idle => (Lang.Fixed("香箱座り"), Wake(caution != "")),
             TypeAction.Sleep => (Lang.Fixed("眠り"), Sleep()),
             TypeAction.Crow => (Lang.Fixed("鳴く"), Crow()),
-            _ => (m_stateName, TypeAnime.None),
+            _ => ("", TypeAnime.None),
         };
 
         if (anime != TypeAnime.None)
@@ -139,7 +139,13 @@ public sealed class CatController : Component, IPointerClickHandler
         }
     }
 
-    protected override void OnDisable() => m_tween?.Kill();
+    protected override void OnEnable() => HomeActorLink.AddTarget(this);
+
+    protected override void OnDisable()
+    {
+        HomeActorLink.RemoveTarget(this);
+        m_tween?.Kill();
+    }
 
     private TypeAnime Wake(bool isCaution)
     {

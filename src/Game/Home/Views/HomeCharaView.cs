@@ -100,17 +100,8 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         (Work.homeData.isTimeLimitNormalMode, Work.homeData.isToCharaMenuMove) = (true, false);
         build.fadeCamera.OrNull()?.OnFadeOut(0f, null);
 
-        var talk = Entity.Add<ScenarioControllerMini>();
-        (talk.isLoadResourceMainAll, talk.isLoadResourceSideAll) = (false, false);
-        talkOutput.BindTalkOutput(talk);
-        m_manager.scenarioTalk = talk;
+        SetupActorManager();
         SetupDuetCtrl();
-        m_manager.talkChanged += talkOutput.OnTalkChanged;
-        m_manager.modeController = m_modeController;
-        m_manager.charaFoucsChange = ChangeTargetMenu;
-        (m_manager.cameraFocusChange, m_manager.cameraFocusChangePlace) = (SetCameraForcusPosition, SetCameraForcusPositionPlace);
-        (m_manager.countActionHistoryMax, m_manager.getLotteryRateHandler) = (m_actorActionHistoryMax, GetLotteryRate);
-        (m_manager.sortTapUI, m_manager.charaTapWideChange) = (SortTapSupport, SetTapSupportWide);
         m_actorMenu.Init();
         m_actorMenu.onMenuOpenHandler = OnNaviMenuOpen;
         m_actorMenu.onMenuCloseHandler = OnNaviMenuClose;
@@ -234,6 +225,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         m_naviChange?.Release();
         build.ClearRoom();
         m_manager.actorDuet.OnDestroy();
+        m_duet.OrNull()?.Get<HomeExtendLink>().OrNull()?.Disconnect();
         m_manager.location?.OnDestroy();
         if (Work.homeData.normalCameraTrans == m_camera.Transform)
         {
@@ -315,6 +307,25 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     /// <summary>The weight of a rate by the place of its last pick in the history (0 the newest; -1 none).</summary>
     public int GetLotteryRate(int rate, int historyIndex) =>
         HomeLotteryWeight.GetLotteryRate(rate, historyIndex, m_actorActionHistoryInvalidNum, m_actorActionHistoryDecayValue);
+
+    /// <summary>
+    /// The home's idols are managed from here: the manager turns the camera and the idol menu to the focused idol,
+    /// orders and widens the tap areas, weighs its lotteries by the view's settings, and talks through the view's
+    /// balloon and answers.
+    /// </summary>
+    private void SetupActorManager()
+    {
+        var talk = Entity.Add<ScenarioControllerMini>();
+        (talk.isLoadResourceMainAll, talk.isLoadResourceSideAll) = (false, false);
+        talkOutput.BindTalkOutput(talk);
+        m_manager.scenarioTalk = talk;
+        m_manager.talkChanged += talkOutput.OnTalkChanged;
+        m_manager.modeController = m_modeController;
+        m_manager.charaFoucsChange = ChangeTargetMenu;
+        (m_manager.cameraFocusChange, m_manager.cameraFocusChangePlace) = (SetCameraForcusPosition, SetCameraForcusPositionPlace);
+        (m_manager.countActionHistoryMax, m_manager.getLotteryRateHandler) = (m_actorActionHistoryMax, GetLotteryRate);
+        (m_manager.sortTapUI, m_manager.charaTapWideChange) = (SortTapSupport, SetTapSupportWide);
+    }
 
     /// <summary>The duet graph, which plays the duets of the idols of whatever room is shown.</summary>
     private void SetupDuetCtrl()

@@ -224,6 +224,39 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
         }
     }
 
+    /// <summary>Shows or hides both badges.</summary>
+    public void SetFactionBadgeActive(bool value) => SetFactionBadgeActive(value, value);
+
+    /// <summary>Shows or hides the player's badge and the rival's, each by its own flag.</summary>
+    public void SetFactionBadgeActive(bool value1, bool value2)
+    {
+        if (m_factionBadge.Length > 0)
+        {
+            m_factionBadge[0].Entity.SetActive(value1);
+        }
+
+        if (m_factionBadge.Length > 1)
+        {
+            m_factionBadge[1].Entity.SetActive(value2);
+        }
+    }
+
+    /// <summary>Whether the side's score shows; the first of its two score labels that it has tells.</summary>
+    public bool GetPlayerScoreActive() => HolderOf(m_rhythmScore.OrNull() ?? m_rhythmScore2.OrNull())?.ActiveSelf ?? false;
+
+    /// <summary>Shows or hides both of the side's score labels, with what they stand on.</summary>
+    public void SetPlayerScoreActive(bool value)
+    {
+        HolderOf(m_rhythmScore.OrNull())?.SetActive(value);
+        HolderOf(m_rhythmScore2.OrNull())?.SetActive(value);
+    }
+
+    public bool GetTechniqueTextActive() => HolderOf(m_techniqueText.OrNull())?.ActiveSelf ?? false;
+
+    public void SetTechniqueTextActive(bool value) => HolderOf(m_techniqueText.OrNull())?.SetActive(value);
+
+    private static Entity? HolderOf(Component? label) => label == null ? null : label.Transform.Parent.OrNull()?.Entity;
+
     public void SetFactionBadgeInteractable(bool value) =>
         Array.ForEach(m_factionBadge, badge => badge.Interactable = value);
 

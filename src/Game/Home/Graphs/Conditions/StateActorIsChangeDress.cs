@@ -18,6 +18,6 @@ public sealed class StateActorIsChangeDress : StateActorCondition
     // The focus comes with her talk, so the idol who answers the player's tap is attended to already; with no idol
     // attended to, the navigator is.
     protected override bool? Test() => charaData is { } data && manager is { } home
-        && (home.foucsActorId == data.actorId || home.tapData == data || (data.isNavi && home.foucsActorId < 0))
+        && (home.foucsActorId == data.actorId || home.tapData == data || (data.isNavi && home.foucsActorId < 1))
         && home.GetDressReaction(data) >= 0;
 }

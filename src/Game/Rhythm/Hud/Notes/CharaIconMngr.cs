@@ -87,14 +87,30 @@ public class CharaIconMngr : Component
         return last;
     }
 
-    /// <summary>Rings a member's face in the colour of her skill while it lasts.</summary>
+    /// <summary>
+    /// Rings a member's face in the colour of her skill's family while it lasts, and white again when it ends; a skill
+    /// that acts once rings nothing, and one of no family rings nothing as it starts.
+    /// </summary>
     public void SetCharaIconEdgeColor(RhythmSkill.DetailData skill, bool isEnable)
     {
         int lane = GetCharaIconRow().IndexOf(skill.m_orderNo);
         RhythmGameSkill.Action action = skill.GetMainAction();
-        if (lane >= 0 && RhythmGameSkill.IsLasting(action))
+        if (lane < 0 || action is RhythmGameSkill.Action.InstanceLife or RhythmGameSkill.Action.InstanceScore
+            or RhythmGameSkill.Action.LifeDecrease)
         {
-            m_charaIcon[lane].SetActiveBg(isEnable ? m_skillColor[(int)RhythmGameSkill.SubTypeOf(action)] : Color.White);
+            return;
+        }
+
+        if (!isEnable)
+        {
+            m_charaIcon[lane].SetActiveBg(Color.White);
+            return;
+        }
+
+        int family = action == RhythmGameSkill.Action.Non ? -1 : (int)RhythmGameSkill.SubTypeOf(action);
+        if (family >= 0 && family < m_skillColor.Length)
+        {
+            m_charaIcon[lane].SetActiveBg(m_skillColor[family]);
         }
     }
 }
