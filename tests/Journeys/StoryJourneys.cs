@@ -99,6 +99,11 @@ public sealed class StoryJourneys : JourneyTests
         j.Tap("BtnLog");
         j.Watch(0.5f);
         j.Screenshot("story-backlog");
+
+        // The backlog opens on the last lines; the voiced ones of the opening come first, at its top.
+        j.WaitFor<UITalkComuWindowLog>().m_scroll.VerticalPosition = 1f;
+        j.Watch(0.3f);
+        j.Screenshot("story-backlog-top");
         Assert.True(j.CanTap("Line(Clone)/BtnVoice"));
         AssertTheBacklogRowsHoldTheirWords();
 
