@@ -69,6 +69,21 @@ public sealed class PlayHudPartsTests : EngineFixture
         Assert.Equal(name, tag.m_friend.m_text.Text);
     }
 
+    /// <summary>The clear shows for 4.8 s of the live's time, whatever its animation, and the moments wait on it.</summary>
+    [Fact]
+    public void The_clear_shows_for_its_time_and_keeps_the_moments_playing()
+    {
+        var effects = Entity.CreateUi("Moments").Add<EffectMngr>();
+        effects.m_clearMngr = Entity.CreateUi("Clear", effects.Transform).Add<RhythmClearVoiceMngr>();
+        effects.m_clearMngr.Entity.SetActive(false);
+
+        effects.PlayClearAnimation(isFullCombo: false);
+        Step(MathEx.RoundToInt(4.7f / FrameTime));
+        Assert.True(effects.isPlay && effects.m_clearMngr.Entity.ActiveSelf);
+        Step(MathEx.RoundToInt(0.2f / FrameTime));
+        Assert.False(effects.isPlay || effects.m_clearMngr.Entity.ActiveSelf);
+    }
+
     private static RhythmPopupMngr Menus()
     {
         var root = new Entity("Popups");
