@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
@@ -82,6 +83,35 @@ public sealed class PlayHudPartsTests : EngineFixture
         Assert.True(effects.isPlay && effects.m_clearMngr.Entity.ActiveSelf);
         Step(MathEx.RoundToInt(0.2f / FrameTime));
         Assert.False(effects.isPlay || effects.m_clearMngr.Entity.ActiveSelf);
+    }
+
+    /// <summary>Three, two, one at half a second of real time each, while the live's time stands still.</summary>
+    [Fact]
+    public void The_countdown_ticks_in_real_time_and_then_says_it_is_over()
+    {
+        Sprite[] digits = [.. Enumerable.Range(0, 3).Select(_ => new Sprite(new Texture(4, 4)))];
+        var countDown = Entity.CreateUi("CountDown").Add<Image>().Entity.Add<RhythmCountDown>();
+        countDown.m_countDownSprite = digits;
+        var image = countDown.Require<Image>();
+        Time.Scale = 0f;
+        try
+        {
+            countDown.StartCountDown();
+            Step();
+            Assert.Equal((true, true, digits[2]), (countDown.isPlay, image.Enabled, image.Sprite));
+            Step(MathEx.RoundToInt(0.35f / FrameTime));
+            Assert.False(image.Enabled);
+            Step(MathEx.RoundToInt(0.25f / FrameTime));
+            Assert.Equal((true, digits[1]), (image.Enabled, image.Sprite));
+            Step(MathEx.RoundToInt(0.85f / FrameTime));
+            Assert.True(countDown.isPlay);
+            Step(MathEx.RoundToInt(0.1f / FrameTime));
+            Assert.False(countDown.isPlay || image.Enabled);
+        }
+        finally
+        {
+            Time.Scale = 1f;
+        }
     }
 
     private static RhythmPopupMngr Menus()

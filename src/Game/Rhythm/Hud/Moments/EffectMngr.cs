@@ -37,7 +37,14 @@ public sealed class EffectMngr : Component
 
     public IEnumerator yPlayStartAnimation() => m_startAnimation.yPlay();
 
-    public IEnumerator yPlayCountDown() => m_countDown.yCountDown();
+    /// <summary>Shows the count-down and waits it out.</summary>
+    public IEnumerator yPlayCountDown()
+    {
+        m_countDown.Entity.SetActive(true);
+        m_countDown.StartCountDown();
+        yield return WaitFor.While(() => m_countDown.isPlay);
+        m_countDown.Entity.SetActive(false);
+    }
 
     /// <summary>Shows the clear with its voice, for as long as the clear lasts in the live's time.</summary>
     public void PlayClearAnimation(bool isFullCombo)
