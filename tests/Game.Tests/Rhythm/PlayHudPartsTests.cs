@@ -114,6 +114,22 @@ public sealed class PlayHudPartsTests : EngineFixture
         }
     }
 
+    /// <summary>One reel of the score rolls by itself a hundredth after it is asked, later by its place.</summary>
+    [Fact]
+    public void A_reel_rolls_up_from_below_after_its_place_s_delay()
+    {
+        var num = Entity.CreateUi("Score").Add<RhythmScoreNum>();
+        num.m_reel = [.. Enumerable.Range(0, 3).Select(place => Entity.CreateUi($"Reel{place}", num.Transform).Add<RhythmReel>())];
+        RectTransform reel = num.m_reel[2].RectTransform;
+
+        num.StartRoutine(num.yAnimation(2));
+        Assert.Equal(0f, reel.AnchoredPosition.Y);
+        Step(2);
+        Assert.Equal(-33f, reel.AnchoredPosition.Y); // held below through its place's 0.06 s
+        Step(MathEx.RoundToInt(0.3f / FrameTime));
+        Assert.Equal(0f, reel.AnchoredPosition.Y, 0.001f);
+    }
+
     private static RhythmPopupMngr Menus()
     {
         var root = new Entity("Popups");
