@@ -106,6 +106,9 @@ public class BaseNotesMngr
         }
     }
 
+    /// <summary>Whether a note has ended: its last part is judged.</summary>
+    public static bool CheckResult(NoteData note) => note.GetLastJudge() != Judge.NonTap;
+
     public List<Judge> GetPlayerJudges() => [.. judgedParts.Select(part => part.playerJudge)];
 
     private void NarrowCloseFlicks()
