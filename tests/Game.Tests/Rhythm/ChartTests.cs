@@ -98,6 +98,22 @@ public sealed class ChartTests
         Assert.Equal([0f, 0f, 0.15f, 0f, 0.15f], notes.notes.Select(note => MathF.Round(note.slideNewJudge, 4)));
     }
 
+    /// <summary>
+    /// A chart that lists its flicks out of time order, at 1, 0.25 and 0.75 s: each takes the nearest other in time,
+    /// wherever it stands in the list.
+    /// </summary>
+    [Fact]
+    public void AFlickTakesTheNearestOtherInTimeWhateverItsPlaceInTheChart()
+    {
+        BaseNotesMngr notes = Loaded(
+            new RhythmMusicScore { m_bpm = 120 },
+            Note(96, NoteType.FlickLeft),
+            Note(24, NoteType.FlickLeft),
+            Note(72, NoteType.FlickLeft));
+
+        Assert.Equal([0.125f, 0f, 0.125f], notes.notes.Select(note => MathF.Round(note.slideNewJudge, 4)));
+    }
+
     // A hold counts its head and its end; a note comes on screen in the first frame at most its display time ahead.
     [Fact]
     public void AHoldCountsTwiceAndANoteArrivesItsDisplayTimeAhead()

@@ -116,8 +116,10 @@ public class BaseNotesMngr
         IEnumerable<NoteData[]> rows = notes
             .Where(note => note.noteType is NoteType.FlickLeft or NoteType.FlickRight)
             .GroupBy(note => (note.keyPos, note.noteType), (_, row) => row.ToArray());
+        // The nearest other in time, wherever the chart lists it: sorted by time, it is a neighbour.
         foreach (NoteData[] row in rows)
         {
+            Array.Sort(row, static (a, b) => a.head.time.CompareTo(b.head.time));
             for (int i = 0; i < row.Length; i++)
             {
                 float before = i > 0 ? row[i].head.time - row[i - 1].head.time : kCloseFlicks;
