@@ -98,6 +98,22 @@ public sealed class ChartTests
         Assert.Equal([0f, 0f, 0.15f, 0f, 0.15f], notes.notes.Select(note => MathF.Round(note.slideNewJudge, 4)));
     }
 
+    /// <summary>
+    /// A chart that lists its flicks out of time order, at 1, 0.25 and 0.75 s: each takes the nearest other in time,
+    /// wherever it stands in the list.
+    /// </summary>
+    [Fact]
+    public void AFlickTakesTheNearestOtherInTimeWhateverItsPlaceInTheChart()
+    {
+        BaseNotesMngr notes = Loaded(
+            new RhythmMusicScore { m_bpm = 120 },
+            Note(96, NoteType.FlickLeft),
+            Note(24, NoteType.FlickLeft),
+            Note(72, NoteType.FlickLeft));
+
+        Assert.Equal([0.125f, 0f, 0.125f], notes.notes.Select(note => MathF.Round(note.slideNewJudge, 4)));
+    }
+
     // A hold counts its head and its end; a note comes on screen in the first frame at most its display time ahead.
     [Fact]
     public void AHoldCountsTwiceAndANoteArrivesItsDisplayTimeAhead()
@@ -150,4 +166,38 @@ public sealed class ChartTests
 
     private static RhythmMusicScore.NoteData Note(int tick, NoteType type, int lane = 2, int length = 0) =>
         new() { m_measureTiming = tick, m_type = type, m_keyPos = lane, m_measureLength = length };
+
+    /// <summary>
+    /// A tap and a long note at 120 beats a minute, a beat in, judged part by part: whether the note has ended at a
+    /// time, what its last judgement is and which judgements it holds, before and after its parts are set again.
+    /// </summary>
+    [Fact]
+    public void A_note_ends_with_its_last_part_and_refuses_a_second_judgement()
+    {
+        var chart = new RhythmMusicScore { m_bpm = 120 };
+        var tempo = new TempoTable(chart);
+        var tap = new NoteData(new RhythmMusicScore.NoteData { m_measureTiming = 48, m_type = NoteType.Tap }, tempo);
+        var hold = new NoteData(
+            new RhythmMusicScore.NoteData { m_measureTiming = 48, m_measureLength = 48, m_type = NoteType.LongTap }, tempo);
+
+        Assert.Equal((0, 1), (hold.checkNoteJudgeEnd(0.5f), hold.checkNoteJudgeEnd(0.51f)));
+        Assert.Equal(Judge.NonTap, hold.GetLastJudge());
+        Assert.True(hold.SetFirstJudgeData(2, Judge.Perfect, Judge.Great));
+        Assert.False(hold.SetFirstJudgeData(3, Judge.Miss, Judge.Miss));
+        Assert.Equal((Judge.NonTap, 1), (hold.GetLastJudge(), hold.checkNoteJudgeEnd(2f)));
+        Assert.True(hold.SetEndJudgeData(2, Judge.Nice, Judge.Nice));
+        Assert.Equal((Judge.Nice, 2), (hold.GetLastJudge(), hold.checkNoteJudgeEnd(2f)));
+        Assert.Equal([Judge.Perfect, Judge.Nice], hold.GetGameJudges());
+        Assert.Equal([Judge.Great, Judge.Nice], hold.GetPlayerJudges());
+        Assert.True(BaseNotesMngr.CheckResult(hold));
+
+        Assert.True(tap.SetFirstJudgeData(0, Judge.Bad, Judge.Bad));
+        Assert.Equal((Judge.Bad, 2), (tap.GetLastJudge(), tap.checkNoteJudgeEnd(0.6f)));
+        tap.ResetJudge();
+        hold.ResetJudge();
+        Assert.Equal((Judge.NonTap, -1), (tap.head.judge, tap.head.fingerId));
+        Assert.Equal((Judge.NonTap, Judge.NonTap), (hold.tail!.judge, hold.tail.playerJudge));
+        Assert.Empty(hold.GetGameJudges());
+        Assert.False(BaseNotesMngr.CheckResult(tap));
+    }
 }

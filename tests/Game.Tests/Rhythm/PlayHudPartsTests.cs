@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
@@ -67,6 +68,66 @@ public sealed class PlayHudPartsTests : EngineFixture
 
         Assert.Equal((appeal, friend), (tag.m_appeal.Entity.ActiveSelf, tag.m_friend.Entity.ActiveSelf));
         Assert.Equal(name, tag.m_friend.m_text.Text);
+    }
+
+    /// <summary>The clear shows for 4.8 s of the live's time, whatever its animation, and the moments wait on it.</summary>
+    [Fact]
+    public void The_clear_shows_for_its_time_and_keeps_the_moments_playing()
+    {
+        var effects = Entity.CreateUi("Moments").Add<EffectMngr>();
+        effects.m_clearMngr = Entity.CreateUi("Clear", effects.Transform).Add<RhythmClearVoiceMngr>();
+        effects.m_clearMngr.Entity.SetActive(false);
+
+        effects.PlayClearAnimation(isFullCombo: false);
+        Step(MathEx.RoundToInt(4.7f / FrameTime));
+        Assert.True(effects.isPlay && effects.m_clearMngr.Entity.ActiveSelf);
+        Step(MathEx.RoundToInt(0.2f / FrameTime));
+        Assert.False(effects.isPlay || effects.m_clearMngr.Entity.ActiveSelf);
+    }
+
+    /// <summary>Three, two, one at half a second of real time each, while the live's time stands still.</summary>
+    [Fact]
+    public void The_countdown_ticks_in_real_time_and_then_says_it_is_over()
+    {
+        Sprite[] digits = [.. Enumerable.Range(0, 3).Select(_ => new Sprite(new Texture(4, 4)))];
+        var countDown = Entity.CreateUi("CountDown").Add<Image>().Entity.Add<RhythmCountDown>();
+        countDown.m_countDownSprite = digits;
+        var image = countDown.Require<Image>();
+        Time.Scale = 0f;
+        try
+        {
+            countDown.StartCountDown();
+            Step();
+            Assert.Equal((true, true, digits[2]), (countDown.isPlay, image.Enabled, image.Sprite));
+            Step(MathEx.RoundToInt(0.35f / FrameTime));
+            Assert.False(image.Enabled);
+            Step(MathEx.RoundToInt(0.25f / FrameTime));
+            Assert.Equal((true, digits[1]), (image.Enabled, image.Sprite));
+            Step(MathEx.RoundToInt(0.85f / FrameTime));
+            Assert.True(countDown.isPlay);
+            Step(MathEx.RoundToInt(0.1f / FrameTime));
+            Assert.False(countDown.isPlay || image.Enabled);
+        }
+        finally
+        {
+            Time.Scale = 1f;
+        }
+    }
+
+    /// <summary>One reel of the score rolls by itself a hundredth after it is asked, later by its place.</summary>
+    [Fact]
+    public void A_reel_rolls_up_from_below_after_its_place_s_delay()
+    {
+        var num = Entity.CreateUi("Score").Add<RhythmScoreNum>();
+        num.m_reel = [.. Enumerable.Range(0, 3).Select(place => Entity.CreateUi($"Reel{place}", num.Transform).Add<RhythmReel>())];
+        RectTransform reel = num.m_reel[2].RectTransform;
+
+        num.StartRoutine(num.yAnimation(2));
+        Assert.Equal(0f, reel.AnchoredPosition.Y);
+        Step(2);
+        Assert.Equal(-33f, reel.AnchoredPosition.Y); // held below through its place's 0.06 s
+        Step(MathEx.RoundToInt(0.3f / FrameTime));
+        Assert.Equal(0f, reel.AnchoredPosition.Y, 0.001f);
     }
 
     private static RhythmPopupMngr Menus()

@@ -106,6 +106,9 @@ public class BaseNotesMngr
         }
     }
 
+    /// <summary>Whether a note has ended: its last part is judged.</summary>
+    public static bool CheckResult(NoteData note) => note.GetLastJudge() != Judge.NonTap;
+
     public List<Judge> GetPlayerJudges() => [.. judgedParts.Select(part => part.playerJudge)];
 
     private void NarrowCloseFlicks()
@@ -113,8 +116,10 @@ public class BaseNotesMngr
         IEnumerable<NoteData[]> rows = notes
             .Where(note => note.noteType is NoteType.FlickLeft or NoteType.FlickRight)
             .GroupBy(note => (note.keyPos, note.noteType), (_, row) => row.ToArray());
+        // The nearest other in time, wherever the chart lists it: sorted by time, it is a neighbour.
         foreach (NoteData[] row in rows)
         {
+            Array.Sort(row, static (a, b) => a.head.time.CompareTo(b.head.time));
             for (int i = 0; i < row.Length; i++)
             {
                 float before = i > 0 ? row[i].head.time - row[i - 1].head.time : kCloseFlicks;

@@ -33,6 +33,9 @@ public sealed class NoteDetail(NoteViewType noteType, float time)
         (fingerId, judge, playerJudge) = (finger, corrected, trueJudge);
         return true;
     }
+
+    /// <summary>Unjudged again, with no finger.</summary>
+    public void ResetJudge() => (fingerId, judge, playerJudge) = (-1, Judge.NonTap, Judge.NonTap);
 }
 
 /// <summary>A note of the chart in play.</summary>
@@ -85,9 +88,32 @@ public sealed class NoteData
 
     public void ChangeHealNote() => isHeart = true;
 
-    /// <summary>Judges the head, unless it is judged already.</summary>
-    /// <returns>Whether this was the time.</returns>
+    /// <summary>Judges the head once; false, with nothing changed, when it was judged before.</summary>
     public bool SetFirstJudgeData(int fingerId, Judge judge, Judge trueJudge) => head.SetJudge(fingerId, judge, trueJudge);
+
+    /// <summary>Judges a long note's tail once; false, with nothing changed, when it was judged before or is none.</summary>
+    public bool SetEndJudgeData(int fingerId, Judge judge, Judge trueJudge) =>
+        tail != null && tail.SetJudge(fingerId, judge, trueJudge);
+
+    /// <summary>The judgement of the last part, the tail of a long note; none while that part is unjudged.</summary>
+    public Judge GetLastJudge() => (tail ?? head).judge;
+
+    /// <summary>The game's judgements of the parts judged so far, the head first.</summary>
+    public List<Judge> GetGameJudges() => [.. parts.Where(part => part.isJudged).Select(part => part.judge)];
+
+    /// <summary>The player's own judgements of the parts judged so far, the head first.</summary>
+    public List<Judge> GetPlayerJudges() => [.. parts.Where(part => part.isJudged).Select(part => part.playerJudge)];
+
+    /// <summary>0 until a time past the head's, then 1 while a part is unjudged, and 2 once all are.</summary>
+    public int checkNoteJudgeEnd(float checkTime) =>
+        checkTime <= head.time ? 0 : parts.All(part => part.isJudged) ? 2 : 1;
+
+    /// <summary>Unjudges every part, for a restart of the notes at another time.</summary>
+    public void ResetJudge()
+    {
+        head.ResetJudge();
+        tail?.ResetJudge();
+    }
 
     /// <summary>Puts the note on screen at this time on the music clock.</summary>
     public void Appear(float musicTime) => (appearStartTime, deltaTime) = (musicTime, 0f);

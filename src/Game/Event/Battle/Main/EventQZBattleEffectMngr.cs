@@ -5,15 +5,12 @@ namespace Solvaren.Game.Events;
 
 /// <summary>
 /// A battle's full-screen moments. Unlike a live's, the battle opens under a cover that clears as its title card
-/// plays, and its clear shows for a fixed time whatever its animation.
+/// plays; its clear shows for the fixed time that a live's does, whatever its animation.
 /// </summary>
 public sealed class EventQZBattleEffectMngr : EffectMngr
 {
     /// <summary>Seconds in which the cover clears or comes back.</summary>
     public const float kFadeTime = 0.5f;
-
-    /// <summary>Seconds for which the clear shows.</summary>
-    public const float kClearTime = 4.8f;
 
     /// <summary>The full-screen cover, shown from the start.</summary>
     [Stored] internal Image m_fade = null!;
@@ -31,19 +28,5 @@ public sealed class EventQZBattleEffectMngr : EffectMngr
     {
         FadeToClear();
         return base.yPlayStartAnimation();
-    }
-
-    /// <summary>The clear shows with its voice for <see cref="kClearTime"/>; <see cref="EffectMngr.isPlay"/> until then.</summary>
-    public void PlayClearAnimation(bool isFullCombo)
-    {
-        m_clearMngr.Entity.SetActive(true);
-        m_clearMngr.Play(isFullCombo);
-        Show(yHideClear());
-    }
-
-    private IEnumerator yHideClear()
-    {
-        yield return WaitFor.Seconds(kClearTime);
-        m_clearMngr.Entity.SetActive(false);
     }
 }

@@ -11,7 +11,11 @@ public class EffectMngr : Component
     [Stored] internal RhythmCountDown m_countDown = null!;
     [Stored] internal RhythmClearVoiceMngr m_clearMngr = null!;
 
+    /// <summary>How long the clear stays, in seconds of the live's time.</summary>
+    private const float kClearSeconds = 4.8f;
+
     private Routine? m_effect;
+    private Routine? m_clear;
 
     public enum EffectType
     {
@@ -19,8 +23,8 @@ public class EffectMngr : Component
         GameOver,
     }
 
-    /// <summary>Whether the full-combo or the game-over effect is showing.</summary>
-    public bool isPlay => m_effect is { IsRunning: true };
+    /// <summary>Whether the full-combo or the game-over effect, or the clear, is showing.</summary>
+    public bool isPlay => m_effect is { IsRunning: true } || m_clear is { IsRunning: true };
 
     /// <summary>Runs a moment, which <see cref="isPlay"/> reports until it ends.</summary>
     protected void Show(IEnumerator moment) => m_effect = StartRoutine(moment);
@@ -36,12 +40,33 @@ public class EffectMngr : Component
 
     public virtual IEnumerator yPlayStartAnimation() => m_startAnimation.yPlay();
 
-    public IEnumerator yPlayCountDown() => m_countDown.yCountDown();
+    /// <summary>Shows the count-down and waits it out.</summary>
+    public IEnumerator yPlayCountDown()
+    {
+        m_countDown.Entity.SetActive(true);
+        m_countDown.StartCountDown();
+        yield return WaitFor.While(() => m_countDown.isPlay);
+        m_countDown.Entity.SetActive(false);
+    }
 
-    public IEnumerator yPlayClearAnimation(bool isFullCombo)
+    /// <summary>Shows the clear with its voice, for as long as the clear lasts in the live's time.</summary>
+    public void PlayClearAnimation(bool isFullCombo)
     {
         m_clearMngr.Entity.SetActive(true);
         m_clearMngr.Play(isFullCombo);
-        return m_clearMngr.Require<Animator>().yPlayOnce();
+        m_clear = StartRoutine(yHideClear());
+    }
+
+    /// <summary>The clear, waited out.</summary>
+    public IEnumerator yPlayClearAnimation(bool isFullCombo)
+    {
+        PlayClearAnimation(isFullCombo);
+        yield return WaitFor.While(() => isPlay);
+    }
+
+    private IEnumerator yHideClear()
+    {
+        yield return WaitFor.Seconds(kClearSeconds);
+        m_clearMngr.Entity.SetActive(false);
     }
 }

@@ -67,6 +67,13 @@ public sealed class RhythmScoreNum : Component
         }
     }
 
+    /// <summary>Rolls one place up from below after a hundredth of a second, later by its place as the score does.</summary>
+    public IEnumerator yAnimation(int no)
+    {
+        yield return WaitFor.Seconds(0.01f);
+        m_reel[no].Roll(m_reelLocalPos.Y, no * kStagger);
+    }
+
     private void Draw()
     {
         int now = Math.Min(m_score, kMostShown);

@@ -19,7 +19,9 @@ public sealed class RhythmTestLiveEffectMngr : Component
 
     private IEnumerator yWaitCountDownAnimation(RhythmCountDown countDown)
     {
-        yield return countDown.yCountDown();
+        countDown.Entity.SetActive(true);
+        countDown.StartCountDown();
+        yield return WaitFor.While(() => countDown.isPlay);
         countDown.Entity.SetActive(false);
         isPlay = false;
     }
