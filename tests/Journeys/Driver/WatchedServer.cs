@@ -24,6 +24,7 @@ public sealed class WatchedServer : IDisposable
     private readonly CancellationTokenSource m_closing = new();
     private readonly ConcurrentQueue<(string Name, byte[] Body)> m_requests = new();
     private readonly MovableClock m_clock = new();
+    private readonly ConcurrentBag<string> m_admitted = [];
     private TaskCompletionSource? m_held;
 
     /// <param name="tutorialStage">As <see cref="JourneyOptions.TutorialStage"/>.</param>
@@ -50,6 +51,7 @@ public sealed class WatchedServer : IDisposable
     public JourneyOptions Admit(string dataFolder)
     {
         File.Copy(m_settingsFile, Path.Combine(Directory.CreateDirectory(dataFolder).FullName, SettingsFile));
+        m_admitted.Add(dataFolder);
         return new JourneyOptions { DataFolder = dataFolder, Server = m_relay.Prefixes.Single() };
     }
 
@@ -112,6 +114,18 @@ public sealed class WatchedServer : IDisposable
         }
     }
 
+    /// <summary>A game on the stepped clock runs ahead of the machine's, and the server's clock goes with it.</summary>
+    private void KeepUpWithTheGames()
+    {
+        foreach (string folder in m_admitted)
+        {
+            if (SteppedServerClock.Read(folder) is { } reached)
+            {
+                m_clock.KeepUpWith(reached);
+            }
+        }
+    }
+
     private async Task RelayAsync(HttpListenerContext context)
     {
         HttpListenerRequest request = context.Request;
@@ -119,6 +133,7 @@ public sealed class WatchedServer : IDisposable
         await request.InputStream.CopyToAsync(body);
         string name = request.QueryString["_cmd"] ?? Path.GetFileName(request.Url!.AbsolutePath);
         m_requests.Enqueue((name, body.ToArray()));
+        KeepUpWithTheGames();
         Interlocked.Exchange(ref m_held, null)?.TrySetResult();
 
         using var message =
@@ -174,9 +189,24 @@ public sealed class WatchedServer : IDisposable
 /// <summary>The machine's clock, with time that a test has let pass.</summary>
 internal sealed class MovableClock : TimeProvider
 {
+    private readonly Lock m_moving = new();
+    private TimeSpan m_lead;
+
+    /// <summary>Where the test has moved the clock.</summary>
     public TimeSpan Offset { get; set; }
 
-    public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Offset;
+    public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Offset + m_lead;
+
+    /// <summary>Goes on by as much as a game's clock has run ahead of the machine's, wherever the test moved it.</summary>
+    /// <param name="reached">Where the game's clock is.</param>
+    public void KeepUpWith(DateTimeOffset reached)
+    {
+        lock (m_moving)
+        {
+            TimeSpan lead = reached - System.GetUtcNow();
+            m_lead = lead > m_lead ? lead : m_lead;
+        }
+    }
 }
 
 /// <summary>What can become of an answer on its way.</summary>

@@ -143,7 +143,10 @@ public abstract partial class BaseRhythm : Component
         // never does so by itself, so the process would otherwise grow with each live of another mode.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         m_adjustTime = isAdjusted ? GetAdjustTime(Work.option.rhythmTimingAdjustment) : 0f;
-        musicTime = 0f;
+
+        // The first frame's step is then the sound's own start, so that the steps add up to the sound's position and
+        // the server, told the adjustment, finds the clock of every frame.
+        musicTime = m_adjustTime;
         m_isStop = false;
         m_musicInstanceId = AudioManager.Play(m_musicLabel);
         m_rhythmCutscene.OrNull()?.StartCutscene();
