@@ -19,8 +19,11 @@ public sealed partial class Journey : IDisposable
     private readonly SentCommands? m_sent;
     private readonly TapWitness? m_witness;
 
-    /// <summary>The server's clock on the stepped clock; none in a window, which runs in real time.</summary>
-    private readonly SteppedServerClock? m_serverClock;
+    /// <summary>
+    /// The server's clock, which goes on with the frames of the stepped clock; in a window, which runs in real time, only
+    /// as a step lets time pass.
+    /// </summary>
+    private readonly SteppedServerClock m_serverClock;
     private readonly CheckedScreens? m_checked;
 
     internal Journey(JourneyOptions options)
@@ -31,7 +34,7 @@ public sealed partial class Journey : IDisposable
         m_checked = options.CheckedScreensFile is { } list ? new CheckedScreens(list) : null;
         m_witness = options.InWindow ? null : new TapWitness(m_checked);
         string dataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("solvaren-journey-").FullName;
-        m_serverClock = options.InWindow ? null : new SteppedServerClock(dataFolder);
+        m_serverClock = new SteppedServerClock(dataFolder).Install();
         m_stagehand = new Stagehand(
             new LaunchOptions
             {
@@ -82,9 +85,17 @@ public sealed partial class Journey : IDisposable
             BeforeFrame?.Invoke();
             float seconds = FrameTime();
             m_stagehand.RunFrame(seconds, FrameDrawn);
-            m_serverClock?.Step(seconds);
+            StepServerClock(seconds);
             CheckLog();
             m_witness?.Stepped();
+        }
+    }
+
+    private void StepServerClock(float seconds)
+    {
+        if (!HasWindow)
+        {
+            m_serverClock.Step(seconds);
         }
     }
 
@@ -134,7 +145,7 @@ public sealed partial class Journey : IDisposable
         BeforeFrame?.Invoke();
         float seconds = FrameTime();
         string file = m_stagehand.SaveFrame(seconds, Path.Combine(BuiltContent.Artifacts, "screens", name + ".png"));
-        m_serverClock?.Step(seconds);
+        StepServerClock(seconds);
         return file;
     }
 

@@ -5,7 +5,8 @@ namespace Solvaren.Journeys;
 /// <summary>
 /// The server's clock for a game on the stepped clock, which runs ahead of the machine's: the machine's time, or the
 /// stepped time since the game started, whichever is later. A server that times its lives sees each song take as
-/// long as it took the game. The time is written to a file of the data folder as it goes on, so that the next start of
+/// long as it took the game; a step of the journey may let more time pass on it than on the game's. It starts as far
+/// ahead of the machine's as the clock of the game's last start had come. The time is written to a file of the data folder as it goes on, so that the next start of
 /// the game, and a server in another process, never see it go back.
 /// </summary>
 internal sealed class SteppedServerClock(string dataFolder) : TimeProvider
@@ -16,10 +17,27 @@ internal sealed class SteppedServerClock(string dataFolder) : TimeProvider
     private const double WriteEvery = 0.25;
 
     private readonly string m_file = Path.Combine(dataFolder, FileName);
-    private readonly DateTimeOffset m_start = Max(System.GetUtcNow(), Read(dataFolder) ?? default);
+    private readonly DateTimeOffset m_start = System.GetUtcNow();
+
+    // How far the clock of the game's last start had run ahead of the machine's.
+    private readonly TimeSpan m_ahead = Read(dataFolder) is { } reached && reached > System.GetUtcNow()
+        ? reached - System.GetUtcNow()
+        : TimeSpan.Zero;
     private readonly Lock m_writing = new();
     private double m_stepped;
+    private double m_passed;
     private DateTimeOffset m_written;
+
+    /// <summary>The clock of the game that runs in this process.</summary>
+    public static SteppedServerClock? Current { get; private set; }
+
+    /// <summary>Makes this the clock of the game in this process.</summary>
+    public SteppedServerClock Install()
+    {
+        Current = this;
+        Write();
+        return this;
+    }
 
     /// <summary>What the clock of the game whose data folder this is has reached, if it has run.</summary>
     public static DateTimeOffset? Read(string dataFolder)
@@ -45,6 +63,22 @@ internal sealed class SteppedServerClock(string dataFolder) : TimeProvider
     public void Step(float seconds)
     {
         Volatile.Write(ref m_stepped, Volatile.Read(ref m_stepped) + seconds);
+        Write();
+    }
+
+    /// <summary>The server's time goes on by so much more than the game's, as a step of the journey lets it pass.</summary>
+    public void Pass(float seconds)
+    {
+        Volatile.Write(ref m_passed, Volatile.Read(ref m_passed) + seconds);
+        Write();
+    }
+
+    public override DateTimeOffset GetUtcNow() =>
+        Max(System.GetUtcNow(), m_start + TimeSpan.FromSeconds(Volatile.Read(ref m_stepped)))
+        + m_ahead + TimeSpan.FromSeconds(Volatile.Read(ref m_passed));
+
+    private void Write()
+    {
         DateTimeOffset now = GetUtcNow();
         lock (m_writing)
         {
@@ -56,9 +90,6 @@ internal sealed class SteppedServerClock(string dataFolder) : TimeProvider
             }
         }
     }
-
-    public override DateTimeOffset GetUtcNow() =>
-        Max(System.GetUtcNow(), m_start + TimeSpan.FromSeconds(Volatile.Read(ref m_stepped)));
 
     private static DateTimeOffset Max(DateTimeOffset one, DateTimeOffset other) => one > other ? one : other;
 }

@@ -25,6 +25,9 @@ public sealed class WatchedServer : IDisposable
     private readonly ConcurrentQueue<(string Name, byte[] Body)> m_requests = new();
     private readonly MovableClock m_clock = new();
     private readonly ConcurrentBag<string> m_admitted = [];
+
+    // Where each admitted game's clock was when last read, and the machine's then.
+    private readonly ConcurrentDictionary<string, (DateTimeOffset Reached, DateTimeOffset Seen)> m_games = new();
     private TaskCompletionSource? m_held;
 
     /// <param name="tutorialStage">As <see cref="JourneyOptions.TutorialStage"/>.</param>
@@ -114,15 +117,26 @@ public sealed class WatchedServer : IDisposable
         }
     }
 
-    /// <summary>A game on the stepped clock runs ahead of the machine's, and the server's clock goes with it.</summary>
+    /// <summary>
+    /// A game on the stepped clock runs ahead of the machine's, and the server's clock goes on with it: by as much as
+    /// the game's clock has run ahead since it was last read.
+    /// </summary>
     private void KeepUpWithTheGames()
     {
         foreach (string folder in m_admitted)
         {
-            if (SteppedServerClock.Read(folder) is { } reached)
+            if (SteppedServerClock.Read(folder) is not { } reached)
             {
-                m_clock.KeepUpWith(reached);
+                continue;
             }
+
+            DateTimeOffset seen = TimeProvider.System.GetUtcNow();
+            if (m_games.TryGetValue(folder, out var last))
+            {
+                m_clock.GoOn((reached - last.Reached) - (seen - last.Seen));
+            }
+
+            m_games[folder] = (reached, seen);
         }
     }
 
@@ -198,13 +212,11 @@ internal sealed class MovableClock : TimeProvider
     public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Offset + m_lead;
 
     /// <summary>Goes on by as much as a game's clock has run ahead of the machine's, wherever the test moved it.</summary>
-    /// <param name="reached">Where the game's clock is.</param>
-    public void KeepUpWith(DateTimeOffset reached)
+    public void GoOn(TimeSpan ahead)
     {
         lock (m_moving)
         {
-            TimeSpan lead = reached - System.GetUtcNow();
-            m_lead = lead > m_lead ? lead : m_lead;
+            m_lead += ahead > TimeSpan.Zero ? ahead : TimeSpan.Zero;
         }
     }
 }

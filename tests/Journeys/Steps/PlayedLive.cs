@@ -11,8 +11,9 @@ namespace Solvaren.Journeys;
 /// <summary>
 /// A live played by the game's own rules without its scene, for a step that goes straight to the results: the unit of
 /// the live that <see cref="Work.rhythmGame"/> has readied plays every part of the chart at its time, on frames of a
-/// sixtieth of a second, and its score, combo and judgement log are what the server will work out again. The report
-/// waits until the song could have been played.
+/// sixtieth of a second, and its score, combo and judgement log are what the server will work out again. Before the
+/// report, the server's clock goes on by the song's length, as if it had been played, since the server takes no live
+/// sooner.
 /// </summary>
 internal static class PlayedLive
 {
@@ -87,7 +88,7 @@ internal static class PlayedLive
             .Select(perfects => Play(Tables, part => part < perfects ? Judge.Perfect : Judge.Nice))
             .MinBy(each => Math.Abs(each.Score - middling))!;
         int[] ranked = [.. Work.userDeck.mainDeck.Select(member => member.actorId)];
-        WaitOutTheSong(j, Tables.Charts[(live.selectMusicId, live.selectDifficulty)].FinishTime);
+        LetTheSongPass();
         var answer = j.Ask(done => ApiCommand.rhythm.FinishRhythm(
             ServerSteps.Owner, live.selectMusicId, live.selectDifficulty, played.Score, played.Rank,
             played.Player.MaxCombo, played.ComboRank, 0, 80, ranked, 1, RhythmUtility.ChangeCheatGuardScore(played.Score),
@@ -95,13 +96,11 @@ internal static class PlayedLive
         return (answer, played.Score);
     }
 
-    /// <summary>Lets the song's time pass, in long frames, since the server takes no live sooner.</summary>
-    public static void WaitOutTheSong(Journey j, float seconds)
+    /// <summary>The server's clock goes on by the readied live's song, as if it had been played.</summary>
+    public static void LetTheSongPass()
     {
-        Func<float> frame = j.FrameTime;
-        j.FrameTime = () => 1f;
-        j.Watch(seconds + 1f);
-        j.FrameTime = frame;
+        var live = Work.rhythmGame;
+        SteppedServerClock.Current?.Pass(Tables.Charts[(live.selectMusicId, live.selectDifficulty)].FinishTime + 1f);
     }
 
     /// <summary>Readies, plays and reports a middling live of the song's easy chart.</summary>
