@@ -272,8 +272,10 @@ internal sealed class LoginCard
 /// The centre and the others of the unit, as they stand on the stage; none for a live readied before they were kept.
 /// </param>
 /// <param name="Power">The production's power that the live scores with.</param>
+/// <param name="ReadyAt">When the live was readied; a live readied before it was kept has none.</param>
 internal sealed record OpenRozororuv(
-    int MusicId, int StageId, int CenterActorId, EmotionInfo[] Emotions, int Seed = 0, int[]? Members = null, int Power = 0);
+    int MusicId, int StageId, int CenterActorId, EmotionInfo[] Emotions, int Seed = 0, int[]? Members = null, int Power = 0,
+    DateTimeOffset ReadyAt = default);
 
 internal sealed record StoryRecord(DateTimeOffset FirstRead)
 {

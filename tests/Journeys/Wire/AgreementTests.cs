@@ -404,6 +404,7 @@ public sealed class AgreementTests : IDisposable
         });
         Send(ApiCommand.rozororuv.GetUnfinishedRozororuvData(null, null), answer => RhythmResume.RestoreRozororuv(answer));
         var (tension, gains, log) = PlayTheRozororuvLive();
+        m_bench.Wait(TimeSpan.FromSeconds(m_bench.Tables.RozororuvRules.FinishTime + 1));
         // A tension, or group exp, other than the live's judgements give is refused; the live is paid once.
         Refuse(ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, tension + 1, gains, null, log));
         Send(
