@@ -51,7 +51,7 @@ public sealed class TutorialRequests
         return judgement_log == ""
             ? command
             : command.With("judgement_log", judgement_log)
-                .With("timing_adjustment", Work.option.rhythmTimingAdjustment);
+                .With("timing_adjustment", Work.timingAdjustment);
     }
 
     public ApiCommand ChooseFirstActorArr(EngineObject? owner, int[] actor_id, Callback? callback) =>

@@ -21,7 +21,7 @@ public sealed class RhythmRequests
             .With("auto_flag", auto_flag)
             .With("rhythm_consume", rhythm_consume)
             .With("emotion_variable", IdolValueMaps.EmotionMap(deckData))
-            .With("timing_adjustment", Work.option.rhythmTimingAdjustment);
+            .With("timing_adjustment", Work.timingAdjustment);
 
     /// <param name="judgement_log">
     /// The frames and judged parts of a live that was played, from which the server works its score out again;
