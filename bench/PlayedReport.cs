@@ -11,8 +11,8 @@ using static Solvaren.Game.Master.RhythmGameSetting;
 namespace Solvaren.Bench;
 
 /// <summary>
-/// A report of the first song's easy chart as the game plays it: a frame of a sixtieth of a second before each part,
-/// every part Perfect, with its judgement log. The unit is read from the player's own page and the guest list, as the
+/// A report of the first song's easy chart as the game plays it: every part Perfect at its time, on frames of a sixtieth
+/// of a second, with its judgement log. The unit is read from the player's own page and the guest list, as the
 /// game reads them, and scored by the rules that the server plays the log again with.
 /// </summary>
 internal static class PlayedReport
@@ -40,11 +40,7 @@ internal static class PlayedReport
             AppealSkillIds: terms["appeal_skill_id"].Deserialize<int[]>()!,
             SkillSeed: (int)terms["skill_seed"]!);
         var player = LiveReplay.Make(tables, live, UnitOf(tables, page, guest, live.AppealSkillIds), chart);
-        for (int part = 0; part < chart.Notes; part++)
-        {
-            player.CheckSkillTime(1f / 60f);
-            player.UpdateParam(Judge.Perfect, NoteViewType.Tap);
-        }
+        HonestPlay.Play(player, Server.Events.BattleDecision.ChartOf(chart), _ => Judge.Perfect);
 
         int score = claim ?? LiveReplay.ScoreOf(tables, live, chart, player);
         int pointBorder = tables.Music[Song].SettingList.First(row => row.Type == Difficulty).PointBorder;
@@ -65,6 +61,9 @@ internal static class PlayedReport
             judgement_log = player.judgementLog.Encode(),
         };
     }
+
+    /// <summary>Waits until the live's song has passed on the fast clock of the server that the load groups measure.</summary>
+    public static void WaitOutTheSong() => Thread.Sleep(FastServer.Song(s_tables.Value.Charts[(Song, Difficulty)].FinishTime));
 
     private static LiveUnit UnitOf(GameTables tables, JsonNode page, JsonNode? guest, int[] boosts)
     {

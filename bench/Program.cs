@@ -26,6 +26,7 @@ Action? group = args switch
     ["memory"] => Rounds.EveryScreen,
     ["server", .. var target] => () => SharedServer.UnderLoad(target),
     ["kill", .. var program] => () => SharedServer.KilledUnderLoad(program),
+    ["serve", var data, var port] => () => FastServer.Serve(data, port),
     ["player", var folder] => () => ReturningPlayer.FirstStart(folder),
     _ => null,
 };

@@ -50,7 +50,7 @@ internal static class SharedServer
             // runtime settings of that program, apart from the players' devices.
             File.WriteAllText(Path.Combine(data, "settings.json"), JsonSerializer.Serialize(keys, JsonSerializerOptions.Web));
             int port = FindFreePort();
-            own = StartProcess(ServerProgram, data, port);
+            own = StartProcess(BenchProgram, data, port);
             address = $"http://127.0.0.1:{port}";
         }
         else
@@ -86,7 +86,8 @@ internal static class SharedServer
         }
     }
 
-    private static string ServerProgram => Path.Combine(BuiltContent.Artifacts, "bin/Server/release/Solvaren.Server.dll");
+    /// <summary>This program, which serves as <see cref="FastServer"/> does.</summary>
+    private static string BenchProgram => typeof(FastServer).Assembly.Location;
 
     /// <summary>Kills the server again and again as players play, and counts the lives lost or paid twice.</summary>
     /// <param name="program">The server's program, by default the one built here.</param>
@@ -94,7 +95,7 @@ internal static class SharedServer
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         http.Timeout = TimeSpan.FromSeconds(5);
-        string dll = program is [var given] ? given : ServerProgram;
+        string dll = program is [var given] ? given : BenchProgram;
         string data = Directory.CreateTempSubdirectory("solvaren-bench-").FullName;
         string settings = JsonSerializer.Serialize(s_keys, JsonSerializerOptions.Web);
         File.WriteAllText(Path.Combine(data, "settings.json"), settings);
@@ -115,6 +116,7 @@ internal static class SharedServer
             {
                 var page = Persist(client, "mypage.GetMyPage");
                 var ready = Persist(client, "rhythm.ReadyRhythm", ServerClient.Ready(guest));
+                PlayedReport.WaitOutTheSong();
                 Persist(client, "rhythm.FinishRhythm", PlayedReport.Of(client, page, ready["rhythm_game_data"]!, guestRow));
                 finished[i]++;
             }
@@ -170,13 +172,14 @@ internal static class SharedServer
         }
     }
 
+    /// <param name="dll">This program, which serves on its fast clock, or a server's own program.</param>
     private static Process StartProcess(string dll, string data, int port)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { dll, "--content-dir", BuiltContent.Folder.Root, "--data-dir", data, "--port", $"{port}" },
-            RedirectStandardOutput = true,
-        };
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
+        string[] arguments = dll == BenchProgram
+            ? [dll, "serve", data, $"{port}"]
+            : [dll, "--content-dir", BuiltContent.Folder.Root, "--data-dir", data, "--port", $"{port}"];
+        Array.ForEach(arguments, start.ArgumentList.Add);
         var process = Process.Start(start)!;
         while (process.StandardOutput.ReadLine() is { } line && !line.StartsWith("Listening", StringComparison.Ordinal))
         {
@@ -342,6 +345,7 @@ internal static class SharedServer
                 var guestRow = guests.Count > 0 ? guests[0] : null;
                 int guest = guestRow is null ? 0 : (int)guestRow["user_id"]!;
                 var ready = Send("rhythm.ReadyRhythm", ServerClient.Ready(guest));
+                PlayedReport.WaitOutTheSong();
                 Send("rhythm.FinishRhythm", PlayedReport.Of(client, page, ready["result"]!["rhythm_game_data"]!, guestRow));
                 Send("user.SetPushStatus", new { send_flag = round % 2 });
             }

@@ -31,8 +31,8 @@ public sealed record ServerOptions(string ContentFolder, string DataFolder, ApiK
 
     /// <summary>
     /// For tests of other rules, which report made-up scores: false takes a cleared live's score within the score
-    /// ceiling without playing its judgement log again, and a battle's scores without deciding it again from its seed.
-    /// A server that players use keeps it on.
+    /// ceiling without playing its judgement log again or timing it, and a battle's scores without deciding it again
+    /// from its seed. A server that players use keeps it on.
     /// </summary>
     public bool ReplaysLives { get; init; } = true;
 

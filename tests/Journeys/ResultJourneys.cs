@@ -194,6 +194,7 @@ public sealed class ResultJourneys : JourneyTests
             played.Judges,
             RhythmSkillUtility.GetSkillInfo(player.GetRhythmSkill(), player.GetRhythmSkillLog()));
         live.judgementLog = player.judgementLog.Encode();
+        PlayedLive.LetTheSongPass();
         SceneManager.Load(SceneNames.RhythmResult);
     }
 }

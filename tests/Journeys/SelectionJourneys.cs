@@ -171,10 +171,25 @@ public sealed class SelectionJourneys : JourneyTests
         int stamina = Work.userData.stamina;
         j.Tap("Resume");
         j.WaitForScene(SceneNames.RhythmMain);
+        var live = j.WaitFor<RhythmGameSeq>();
         j.Watch(3);
         Assert.Equal((2, 2, 1), (Live.selectMusicId, Live.selectDifficulty, Live.consumeMode));
         Assert.NotNull(Live.guest);
         Assert.InRange(Work.userData.stamina, stamina, int.MaxValue);
+
+        // Played to its end with a pause on the way, the resumed live is reported and taken.
+        using (new Pilot(j, live))
+        {
+            j.Watch(6f);
+            Application.NotifyFocus(false);
+            j.WaitFor("Resume");
+            Application.NotifyFocus(true);
+            j.Tap("Resume");
+            j.WaitUntil("the song is over", () => !live.IsPlaying(), 150f);
+        }
+
+        j.WatchScore();
+        Assert.False(j.CanTap("BtnOK"), "the report was refused");
     }
 
     private static void GiveUp(Journey j)

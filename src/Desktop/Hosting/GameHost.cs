@@ -117,6 +117,7 @@ public sealed class GameHost : IDisposable
             NewAccountStage = m_options.NewAccountStage,
             Dice = m_options.ServerSeed is int seed ? new Random(seed) : Random.Shared,
             TakesHandFiredSkills = m_options.IsDeveloper,
+            Clock = m_options.ServerClock ?? TimeProvider.System,
         };
         try
         {

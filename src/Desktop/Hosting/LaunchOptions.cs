@@ -26,5 +26,8 @@ public sealed record LaunchOptions
     /// </summary>
     public int? ServerSeed { get; init; }
 
+    /// <summary>For tests: the local server's clock, such as one that follows a stepped game clock; the machine's if none.</summary>
+    public TimeProvider? ServerClock { get; init; }
+
     public (int Width, int Height) WindowSize { get; init; } = (Screen.ReferenceWidth, Screen.ReferenceHeight);
 }

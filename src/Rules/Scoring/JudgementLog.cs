@@ -8,14 +8,15 @@ namespace Solvaren.Game.Rhythm;
 /// The frames and the judged parts of one live, in their order: what the server needs, with the seed of the skills'
 /// draws and the unit, to work out the same score and combo. A frame keeps its time step to the bit, so that the
 /// skills' timers add up alike on both sides, written as its bits less those of the step before (an exclusive or), so
-/// that steps of one frame rate differ in a few low bits and deflate well. Sent as text: the log deflated, in base 64.
+/// that steps of one frame rate differ in a few low bits and deflate well. A judged part is followed by its lane, by
+/// which the server finds it in the chart. Sent as text: the log deflated, in base 64.
 /// </summary>
 public sealed class JudgementLog
 {
     /// <summary>More than any live holds, paused for hours: a longer log is refused unread.</summary>
     public const int kMaxBytes = 4 << 20;
 
-    private const byte kVersion = 1;
+    private const byte kVersion = 2;
     private const byte kNewStep = 0x01;
     private const byte kSameStep = 0x02;
     private const byte kHandFired = 0x03;
@@ -63,7 +64,8 @@ public sealed class JudgementLog
         Append((byte)Math.Clamp(no, 0, byte.MaxValue));
     }
 
-    public void AddJudge(Judge judge, NoteViewType noteViewType, bool isTail = false)
+    /// <param name="lane">The lane of the part's note, from 0.</param>
+    public void AddJudge(Judge judge, NoteViewType noteViewType, bool isTail = false, int lane = 0)
     {
         if (isTail)
         {
@@ -71,6 +73,7 @@ public sealed class JudgementLog
         }
 
         Append((byte)(kJudged | ((int)judge + 1) << 3 | (int)noteViewType));
+        Append((byte)Math.Clamp(lane, 0, byte.MaxValue));
     }
 
     public string Encode()
@@ -84,7 +87,10 @@ public sealed class JudgementLog
         return Convert.ToBase64String(packed.GetBuffer(), 0, (int)packed.Length);
     }
 
-    /// <summary>Where a live that is worked out to its end stopped being played, in seconds of song.</summary>
+    /// <summary>
+    /// Where a live that is worked out to its end stopped being played, in seconds of song; for the tutorial's live,
+    /// where it was skipped, the parts after it left unjudged.
+    /// </summary>
     public void AddEnd(float musicTime)
     {
         Append(kEnd);
@@ -94,46 +100,6 @@ public sealed class JudgementLog
         {
             Append(bit);
         }
-    }
-
-    /// <summary>Plays a log into a fresh player, frame by frame and part by part, as the live played them.</summary>
-    /// <param name="takesHandFired">
-    /// Whether skills fired by hand from the developer's skill board are fired again; otherwise such a log is refused,
-    /// since nothing tells a developer's board from a client that fires skills at will.
-    /// </param>
-    /// <exception cref="FormatException">
-    /// The text is not a log, or it fires skills by hand where that is not taken.
-    /// </exception>
-    public static Replayed Replay(string text, PlayerParamater player, bool takesHandFired = false)
-    {
-        var counts = new int[(int)Judge.Max];
-        int parts = 0;
-        double steppedTime = 0;
-        foreach (Entry entry in Read(text))
-        {
-            switch (entry.kind)
-            {
-                case EntryKind.Step:
-                    steppedTime += entry.time;
-                    player.CheckSkillTime(entry.time);
-                    break;
-                case EntryKind.HandFired when takesHandFired:
-                    player.DebugInvoke(entry.handFired);
-                    break;
-                case EntryKind.HandFired:
-                    throw new FormatException(
-                        "Skills fired by hand from the developer's board count only on a developer's server.");
-                case EntryKind.Judged:
-                    counts[(int)entry.judge]++;
-                    parts += !entry.isTail && entry.judge == Judge.Miss && entry.look == NoteViewType.Hold ? 2 : 1;
-                    player.UpdateParam(entry.judge, entry.look, entry.isTail);
-                    break;
-                default:
-                    throw new FormatException("The judgement log holds an entry of no known kind.");
-            }
-        }
-
-        return new Replayed(counts, parts, steppedTime);
     }
 
     /// <summary>The entries of a log in their order.</summary>
@@ -198,7 +164,8 @@ public sealed class JudgementLog
             else if ((entry & kJudged) != 0 && ((entry >> 3) & 0x0F) - 1 is int judge and >= 0 and < (int)Judge.Max
                 && (entry & 0x07) is int look and <= (int)NoteViewType.FlickU)
             {
-                entries.Add(new Entry(EntryKind.Judged, 0f, (Judge)judge, (NoteViewType)look, 0, isTail));
+                int lane = at < bytes.Length ? bytes[at++] : throw new FormatException("The judgement log ends inside an entry.");
+                entries.Add(new Entry(EntryKind.Judged, 0f, (Judge)judge, (NoteViewType)look, 0, isTail, lane));
                 isTail = false;
             }
             else
@@ -258,15 +225,6 @@ public sealed class JudgementLog
         m_bytes[m_length++] = value;
     }
 
-    /// <summary>What a replayed log held besides what it did to the player.</summary>
-    /// <param name="judgeCounts">The judged entries by judgement, from Perfect.</param>
-    /// <param name="parts">
-    /// The chart's parts that the log judges: a long note missed at its head is judged once, and its tail is missed
-    /// with it.
-    /// </param>
-    /// <param name="steppedTime">The frames' steps added up, in seconds.</param>
-    public readonly record struct Replayed(int[] judgeCounts, int parts, double steppedTime);
-
     public enum EntryKind
     {
         Step,
@@ -279,6 +237,7 @@ public sealed class JudgementLog
     /// <param name="time">A frame's time step, or the song time at the end, in seconds.</param>
     /// <param name="handFired">The place in the list of a skill fired by hand.</param>
     /// <param name="isTail">A judged entry is a long note's tail.</param>
+    /// <param name="lane">A judged entry's lane, from 0.</param>
     public readonly record struct Entry(
-        EntryKind kind, float time, Judge judge, NoteViewType look, int handFired, bool isTail = false);
+        EntryKind kind, float time, Judge judge, NoteViewType look, int handFired, bool isTail = false, int lane = 0);
 }

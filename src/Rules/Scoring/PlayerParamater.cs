@@ -89,9 +89,10 @@ public sealed class PlayerParamater(
 
     /// <summary>Applies one judged part. Skills that it fires count from the next.</summary>
     /// <param name="isTail">The part is a long note's tail.</param>
-    public RetJudge UpdateParam(Judge judge, NoteViewType noteViewType, bool isTail = false)
+    /// <param name="lane">Its note's lane, from 0, by which the server finds the part in the chart.</param>
+    public RetJudge UpdateParam(Judge judge, NoteViewType noteViewType, bool isTail = false, int lane = 0)
     {
-        judgementLog.AddJudge(judge, noteViewType, isTail);
+        judgementLog.AddJudge(judge, noteViewType, isTail, lane);
         m_noteNum++;
         m_perfectSuccessNum += judge == Judge.Perfect ? 1 : 0;
         Combo = IsComboSuccess(judge, skill.skillComboSafe) ? Combo + 1 : 0;

@@ -6,8 +6,13 @@ namespace Solvaren.Server.Commands;
 /// False for a command that only reads: it changes nothing, and is answered afresh when it is sent again.
 /// </param>
 /// <param name="Unread">What the game sends with the command and this server has no use for.</param>
+/// <param name="SignsIn">
+/// The device signs in with what an earlier answer gave it, which it has therefore received: the answers kept for it
+/// without a session are no longer needed, and are given to no replay of their requests.
+/// </param>
 internal sealed record Command(
-    Func<Call, Answer> Handler, bool NeedsSession = true, bool Writes = true, string[]? Unread = null);
+    Func<Call, Answer> Handler, bool NeedsSession = true, bool Writes = true, string[]? Unread = null,
+    bool SignsIn = false);
 
 /// <summary>Every command that the server offers.</summary>
 internal static class CommandTable
@@ -15,8 +20,9 @@ internal static class CommandTable
     // Sent with every command: the game's build. This server serves the one that it was built with.
     private const string Version = "version";
 
-    // What the game tells of its device when it signs in. A server on the player's own machine keeps none of it.
-    private static readonly string[] s_device = ["ad_id", "device_id", "phone_info", "os_version", "mobile_unique_id"];
+    // What the game tells of its device when it signs in. A server on the player's own machine keeps none of it; the
+    // device's id binds the kept answer of a command without a session to the device that sent it.
+    private static readonly string[] s_device = ["ad_id", "phone_info", "os_version", "mobile_unique_id"];
 
     private static readonly Dictionary<string, Command> s_commands = new()
     {
@@ -24,8 +30,9 @@ internal static class CommandTable
         ["account.Regist"] = new(
             AccountCommands.Register,
             NeedsSession: false,
-            Unread: ["adjust_id", "ad_id", "device_id", "mobile_unique_id"]),
-        ["account.SignIn"] = new(AccountCommands.SignIn, NeedsSession: false, Unread: ["adjust_id", .. s_device]),
+            Unread: ["adjust_id", "ad_id", "mobile_unique_id"]),
+        ["account.SignIn"] = new(
+            AccountCommands.SignIn, NeedsSession: false, Unread: ["adjust_id", .. s_device], SignsIn: true),
         ["account.RegistDeviceToken"] = new(AccountCommands.RegisterDeviceToken),
         ["log.StartTimeLog"] = new(TimeLogCommands.Start),
         ["log.EndTimeLog"] = new(TimeLogCommands.End),

@@ -79,7 +79,8 @@ internal static class EventBattleCommands
         battle.ChangeStamina(-consume);
         battle.Battle.Serial++;
         int seed = call.Random.Next(1, int.MaxValue);
-        battle.Battle.Open = new OpenBattle(
+        int[] moods = Moods.StatesOf(call.Career, call.Player.BattleDeck, call.Now);
+        var open = new OpenBattle(
             battle.Row.EventId,
             battle.Battle.Serial,
             song.MusicId,
@@ -92,9 +93,15 @@ internal static class EventBattleCommands
             battle.Battle.LostLast,
             call.Player.BattleDeck,
             seed,
-            Moods.StatesOf(call.Career, call.Player.BattleDeck, call.Now));
+            moods);
+
+        // Decided now, from the units and moods of this moment, whatever changes before the finish.
+        var boost = open.IsRevenge ? battle.Rules.RevengeBoost : null;
+        battle.Battle.Open = call.ReplaysLives
+            ? open with { Decision = BattleDecision.Decide(call.Career, rival, open, boost, moods) }
+            : open;
         return new(Result: new ReadyBattleAnswer(
-            new ReadyBattleData(battle.DescribeStamina(), [], seed), DescribeCards(rival), DescribeDeck(rival)));
+            new ReadyBattleData(battle.DescribeStamina(), [], seed, moods), DescribeCards(rival), DescribeDeck(rival)));
     }
 
     /// <summary>
@@ -177,7 +184,8 @@ internal static class EventBattleCommands
                 open.RivalUserId,
                 open.Consume,
                 open.Seed,
-                open.IsRevenge ? battle.Rules.RevengeBoost : new ParameterBoost(0, 0, 0)),
+                open.IsRevenge ? battle.Rules.RevengeBoost : new ParameterBoost(0, 0, 0),
+                open.Moods ?? Moods.StatesOf(call.Career, open.Deck, call.Now)),
             DescribeSongs(call.Career, battle),
             DescribeRivals(call, battle),
             DescribeCards(rival),
@@ -207,22 +215,16 @@ internal static class EventBattleCommands
     }
 
     /// <summary>
-    /// Decides the battle again from its seed and refuses a report that differs: the player's score and combo, and the
-    /// rival's score, which is this server's alone. The lanes' moods are those of the ready, or of now for a battle
-    /// that the game set up again later, after a restart.
+    /// Refuses a report that differs from what the battle's draws gave at its ready: the player's score and combo, and
+    /// the rival's score, which is this server's alone. A battle readied before decisions were kept is decided now,
+    /// with the moods of its ready.
     /// </summary>
     /// <returns>The rival's score.</returns>
     private static int Decide(Call call, OpenBattle open, Career rival, ParameterBoost? boost, LiveReport report)
     {
-        int[] now = Moods.StatesOf(call.Career, open.Deck, call.Now);
         int rivalScore = call.Arguments.Int("rival_total_score", 0, 999_999_999);
-        var reported = new BattleDecision.Decided(report.Score, report.Combo, rivalScore);
-        var decided = BattleDecision.Decide(call.Career, rival, open, boost, open.Moods ?? now);
-        if (decided != reported && open.Moods != null && !open.Moods.SequenceEqual(now))
-        {
-            decided = BattleDecision.Decide(call.Career, rival, open, boost, now);
-        }
-
+        var decided = open.Decision ?? BattleDecision.Decide(
+            call.Career, rival, open, boost, open.Moods ?? Moods.StatesOf(call.Career, open.Deck, call.Now));
         if (report.Score != decided.PlayerScore)
         {
             throw ApiException.Refused(

@@ -2,12 +2,15 @@ using Solvaren.Server.Events;
 using Solvaren.Server.Lives;
 using Solvaren.Server.Players;
 using Solvaren.Server.Wire;
+using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Server.Commands;
 
 internal static class RhythmCommands
 {
     private const int MaxMultiplier = 3;
+
+    private const string TimingKey = "timing_adjustment";
 
     /// <summary>How many of the latest guests the player can look back on.</summary>
     private const int MaxRecentGuests = 20;
@@ -29,6 +32,9 @@ internal static class RhythmCommands
         int guestId = arguments.Int("guest_user_id");
         int multiplier = arguments.Int("rhythm_consume", 0, MaxMultiplier);
         bool isAuto = arguments.Flag("auto_flag");
+        int timing = arguments.Has(TimingKey)
+            ? arguments.Int(TimingKey, -s_timingAdjustDecomposing, s_timingAdjustDecomposing)
+            : 0;
 
         var setting = call.Tables.Music.GetValueOrDefault(musicId)?.SettingList
             .FirstOrDefault(row => row.Type == difficulty);
@@ -60,7 +66,8 @@ internal static class RhythmCommands
         career.ChangeStamina(-setting.Stamina * multiplier);
         int[] boosts = multiplier == 0 ? [] : UseBoosts(career);
         int seed = call.Random.Next(1, int.MaxValue);
-        player.Live = new OpenLive(musicId, difficulty, guestId, isAuto, multiplier, player.LiveDeck, boosts, seed);
+        player.Live = new OpenLive(
+            musicId, difficulty, guestId, isAuto, multiplier, player.LiveDeck, boosts, seed, timing, call.Now);
         return new(
             Result: new ReadyAnswer(DescribeTerms(career, player.Live)),
             GameState: new ReadyState(call.Now, career.DescribeUser()));

@@ -1,3 +1,4 @@
+using Solvaren.Game.Rhythm;
 using Solvaren.Server.Lives;
 using Solvaren.Server.Players;
 using Solvaren.Server.Tables;
@@ -69,10 +70,34 @@ internal static class RozororuvCommands
             moods,
             call.Random.Next(1, int.MaxValue),
             RozororuvOutcome.MembersOf(player, centreId),
-            RozororuvOutcome.PowerOf(career));
+            RozororuvOutcome.PowerOf(career),
+            call.Now);
         return new(
             Result: new UnfinishedRozororuvAnswer(Describe(player.Rozororuv)),
             GameState: new ReadyState(call.Now, career.DescribeUser()));
+    }
+
+    /// <summary>
+    /// A live played until its log's end cannot be reported sooner after its ready than that much of its song takes,
+    /// less the tolerance of a live's clock. The rest of a live ended early is worked out, not played.
+    /// </summary>
+    private static void CheckClock(Call call, OpenRozororuv live, string log)
+    {
+        float? played = null;
+        try
+        {
+            played = JudgementLog.Read(log).LastOrDefault(entry => entry.kind == JudgementLog.EntryKind.End).time;
+        }
+        catch (FormatException)
+        {
+            // The replay refuses a text that is no log, with its reason.
+        }
+
+        if (live.ReadyAt != default && played is { } seconds
+            && (call.Now - live.ReadyAt).TotalSeconds < seconds - LiveReport.ClockTolerance)
+        {
+            throw ApiException.Refused("The live was reported sooner than its song can be played.");
+        }
     }
 
     /// <summary>Pays the live once and closes it. An interrupted live that is declined is finished with nothing.</summary>
@@ -111,6 +136,7 @@ internal static class RozororuvCommands
             string log = arguments.Has(LogKey)
                 ? arguments.Text(LogKey, 1, LiveReport.MaxLogLength)
                 : throw ApiException.Refused("A Rozororuv live that was played must come with the log of its judgements.");
+            CheckClock(call, live, log);
             CheckWorked(RozororuvOutcome.Work(career, live, stage, log), tension, groupExp, fans);
         }
         else if (groupExp > Math.Min(tension + 1, 100) * stage.GroupExp / 100 || fans.Values.Sum() > stage.Capacity)

@@ -2,6 +2,7 @@ using Solvaren.Server.Lives;
 using Solvaren.Server.Players;
 using Solvaren.Server.Tables;
 using Solvaren.Server.Wire;
+using static Solvaren.Game.Master.RhythmGameSetting;
 using static Solvaren.Server.Players.TutorialStages;
 
 namespace Solvaren.Server.Commands;
@@ -96,7 +97,10 @@ internal static class TutorialCommands
         string log = arguments.Has("judgement_log")
             ? arguments.Text("judgement_log", 1, LiveReport.MaxLogLength)
             : throw ApiException.Refused("The tutorial's live must come with the log of its judgements.");
-        var played = LiveReplay.PlayTutorial(call.Career, live, chart, log);
+        int timing = arguments.Has("timing_adjustment")
+            ? arguments.Int("timing_adjustment", -s_timingAdjustDecomposing, s_timingAdjustDecomposing)
+            : 0;
+        var played = LiveReplay.PlayTutorial(call.Career, live, chart, log, timing);
         if (played.Score != score || played.MaxCombo != arguments.Int("combo"))
         {
             throw ApiException.Refused(

@@ -22,12 +22,10 @@ internal static class LiveReplay
         Career career, OpenLive live, Career? guest, ChartRow chart, string log, bool takesHandFired = false)
     {
         var player = Make(career.Tables, live, LiveUnit.Of(career, live, guest), chart);
-        var replayed = Replay(log, player, takesHandFired);
-        if (replayed.parts != chart.Notes)
-        {
-            throw Wire.ApiException.Refused($"The judgement log does not judge the chart's {chart.Notes} parts.");
-        }
 
+        // Auto play works its live out on a clock of its own, which the timing adjustment does not move.
+        float adjustTime = live.IsAuto ? 0f : live.TimingAdjustment * s_timingAdjustDiff;
+        var replayed = Replay(log, player, chart, adjustTime, takesHandFired, isSkippable: false);
         if (replayed.steppedTime > chart.FinishTime + SpareSeconds)
         {
             throw Wire.ApiException.Refused("The judgement log plays for longer than the live.");
@@ -38,26 +36,26 @@ internal static class LiveReplay
 
     /// <summary>
     /// Works the tutorial's live out from its log. No command readies it, so its skills draw from seed 0 and it plays
-    /// without the bonus of a live played by hand, as the game's first live does; it may be skipped part of the way.
+    /// without the bonus of a live played by hand, as the game's first live does; it may be skipped part of the way,
+    /// which its log marks, and the parts after that are left unjudged.
     /// </summary>
-    public static Played PlayTutorial(Career career, OpenLive live, ChartRow chart, string log)
+    /// <param name="timingAdjustment">The player's, in its steps.</param>
+    public static Played PlayTutorial(Career career, OpenLive live, ChartRow chart, string log, int timingAdjustment)
     {
         var player = Make(career.Tables, live, LiveUnit.Of(career, live, guest: null), chart);
-        if (Replay(log, player, takesHandFired: false).parts > chart.Notes)
-        {
-            throw Wire.ApiException.Refused($"The judgement log judges more than the chart's {chart.Notes} parts.");
-        }
-
+        Replay(log, player, chart, timingAdjustment * s_timingAdjustDiff, takesHandFired: false, isSkippable: true);
         int score = LiveSetup.GetTotalScore(
             player.GetTotalBoostPlusScore(), chart.ScoreCoefficient, normalPlayBonus: 1f, isNormalPlay: true);
         return new Played(score, player.MaxCombo, player.Life);
     }
 
-    private static JudgementLog.Replayed Replay(string log, PlayerParamater player, bool takesHandFired)
+    private static ChartReplay.Replayed Replay(
+        string log, PlayerParamater player, ChartRow chart, float adjustTime, bool takesHandFired, bool isSkippable)
     {
         try
         {
-            return JudgementLog.Replay(log, player, takesHandFired);
+            return ChartReplay.Replay(
+                log, player, Events.BattleDecision.ChartOf(chart), adjustTime, takesHandFired, isSkippable);
         }
         catch (FormatException error)
         {

@@ -23,7 +23,7 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
     /// <param name="takesHandFired">Whether a log may fire skills by hand, as a developer's skill board does.</param>
     /// <param name="replays">
     /// Whether a cleared live must carry its judgement log, from which the server works out the score and the combo
-    /// that the report must give.
+    /// that the report must give, and come no sooner after its ready than its chart can be played.
     /// </param>
     public static LiveReport Read(
         Arguments arguments,
@@ -61,6 +61,7 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
 
         if (rank != 0 && replays)
         {
+            CheckClock(career, live);
             report.Replay(career, live, guest, takesHandFired, arguments.Has(LogKey)
                 ? arguments.Text(LogKey, 1, MaxLogLength)
                 : throw ApiException.Refused("A cleared live must come with the log of its judgements."));
@@ -92,6 +93,22 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
         if (played.Life < 1 && live.Multiplier != 0)
         {
             throw ApiException.Refused("The unit's life ran out: the live was lost.");
+        }
+    }
+
+    /// <summary>
+    /// Seconds by which a cleared live may come sooner after its ready than its chart lasts: the clock counts whole
+    /// seconds, and the game's may run a little fast. Loading, a pause or the results only make it later.
+    /// </summary>
+    public const double ClockTolerance = 3;
+
+    /// <summary>A cleared live cannot end sooner after its ready than its chart can be played.</summary>
+    private static void CheckClock(Career career, OpenLive live)
+    {
+        var chart = career.Tables.Charts[(live.MusicId, live.Difficulty)];
+        if (live.ReadyAt != default && (career.Now - live.ReadyAt).TotalSeconds < chart.FinishTime - ClockTolerance)
+        {
+            throw ApiException.Refused("The live was reported sooner than its song can be played.");
         }
     }
 

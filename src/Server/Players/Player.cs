@@ -244,9 +244,13 @@ internal sealed record SongRecord(int MusicId, int Difficulty)
 
 /// <param name="Multiplier">Of cost and gains: 0 is practice.</param>
 /// <param name="SkillSeed">The seed of the live's skill draws, handed to the game when the live was readied.</param>
+/// <param name="TimingAdjustment">
+/// The player's timing adjustment at the ready, in its steps, which moves the song clock of every judged part.
+/// </param>
+/// <param name="ReadyAt">When the live was readied; a live readied before it was kept has none.</param>
 internal sealed record OpenLive(
     int MusicId, int Difficulty, int GuestUserId, bool IsAuto, int Multiplier, Deck Deck, int[] AppealSkillIds,
-    int SkillSeed = 0);
+    int SkillSeed = 0, int TimingAdjustment = 0, DateTimeOffset ReadyAt = default);
 
 /// <summary>How far a login stamp card has come.</summary>
 internal sealed class LoginCard
@@ -268,8 +272,10 @@ internal sealed class LoginCard
 /// The centre and the others of the unit, as they stand on the stage; none for a live readied before they were kept.
 /// </param>
 /// <param name="Power">The production's power that the live scores with.</param>
+/// <param name="ReadyAt">When the live was readied; a live readied before it was kept has none.</param>
 internal sealed record OpenRozororuv(
-    int MusicId, int StageId, int CenterActorId, EmotionInfo[] Emotions, int Seed = 0, int[]? Members = null, int Power = 0);
+    int MusicId, int StageId, int CenterActorId, EmotionInfo[] Emotions, int Seed = 0, int[]? Members = null, int Power = 0,
+    DateTimeOffset ReadyAt = default);
 
 internal sealed record StoryRecord(DateTimeOffset FirstRead)
 {

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -6,9 +7,11 @@ namespace Solvaren.Server.Storage;
 /// <summary>
 /// The answers that changed something, so that a request sent again after a time-out has no second effect. The game
 /// repeats a request, however late, until it is answered, so each player's answers are kept for a day and, beyond
-/// that, the last thousand of them; a player who writes faster than that is held to a bound in size. Those of commands
-/// without a session are kept for a day. Some answers hold tokens, so each is enciphered with a key that only its own
-/// request, with its random id, gives.
+/// that, the last thousand of them; a player who writes faster than that is held to a bound in number and, beyond her
+/// last thousand, in size, the oldest going first. Those of commands without a session are kept for a day. A kept answer belongs to its request:
+/// to the same player, or without a session the same device, and the same body; another body under a known request id
+/// is refused. Some answers hold tokens, so each is enciphered with a key that only its own request, with its random
+/// id, gives. Answers are kept deflated.
 /// </summary>
 internal sealed class AnswerLog(Database database)
 {
@@ -21,44 +24,124 @@ internal sealed class AnswerLog(Database database)
     /// <summary>The bound on one player's answers: five a minute for the whole of the day they are kept for.</summary>
     public const int MostForEachPlayer = 7_200;
 
+    /// <summary>
+    /// The bound on what one player's kept answers take, deflated and enciphered, in bytes, beyond her last thousand,
+    /// which the game's resends rely on.
+    /// </summary>
+    public const long MostBytesForEachPlayer = 4L << 20;
+
     public static readonly TimeSpan KeptWithoutSession = KeptForADay;
 
-    public byte[]? Find(string request)
+    // A player's bytes are added up again after this many of her answers, not after each.
+    private const int SizeCheckEvery = 16;
+
+    /// <summary>The answer kept for this request, if any.</summary>
+    /// <param name="request">The request's owner, command and id.</param>
+    /// <param name="body">What the request asks, which must be what the kept answer's request asked.</param>
+    /// <exception cref="Wire.ApiException">Another request came under the same id.</exception>
+    public byte[]? Find(string request, string body)
     {
         using var aes = CreateCipher(request, out byte[] hash);
-        return database.Query<byte[]>("SELECT body FROM answers WHERE request_hash = ?1", hash) is [var body]
-            ? aes.DecryptCbc(body, aes.IV)
-            : null;
+        var rows = database.Query<byte[], byte[], long>(
+            "SELECT body, COALESCE(body_hash, x''), packed FROM answers WHERE request_hash = ?1", hash);
+        if (rows is not [var (kept, keptBody, packed)])
+        {
+            return null;
+        }
+
+        // Answers kept before their bodies were kept go to any request under their id, as they always did.
+        if (keptBody.Length > 0 && !CryptographicOperations.FixedTimeEquals(keptBody, HashOf(body)))
+        {
+            throw Wire.ApiException.Refused("That request id was used for another request.");
+        }
+
+        byte[] answer = aes.DecryptCbc(kept, aes.IV);
+        return packed == 0 ? answer : Unpack(answer);
     }
 
     /// <param name="userId">Whose session sent the request; 0 for none.</param>
-    public void Add(int userId, string request, byte[] answer, DateTimeOffset now)
+    /// <param name="device">Without a session, the device that sent it, if it says.</param>
+    /// <param name="body">What the request asked.</param>
+    public void Add(int userId, string? device, string request, string body, byte[] answer, DateTimeOffset now)
     {
         using var aes = CreateCipher(request, out byte[] hash);
-        byte[] body = aes.EncryptCbc(answer, aes.IV);
+        byte[] kept = aes.EncryptCbc(Pack(answer), aes.IV);
         long time = now.ToUnixTimeSeconds();
-        database.Execute("INSERT INTO answers VALUES (NULL, ?1, ?2, ?3, ?4)", userId, hash, body, time);
+        database.Execute(
+            """
+            INSERT INTO answers (serial, user_id, request_hash, body, created, body_hash, packed, device_hash)
+            VALUES (NULL, ?1, ?2, ?3, ?4, ?5, 1, ?6)
+            """,
+            userId,
+            hash,
+            kept,
+            time,
+            HashOf(body),
+            device == null ? DBNull.Value : HashOf(device));
         if (userId == 0)
         {
             long oldest = (now - KeptWithoutSession).ToUnixTimeSeconds();
             database.Execute("DELETE FROM answers WHERE user_id = 0 AND created < ?1", oldest);
+            return;
         }
-        else
+
+        long dayAgo = (now - KeptForADay).ToUnixTimeSeconds();
+        database.Execute(
+            """
+            DELETE FROM answers WHERE user_id = ?1 AND (
+                created < ?3 AND serial <=
+                    (SELECT serial FROM answers WHERE user_id = ?1 ORDER BY serial DESC LIMIT 1 OFFSET ?2)
+                OR serial <=
+                    (SELECT serial FROM answers WHERE user_id = ?1 ORDER BY serial DESC LIMIT 1 OFFSET ?4))
+            """,
+            userId,
+            KeptForEachPlayer,
+            dayAgo,
+            MostForEachPlayer);
+        if (database.Query<long>("SELECT last_insert_rowid()")[0] % SizeCheckEvery == 0)
         {
-            long dayAgo = (now - KeptForADay).ToUnixTimeSeconds();
-            database.Execute(
-                """
-                DELETE FROM answers WHERE user_id = ?1 AND (
-                    created < ?3 AND serial <=
-                        (SELECT serial FROM answers WHERE user_id = ?1 ORDER BY serial DESC LIMIT 1 OFFSET ?2)
-                    OR serial <=
-                        (SELECT serial FROM answers WHERE user_id = ?1 ORDER BY serial DESC LIMIT 1 OFFSET ?4))
-                """,
-                userId,
-                KeptForEachPlayer,
-                dayAgo,
-                MostForEachPlayer);
+            DropBeyondSize(userId);
         }
+    }
+
+    /// <summary>Drops what was kept for a device without a session: it has had its answers.</summary>
+    public void ForgetDevice(string device) =>
+        database.Execute("DELETE FROM answers WHERE user_id = 0 AND device_hash = ?1", HashOf(device));
+
+    /// <summary>The player's oldest answers beyond her bound in bytes, of those older than her last thousand.</summary>
+    private void DropBeyondSize(int userId) => database.Execute(
+        """
+        DELETE FROM answers WHERE user_id = ?1 AND serial <= (
+            SELECT serial FROM (
+                SELECT serial,
+                    SUM(length(body)) OVER (ORDER BY serial DESC) AS total,
+                    ROW_NUMBER() OVER (ORDER BY serial DESC) AS place
+                FROM answers WHERE user_id = ?1)
+            WHERE total > ?2 AND place > ?3 ORDER BY serial DESC LIMIT 1)
+        """,
+        userId,
+        MostBytesForEachPlayer,
+        KeptForEachPlayer);
+
+    private static byte[] HashOf(string body) => SHA256.HashData(Encoding.UTF8.GetBytes(body));
+
+    private static byte[] Pack(byte[] answer)
+    {
+        using var packed = new MemoryStream();
+        using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            deflate.Write(answer);
+        }
+
+        return packed.ToArray();
+    }
+
+    private static byte[] Unpack(byte[] packed)
+    {
+        using var deflate = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
+        using var answer = new MemoryStream();
+        deflate.CopyTo(answer);
+        return answer.ToArray();
     }
 
     private static Aes CreateCipher(string request, out byte[] hash)

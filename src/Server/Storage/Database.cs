@@ -14,7 +14,7 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
-    private const int SchemaVersion = 4;
+    private const int SchemaVersion = 5;
 
     // As much of the file as is read through memory: far more than the file of a single machine's players.
     private const long MemoryMapBytes = 1L << 30;
@@ -79,6 +79,14 @@ internal sealed class Database : IDisposable
         ALTER TABLE numbered_parts RENAME TO player_parts;
         """;
 
+    // Format 5 binds each kept answer to its request's body and, without a session, to its device, and keeps it deflated.
+    private const string AnswerChanges = """
+        ALTER TABLE answers ADD COLUMN body_hash BLOB;
+        ALTER TABLE answers ADD COLUMN packed INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE answers ADD COLUMN device_hash BLOB;
+        CREATE INDEX answers_of_device ON answers (device_hash) WHERE device_hash IS NOT NULL;
+        """;
+
     // The connections to the file that are set up already.
     private static readonly ConditionalWeakTable<object, object> s_mapped = [];
 
@@ -123,7 +131,7 @@ internal sealed class Database : IDisposable
             int version = database.InTransaction(writes: false, database.CheckFormat);
             database.UseWriteAheadLog();
             database.InTransaction(writes: true, () => database.Upgrade(version));
-            database.m_checkpoints = new Checkpoints(database.m_connectionString);
+            database.m_checkpoints = new Checkpoints(database.m_connectionString, path);
             return database;
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
@@ -339,7 +347,9 @@ internal sealed class Database : IDisposable
 
         s_mapped.AddOrUpdate(connection.Handle!, connection.Handle!);
         using var command = connection.CreateCommand();
-        command.CommandText = $"PRAGMA mmap_size = {MemoryMapBytes}; PRAGMA wal_autocheckpoint = 0";
+        command.CommandText =
+            $"PRAGMA mmap_size = {MemoryMapBytes}; PRAGMA wal_autocheckpoint = 0; "
+            + $"PRAGMA journal_size_limit = {Checkpoints.MostLogBytes}";
         command.ExecuteNonQuery();
     }
 
@@ -357,7 +367,8 @@ internal sealed class Database : IDisposable
     {
         if (version < SchemaVersion)
         {
-            string changes = $"{(version < 2 ? SchemaChanges : "")} {(version < 3 ? s_partsChanges : "")} {VersionChanges}";
+            string changes = $"{(version < 2 ? SchemaChanges : "")} {(version < 3 ? s_partsChanges : "")} "
+                + $"{(version < 4 ? VersionChanges : "")} {AnswerChanges}";
             Execute($"{(version == 0 ? Schema : "")} {changes} PRAGMA user_version = {SchemaVersion};");
             WasUpgraded = version is > 0 and < 2;
         }

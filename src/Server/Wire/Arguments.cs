@@ -23,6 +23,9 @@ internal readonly struct Arguments
 
     public bool Has(string name) => Find(name, out _);
 
+    /// <summary>The values as they came, in their JSON text, which tells two requests apart.</summary>
+    public string RawText => m_values.GetRawText();
+
     /// <summary>The keys of the object, for one whose keys are data, such as ids.</summary>
     public IEnumerable<string> Names => m_values.EnumerateObject().Select(property => property.Name);
 

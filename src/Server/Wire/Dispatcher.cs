@@ -15,6 +15,9 @@ namespace Solvaren.Server.Wire;
 internal sealed class Dispatcher(
     GameTables tables, Database database, TimeProvider clock, int registrationProofBits, Random dice)
 {
+    // What a command without a session says of the device that sent it.
+    private const string DeviceKey = "device_id";
+
     private readonly Accounts m_accounts = new(database);
     private readonly AnswerLog m_answers = new(database);
     private readonly Random m_dice = dice == Random.Shared ? dice : new TakingTurns(dice);
@@ -131,24 +134,40 @@ internal sealed class Dispatcher(
     /// <summary>The answer given before to the same request, or the answer now with the player as it leaves her.</summary>
     private Outcome Carry(Request request, int userId)
     {
-        string key = $"{userId} {request.Name} {request.RequestId}";
-        if (m_answers.Find(key) is { } earlier)
+        string key = $"{OwnerOf(request, userId)} {request.Name} {request.RequestId}";
+        string body = request.Arguments.RawText;
+        if (m_answers.Find(key, body) is { } earlier)
         {
-            return new(key, earlier, [], Now: default);
+            return new(key, body, null, earlier, [], Now: default);
         }
 
         var call = NewCall(request, userId);
         byte[] answer = Write(request.Command.Handler(call));
         call.SavePlayer();
-        return new(key, null, answer, call.Now);
+        string? device = DeviceOf(request, userId);
+        if (request.Command.SignsIn && device != null)
+        {
+            m_answers.ForgetDevice(device);
+        }
+
+        return new(key, body, device, null, answer, call.Now);
     }
+
+    /// <summary>
+    /// Whose a kept answer is: the player whose session sent the request, or without a session the device that says
+    /// it sent it, so that nobody else's request gets it however it names its id.
+    /// </summary>
+    private static string OwnerOf(Request request, int userId) => DeviceOf(request, userId) ?? $"{userId}";
+
+    private static string? DeviceOf(Request request, int userId) =>
+        userId == 0 && request.Arguments.Has(DeviceKey) ? $"device {request.Arguments.Text(DeviceKey, 1, 256)}" : null;
 
     /// <summary>Keeps the answer of a command that changed anything, for the request sent again.</summary>
     private void Keep(int userId, Outcome outcome, long changesBefore)
     {
         if (database.Changes != changesBefore)
         {
-            m_answers.Add(userId, outcome.Key, outcome.Answer, outcome.Now);
+            m_answers.Add(userId, outcome.Device, outcome.Key, outcome.Body, outcome.Answer, outcome.Now);
         }
     }
 
@@ -183,5 +202,8 @@ internal sealed record Request(
 
 /// <summary>What a command that writes came to.</summary>
 /// <param name="Key">The request, as the answer log knows it.</param>
+/// <param name="Body">What the request asked.</param>
+/// <param name="Device">Without a session, the device that sent it, if it says.</param>
 /// <param name="Earlier">The answer to the same request before, which is given again and nothing done.</param>
-internal sealed record Outcome(string Key, byte[]? Earlier, byte[] Answer, DateTimeOffset Now);
+internal sealed record Outcome(
+    string Key, string Body, string? Device, byte[]? Earlier, byte[] Answer, DateTimeOffset Now);

@@ -18,6 +18,12 @@ public sealed partial class Journey : IDisposable
     private readonly Stagehand m_stagehand;
     private readonly SentCommands? m_sent;
     private readonly TapWitness? m_witness;
+
+    /// <summary>
+    /// The server's clock, which goes on with the frames of the stepped clock; in a window, which runs in real time, only
+    /// as a step lets time pass.
+    /// </summary>
+    private readonly SteppedServerClock m_serverClock;
     private readonly CheckedScreens? m_checked;
 
     internal Journey(JourneyOptions options)
@@ -27,10 +33,13 @@ public sealed partial class Journey : IDisposable
         m_sent = options.SentCommandsFile is { } file ? new SentCommands(file) : null;
         m_checked = options.CheckedScreensFile is { } list ? new CheckedScreens(list) : null;
         m_witness = options.InWindow ? null : new TapWitness(m_checked);
+        string dataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("solvaren-journey-").FullName;
+        m_serverClock = new SteppedServerClock(dataFolder).Install();
         m_stagehand = new Stagehand(
             new LaunchOptions
             {
-                DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("solvaren-journey-").FullName,
+                DataFolder = dataFolder,
+                ServerClock = m_serverClock,
                 ContentFolder = BuiltContent.Folder.Root,
                 Server = options.Server is null ? null : new Uri(options.Server),
                 WindowSize = (options.WindowWidth, options.WindowHeight),
@@ -74,9 +83,19 @@ public sealed partial class Journey : IDisposable
         for (int i = 0; i < frames; i++)
         {
             BeforeFrame?.Invoke();
-            m_stagehand.RunFrame(FrameTime(), FrameDrawn);
+            float seconds = FrameTime();
+            m_stagehand.RunFrame(seconds, FrameDrawn);
+            StepServerClock(seconds);
             CheckLog();
             m_witness?.Stepped();
+        }
+    }
+
+    private void StepServerClock(float seconds)
+    {
+        if (!HasWindow)
+        {
+            m_serverClock.Step(seconds);
         }
     }
 
@@ -124,7 +143,10 @@ public sealed partial class Journey : IDisposable
     public string Screenshot(string name)
     {
         BeforeFrame?.Invoke();
-        return m_stagehand.SaveFrame(FrameTime(), Path.Combine(BuiltContent.Artifacts, "screens", name + ".png"));
+        float seconds = FrameTime();
+        string file = m_stagehand.SaveFrame(seconds, Path.Combine(BuiltContent.Artifacts, "screens", name + ".png"));
+        StepServerClock(seconds);
+        return file;
     }
 
     /// <summary>What a player could see and do now, and the end of the log.</summary>

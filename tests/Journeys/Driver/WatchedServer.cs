@@ -24,6 +24,10 @@ public sealed class WatchedServer : IDisposable
     private readonly CancellationTokenSource m_closing = new();
     private readonly ConcurrentQueue<(string Name, byte[] Body)> m_requests = new();
     private readonly MovableClock m_clock = new();
+    private readonly ConcurrentBag<string> m_admitted = [];
+
+    // Where each admitted game's clock was when last read, and the machine's then.
+    private readonly ConcurrentDictionary<string, (DateTimeOffset Reached, DateTimeOffset Seen)> m_games = new();
     private TaskCompletionSource? m_held;
 
     /// <param name="tutorialStage">As <see cref="JourneyOptions.TutorialStage"/>.</param>
@@ -50,6 +54,7 @@ public sealed class WatchedServer : IDisposable
     public JourneyOptions Admit(string dataFolder)
     {
         File.Copy(m_settingsFile, Path.Combine(Directory.CreateDirectory(dataFolder).FullName, SettingsFile));
+        m_admitted.Add(dataFolder);
         return new JourneyOptions { DataFolder = dataFolder, Server = m_relay.Prefixes.Single() };
     }
 
@@ -112,6 +117,29 @@ public sealed class WatchedServer : IDisposable
         }
     }
 
+    /// <summary>
+    /// A game on the stepped clock runs ahead of the machine's, and the server's clock goes on with it: by as much as
+    /// the game's clock has run ahead since it was last read.
+    /// </summary>
+    private void KeepUpWithTheGames()
+    {
+        foreach (string folder in m_admitted)
+        {
+            if (SteppedServerClock.Read(folder) is not { } reached)
+            {
+                continue;
+            }
+
+            DateTimeOffset seen = TimeProvider.System.GetUtcNow();
+            if (m_games.TryGetValue(folder, out var last))
+            {
+                m_clock.GoOn((reached - last.Reached) - (seen - last.Seen));
+            }
+
+            m_games[folder] = (reached, seen);
+        }
+    }
+
     private async Task RelayAsync(HttpListenerContext context)
     {
         HttpListenerRequest request = context.Request;
@@ -119,6 +147,7 @@ public sealed class WatchedServer : IDisposable
         await request.InputStream.CopyToAsync(body);
         string name = request.QueryString["_cmd"] ?? Path.GetFileName(request.Url!.AbsolutePath);
         m_requests.Enqueue((name, body.ToArray()));
+        KeepUpWithTheGames();
         Interlocked.Exchange(ref m_held, null)?.TrySetResult();
 
         using var message =
@@ -174,9 +203,22 @@ public sealed class WatchedServer : IDisposable
 /// <summary>The machine's clock, with time that a test has let pass.</summary>
 internal sealed class MovableClock : TimeProvider
 {
+    private readonly Lock m_moving = new();
+    private TimeSpan m_lead;
+
+    /// <summary>Where the test has moved the clock.</summary>
     public TimeSpan Offset { get; set; }
 
-    public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Offset;
+    public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Offset + m_lead;
+
+    /// <summary>Goes on by as much as a game's clock has run ahead of the machine's, wherever the test moved it.</summary>
+    public void GoOn(TimeSpan ahead)
+    {
+        lock (m_moving)
+        {
+            m_lead += ahead > TimeSpan.Zero ? ahead : TimeSpan.Zero;
+        }
+    }
 }
 
 /// <summary>What can become of an answer on its way.</summary>

@@ -1,6 +1,7 @@
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
+using Solvaren.Server.Events;
 using Solvaren.Server.Lives;
 using Solvaren.Server.Tables;
 using static Solvaren.Game.Master.RhythmGameSetting;
@@ -9,8 +10,10 @@ namespace Solvaren.Journeys;
 
 /// <summary>
 /// A live played by the game's own rules without its scene, for a step that goes straight to the results: the unit of
-/// the live that <see cref="Work.rhythmGame"/> has readied plays every judged part of the chart, a frame of a sixtieth
-/// of a second before each, and its score, combo and judgement log are what the server will work out again.
+/// the live that <see cref="Work.rhythmGame"/> has readied plays every part of the chart at its time, on frames of a
+/// sixtieth of a second, and its score, combo and judgement log are what the server will work out again. Before the
+/// report, the server's clock goes on by the song's length, as if it had been played, since the server takes no live
+/// sooner.
 /// </summary>
 internal static class PlayedLive
 {
@@ -32,13 +35,16 @@ internal static class PlayedLive
             [.. rules.ComboSteps!.Select(step => new LiveTuning.ComboStep(step.Percent, step.Coefficient))]);
         var player = MainDeckPlayer.Make(tuning, chart.Notes);
         int[] judges = new int[(int)Judge.Max];
-        for (int part = 0; part < chart.Notes; part++)
-        {
-            player.CheckSkillTime(1f / 60f);
-            Judge judged = judge(part);
-            judges[(int)judged]++;
-            player.UpdateParam(judged, NoteViewType.Tap);
-        }
+        HonestPlay.Play(
+            player,
+            BattleDecision.ChartOf(chart),
+            part =>
+            {
+                Judge judged = judge(part);
+                judges[(int)judged]++;
+                return judged;
+            },
+            BaseRhythm.GetAdjustTime(Work.option.rhythmTimingAdjustment));
 
         int score = LiveSetup.GetTotalScore(
             player.GetTotalBoostPlusScore(), chart.ScoreCoefficient, live.normalPlayBonus, isNormalPlay: true);
@@ -82,11 +88,19 @@ internal static class PlayedLive
             .Select(perfects => Play(Tables, part => part < perfects ? Judge.Perfect : Judge.Nice))
             .MinBy(each => Math.Abs(each.Score - middling))!;
         int[] ranked = [.. Work.userDeck.mainDeck.Select(member => member.actorId)];
+        LetTheSongPass();
         var answer = j.Ask(done => ApiCommand.rhythm.FinishRhythm(
             ServerSteps.Owner, live.selectMusicId, live.selectDifficulty, played.Score, played.Rank,
             played.Player.MaxCombo, played.ComboRank, 0, 80, ranked, 1, RhythmUtility.ChangeCheatGuardScore(played.Score),
             done, played.Player.judgementLog.Encode()));
         return (answer, played.Score);
+    }
+
+    /// <summary>The server's clock goes on by the readied live's song, as if it had been played.</summary>
+    public static void LetTheSongPass()
+    {
+        var live = Work.rhythmGame;
+        SteppedServerClock.Current?.Pass(Tables.Charts[(live.selectMusicId, live.selectDifficulty)].FinishTime + 1f);
     }
 
     /// <summary>Readies, plays and reports a middling live of the song's easy chart.</summary>

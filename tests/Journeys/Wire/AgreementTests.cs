@@ -404,6 +404,7 @@ public sealed class AgreementTests : IDisposable
         });
         Send(ApiCommand.rozororuv.GetUnfinishedRozororuvData(null, null), answer => RhythmResume.RestoreRozororuv(answer));
         var (tension, gains, log) = PlayTheRozororuvLive();
+        m_bench.Wait(TimeSpan.FromSeconds(m_bench.Tables.RozororuvRules.FinishTime + 1));
         // A tension, or group exp, other than the live's judgements give is refused; the live is paid once.
         Refuse(ApiCommand.rozororuv.FinishRozororuvLive(null, Song, 1, centre, tension + 1, gains, null, log));
         Send(
@@ -450,8 +451,8 @@ public sealed class AgreementTests : IDisposable
     }
 
     /// <summary>
-    /// A live of the main unit without a guest, played as the game plays it (a frame, then a Perfect, for every judged
-    /// part of the chart) and reported with its judgement log, which the server plays again.
+    /// A live of the main unit without a guest, played as the game plays it (a Perfect for every part of the chart, at
+    /// its time) and reported once its song could have been played, with its judgement log, which the server plays again.
     /// </summary>
     private void PlayAnotherLive(int consume = 1)
     {
@@ -464,6 +465,7 @@ public sealed class AgreementTests : IDisposable
         (live.selectMusicId, live.selectDifficulty, live.guest) = (Song, 1, null);
         UseTheLevelBonuses();
         var played = PlayedLive.Play(tables, _ => RhythmGameSetting.Judge.Perfect);
+        m_bench.Wait(TimeSpan.FromSeconds(tables.Charts[(Song, 1)].FinishTime + 1));
         Send(
             ApiCommand.rhythm.FinishRhythm(
                 null, Song, 1, played.Score, played.Rank, played.Player.MaxCombo, played.ComboRank, 0, 80, ranked, 1,
@@ -507,10 +509,11 @@ public sealed class AgreementTests : IDisposable
         UseTheLevelBonuses();
         var chart = tables.Charts[(Song, tutorialChart)];
         var player = MainDeckPlayer.Make(Server.Lives.LiveReplay.TuningOf(tables.LiveRules), chart.Notes);
-        for (int part = 0; part < chart.Notes; part++)
-        {
-            player.UpdateParam(RhythmGameSetting.Judge.Perfect, RhythmGameSetting.NoteViewType.Tap);
-        }
+        HonestPlay.Play(
+            player,
+            Server.Events.BattleDecision.ChartOf(chart),
+            _ => RhythmGameSetting.Judge.Perfect,
+            BaseRhythm.GetAdjustTime(Work.option.rhythmTimingAdjustment));
 
         int score = LiveSetup.GetTotalScore(player.GetTotalBoostPlusScore(), chart.ScoreCoefficient, 1f, true);
         return (score, player.MaxCombo, player.judgementLog.Encode());

@@ -8,11 +8,13 @@ namespace Solvaren.Rules.Tests.Scoring;
 
 /// <summary>
 /// A live of 300 parts on uneven frames, with skills that fire by chance on a timer and on counts: what the server
-/// plays again from its log and its seed must come out the same to the point.
+/// plays again from its log, its seed and the chart that it was played on must come out the same to the point.
 /// </summary>
 public sealed class JudgementLogTests
 {
     private const int Parts = 300;
+
+    private static readonly BattleChart s_noChart = new([], 1f);
 
     private static readonly LiveTuning s_tuning = new(
         [new(-2, -4, -1, -2)],
@@ -36,25 +38,26 @@ public sealed class JudgementLogTests
     {
         var random = new Random(seed);
         var played = Player(seed);
-        int missedHolds = 0;
+        var chart = new List<BattleNote>();
+        double clock = 0;
         for (int part = 0; part < Parts; part++)
         {
             for (int frames = random.Next(0, 4); frames > 0; frames--)
             {
-                played.CheckSkillTime(0.004f + random.NextSingle() * 0.03f);
+                float step = 0.004f + random.NextSingle() * 0.03f;
+                played.CheckSkillTime(step);
+                clock += step;
             }
 
             var (judge, look) = ((Judge)random.Next(0, (int)Judge.Max), (NoteViewType)random.Next(0, 5));
-            missedHolds += judge == Judge.Miss && look == NoteViewType.Hold ? 1 : 0;
-            played.UpdateParam(judge, look);
+            chart.Add(new BattleNote(part % kLaneCount, look, (float)clock, false, NoteViewType.Tap, 0f));
+            played.UpdateParam(judge, look, lane: part % kLaneCount);
         }
 
         var again = Player(seed);
-        var replayed = JudgementLog.Replay(played.judgementLog.Encode(), again);
+        var replayed = ChartReplay.Replay(played.judgementLog.Encode(), again, new([.. chart], 20f), 0f);
 
-        // A long note missed at its head is one entry, and its tail is missed with it.
-        Assert.Equal((Parts, Parts + missedHolds), (replayed.judgeCounts.Sum(), replayed.parts));
-        Assert.True(missedHolds > 0);
+        Assert.Equal((Parts, Parts), (replayed.judgeCounts.Sum(), replayed.judgedParts));
         Assert.Equal(
             (played.GetTotalBoostPlusScore(), played.MaxCombo, played.Life),
             (again.GetTotalBoostPlusScore(), again.MaxCombo, again.Life));
@@ -63,7 +66,7 @@ public sealed class JudgementLogTests
         Assert.Contains(played.GetRhythmSkillLog(), draw => !draw.isAppear);
         Assert.NotEqual(
             played.GetRhythmSkillLog().Select(draw => draw.random),
-            Replayed(played, seed + 1).GetRhythmSkillLog().Select(draw => draw.random));
+            Replayed(played, new([.. chart], 20f), seed + 1).GetRhythmSkillLog().Select(draw => draw.random));
     }
 
     /// <summary>
@@ -90,15 +93,18 @@ public sealed class JudgementLogTests
             return played;
         }
 
+        var chart = new BattleChart(
+            [.. Enumerable.Range(1, Parts).Select(part => new BattleNote(0, NoteViewType.Tap, part / 60f, false, 0, 0f))],
+            Parts / 60f);
         var played = Play(byHand: true);
         string log = played.judgementLog.Encode();
         var again = Player(3);
-        JudgementLog.Replay(log, again, takesHandFired: true);
+        ChartReplay.Replay(log, again, chart, 0f, takesHandFired: true);
 
         Assert.Equal(played.GetTotalBoostPlusScore(), again.GetTotalBoostPlusScore());
         Assert.Equal(played.GetRhythmSkillLog(), again.GetRhythmSkillLog());
         Assert.NotEqual(Play(byHand: false).GetTotalBoostPlusScore(), played.GetTotalBoostPlusScore());
-        Assert.Throws<FormatException>(() => JudgementLog.Replay(log, Player(3)));
+        Assert.Throws<FormatException>(() => ChartReplay.Replay(log, Player(3), chart, 0f));
     }
 
     /// <summary>
@@ -119,7 +125,8 @@ public sealed class JudgementLogTests
             played.UpdateParam(judged, tailLook, isTail: true);
         }
 
-        Assert.Equal(2, JudgementLog.Replay(played.judgementLog.Encode(), Player(1)).parts);
+        var chart = new BattleChart([new BattleNote(0, NoteViewType.Hold, 0f, true, tailLook, 0.1f)], 1f);
+        Assert.Equal(2, ChartReplay.Replay(played.judgementLog.Encode(), Player(1), chart, 0f).judgedParts);
     }
 
     [Theory]
@@ -127,7 +134,7 @@ public sealed class JudgementLogTests
     [InlineData("AQID")]
     [InlineData("")]
     public void A_text_that_is_not_a_log_is_no_log(string text) =>
-        Assert.Throws<FormatException>(() => JudgementLog.Replay(text, Player(1)));
+        Assert.Throws<FormatException>(() => ChartReplay.Replay(text, Player(1), s_noChart, 0f));
 
     [Theory]
     [InlineData(-0.01f)]
@@ -137,7 +144,7 @@ public sealed class JudgementLogTests
     {
         var forged = new JudgementLog();
         forged.AddStep(step);
-        Assert.Throws<FormatException>(() => JudgementLog.Replay(forged.Encode(), Player(1)));
+        Assert.Throws<FormatException>(() => ChartReplay.Replay(forged.Encode(), Player(1), s_noChart, 0f));
     }
 
     /// <summary>
@@ -181,10 +188,10 @@ public sealed class JudgementLogTests
         Assert.Equal(100, Draws(5).Distinct().Count());
     }
 
-    private static PlayerParamater Replayed(PlayerParamater played, int seed)
+    private static PlayerParamater Replayed(PlayerParamater played, BattleChart chart, int seed)
     {
         var again = Player(seed);
-        JudgementLog.Replay(played.judgementLog.Encode(), again);
+        ChartReplay.Replay(played.judgementLog.Encode(), again, chart, 0f);
         return again;
     }
 

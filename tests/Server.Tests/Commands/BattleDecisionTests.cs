@@ -68,6 +68,29 @@ public sealed class BattleDecisionTests : ServerFixture
             player, decided.Score, decided.Combo, decided.RivalScore)).IsRefusal());
     }
 
+    /// <summary>
+    /// A battle is decided at its ready: a lesson that makes a card of the unit stronger before the finish changes
+    /// nothing of it. The report of the stronger unit is refused, and the one of the unit as it was readied taken.
+    /// </summary>
+    [Fact]
+    public void A_battle_is_decided_at_its_ready_whatever_changes_before_its_finish()
+    {
+        var (player, ready, technique) = ReadyABattle();
+        int seed = ready.Int("event_battle_data.battle_seed");
+        var readied = Decide(player, ready, seed, technique);
+        Assert.Equal([1, 1, 1, 1, 1], ready.At("event_battle_data.lane_moods").AsArray().Select(mood => (int)mood!));
+        player.Call("card.LessonCardByGrowthPt", new { base_card_id = 101, up_lv = 1 });
+        var stronger = Decide(player, ready, seed, technique);
+        Assert.NotEqual(readied.Score, stronger.Score);
+
+        var changed = player.Send("event.battle.FinishEventBattle", Finish(
+            player, stronger.Score, stronger.Combo, stronger.RivalScore));
+        Assert.True(changed.IsRefusal(), changed.ToJsonString());
+        var answer = player.Send("event.battle.FinishEventBattle", Finish(
+            player, readied.Score, readied.Combo, readied.RivalScore));
+        Assert.False(answer.IsRefusal(), answer.ToJsonString());
+    }
+
     /// <summary>Two lives, taken as reported, bring the battles' level; from then on results are worked out.</summary>
     private (Device Player, JsonObject Ready, int Technique) ReadyABattle()
     {

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using Solvaren.Game.Rhythm;
+using Solvaren.Tests;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Server.Tests;
@@ -27,7 +28,8 @@ public sealed class PlayedScoreTests : ServerFixture
         { "ten Greats first", [.. Judges(10, Judge.Great), .. Judges(40, Judge.Perfect)], (int)(4700 * 1.1f), 50, true },
         { "a Miss in the middle", [.. Judges(25, Judge.Perfect), Judge.Miss, .. Judges(24, Judge.Perfect)], 5390, 25, true },
         { "a Miss in the middle, reported as Perfect", [.. Judges(25, Judge.Perfect), Judge.Miss, .. Judges(24, Judge.Perfect)], 5500, 50, false },
-        { "a part short", Judges(49, Judge.Perfect), (int)(4900 * 1.1f), 49, false },
+        { "a part short, which is missed", Judges(49, Judge.Perfect), (int)(4900 * 1.1f), 49, true },
+        { "a part short, reported as whole", Judges(49, Judge.Perfect), 5500, 50, false },
     };
 
     [Theory]
@@ -38,6 +40,7 @@ public sealed class PlayedScoreTests : ServerFixture
         var player = NewPlayer();
         var ready = player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0));
         string log = Play(ready.Int("rhythm_game_data.skill_seed"), judges);
+        WaitOutTheSong();
 
         var answer = player.Send("rhythm.FinishRhythm", Report(player, score, combo, log));
 
@@ -50,23 +53,138 @@ public sealed class PlayedScoreTests : ServerFixture
     {
         var player = NewPlayer();
         var ready = player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0));
-        string log = Play(ready.Int("rhythm_game_data.skill_seed"), [.. Judges(48, Judge.Perfect), Judge.Miss],
-            lastLook: NoteViewType.Hold);
+        string log = Play(ready.Int("rhythm_game_data.skill_seed"), [.. Judges(48, Judge.Perfect), Judge.Miss]);
+        WaitOutTheSong();
         var answer = player.Send("rhythm.FinishRhythm", Report(player, (int)(4800 * 1.1f), 48, log));
         Assert.False(answer.IsRefusal(), answer.ToJsonString());
     }
 
     /// <summary>The small content's charts end at 22 s, and a live may run two minutes past its end.</summary>
     [Theory]
-    [InlineData(2f, true)]
-    [InlineData(3f, false)]
-    public void A_log_that_plays_for_longer_than_the_live_is_refused(float secondsAPart, bool isTaken)
+    [InlineData(100f, true)]
+    [InlineData(130f, false)]
+    public void A_log_that_plays_for_longer_than_the_live_is_refused(float secondsAfter, bool isTaken)
     {
         var player = NewPlayer();
         var ready = player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0));
-        string log = Play(ready.Int("rhythm_game_data.skill_seed"), Judges(50, Judge.Perfect), secondsAPart);
+        string log = Play(ready.Int("rhythm_game_data.skill_seed"), Judges(50, Judge.Perfect), secondsAfter);
+        WaitOutTheSong();
         Assert.True(isTaken != player.Send("rhythm.FinishRhythm", Report(player, 5500, 50, log)).IsRefusal());
     }
+
+    /// <summary>
+    /// Forged logs whose judgements would all score Perfect, each with the score and combo that it gives: every part at
+    /// the song's start, all in one frame, with other looks, in song 2's lanes, and all a second late. Each is refused;
+    /// the honest log beside them is taken.
+    /// </summary>
+    [Theory]
+    [InlineData("honest", true)]
+    [InlineData("at time 0", false)]
+    [InlineData("in one frame", false)]
+    [InlineData("other looks", false)]
+    [InlineData("another song's lanes", false)]
+    [InlineData("a second late", false)]
+    public void A_log_is_taken_only_if_it_judges_the_charts_own_parts_at_their_times(string forgery, bool isTaken)
+    {
+        var player = NewPlayer();
+        var ready = player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0));
+        var played = NewPlayState(ready.Int("rhythm_game_data.skill_seed"));
+        if (forgery is "honest" or "a second late")
+        {
+            HonestPlay.Play(played, Chart, _ => Judge.Perfect, adjustTime: forgery == "honest" ? 0f : -1f);
+        }
+        else
+        {
+            Forge(played, forgery);
+        }
+
+        WaitOutTheSong();
+        int score = LiveSetup.GetTotalScore(played.GetTotalBoostPlusScore(), 1f, 1.1f, isNormalPlay: true);
+        var answer = player.Send("rhythm.FinishRhythm", Report(player, score, played.MaxCombo, played.judgementLog.Encode()));
+
+        Assert.True(isTaken != answer.IsRefusal(), $"{forgery}: {answer.ToJsonString()}");
+    }
+
+    /// <summary>A live of the small content's 22 s reported 12 ms after its ready, or 15 s after, is refused.</summary>
+    [Theory]
+    [InlineData(0.012, false)]
+    [InlineData(15, false)]
+    [InlineData(20, true)]
+    public void A_live_reported_sooner_than_its_song_can_be_played_is_refused(double seconds, bool isTaken)
+    {
+        var player = NewPlayer();
+        var ready = player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0));
+        string log = Play(ready.Int("rhythm_game_data.skill_seed"), Judges(50, Judge.Perfect));
+        Wait(TimeSpan.FromSeconds(seconds));
+        var answer = player.Send("rhythm.FinishRhythm", Report(player, 5500, 50, log));
+        Assert.True(isTaken != answer.IsRefusal(), answer.ToJsonString());
+    }
+
+    /// <summary>
+    /// The player's timing adjustment, which the ready records, moves the clock of every judged part: a player 0.5 s
+    /// ahead judges each part as the song's clock reaches it, and the same log under no adjustment is early.
+    /// </summary>
+    [Theory]
+    [InlineData(25, 25, true)]
+    [InlineData(0, 25, false)]
+    [InlineData(25, 0, false)]
+    public void A_log_is_timed_by_the_adjustment_that_its_ready_recorded(int readied, int played, bool isTaken)
+    {
+        var player = NewPlayer();
+        var ready = player.Call("rhythm.ReadyRhythm", new
+        {
+            music_id = 1,
+            difficulty = 1,
+            guest_user_id = 0,
+            auto_flag = 0,
+            rhythm_consume = 1,
+            timing_adjustment = readied,
+        });
+        var state = NewPlayState(ready.Int("rhythm_game_data.skill_seed"));
+        HonestPlay.Play(state, Chart, _ => Judge.Perfect, adjustTime: played * s_timingAdjustDiff);
+        WaitOutTheSong();
+        var answer = player.Send("rhythm.FinishRhythm", Report(player, 5500, 50, state.judgementLog.Encode()));
+        Assert.True(isTaken != answer.IsRefusal(), answer.ToJsonString());
+    }
+
+    /// <summary>Only the tutorial's live may be skipped; an ordinary live's log that says so is refused.</summary>
+    [Fact]
+    public void An_ordinary_live_cannot_be_skipped()
+    {
+        var player = NewPlayer();
+        var ready = player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0));
+        var state = NewPlayState(ready.Int("rhythm_game_data.skill_seed"));
+        HonestPlay.Play(state, Chart, _ => Judge.Perfect, parts: 30);
+        state.judgementLog.AddEnd(15f);
+        WaitOutTheSong();
+        var answer = player.Send("rhythm.FinishRhythm", Report(player, 3300, 30, state.judgementLog.Encode()));
+        Assert.True(answer.IsRefusal(), answer.ToJsonString());
+    }
+
+    /// <summary>Judges every part Perfect, in the order of their times, in the way that a forgery names.</summary>
+    private static void Forge(PlayerParamater played, string forgery)
+    {
+        double clock = 0;
+        if (forgery == "in one frame")
+        {
+            played.CheckSkillTime(10f);
+        }
+
+        foreach ((float time, int index, bool isTail) in HonestPlay.PartsOf(Chart))
+        {
+            for (; forgery is "other looks" or "another song's lanes" && clock < time; clock += HonestPlay.Frame)
+            {
+                played.CheckSkillTime(HonestPlay.Frame);
+            }
+
+            var note = Chart.notes[index];
+            var look = isTail ? note.tailType : note.headType;
+            int lane = forgery == "another song's lanes" ? SmallContent.MirroredLane(note.keyPos) : note.keyPos;
+            played.UpdateParam(Judge.Perfect, forgery == "other looks" ? Moved(look) : look, isTail, lane);
+        }
+    }
+
+    private static NoteViewType Moved(NoteViewType look) => look == NoteViewType.Tap ? NoteViewType.FlickR : NoteViewType.Tap;
 
     [Theory]
     [InlineData("")]
@@ -76,13 +194,14 @@ public sealed class PlayedScoreTests : ServerFixture
     {
         var player = NewPlayer();
         player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0));
+        WaitOutTheSong();
         object report = log == "" ? player.Finish(score: 5500, combo: 50, comboRank: 5) : Report(player, 5500, 50, log);
         Assert.True(player.Send("rhythm.FinishRhythm", report).IsRefusal());
     }
 
     /// <summary>
     /// The tutorial's live, readied by no command, draws from seed 0 and has no bonus for being played by hand: all
-    /// Perfect is 5000, and a live skipped after 30 parts is taken at what those gave.
+    /// Perfect is 5000, and a live skipped after 30 parts, which its log marks, is taken at what those gave.
     /// </summary>
     [Theory]
     [InlineData(50, 5000, true)]
@@ -109,7 +228,14 @@ public sealed class PlayedScoreTests : ServerFixture
         };
         if (perfects > 0)
         {
-            report["judgement_log"] = Play(0, Judges(perfects, Judge.Perfect));
+            var played = NewPlayState(0);
+            HonestPlay.Play(played, Chart, _ => Judge.Perfect, parts: perfects);
+            if (perfects < SmallContent.Notes)
+            {
+                played.judgementLog.AddEnd(15f);
+            }
+
+            report["judgement_log"] = played.judgementLog.Encode();
         }
 
         var answer = player.Send("tutorial.FinishTutorialRhythm", report);
@@ -124,31 +250,59 @@ public sealed class PlayedScoreTests : ServerFixture
         var player = NewPlayer();
         var ready = player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0));
         string log = Play(ready.Int("rhythm_game_data.skill_seed"), Judges(50, Judge.Perfect), handFiredAt: 10);
+        WaitOutTheSong();
         Assert.True(player.Send("rhythm.FinishRhythm", Report(player, 5500, 50, log)).IsRefusal());
     }
 
-    /// <summary>The live as the game plays it: a frame, by default of a sixtieth of a second, before each part.</summary>
-    /// <param name="lastLook">What the last part is: by default a tap, as all the others.</param>
-    /// <param name="handFiredAt">The part before which the developer's skill board fires the first skill.</param>
-    private static string Play(
-        int seed, Judge[] judges, float step = 1f / 60f, NoteViewType lastLook = NoteViewType.Tap, int handFiredAt = -1)
-    {
-        RhythmScore.CharacterInfo[] members =
-            [.. Enumerable.Range(0, 5).Select(_ => new RhythmScore.CharacterInfo(new(100, 0, 0), 1f))];
-        var player = LiveSetup.Make(
-            s_tuning, Difficulty.Easy, SmallContent.Notes, 100, members, new(1f, 1f, 1f), [], new SkillDraws(seed));
-        for (int part = 0; part < judges.Length; part++)
-        {
-            player.CheckSkillTime(step);
-            if (part == handFiredAt)
-            {
-                player.DebugInvoke(0);
-            }
+    /// <summary>The small content's chart of song 1, as the server reads it.</summary>
+    internal static BattleChart Chart { get; } = Events.BattleDecision.ChartOf(new Tables.ChartRow(
+        1,
+        1,
+        SmallContent.Notes,
+        [15, 25, 35, 50],
+        1,
+        SmallContent.FinishTime,
+        [.. SmallContent.BattleNotes.Select(note =>
+            new Tables.NoteRow(note.Lane, note.HeadType, note.HeadTime, note.TailType, note.TailTime))]));
 
-            player.UpdateParam(judges[part], part == judges.Length - 1 ? lastLook : NoteViewType.Tap);
+    /// <summary>A live that has just been readied is reported once its song has had time to play.</summary>
+    private void WaitOutTheSong() => Wait(TimeSpan.FromSeconds(SmallContent.FinishTime + 1));
+
+    /// <summary>
+    /// The live as the game plays it: the chart's parts by their times, each in the first frame of a sixtieth of a
+    /// second that reaches it, judged as given; then, if asked, frames of that many seconds more.
+    /// </summary>
+    /// <param name="handFiredAt">The part before which the developer's skill board fires the first skill.</param>
+    private static string Play(int seed, Judge[] judges, float secondsAfter = 0f, int handFiredAt = -1)
+    {
+        var player = NewPlayState(seed);
+        HonestPlay.Play(
+            player,
+            Chart,
+            part =>
+            {
+                if (part == handFiredAt)
+                {
+                    player.DebugInvoke(0);
+                }
+
+                return judges[part];
+            },
+            parts: judges.Length);
+        for (float after = 0f; after < secondsAfter; after += 1f)
+        {
+            player.CheckSkillTime(1f);
         }
 
         return player.judgementLog.Encode();
+    }
+
+    internal static PlayerParamater NewPlayState(int seed)
+    {
+        RhythmScore.CharacterInfo[] members =
+            [.. Enumerable.Range(0, 5).Select(_ => new RhythmScore.CharacterInfo(new(100, 0, 0), 1f))];
+        return LiveSetup.Make(
+            s_tuning, Difficulty.Easy, SmallContent.Notes, 100, members, new(1f, 1f, 1f), [], new SkillDraws(seed));
     }
 
     private static object Report(Device player, int score, int combo, string log) => new

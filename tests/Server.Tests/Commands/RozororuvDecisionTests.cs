@@ -70,11 +70,30 @@ public sealed class RozororuvDecisionTests : ServerFixture
         string name, Forgery forgery, bool isTaken)
     {
         var (player, ready) = ReadyALive();
+        Wait(TimeSpan.FromSeconds(SmallContent.FinishTime + 1));
         var answer = player.Send("rozororuv.FinishRozororuvLive", Finish(player, ready, forgery));
 
         Assert.True(isTaken != answer.IsRefusal(), $"{name}: {answer.ToJsonString()}");
         // A refused report pays nothing and leaves the live open.
         Assert.Equal(isTaken, player.Call("rozororuv.GetUnfinishedRozororuvData")["rozororuv_data"] == null);
+    }
+
+    /// <summary>
+    /// A live played to its end is taken no sooner after its ready than its 22 s take, less the clock's tolerance; one
+    /// ended early at 7 s, once those have passed.
+    /// </summary>
+    [Theory]
+    [InlineData(Forgery.None, 0.012, false)]
+    [InlineData(Forgery.None, 15, false)]
+    [InlineData(Forgery.None, 20, true)]
+    [InlineData(Forgery.EndedEarly, 0.012, false)]
+    [InlineData(Forgery.EndedEarly, 5, true)]
+    public void A_live_reported_sooner_than_it_was_played_is_refused(Forgery played, double seconds, bool isTaken)
+    {
+        var (player, ready) = ReadyALive();
+        Wait(TimeSpan.FromSeconds(seconds));
+        var answer = player.Send("rozororuv.FinishRozororuvLive", Finish(player, ready, played));
+        Assert.True(isTaken != answer.IsRefusal(), answer.ToJsonString());
     }
 
     /// <summary>Without working lives out, as before, a forged tension within what the stage pays was taken.</summary>

@@ -125,6 +125,14 @@ public class StorageTests : ServerFixture
         Assert.Equal(1001, other.Call("rhythm.GetGuestList").Int("guest_list.0.user_id"));
     }
 
+    /// <summary>What format 5 added to the kept answers, taken away again for the earlier formats.</summary>
+    private const string UnboundAnswers = """
+        DROP INDEX answers_of_device;
+        ALTER TABLE answers DROP COLUMN device_hash;
+        ALTER TABLE answers DROP COLUMN packed;
+        ALTER TABLE answers DROP COLUMN body_hash;
+        """;
+
     [Theory]
     [InlineData(2, """
         UPDATE players SET state = (
@@ -140,6 +148,7 @@ public class StorageTests : ServerFixture
         DROP TABLE player_parts;
         ALTER TABLE unnumbered RENAME TO player_parts;
         """)]
+    [InlineData(4, "")]
     public void A_file_of_an_earlier_format_keeps_every_part_of_its_players(int format, string asThatFormatKeptThem)
     {
         var player = NewPlayer();
@@ -150,7 +159,7 @@ public class StorageTests : ServerFixture
         {
             Assert.Equal(4L, Run(database, "SELECT count(*) FROM player_parts WHERE user_id = 1001"));
             Assert.Equal(0L, Run(database, "SELECT count(*) FROM players WHERE json_extract(state, '$.Cards') IS NOT NULL"));
-            Run(database, $"{asThatFormatKeptThem} PRAGMA user_version = {format};");
+            Run(database, $"DELETE FROM answers; {UnboundAnswers} {asThatFormatKeptThem} PRAGMA user_version = {format};");
         }
 
         Server = Start();

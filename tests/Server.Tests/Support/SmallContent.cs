@@ -26,6 +26,9 @@ internal static class SmallContent
             ? (note % 5, 1, 1f + note * 0.5f, 2, 1.3f + note * 0.5f)
             : (note % 5, 0, 1f + note * 0.5f, -1, 0f));
 
+    /// <summary>Song 2's chart is song 1's, mirrored, so that a log of one does not fit the other.</summary>
+    public static int MirroredLane(int lane) => 4 - lane;
+
     /// <summary>
     /// The Rozororuv live's chart: 40 notes half a second apart from 1 s, across the lanes, every eighth a change of
     /// member and every fifth long.
@@ -155,7 +158,7 @@ internal static class SmallContent
                 finish_time = FinishTime,
                 note_list = BattleNotes.Select(note => new
                 {
-                    lane = note.Lane,
+                    lane = chart.Item1 == 2 ? MirroredLane(note.Lane) : note.Lane,
                     head_type = note.HeadType,
                     head_time = note.HeadTime,
                     tail_type = note.TailType,

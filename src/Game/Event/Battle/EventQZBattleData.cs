@@ -29,6 +29,12 @@ public class EventQZBattleData : IBaseDataListItem, IAnswerKeyTaker
     /// <summary>What the battle's judgements and skills are drawn from, as handed out when it was readied.</summary>
     public int battleSeed { get; set; }
 
+    /// <summary>
+    /// The lanes' moods that the server decided the battle with when it was readied, if it said; a battle played again
+    /// after a restart is decided with them however the idols' moods have changed since.
+    /// </summary>
+    public int[]? laneMoods { get; set; }
+
     /// <summary>An SP battle, which takes three stamina instead of one.</summary>
     public bool isMultiPowerBattle { get; set; }
     public bool isRevengeBonus { get; set; }
@@ -164,6 +170,7 @@ public class EventQZBattleData : IBaseDataListItem, IAnswerKeyTaker
         { "battle_win", (battle, value) => battle.winCount = value.GetInt() },
         { "appeal_skill_id", (_, value) => Work.rhythmGame.activateSkillBoosts = value.GetIntArray() },
         { "battle_seed", (battle, value) => battle.battleSeed = value.GetInt() },
+        { "lane_moods", (battle, value) => battle.laneMoods = value.GetIntArray() },
     };
 
     private void ImportBattle(CommandResult battle) => s_battleKeys.Import(this, battle);

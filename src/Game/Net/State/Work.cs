@@ -76,6 +76,9 @@ public static partial class Work
     public static GameAchievement gameAchievement { get; }
     public static AssetBundleInfo bundleInfo { get; }
     public static OptionData option { get; }
+
+    /// <summary>The player's timing adjustment, in its steps, which the commands of a live tell the server.</summary>
+    public static int timingAdjustment => option.rhythmTimingAdjustment;
     public static GameSystemConfig systemConfig { get; }
     public static GameSystemNotice systemNotice { get; }
     public static CSDefine csdef { get; }

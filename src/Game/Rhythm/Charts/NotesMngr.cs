@@ -7,10 +7,9 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>Judges touches against the notes on screen, and gives Miss to those whose last chance has passed.</summary>
 public sealed class NotesMngr : BaseNotesMngr
 {
-    // Seconds, early or late, below which a part is Perfect, Great, Nice and Bad.
-    private static readonly float[] s_judgeTapThresholds = [0.09f, 0.14f, 0.18f, 0.22f];
-    private static readonly float[] s_judgeFlickThresholds = [0.185f, 0.19f, 0.195f, 0.2f];
-    private static readonly float[] s_judgeReleaseThresholds = [0.11f, 0.16f, 0.2f, 0.24f];
+    private static readonly float[] s_judgeTapThresholds = JudgeWindows.s_tap;
+    private static readonly float[] s_judgeFlickThresholds = JudgeWindows.s_flick;
+    private static readonly float[] s_judgeReleaseThresholds = JudgeWindows.s_release;
 
     private readonly List<RetNoteData> m_missed = new(16);
 

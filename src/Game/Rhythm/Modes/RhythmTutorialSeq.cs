@@ -70,6 +70,13 @@ public sealed class RhythmTutorialSeq : BaseLiveSeq
 
         seqState = SeqState.GameOver;
         ui.DrawNoteView(0f, []);
+
+        // The log says where the live stopped, so that the parts after it are left unjudged, not missed.
+        if (m_isLoaded)
+        {
+            playerParameter.judgementLog.AddEnd(MathF.Max(musicTime, 0f));
+        }
+
         end(isClear: true);
         RhythmUtility.ChangeScene(SceneNames.RhythmResult);
     }
@@ -132,6 +139,7 @@ public sealed class RhythmTutorialSeq : BaseLiveSeq
 
     protected override void playing(float diffTime)
     {
+        playerParameter.CheckSkillTime(diffTime, musicTime);
         foreach ((int lane, int finger, TapIcon.TapType gesture) in m_rhythmKeyCheck.KeyUpdate())
         {
             RhythmGameSkill.RaiseJudge raise = playerParameter.GetRaiseJudge();
@@ -184,7 +192,7 @@ public sealed class RhythmTutorialSeq : BaseLiveSeq
     private void updateTappedResult(NotesMngr.RetNoteData result, bool touched)
     {
         PlayerParamater.RetJudge judge = playerParameter.UpdateParam(
-            result.part.judge, result.part.noteType, isTail: !result.isHead);
+            result.part.judge, result.part.noteType, isTail: !result.isHead, result.m_noteData.keyPos);
         RhythmGameUI hud = m_rhythmTutorialUI;
         hud.DrawJudge(result, touched, isFever: playerParameter.feverLevel == NewFeverLevel.Fever);
         hud.SetPlayerScore(playerParameter.GetTotalBoostPlusScore());

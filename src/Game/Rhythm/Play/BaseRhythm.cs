@@ -155,10 +155,14 @@ public abstract partial class BaseRhythm : Component
         return musicLength;
     }
 
-    /// <summary>Starts the song from its beginning, with the clock at zero.</summary>
+    /// <summary>
+    /// Starts the song from its beginning. The clock starts at the adjustment, where it stands from the first frame
+    /// on, so that the judgement log's steps add up to the sound's own position and the server, told the adjustment
+    /// at the ready, finds the clock of every frame without taking a first step from the log.
+    /// </summary>
     private void playMusic()
     {
-        musicTime = 0f;
+        musicTime = m_adjustTime;
         m_isStop = false;
         m_musicInstanceId = AudioManager.Play(m_musicLabel);
     }

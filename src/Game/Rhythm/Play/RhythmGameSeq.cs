@@ -151,7 +151,7 @@ public sealed class RhythmGameSeq : BaseLiveSeq
     private void updateTappedResult(NotesMngr.RetNoteData result, bool touched)
     {
         PlayerParamater.RetJudge judge = playerParameter.UpdateParam(
-            result.part.judge, result.part.noteType, isTail: !result.isHead);
+            result.part.judge, result.part.noteType, isTail: !result.isHead, result.m_noteData.keyPos);
         m_debug?.Judged(result, musicTime, playerParameter.GetRaiseJudge());
         RhythmGameUI ui = m_rhythmGameUI;
         ui.DrawJudge(result, touched, isFever: playerParameter.feverLevel == NewFeverLevel.Fever);

@@ -10,7 +10,14 @@ public static class ErrorCheck
     public static MessagePopup? Check(CommandResult? result, CommandError? error, Action? callback = null)
     {
         var message = Describe(result);
-        return message == null ? null : MessagePopup.Check(message, callback, Lang.Fixed("エラー"), closeFreeSpace: true);
+        if (message == null)
+        {
+            return null;
+        }
+
+        // What the player is told goes to the log too, where a report of it can be traced.
+        Log.Warning($"[ErrorPopup] {message}");
+        return MessagePopup.Check(message, callback, Lang.Fixed("エラー"), closeFreeSpace: true);
     }
 
     /// <summary>What the player is told of an answer; null for a good one.</summary>

@@ -32,6 +32,10 @@ internal sealed class BattleProgress
 /// <param name="Moods">The battle deck's idols' moods when the battle was readied, lane by lane.</param>
 /// <param name="Technique">The player's technique on the song, at least the event's floor.</param>
 /// <param name="Deck">The battle deck as it stood when the battle began.</param>
+/// <param name="Decision">
+/// What the battle's draws gave when it was readied, which its finish must report; none where results are not worked
+/// out, or for a battle readied before decisions were kept.
+/// </param>
 internal sealed record OpenBattle(
     int EventId,
     long Serial,
@@ -45,4 +49,5 @@ internal sealed record OpenBattle(
     bool IsRevenge,
     Deck Deck,
     int Seed = 0,
-    int[]? Moods = null);
+    int[]? Moods = null,
+    BattleDecision.Decided? Decision = null);

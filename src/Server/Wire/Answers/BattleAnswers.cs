@@ -131,7 +131,8 @@ internal sealed record RivalDeckMember(
 
 /// <param name="AppealSkillId">The appeal boosts that the battle uses up; the battle deck's idols have none.</param>
 /// <param name="BattleSeed">What the game draws both sides' judgements and skills from, as the server will.</param>
-internal sealed record ReadyBattleData(BattleGauge UserBattleData, int[] AppealSkillId, int BattleSeed);
+/// <param name="LaneMoods">The lanes' moods that both sides' judgements are drawn with, as they stood at the ready.</param>
+internal sealed record ReadyBattleData(BattleGauge UserBattleData, int[] AppealSkillId, int BattleSeed, int[] LaneMoods);
 
 /// <summary>A readied battle: the gauge, and the rival's deck and cards, cards first.</summary>
 internal sealed record ReadyBattleAnswer(
@@ -147,6 +148,7 @@ internal sealed record BattleUnfinishedState(bool EventBattleUnfinished);
 /// <param name="RhythmConsume">3 for an SP battle.</param>
 /// <param name="BattleSeed">The seed that the battle was readied with, so that it is decided alike again.</param>
 /// <param name="RevengeBoostParam">The revenge bonus that both units play with, as when it was readied.</param>
+/// <param name="LaneMoods">The lanes' moods at the ready, which the battle is decided with however they changed since.</param>
 internal sealed record UnfinishedBattle(
     int TechniquePoint,
     int MusicId,
@@ -154,7 +156,8 @@ internal sealed record UnfinishedBattle(
     int RivalUserId,
     int RhythmConsume,
     int BattleSeed,
-    ParameterBoost RevengeBoostParam);
+    ParameterBoost RevengeBoostParam,
+    int[] LaneMoods);
 
 /// <summary>Everything that a resumed battle needs, since a restarted game has lost its lists.</summary>
 internal sealed record UnfinishedBattleAnswer(

@@ -33,9 +33,17 @@ public sealed partial class EventQZBattleIngame
         return (player, rival, playerDeck);
     }
 
-    /// <summary>The mood of each member of the battle deck; a slot without an idol has the usual one.</summary>
+    /// <summary>
+    /// The mood of each lane: as the server decided the battle with at its ready, where it said; else that of each
+    /// member of the battle deck, a slot without an idol having the usual one.
+    /// </summary>
     public static int[] GetConditions(UserDeck decks)
     {
+        if (battle.laneMoods is { Length: kLaneCount } decided)
+        {
+            return [.. decided];
+        }
+
         DeckData[] deck = decks.battleDeck.ToArray();
         return
         [

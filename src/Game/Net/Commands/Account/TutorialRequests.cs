@@ -31,7 +31,10 @@ public sealed class TutorialRequests
             .With("production_name", productionName)
             .With("production_nickname", productionNickName);
 
-    /// <param name="judgement_log">The live's judged parts, from which the server works the score out.</param>
+    /// <param name="judgement_log">
+    /// The live's judged parts, from which the server works the score out, with the player's timing adjustment, which
+    /// moved their clock.
+    /// </param>
     public ApiCommand FinishTutorialRhythm(
         EngineObject? owner, int music_id, int difficulty, int total_score, int result_rank, int combo,
         int tequnique, int[] actor_id, Callback? callback, string judgement_log = "")
@@ -45,7 +48,10 @@ public sealed class TutorialRequests
             .With("technique_point", tequnique)
             .With("mvp_ranking", IdolValueMaps.PlaceMap(actor_id))
             .With("emotion_variable", 0);
-        return judgement_log == "" ? command : command.With("judgement_log", judgement_log);
+        return judgement_log == ""
+            ? command
+            : command.With("judgement_log", judgement_log)
+                .With("timing_adjustment", Work.timingAdjustment);
     }
 
     public ApiCommand ChooseFirstActorArr(EngineObject? owner, int[] actor_id, Callback? callback) =>

@@ -7,6 +7,10 @@ public sealed class RhythmRequests
 {
     private const string kScoreGuardKey = "bubble";
 
+    /// <summary>
+    /// Opens a live. The player's timing adjustment goes with it, since it moves the clock of every judged part that the
+    /// server checks.
+    /// </summary>
     public ApiCommand ReadyRhythm(
         EngineObject? owner, int music_id, int difficulty, int guest_user_id, int auto_flag, int rhythm_consume,
         IEnumerable<IUnitPlace> deckData, Callback? callback) =>
@@ -16,7 +20,8 @@ public sealed class RhythmRequests
             .With("guest_user_id", guest_user_id)
             .With("auto_flag", auto_flag)
             .With("rhythm_consume", rhythm_consume)
-            .With("emotion_variable", IdolValueMaps.EmotionMap(deckData));
+            .With("emotion_variable", IdolValueMaps.EmotionMap(deckData))
+            .With("timing_adjustment", Work.timingAdjustment);
 
     /// <param name="judgement_log">
     /// The frames and judged parts of a live that was played, from which the server works its score out again;

@@ -34,13 +34,23 @@ public static class RhythmAutoPlayNoteUtility
         return judges;
     }
 
-    /// <summary>Judges a whole note, its tail included, under the judge skills that are active at its head.</summary>
+    /// <summary>
+    /// Judges a whole note, its tail included, under the judge skills that are active at its head. A head that is
+    /// missed misses its tail with it.
+    /// </summary>
     public static void PlaySimulation(
         NoteData note, DrawnJudge judge, RhythmGameSkill.RaiseJudge raise, RhythmGameSkill.DecreaseJudge decrease)
     {
         judge.Correct(raise, decrease);
         note.head.SetJudge(-1, judge.beginJudge, judge.begin);
-        note.tail?.SetJudge(-1, judge.finishJudge, judge.finish);
+        if (judge.beginJudge == RhythmGameSetting.Judge.Miss)
+        {
+            note.tail?.SetJudge(-1, RhythmGameSetting.Judge.Miss, RhythmGameSetting.Judge.Miss);
+        }
+        else
+        {
+            note.tail?.SetJudge(-1, judge.finishJudge, judge.finish);
+        }
     }
 
     /// <summary>

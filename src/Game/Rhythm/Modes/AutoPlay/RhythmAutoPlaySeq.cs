@@ -134,12 +134,18 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
 
     protected override void setGameResult(bool isClear) => live.autoType = 1;
 
+    /// <summary>
+    /// Plays the drawn judgements in steps of the simulation, each part in the first step that reaches its time: a head
+    /// under the judge skills active then, which also judge its tail, and the tail at its own time. A long note missed at
+    /// its head misses its tail with it, as a live played by hand does.
+    /// </summary>
     private void scoreSimulation(BaseNotesMngr rehearsal, RhythmAutoPlayNoteUtility.AdvanceJudge[] judges)
     {
         RhythmSkill skills = playerParameter.rhythmSkill;
         List<NoteData> notes = rehearsal.notes;
+        List<NoteData> held = [];
         int next = 0;
-        for (float time = s_simulationTime; time < rehearsal.finishTime && next < notes.Count; time += s_simulationTime)
+        for (float time = s_simulationTime; next < notes.Count || held.Count > 0; time += s_simulationTime)
         {
             playerParameter.CheckSkillTime(Work.systemConfig.normalPlayBonus ? s_simulationTime : kSlowSkillStep);
             if (skills.fired.Count + skills.expired.Count > 0)
@@ -147,16 +153,45 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
                 m_skillSkimulationResults.Enqueue(new(time, [.. skills.fired], [.. skills.expired]));
             }
 
-            for (; next < notes.Count && notes[next].head.time <= time; next++)
+            while (NextDue(notes, next, held, time) is var (note, isTail))
             {
-                RhythmAutoPlayNoteUtility.PlaySimulation(
-                    notes[next], judges[next], skills.raiseJudge, skills.decreaseJudge);
-                foreach (NoteDetail part in notes[next].parts)
+                if (isTail)
                 {
-                    playerParameter.UpdateParam(part.judge, part.noteType, isTail: part == notes[next].tail);
+                    held.Remove(note);
+                    playerParameter.UpdateParam(note.tail!.judge, note.tail.noteType, isTail: true, note.keyPos);
+                    continue;
+                }
+
+                next++;
+                RhythmAutoPlayNoteUtility.PlaySimulation(note, judges[next - 1], skills.raiseJudge, skills.decreaseJudge);
+                playerParameter.UpdateParam(note.head.judge, note.head.noteType, isTail: false, note.keyPos);
+                if (note.tail != null && note.head.judge != Judge.Miss)
+                {
+                    held.Add(note);
                 }
             }
         }
+    }
+
+    /// <summary>The earliest part that is due by the time: the next note's head, or a held note's tail.</summary>
+    private static (NoteData note, bool isTail)? NextDue(List<NoteData> notes, int next, List<NoteData> held, float time)
+    {
+        NoteData? tail = null;
+        foreach (NoteData note in held)
+        {
+            if (note.tail!.time <= time && (tail == null || note.tail.time < tail.tail!.time))
+            {
+                tail = note;
+            }
+        }
+
+        bool isHeadDue = next < notes.Count && notes[next].head.time <= time;
+        if (tail != null && (!isHeadDue || tail.tail!.time <= notes[next].head.time))
+        {
+            return (tail, true);
+        }
+
+        return isHeadDue ? (notes[next], false) : null;
     }
 
     /// <summary>The skills that started and ended at one time of the simulation.</summary>

@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Solvaren.Journeys;
+
+/// <summary>
+/// The server's clock for a game on the stepped clock, which runs ahead of the machine's: the machine's time, or the
+/// stepped time since the game started, whichever is later. A server that times its lives sees each song take as
+/// long as it took the game; a step of the journey may let more time pass on it than on the game's. It starts as far
+/// ahead of the machine's as the clock of the game's last start had come. The time is written to a file of the data folder as it goes on, so that the next start of
+/// the game, and a server in another process, never see it go back.
+/// </summary>
+internal sealed class SteppedServerClock(string dataFolder) : TimeProvider
+{
+    private const string FileName = "journey-clock.txt";
+
+    // Written at most this often, in seconds of the clock.
+    private const double WriteEvery = 0.25;
+
+    private readonly string m_file = Path.Combine(dataFolder, FileName);
+    private readonly DateTimeOffset m_start = System.GetUtcNow();
+
+    // How far the clock of the game's last start had run ahead of the machine's.
+    private readonly TimeSpan m_ahead = Read(dataFolder) is { } reached && reached > System.GetUtcNow()
+        ? reached - System.GetUtcNow()
+        : TimeSpan.Zero;
+    private readonly Lock m_writing = new();
+    private double m_stepped;
+    private double m_passed;
+    private DateTimeOffset m_written;
+
+    /// <summary>The clock of the game that runs in this process.</summary>
+    public static SteppedServerClock? Current { get; private set; }
+
+    /// <summary>Makes this the clock of the game in this process.</summary>
+    public SteppedServerClock Install()
+    {
+        Current = this;
+        Write();
+        return this;
+    }
+
+    /// <summary>What the clock of the game whose data folder this is has reached, if it has run.</summary>
+    public static DateTimeOffset? Read(string dataFolder)
+    {
+        try
+        {
+            string text = File.ReadAllText(Path.Combine(dataFolder, FileName));
+            return long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long milliseconds)
+                ? DateTimeOffset.FromUnixTimeMilliseconds(milliseconds)
+                : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>One frame of the stepped clock has passed.</summary>
+    public void Step(float seconds)
+    {
+        Volatile.Write(ref m_stepped, Volatile.Read(ref m_stepped) + seconds);
+        Write();
+    }
+
+    /// <summary>The server's time goes on by so much more than the game's, as a step of the journey lets it pass.</summary>
+    public void Pass(float seconds)
+    {
+        Volatile.Write(ref m_passed, Volatile.Read(ref m_passed) + seconds);
+        Write();
+    }
+
+    public override DateTimeOffset GetUtcNow() =>
+        Max(System.GetUtcNow(), m_start + TimeSpan.FromSeconds(Volatile.Read(ref m_stepped)))
+        + m_ahead + TimeSpan.FromSeconds(Volatile.Read(ref m_passed));
+
+    private void Write()
+    {
+        DateTimeOffset now = GetUtcNow();
+        lock (m_writing)
+        {
+            if ((now - m_written).TotalSeconds >= WriteEvery)
+            {
+                m_written = now;
+                Directory.CreateDirectory(Path.GetDirectoryName(m_file)!);
+                File.WriteAllText(m_file, now.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture));
+            }
+        }
+    }
+
+    private static DateTimeOffset Max(DateTimeOffset one, DateTimeOffset other) => one > other ? one : other;
+}
