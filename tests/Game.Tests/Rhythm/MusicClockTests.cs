@@ -23,7 +23,9 @@ public sealed class MusicClockTests : SoundFixture
         {
             Assert.Equal(length, live.Start(label), 0.0001f);
             Assert.Equal(BaseRhythm.GetAdjustTime(steps), live.adjustTime, 0.0001f);
-            Assert.Equal(0f, live.musicTime);
+            // The clock starts where the first frame puts it, at the adjustment, so that the judgement log's steps
+            // add up to the sound's own position.
+            Assert.Equal(BaseRhythm.GetAdjustTime(steps), live.musicTime, 0.0001f);
         }
         finally
         {
