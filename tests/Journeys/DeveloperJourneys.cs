@@ -245,6 +245,21 @@ public sealed class DeveloperJourneys : JourneyTests
         j.Screenshot("viewer-fields");
         j.TapAt(new Vector2(760 + 55, Screen.Height - 30));
         Assert.False(viewer.isInspecting);
+
+        // Its catalogue switch gives the show's asset list, with where the authoring project keeps it and its parts.
+        var catalogueSwitch = new Vector2(140 + 126 + 106 + 86 + 96 + 60, 82);
+        j.TapAt(catalogueSwitch);
+        Assert.True(viewer.isCataloguing);
+        string[] catalogue = [.. viewer.KeyLinesShown()];
+        Assert.StartsWith("List ", catalogue[0]);
+        Assert.Equal("In the authoring project, under Assets/Editor/Cutscene/Resources/", catalogue[1]);
+        Assert.Matches(@"^the list at CutsceneList/(.+)/ls_ja_\1\.json$", catalogue[2]);
+        Assert.StartsWith("the show at CutsceneList/", catalogue[3]);
+        Assert.Contains(catalogue, line => line.StartsWith("Cutscene 1: Cutscene/CutsceneList/cutscene_", StringComparison.Ordinal));
+        Assert.Contains(catalogue, line => line.StartsWith("None of ", StringComparison.Ordinal) && line.Contains("Bookmark"));
+        j.Screenshot("viewer-catalogue");
+        j.TapAt(catalogueSwitch);
+        Assert.False(viewer.isCataloguing);
         viewer.Seek(0f);
 
         viewer.SetPlaying(true);

@@ -59,14 +59,17 @@ public sealed class RozororuvLiveScene : Recipe
     {
         var tension = screen.Glass("Tension").At(Anchor.TopLeft, 16, 12, 380, 96).Add<RhythmRozororuvTensionMngr>();
         tension.Label("TENSION", TypeSize.Small).Heavy().Tinted(Palette.White).At(Anchor.TopLeft, 18, 10, 120, 28);
+        TensionGauge.BackStage(tension).At(Anchor.TopLeft, 10, 36, 266, 40);
         Image groove = tension.Groove("Gauge").At(Anchor.TopLeft, 18, 44, 250, 24);
         tension.m_tensionGauge = groove.FilledBar(Tone.Rose).Fill();
         tension.m_tensionGauge.FillMethod = FillMethod.Horizontal;
         tension.m_effect1 = groove.Picture(Lights.Glow, "Full").At(Anchor.Centre, 0, 0, 300, 70)
             .Tinted(Palette.Gold.Alpha(0.7f)).Flashing(0.4f, 1f).Entity;
-        tension.m_percentText = tension.Label("0%", TypeSize.Title).Heavy().Tinted(Palette.White)
-            .At(Anchor.TopRight, 16, 34, 96, 44);
-        tension.Label("FANS", TypeSize.Small).Heavy().Tinted(Palette.Gold).At(Anchor.BottomLeft, 18, 4, 70, 24);
+        TensionGauge.Dress(tension, groove);
+        tension.m_percentText = tension.Label("0", TypeSize.Title).Heavy().Tinted(Palette.White).Aligned(Alignment.MiddleRight)
+            .At(Anchor.TopRight, 40, 34, 72, 44);
+        tension.Label("%", TypeSize.Body).Heavy().Tinted(Palette.White).At(Anchor.TopRight, 16, 44, 24, 32);
+        tension.m_plus = tension.Label("FANS", TypeSize.Small).Heavy().Tinted(Palette.Gold).At(Anchor.BottomLeft, 18, 4, 70, 24);
         tension.m_fanChange = tension.Label("0", TypeSize.Small).Heavy().Tinted(Palette.White)
             .At(Anchor.BottomLeft, 90, 4, 180, 24);
         return tension;

@@ -57,13 +57,17 @@ public sealed class RozororuvResultScene : Recipe
     {
         var gauge = screen.Panel("Live").At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin, 380, 240).Add<RhythmRozororuvTensionMngr>();
         gauge.Label("TENSION", TypeSize.Body).Heavy().At(Anchor.TopLeft, 24, 20, 200, 32);
+        TensionGauge.BackStage(gauge).At(Anchor.TopLeft, 14, 54, 352, 48);
         Image groove = gauge.Groove("Gauge").At(Anchor.TopLeft, 24, 64, 332, 28);
         gauge.m_tensionGauge = groove.FilledBar(Tone.Rose).Fill();
         gauge.m_tensionGauge.FillMethod = FillMethod.Horizontal;
         gauge.m_effect1 = groove.Picture(Lights.Glow, "Full").At(Anchor.Centre, 0, 0, 380, 80)
             .Tinted(Palette.Gold.Alpha(0.6f)).Flashing(0.4f, 1f).Entity;
-        gauge.m_percentText = gauge.Label("0%", TypeSize.Title).Heavy().Tinted(Palette.Rose).At(Anchor.TopLeft, 24, 100, 200, 48);
-        gauge.Label("FANS", TypeSize.Body).Heavy().Tinted(Palette.Gold).At(Anchor.BottomLeft, 24, 28, 100, 32);
+        TensionGauge.Dress(gauge, groove);
+        gauge.m_percentText = gauge.Label("0", TypeSize.Title).Heavy().Tinted(Palette.Rose).Aligned(Alignment.MiddleRight)
+            .At(Anchor.TopLeft, 24, 108, 76, 48);
+        gauge.Label("%", TypeSize.Heading).Heavy().Tinted(Palette.Rose).At(Anchor.TopLeft, 102, 116, 40, 40);
+        gauge.m_plus = gauge.Label("FANS", TypeSize.Body).Heavy().Tinted(Palette.Gold).At(Anchor.BottomLeft, 24, 28, 100, 32);
         gauge.m_fanChange = gauge.Label("0", TypeSize.Title).Heavy().At(Anchor.BottomLeft, 120, 22, 240, 44);
         return gauge;
     }

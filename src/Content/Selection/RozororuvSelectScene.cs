@@ -28,6 +28,8 @@ internal sealed class RozororuvSelectScene : Recipe
         var top = screen.Add<UIRozororuvTop>();
         var ready = screen.Group("Ready").Fill().Add<UIRozororuvReady>();
         (top.m_ready, ready.m_select) = (ready, select);
+        ready.m_uiAnim = ready.Opens(Entrance.FromRight);
+        ready.m_uiAnim.m_OnFinishOpenAnimation.Bind(ready.OnFinishOpenAnimation);
         Production(top, screen);
         Centre(ready, ready.RectTransform);
         Stages(top, ready, ready.RectTransform);

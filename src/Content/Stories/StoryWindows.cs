@@ -42,6 +42,7 @@ internal static class StoryWindows
         window.m_registerPlayer = NamePopups.NamePopup(window, "Your name", ChangeNameType.PlayerName).Buttons();
         window.m_registerProduct =
             NamePopups.NamePopup(window, "Your production", ChangeNameType.ProductionName).Buttons();
+        window.m_mask = window.Veil("Mask").Fill().Hidden().Entity;
         return window;
     }
 

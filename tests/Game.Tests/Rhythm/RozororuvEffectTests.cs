@@ -1,3 +1,4 @@
+using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
@@ -218,5 +219,61 @@ public sealed class RozororuvEffectTests : EngineFixture
         strip.m_effectBase = strip.Transform;
         strip.m_rozororuvEffect = Entity.CreateUi("Burst", strip.Transform);
         return strip;
+    }).Clone();
+
+    /// <summary>
+    /// The gauge shows the tension as a bare number, fills to at most full, paints one backdrop for each fifth (the
+    /// last from 80 % up), glows twice from 100 %, rides its head along the fill, and brings the head in only when
+    /// asked; 0.6 s after each rise the gauge swells.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, "0", 0, false, 0f)]
+    [InlineData(6, true, "6", 0, false, 0.06f)]
+    [InlineData(19, true, "19", 0, false, 0.19f)]
+    [InlineData(20, true, "20", 1, false, 0.2f)]
+    [InlineData(40, true, "40", 2, false, 0.4f)]
+    [InlineData(60, true, "60", 3, false, 0.6f)]
+    [InlineData(79, true, "79", 3, false, 0.79f)]
+    [InlineData(80, true, "80", 4, false, 0.8f)]
+    [InlineData(99, false, "99", 4, false, 0.99f)]
+    [InlineData(100, true, "100", 4, true, 1f)]
+    [InlineData(135, true, "135", 4, true, 1f)]
+    public void TheTensionGaugeShowsItsBandHeadAndNumber(
+        int tension, bool isHead, string text, int backdrop, bool isFull, float headTime)
+    {
+        RhythmRozororuvTensionMngr gauge = Gauge();
+        Step();
+
+        gauge.SetTension(tension, isHead);
+
+        Assert.Equal(text, gauge.m_percentText.Text);
+        Assert.Equal(Math.Min(tension / 100f, 1f), gauge.m_tensionGauge.FillAmount, 4);
+        Assert.Equal(backdrop, Array.IndexOf(gauge.m_backStageSprite, gauge.m_backStage.Sprite));
+        Assert.Equal((isFull, isFull), (gauge.m_effect1.ActiveSelf, gauge.m_effect2.ActiveSelf));
+        Assert.Equal(isHead, gauge.m_posGauge.Entity.ActiveSelf);
+        Assert.Equal(headTime, gauge.m_posGauge.GetState(0).NormalizedTime, 3);
+        Assert.False(gauge.m_tensionAnimator.GetState(0).IsName(RhythmRozororuvTensionMngr.kIncreaseState));
+        Step(20, 1f / 30f);
+        Assert.True(gauge.m_tensionAnimator.GetState(0).IsName(RhythmRozororuvTensionMngr.kIncreaseState));
+    }
+
+    private static RhythmRozororuvTensionMngr Gauge() => Templates.Author(() =>
+    {
+        var gauge = Entity.CreateUi("Tension").Add<RhythmRozororuvTensionMngr>();
+        TextLabel Text(string name) => Entity.CreateUi(name, gauge.Transform).Add<TextLabel>();
+        (gauge.m_percentText, gauge.m_plus, gauge.m_fanChange) = (Text("Percent"), Text("Plus"), Text("Fans"));
+        gauge.m_tensionGauge = Entity.CreateUi("Fill", gauge.Transform).Add<Image>();
+        gauge.m_tensionGauge.Kind = ImageKind.Filled;
+        gauge.m_backStage = Entity.CreateUi("BackStage", gauge.Transform).Add<Image>();
+        gauge.m_backStageSprite = [.. Enumerable.Range(0, 5).Select(_ => new Sprite(new Texture(4, 4)))];
+        (gauge.m_effect1, gauge.m_effect2) = (Entity.CreateUi("Full", gauge.Transform), Entity.CreateUi("Sparkle", gauge.Transform));
+        gauge.m_tensionAnimator = gauge.m_tensionGauge.Entity.Add<Animator>();
+        gauge.m_tensionAnimator.Controller = AnimatorController.Of("Swell",
+            new ClipBuilder(RhythmRozororuvTensionMngr.kHeadState).Scale("", (0, 1f)).Build(),
+            new ClipBuilder(RhythmRozororuvTensionMngr.kIncreaseState).Scale("", (0, 1f), (0.3f, 1.1f)).Build());
+        gauge.m_posGauge = Entity.CreateUi("Head", gauge.Transform).Add<Animator>();
+        gauge.m_posGauge.Controller = AnimatorController.Of("Head",
+            new ClipBuilder(RhythmRozororuvTensionMngr.kHeadState).AnchoredX("", (0, -100f), (1, 100f)).Build());
+        return gauge;
     }).Clone();
 }

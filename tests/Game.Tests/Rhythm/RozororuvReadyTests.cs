@@ -1,4 +1,6 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Tests.Data;
@@ -55,4 +57,46 @@ public sealed class RozororuvReadyTests : DataFixture
             (isLocked, isDisabled, !isLocked && !isDisabled),
             (button.m_lock.ActiveSelf, button.m_disable.ActiveSelf, button.m_selected.ActiveSelf));
     }
+
+    /// <summary>
+    /// The centre is first built in 3D when the screen's opening ends, and only then; each later change of centre
+    /// builds her again at once, and a second end of the opening builds nothing.
+    /// </summary>
+    [Fact]
+    public void TheCentreIsBuiltInThreeDimensionsOnceTheOpeningHasEnded()
+    {
+        Import("{'actor_list':[{'actor_id':1},{'actor_id':2}]}");
+        ActorComposeMaster.Set(ActorComposeMaster.Create([]));
+        Entity screen = Entity.CreateUi("Ready");
+        screen.SetActive(false);
+        var ready = screen.Add<UIRozororuvReady>();
+        (ready.m_actorName, ready.m_actorGrade, ready.m_actorFans, ready.m_capacity) =
+            (Label(screen, "Name"), Label(screen, "Grade"), Label(screen, "Fans"), Label(screen, "Capacity"));
+        ready.m_actorImage = Entity.CreateUi("Chibi", screen.Transform).Add<Image>();
+        (ready.m_liveNotOpen, ready.m_actorFilm) = (Entity.CreateUi("NotOpen", screen.Transform), Entity.CreateUi("Film"));
+        ready.m_nextBtn = Entity.CreateUi("Start", screen.Transform).Add<Button>();
+        ready.m_actorLocator = new Entity("Mark").Transform;
+        ready.m_actorCamera = new Entity("Camera").Add<Camera>();
+        screen.SetActive(true);
+        Step();
+
+        Entity standIn = new("StandIn", ready.m_actorLocator);
+        ready.NextActor();
+        Step();
+        bool isBuiltBeforeTheEnd = standIn.OrNull() == null;
+        ready.OnFinishOpenAnimation();
+        Step();
+        bool isBuiltAtTheEnd = standIn.OrNull() == null;
+        Entity second = new("Second", ready.m_actorLocator);
+        ready.NextActor();
+        Step();
+        bool isRebuiltOnChange = second.OrNull() == null;
+        Entity third = new("Third", ready.m_actorLocator);
+        ready.OnFinishOpenAnimation();
+        Step();
+
+        Assert.Equal((false, true, true, true), (isBuiltBeforeTheEnd, isBuiltAtTheEnd, isRebuiltOnChange, third.OrNull() != null));
+    }
+
+    private static TextLabel Label(Entity parent, string name) => Entity.CreateUi(name, parent.Transform).Add<TextLabel>();
 }

@@ -57,6 +57,35 @@ public sealed class ParserTests
         Assert.Equal(name, tag.m_lineName);
     }
 
+    /// <summary>
+    /// A script read by folder and name: ".txt" is dropped, the text may be rewritten first, and the name is kept in
+    /// the order read; no name gives nothing, and a missing script gives nothing and says so.
+    /// </summary>
+    [Theory]
+    [InlineData("story/", "s001.txt", false, "text(val=Hello)", "story/s001", "s001", "")]
+    [InlineData("story/", "s001", true, "text(val=HELLO)", "story/s001", "s001", "")]
+    [InlineData("", "s001", false, "text(val=Hello)", "s001", "s001", "")]
+    [InlineData("story/", "s404.txt", false, null, "story/s404", "", "unknown file : story/s404")]
+    [InlineData("story/", "", false, null, "", "", "")]
+    public void A_script_is_read_by_its_folder_and_name(
+        string path, string file, bool isShouted, string? tags, string asked, string read, string error)
+    {
+        var questions = new List<string>();
+        var parser = new ScenarioParser(name =>
+        {
+            questions.Add(name);
+            return name.EndsWith("s001", StringComparison.Ordinal) ? "Hello" : null;
+        });
+
+        List<BaseScenarioComponent>? parsed =
+            parser.loadScript(path, file, funcConv: isShouted ? text => text.ToUpperInvariant() : null);
+
+        Assert.Equal(tags, parsed == null ? null : string.Join(' ', parsed.Select(Describe)));
+        Assert.Equal(asked, string.Join(',', questions));
+        Assert.Equal(read, string.Join(',', parser.listLoad));
+        Assert.Equal(error, string.Join(',', parser.GetListError()));
+    }
+
     private static string Describe(BaseScenarioComponent tag) =>
         $"{tag.m_tagName}({string.Join(' ', tag.parameters.Where(term => term.Value != "")
             .OrderBy(term => term.Key, StringComparer.Ordinal).Select(term => $"{term.Key}={term.Value}"))})";

@@ -13,19 +13,40 @@ public struct TransformValue(Vector3 position, Vector3 rotation, Vector3 scale)
     public Vector3 scale = scale;
 }
 
-public class ColorAction : TimelineAction<Color>
+public class ColorAction : TimelineAction<Color>, IColor
 {
     [Stored] public Color color = Color.White;
     [Stored] public Color endColor = Color.White;
     [Stored] public int colorPaletteNo;
     [Stored] public int endColorPaletteNo;
     [Stored] public int gradationPaletteNo;
+
+    Color IColor.color { get => color; set => color = value; }
+
+    Color IColor.endColor { get => endColor; set => endColor = value; }
+
+    int IColor.colorPaletteNo { get => colorPaletteNo; set => colorPaletteNo = value; }
+
+    int IColor.endColorPaletteNo { get => endColorPaletteNo; set => endColorPaletteNo = value; }
+
+    int IColor.gradationPaletteNo { get => gradationPaletteNo; set => gradationPaletteNo = value; }
 }
 
-public class ColorEvent : TimelineEvent<Color>
+/// <summary>A key of one colour: its end colour and its other palette numbers are its own.</summary>
+public class ColorEvent : TimelineEvent<Color>, IColor
 {
     [Stored] public Color color = Color.White;
     [Stored] public int colorPaletteNo;
+
+    Color IColor.color { get => color; set => color = value; }
+
+    Color IColor.endColor { get => color; set => color = value; }
+
+    int IColor.colorPaletteNo { get => colorPaletteNo; set => colorPaletteNo = value; }
+
+    int IColor.endColorPaletteNo { get => colorPaletteNo; set => colorPaletteNo = value; }
+
+    int IColor.gradationPaletteNo { get => colorPaletteNo; set => colorPaletteNo = value; }
 }
 
 public class IntensityAction : TimelineAction<float>;

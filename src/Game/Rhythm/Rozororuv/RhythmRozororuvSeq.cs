@@ -180,7 +180,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
 
         if (judged.Count > 0)
         {
-            ui.m_tensionMngr.SetTension(play.tensionPercent);
+            ui.m_tensionMngr.SetTension(play.tensionPercent, isHeadAnimation: true);
         }
 
         if (fansChanged)
@@ -397,7 +397,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         m_notes.advanceJudges = play.advanceJudges;
         ui.ChangeFinish();
         setSimulationValueGameResult(play);
-        ui.m_tensionMngr.SetTension(play.tensionPercent);
+        ui.m_tensionMngr.SetTension(play.tensionPercent, isHeadAnimation: true);
         ui.m_tensionMngr.SetFanNum(play.live.fanChangeNum);
         m_debugFanInfo.OrNull()?.Feed(play.live.fanChangeInfo);
 

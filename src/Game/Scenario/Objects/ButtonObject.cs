@@ -152,11 +152,11 @@ public sealed partial class ButtonObject : BaseScenarioObject
         if (GetLock(tag) is { } lockState)
         {
             m_isReusePrefab = false;
-            panel.SetButtonLock(position, caption, lockState.IsLocked, tag.GetText("lock_text") ?? lockState.Message, press);
+            panel.SetButtonLock(position, false, caption, lockState.IsLocked, tag.GetText("lock_text") ?? lockState.Message, press);
         }
         else
         {
-            panel.SetButton(position, caption, press);
+            panel.SetButton(position, false, caption, press);
         }
     }
 

@@ -141,6 +141,15 @@ public sealed partial class TextObject
     private bool IsLipSyncWord(ScenarioChara? chara) =>
         !IsSkip() && chara.OrNull()?.actorLipSync is { isRunningLipSync: true };
 
+    /// <summary>Stops the speaker's mouth, running or not, unless the page is hurried.</summary>
+    public void ClearLipSyncWord(ScenarioChara? chara)
+    {
+        if (!IsSkip() && chara.OrNull()?.actorLipSync != null)
+        {
+            chara!.StopLipSync();
+        }
+    }
+
     private void PlayLipSyncWord(ScenarioChara? chara)
     {
         if (IsSkip() || chara == null)

@@ -146,15 +146,13 @@ public sealed partial class ScenarioAnalyzer(
 
     private List<BaseScenarioComponent>? LoadText(string path)
     {
-        string name = path.Replace(".txt", "");
-        if (readText(name) is not { } text)
+        var parser = new ScenarioParser(readText);
+        if (parser.loadScript("", path) is not { } tags)
         {
             Report($"failed to load {path}. (resources=True)");
             return null;
         }
 
-        var parser = new ScenarioParser();
-        List<BaseScenarioComponent> tags = parser.parseScript(name, text);
         m_listError.AddRange(parser.GetListError());
         return tags;
     }

@@ -7,7 +7,9 @@ namespace Solvaren.Game.Scenario;
 /// Turns a script's text into a flat list of tags, when the content is built. No error stops it: a faulty line or term
 /// is reported and left out.
 /// </summary>
-public sealed partial class ScenarioParser
+/// <param name="readText">Gives a script's text by its path and name without ".txt", or null; without it no script is
+/// found by name.</param>
+public sealed partial class ScenarioParser(Func<string, string?>? readText = null)
 {
     public const string kCmdTag = "@";
     public const string kCmdFlag = "$";
@@ -29,12 +31,39 @@ public sealed partial class ScenarioParser
     ];
 
     private readonly List<string> m_listErr = [];
+    private readonly List<string> m_listLoad = [];
+    private readonly Func<string, string?>? m_readText = readText;
+
+    /// <summary>The names of the scripts read by <see cref="loadScript"/>, in the order read.</summary>
+    public IReadOnlyList<string> listLoad => m_listLoad;
 
     public bool IsError() => m_listErr.Count > 0;
 
     public IReadOnlyList<string> GetListError() => m_listErr;
 
     public void ClearError() => m_listErr.Clear();
+
+    /// <summary>Reads a script by its folder and file name and parses it; null for no name or no such script.</summary>
+    /// <param name="funcConv">Rewrites the text before it is parsed.</param>
+    public List<BaseScenarioComponent>? loadScript(
+        string pathName, string fileName, bool isInfoBreak = false, Func<string, string>? funcConv = null)
+    {
+        if (fileName == "")
+        {
+            return null;
+        }
+
+        string name = fileName.Replace(".txt", "", StringComparison.Ordinal);
+        if (m_readText?.Invoke(pathName + name) is not { } text)
+        {
+            m_listErr.Add($"unknown file : {pathName}{name}");
+            return null;
+        }
+
+        List<BaseScenarioComponent> tags = parseScript(name, funcConv?.Invoke(text) ?? text, isInfoBreak);
+        m_listLoad.Add(name);
+        return tags;
+    }
 
     /// <param name="scriptNo">The script's name, for messages.</param>
     /// <param name="isInfoBreak">Stops at the script's title.</param>

@@ -1,6 +1,7 @@
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Particles;
 using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
@@ -31,7 +32,13 @@ public sealed class UITalkComuWindowSelectItem : Component
     /// <summary>What a card shows that keeps its idol secret, or has none.</summary>
     [Stored] internal Entity? m_secret;
 
+    private const float kShakeSeconds = 0.5f;
+    private const float kShakeStrength = 3f;
+    private const int kShakeVibrato = 10;
+    private const float kShakeRandomness = 90f;
+
     private Action? m_callback;
+    private Tween? m_shake;
 
     public UIActorStatus actorStatus => m_actorStatus;
 
@@ -91,6 +98,14 @@ public sealed class UITalkComuWindowSelectItem : Component
     }
 
     public void Stop() => m_button.Interactable = false;
+
+    /// <summary>Shakes the card's button on the spot for half a second, fading out; a shake under way ends first.</summary>
+    public void Shake()
+    {
+        m_shake?.Complete();
+        m_shake = m_button.Transform.TweenShakePosition(kShakeSeconds, kShakeStrength, kShakeVibrato, kShakeRandomness)
+            .Linked(this);
+    }
 
     /// <summary>Makes the card choosable again, after a choice that the server refused.</summary>
     public void Reopen()

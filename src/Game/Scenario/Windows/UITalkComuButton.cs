@@ -14,11 +14,14 @@ public sealed class UITalkComuButton : Component
         caption.Replace("\\n", "\n", StringComparison.Ordinal).Replace("@r", "\n", StringComparison.Ordinal)
             .Replace("@s", " ", StringComparison.Ordinal);
 
-    public void SetButton(int position, string caption, Action action) =>
-        SetButtonLock(position, caption, false, "", action);
+    /// <summary>How much lighter, on each of red, green and blue, a choice already read is written.</summary>
+    private const float kReadLighten = 0.4f;
+
+    public void SetButton(int position, bool isRead, string caption, Action action) =>
+        SetButtonLock(position, isRead, caption, false, "", action);
 
     /// <summary>A locked button says what opens it, and cannot be pressed. A place the panel lacks is left alone.</summary>
-    public void SetButtonLock(int position, string caption, bool isLock, string lockMessage, Action action)
+    public void SetButtonLock(int position, bool isRead, string caption, bool isLock, string lockMessage, Action action)
     {
         if ((uint)position >= (uint)m_slots.Length)
         {
@@ -27,6 +30,7 @@ public sealed class UITalkComuButton : Component
 
         UITalkComuButtonSlot slot = m_slots[position];
         slot.m_text.Text = GetCaption(caption);
+        slot.m_text.Color = isRead ? Lighten(slot.inkColour) : slot.inkColour;
         slot.m_lockText.Text = lockMessage;
         slot.m_lock.SetShown(isLock);
         slot.m_text.SetShown(!isLock);
@@ -35,6 +39,14 @@ public sealed class UITalkComuButton : Component
         slot.m_button.Clicked.AddListener(action);
         slot.isLocked = isLock;
     }
+
+    /// <summary>A read choice is written lighter: 0.4 more of red, green and blue, its opacity kept.</summary>
+    public static Color Lighten(Color ink) => ink with
+    {
+        R = ink.R + kReadLighten,
+        G = ink.G + kReadLighten,
+        B = ink.B + kReadLighten,
+    };
 
     public void SetValid(bool isValid)
     {

@@ -11,5 +11,10 @@ public sealed class UITalkComuButtonSlot : Component
     [Stored] internal Entity m_lock = null!;
     [Stored] internal TextLabel m_lockText = null!;
 
+    private Color? m_ink;
+
     public bool isLocked { get; set; }
+
+    /// <summary>The colour the caption was made with, which a read choice lightens afresh each time it is set.</summary>
+    public Color inkColour => m_ink ??= m_text.Color;
 }

@@ -38,6 +38,9 @@ public sealed partial class UITalkComuWindowMain : Component
     [Stored] internal RectTransform m_bgName = null!;
     [Stored] internal TextLabel m_bgNameText = null!;
 
+    /// <summary>A veil over the whole window, apart from the message box's own.</summary>
+    [Stored] internal Entity m_mask = null!;
+
     private bool m_isHideMenu;
     private bool m_isMenu;
     private bool m_isSkip;
@@ -148,6 +151,8 @@ public sealed partial class UITalkComuWindowMain : Component
         m_msg.SetWindow(actorId, isTextOnly, isEmotionState);
 
     public void SetWindowMask(bool isMask) => m_msg.SetWindowMask(isMask);
+
+    public void SetMask(bool isMask) => m_mask.SetShown(isMask);
 
     public void SetTelopOn(string text, Action? callback, Func<bool> isSkip) => m_telop.Set(text, callback, isSkip);
 

@@ -15,7 +15,8 @@ namespace Solvaren.Game.Screens;
 /// the chosen one. Of those it edits one at a time: adds
 /// another of its kind, moves it by beats, deletes it or its track, and gives a colour key a colour of its equipment's
 /// palette, every edit with undo and redo. It keeps the camera work of a stretch from the playhead as a bookmark, which
-/// plays alone on its own clock. Two lines under the keys say what the chosen one shows.
+/// plays alone on its own clock. Two lines under the keys say what the chosen one shows. In place of the keys it gives
+/// the show's asset list as the catalogue holds it, with where the authoring project keeps each part.
 /// </summary>
 public sealed class CutsceneStageViewer : ImmediateGuiComponent
 {
@@ -30,6 +31,9 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
 
     /// <summary>The keys named at once under the playhead.</summary>
     private const int KeyLines = 9;
+
+    /// <summary>The catalogue's lines: the keys' and the chosen key's two under them.</summary>
+    private const int CatalogueLines = KeyLines + 3;
 
     /// <summary>Right of the developer tools' buttons.</summary>
     private const float Left = 140;
@@ -66,6 +70,9 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
 
     /// <summary>Whether the text lists the chosen key's stored fields, in place of the keys under the playhead.</summary>
     public bool isInspecting { get; private set; }
+
+    /// <summary>Whether the text gives the show's asset list as the catalogue holds it, in place of the keys.</summary>
+    public bool isCataloguing { get; private set; }
 
     /// <summary>Where the seek bar's fill stands while it does not follow the playhead, as a share of the show.</summary>
     private float m_seekShare;
@@ -155,12 +162,22 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     }
 
     /// <summary>Lists the chosen key's stored fields, or the keys under the playhead again.</summary>
-    public void SetInspecting(bool inspecting) => isInspecting = inspecting;
+    public void SetInspecting(bool inspecting) => (isInspecting, isCataloguing) = (inspecting, false);
+
+    /// <summary>Gives the show's asset list, or the keys under the playhead again.</summary>
+    public void SetCataloguing(bool cataloguing) => (isCataloguing, isInspecting) = (cataloguing, false);
 
     /// <summary>The lines of the text: the keys under the playhead, or the chosen key's fields.</summary>
     public IEnumerable<string> KeyLinesShown()
     {
         TimelineKey? chosen = selectedKey;
+        if (isCataloguing)
+        {
+            return m_loader.OrNull()?.assetJson is { } list && m_cutscene != null
+                ? [.. ShowCatalogue.Describe(list, m_cutscene.Entity.Name).Take(CatalogueLines)]
+                : ["The catalogue holds no list for this show."];
+        }
+
         if (isInspecting)
         {
             return chosen == null
@@ -305,6 +322,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
 
         Button(ref left, 80, "Save", SaveShow, top);
         Button(ref left, 90, "Reload", () => m_editor.OrNull()?.ReloadShow(), top);
+        Button(ref left, 120, isCataloguing ? "Keys" : "Catalogue", () => SetCataloguing(!isCataloguing), top);
         if (m_editor != null && m_editor.shows.Has(m_cutscene.Entity.Name))
         {
             Button(ref left, 170, "Content's show", m_editor.ForgetShow, top);
@@ -326,13 +344,14 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         SeekBar();
 
         // Right of the developer tools' buttons, above the report line.
-        ImmediateGui.Label(new Rect(Left, 80, TextWidth, 24 * (KeyLines + 1)), string.Join('\n', KeyLinesShown()));
+        int lines = isCataloguing ? CatalogueLines : KeyLines + 1;
+        ImmediateGui.Label(new Rect(Left, 80, TextWidth, 24 * lines), string.Join('\n', KeyLinesShown()));
         if (ImmediateGui.Button(new Rect(InspectLeft, Margin, InspectWidth, Row), isInspecting ? "Keys" : "Fields"))
         {
             SetInspecting(!isInspecting);
         }
 
-        if (selectedKey.OrNull() is { } chosen)
+        if (!isCataloguing && selectedKey.OrNull() is { } chosen)
         {
             var below = new Rect(Left, 80 + (24 * (KeyLines + 1)), TextWidth, 48);
             ImmediateGui.Label(below, ShowKeyInspector.Describe(chosen));

@@ -6,7 +6,7 @@ namespace Solvaren.Game.Screens;
 
 /// <summary>
 /// The show viewer's two lines on the chosen key: its span and the points of a key that has any, and for an idol's
-/// face, mouth, blush and blink keys what they show, by the labels the authoring tools give them.
+/// face, mouth, blush and blink keys and for colour keys what they show, by the labels the authoring tools give them.
 /// </summary>
 public static class ShowKeyInspector
 {
@@ -25,6 +25,9 @@ public static class ShowKeyInspector
             StageActorCheekAction cheek => Invariant($"Blush {cheek.startCheekValue:0.##} to {cheek.endCheekValue:0.##}"),
             StageActorBlinkAction blink => Invariant(
                 $"Blinks, the first after {blink.miniInterval:0.##} to {blink.maxInterval:0.##} s"),
+            IChangeColor loop and IAnimationColorCurve blends => Loop(loop, blends),
+            IGradationColor gradient and IColor ends => Gradient(gradient, ends),
+            ColorEvent and IColor one => $"Colour {Hex(one.color)}, palette {one.colorPaletteNo}",
             _ => "",
         };
         return $"{key.GetType().Name}, {span}{Points(points)}{(shows.Length > 0 ? "\n" + shows : "")}";
@@ -44,6 +47,25 @@ public static class ShowKeyInspector
         return vowel.toLipSynclId == TypeVoice.None
             ? line
             : line + Invariant($", into {StageActorLipSyncAction.GetLipSyncName(vowel.toLipSynclId)} at {vowel.toWeight:0}");
+    }
+
+    private static string Loop(IChangeColor loop, IAnimationColorCurve blends) =>
+        $"Loops {string.Join(", ", loop.divisionList.Select(step => Hex(step.color)))}, blends {blends.animationCurve}";
+
+    private static string Gradient(IGradationColor gradient, IColor ends)
+    {
+        string through = gradient.divisionList.Count == 0
+            ? ""
+            : " through " + string.Join(", ", gradient.divisionList.Select(point => Hex(point.color)));
+        return $"Colour {Hex(ends.color)} to {Hex(ends.endColor)}{through}, palettes "
+            + $"{ends.colorPaletteNo}, {ends.endColorPaletteNo}, {ends.gradationPaletteNo}";
+    }
+
+    /// <summary>A colour as "#RRGGBBAA".</summary>
+    private static string Hex(Color colour)
+    {
+        static int Byte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+        return Invariant($"#{Byte(colour.R):X2}{Byte(colour.G):X2}{Byte(colour.B):X2}{Byte(colour.A):X2}");
     }
 
     /// <summary>The frames of a key's points, from its start.</summary>

@@ -79,26 +79,57 @@ public sealed class MessageBoxTests : DataFixture
 
     /// <summary>
     /// A choice's caption breaks its line at "\n" and "@r" and spaces at "@s"; a locked choice says what opens it and
-    /// cannot be pressed; a place the panel lacks is left alone.
+    /// cannot be pressed; a choice already read is written 0.4 lighter; a place the panel lacks is left alone.
     /// </summary>
     [Theory]
-    [InlineData(0, "Yes@rplease", false, "Yes\nplease", true)]
-    [InlineData(1, "One\\nmore@stime", false, "One\nmore time", true)]
-    [InlineData(1, "Later", true, "Later", false)]
-    [InlineData(2, "Nowhere", false, "", true)]
-    [InlineData(-1, "Nowhere", false, "", true)]
-    public void AChoiceShowsItsCaptionInItsPlace(int position, string caption, bool isLock, string shown, bool pressable)
+    [InlineData(0, "Yes@rplease", false, false, "Yes\nplease", true)]
+    [InlineData(1, "One\\nmore@stime", false, false, "One\nmore time", true)]
+    [InlineData(1, "Later", true, false, "Later", false)]
+    [InlineData(0, "Again", false, true, "Again", true)]
+    [InlineData(1, "Locked, read", true, true, "Locked, read", false)]
+    [InlineData(2, "Nowhere", false, true, "", true)]
+    [InlineData(-1, "Nowhere", false, false, "", true)]
+    public void AChoiceShowsItsCaptionInItsPlace(
+        int position, string caption, bool isLock, bool isRead, string shown, bool pressable)
     {
         var panel = new Entity("Buttons").Add<UITalkComuButton>();
         panel.m_slots = [.. Enumerable.Range(0, 2).Select(place => Slot(panel.Entity, place))];
         int pressed = 0;
-        panel.SetButtonLock(position, caption, isLock, "Read the first story", () => pressed++);
+
+        // Set twice: a read choice is lightened from its own ink, never lightened again.
+        panel.SetButtonLock(position, isRead, caption, isLock, "Read the first story", () => pressed++);
+        panel.SetButtonLock(position, isRead, caption, isLock, "Read the first story", () => pressed++);
 
         UITalkComuButtonSlot[] set = [.. panel.m_slots.Where((_, place) => place == position)];
         Assert.Equal(shown, string.Concat(panel.m_slots.Select(slot => slot.m_text.Text)));
         Assert.All(set, slot => Assert.Equal((pressable, isLock), (slot.m_button.Interactable, slot.m_lock.ActiveSelf)));
         Assert.Equal(set.Length == 0 ? Vector3.Zero : set[0].Transform.Position, panel.GetButtonPosition(position));
+        Color ink = isRead ? new Color(0.6f, 0.5f, 0.7f, 0.9f) : Ink;
+        Assert.All(set, slot => AssertColour(ink, slot.m_text.Color));
+        Assert.All(panel.m_slots.Except(set), slot => AssertColour(Ink, slot.m_text.Color));
     }
+
+    /// <summary>The window's own mask and its message box's are two veils, each shown on its own.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void TheWindowMaskAndTheMessageBoxMaskAreApart(bool isWindowMask, bool isBoxMask)
+    {
+        var window = new Entity("MainWindow").Add<UITalkComuWindowMain>();
+        (window.m_msg, window.m_mask) = (m_box, new Entity("Mask", window.Transform));
+
+        window.SetMask(isWindowMask);
+        window.SetWindowMask(isBoxMask);
+
+        Assert.Equal((isWindowMask, isBoxMask), (window.m_mask.ActiveSelf, m_box.m_mask.ActiveSelf));
+    }
+
+    private static Color Ink => new(0.2f, 0.1f, 0.3f, 0.9f);
+
+    private static void AssertColour(Color expected, Color actual) => Assert.Equal(
+        (expected.R, expected.G, expected.B, expected.A),
+        (MathF.Round(actual.R, 4), MathF.Round(actual.G, 4), MathF.Round(actual.B, 4), MathF.Round(actual.A, 4)));
 
     private static UITalkComuButtonSlot Slot(Entity panel, int place)
     {
@@ -106,6 +137,7 @@ public sealed class MessageBoxTests : DataFixture
         slot.Transform.LocalPosition = new Vector3(0f, -64f * (place + 1), 0f);
         slot.m_button = Child<ButtonEx>(slot.Entity, "Button");
         slot.m_text = Child<TextLabel>(slot.Entity, "Text");
+        slot.m_text.Color = Ink;
         slot.m_lock = new Entity("Lock", slot.Transform);
         slot.m_lockText = Child<TextLabel>(slot.m_lock, "LockText");
         return slot;

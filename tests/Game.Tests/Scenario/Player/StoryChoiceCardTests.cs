@@ -81,4 +81,31 @@ public sealed class StoryChoiceCardTests : DataFixture
         Assert.All(m_window.items, card => Assert.False(card.m_button.Interactable));
         Assert.False(Entity.CreateUi("Empty").Add<UITalkComuWindowSelect>().DecideSelectItem());
     }
+
+    /// <summary>
+    /// A card's button shakes on the spot, never more than three units away, and stands where it stood half a second
+    /// later, also when it is shaken again half-way.
+    /// </summary>
+    [Fact]
+    public void A_shaken_card_comes_back_to_its_place()
+    {
+        m_window.CreateItem(1, isLeader: false, Color.White, null);
+        UITalkComuWindowSelectItem card = m_window.items[0];
+        Vector3 rest = new(10f, 20f, 0f);
+        card.m_button.Transform.LocalPosition = rest;
+
+        card.Shake();
+        float farthest = 0f;
+        for (int frame = 0; frame < 6; frame++)
+        {
+            Step(1, 1f / 30f);
+            farthest = MathF.Max(farthest, Vector3.Distance(rest, card.m_button.Transform.LocalPosition));
+        }
+
+        card.Shake();
+        Step(20, 1f / 30f);
+
+        Assert.InRange(farthest, 0.5f, 3.001f);
+        Assert.Equal(rest, card.m_button.Transform.LocalPosition);
+    }
 }

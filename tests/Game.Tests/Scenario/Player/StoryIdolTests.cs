@@ -94,6 +94,26 @@ public sealed class StoryIdolTests : StoryStageFixture
         Assert.Equal(isMoving, m_idol.actorLipSync!.isRunningLipSync);
     }
 
+    /// <summary>The text stops her moving mouth when asked, but not while the page is hurried.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void TheTextStopsHerMouthUnlessThePageIsHurried(bool isSkip, bool isMoving)
+    {
+        SoundObject sound = Sound();
+        sound.PushComponent(Tag<SoundComponent>(("label", Voice), ("type", "Voice")));
+        sound.OnStartPhase();
+        Step(2);
+        var text = new Entity("text").Add<TextObject>();
+        text.Init(m_controller);
+
+        m_status.isSkip = isSkip;
+        text.ClearLipSyncWord(m_idol);
+        text.ClearLipSyncWord(null);
+
+        Assert.Equal(isMoving, m_idol.actorLipSync!.isRunningLipSync);
+    }
+
     private SoundObject Sound()
     {
         ModelObject model = Model(("chara", "k"));

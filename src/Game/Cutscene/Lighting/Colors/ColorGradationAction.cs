@@ -3,7 +3,7 @@ using static Solvaren.Game.Cutscenes.KitCutHelper;
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>Runs through a gradient from the start colour, by the division points, to the end colour.</summary>
-public abstract class GradationAction : ColorAction, IDivisionData
+public abstract class GradationAction : ColorAction, IDivisionData, IGradationColor
 {
     [Stored] public List<ColorDivisionData> divisionList = [];
 
@@ -14,6 +14,8 @@ public abstract class GradationAction : ColorAction, IDivisionData
 
     /// <summary>The gradient is made on its first use, from the colours the key has then.</summary>
     public override void Initialize(Color value, int index) => Sort();
+
+    List<ColorDivisionData> IGradationColor.divisionList => divisionList;
 
     public void Sort() => TimelineItemDivisionData.Sort(divisionList, frame);
 

@@ -5,7 +5,7 @@ namespace Solvaren.Game.Cutscenes;
 /// <summary>
 /// Cycles through colours, with an optional fade in and fade out to black. All targets share one cycle.
 /// </summary>
-public abstract class ColorLoopAction : ColorAction
+public abstract class ColorLoopAction : ColorAction, IAnimationColorCurve, IChangeColor
 {
     /// <summary>Each point's frame is the length of the blend to the next one.</summary>
     [Stored] public List<ColorDivisionData> divisionList = [new() { Frame = 10f }, new() { Frame = 10f }];
@@ -22,6 +22,19 @@ public abstract class ColorLoopAction : ColorAction
 
     /// <summary>How a blend is shaped: Single and Multi both by the single curve.</summary>
     public AnimationCurveType animationCurve { get => easing.animationCurve; set => easing.animationCurve = value; }
+
+    Curve? IAnimationColorCurve.singleCurve { get => easing.singleCurve; set => easing.singleCurve = value; }
+
+    // The four curves of a blend by channel; the blends read only the single one.
+    Curve? IAnimationColorCurve.multiCurveR { get => easing.multiCurveX; set => easing.multiCurveX = value; }
+
+    Curve? IAnimationColorCurve.multiCurveG { get => easing.multiCurveY; set => easing.multiCurveY = value; }
+
+    Curve? IAnimationColorCurve.multiCurveB { get => easing.multiCurveZ; set => easing.multiCurveZ = value; }
+
+    Curve? IAnimationColorCurve.multiCurveA { get => easing.multiCurveA; set => easing.multiCurveA = value; }
+
+    List<ColorDivisionData> IChangeColor.divisionList => divisionList;
 
     protected bool canLoop => divisionList.Count >= 2;
 

@@ -96,7 +96,7 @@ public sealed class RhythmTestLiveSeq : BaseRhythm
     {
         seqState = SeqState.Loading;
         yield return yLoadSong(kMusicId);
-        if (findChart(kMusicId, kChartNumber) is not { } chart)
+        if (!loadingMusicSheet())
         {
             // Back to the adjustment as it starts, which keeps the tried value in the options.
             yield return WaitFor.Seconds(kMissingChartWait);
@@ -104,8 +104,25 @@ public sealed class RhythmTestLiveSeq : BaseRhythm
             yield break;
         }
 
+        init();
+    }
+
+    /// <summary>Puts the tutorial chart into play over the song's background; false when it cannot be played.</summary>
+    private bool loadingMusicSheet()
+    {
+        if (findChart(kMusicId, kChartNumber) is not { } chart)
+        {
+            return false;
+        }
+
         notesMngr.Load(chart);
         m_bgMngr.LoadBg(kMusicId, Work.option.rhythmLightness);
+        return true;
+    }
+
+    /// <summary>Touches, the lanes of the main unit, and the song, which runs the chart to its end or its own.</summary>
+    private void init()
+    {
         m_rhythmKeyCheck.uiCamera = UICamera.mainCamera;
         m_noteDisplayTime = RhythmNoteUtility.GetNoteDisplayTime(Difficulty.Normal);
         ui.Load();

@@ -99,7 +99,7 @@ public sealed partial class UIRhythmRozororuvResult : Component
     {
         RozororuvLiveData rozororuv = Work.rozororuvLive;
         m_gauge.SetFanNum(rozororuv.getFan);
-        m_gauge.SetTension(rozororuv.tension);
+        m_gauge.SetTension(rozororuv.tension, isHeadAnimation: false);
         m_gradeUp.SetActive(false);
         m_PS_Success.SetActive(false);
         m_SkillBoost.SetActive(false);

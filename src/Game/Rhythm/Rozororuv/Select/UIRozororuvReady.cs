@@ -30,7 +30,13 @@ public sealed partial class UIRozororuvReady : Component
     /// <summary>The scene's root, which starts the live chosen here.</summary>
     [Stored] internal RozororuvLiveSelect m_select = null!;
 
+    /// <summary>The screen's opening, at whose end the centre is first built in 3D.</summary>
+    [Stored] internal UIAnimation m_uiAnim = null!;
+
     private int m_actorId;
+
+    /// <summary>Whether the centre has been built once, after the opening; later changes rebuild her at once.</summary>
+    private bool m_init;
     private int m_selectStageId = 1;
 
     private static RozororuvLiveData rozororuv => Work.rozororuvLiveUserInfo;
@@ -67,6 +73,16 @@ public sealed partial class UIRozororuvReady : Component
         rozororuv.stageId = m_selectStageId;
         UniversalPrefs.SetInt(kPrefsActor, m_actorId);
         m_select.StartLive();
+    }
+
+    /// <summary>The opening has ended: the centre is built in 3D the first time.</summary>
+    public void OnFinishOpenAnimation()
+    {
+        if (!m_init)
+        {
+            m_init = true;
+            LoadCenterActor(m_actorId);
+        }
     }
 
     /// <summary>The help of the centre, once ever, once the live is open; it follows the top's.</summary>
@@ -110,7 +126,11 @@ public sealed partial class UIRozororuvReady : Component
             ? $"{actor.fanaticCountTotal}  ({actor.fanaticCount} / {actor.fanaticCountNext})"
             : $"{actor.fanaticCountTotal}";
         m_actorImage.Enabled = false;
-        LoadCenterActor(actorId);
+        if (m_init)
+        {
+            LoadCenterActor(actorId);
+        }
+
         ActorMaster.GetIconChibi(actorId, this, sprite =>
         {
             // Only the idol who is shown now: an earlier one that arrives late is dropped.
