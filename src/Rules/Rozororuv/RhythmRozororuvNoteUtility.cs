@@ -54,7 +54,10 @@ public static class RhythmRozororuvNoteUtility
             Judge finish = note.isLong ? LotJudge(condition, conditionDefine, draws) : Judge.NonTap;
             judges.Add(new DrawnJudge(note.isLong)
             {
-                begin = begin, beginEmotion = begin, finish = finish, finishEmotion = finish,
+                begin = begin,
+                beginEmotion = begin,
+                finish = finish,
+                finishEmotion = finish,
             });
         }
 

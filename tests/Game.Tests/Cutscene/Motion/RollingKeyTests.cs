@@ -106,7 +106,9 @@ public sealed class RollingKeyTests
     {
         var key = new PositonRotationAction
         {
-            duration = 120, endPosition = new Vector3(4, 4, 4), endRotation = new Vector3(0, 0, 90),
+            duration = 120,
+            endPosition = new Vector3(4, 4, 4),
+            endRotation = new Vector3(0, 0, 90),
             positionEasing = new Easing { animationCurve = (AnimationCurveType)3 },
         };
         var value = new TransformValue(Vector3.Zero, Vector3.Zero, Vector3.One);
