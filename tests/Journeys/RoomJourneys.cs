@@ -377,13 +377,7 @@ public sealed class RoomJourneys : JourneyTests
         j.ReachHome();
         HomeActorManager manager = HomeCharaView.instance.manager;
         Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
-        j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
-        HomeActorManager.Data idol = j.TapRestingIdol();
-        j.WaitFor("BtnTalkChoice0");
-        j.Tap("BtnTalkChoice0");
-        j.WaitUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, 60);
-        j.Tap("BtnActorMenuOpen");
-        j.WaitUntil("her menu is open", () => Work.homeData.homeMode == HomeData.HomeMode.CharaMenu);
+        HomeActorManager.Data idol = j.OpenRestingIdolsMenu();
 
         var answers = new List<int>();
         for (int tap = 1; tap <= 10; tap++)

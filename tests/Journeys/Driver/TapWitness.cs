@@ -9,7 +9,9 @@ namespace Solvaren.Journeys;
 /// popup, anything on the screen shown, hidden, moved, coloured or written anew, a camera or an idol moved. What changed
 /// by itself while the journey waited for the control to come to rest is left out, and so is a tap while a request or
 /// a scene change is under way, which the screens ignore on purpose. A control that answers one tap is alive: a story's
-/// page may let a tap pass while an idol moves. Only on the stepped clock, where a second is the game's own.
+/// page may let a tap pass while an idol moves. A tap that closes what its control stands on (a popup, a sheet, a page,
+/// a mode's panel) presses no other button: not what lay under it, nor what its closing brings under the finger. Only
+/// on the stepped clock, where a second is the game's own.
 /// </summary>
 /// <param name="screens">Where the screens of the watched controls are written down, if anywhere.</param>
 internal sealed class TapWitness(CheckedScreens? screens)
@@ -28,6 +30,7 @@ internal sealed class TapWitness(CheckedScreens? screens)
 
     private readonly HashSet<string> m_alive = [];
     private readonly Dictionary<string, string> m_dead = [];
+    private readonly List<string> m_twice = [];
     private Dictionary<Component, string>? m_settling;
     private Pending? m_pending;
 
@@ -42,7 +45,11 @@ internal sealed class TapWitness(CheckedScreens? screens)
             && control.Enabled && control.IsInteractable() && !TapSteps.IsLit(control) && !IsBusy())
         {
             Dictionary<Component, string> settled = TapSteps.Looks();
-            m_pending = new Pending(control.Entity.Path, settled, TapSteps.Changed(settling, settled));
+            m_pending = new Pending(control.Entity.Path, settled, TapSteps.Changed(settling, settled))
+            {
+                Tapped = control,
+            };
+            m_pending.Listen(control);
             screens?.Tapped(control);
         }
 
@@ -65,7 +72,9 @@ internal sealed class TapWitness(CheckedScreens? screens)
         }
     }
 
-    /// <exception cref="InvalidOperationException">A control has answered none of the journey's taps.</exception>
+    /// <exception cref="InvalidOperationException">
+    /// A control has answered none of the journey's taps, or a tap that closed a popup pressed something else too.
+    /// </exception>
     public void AllAnswered()
     {
         Judge();
@@ -73,6 +82,11 @@ internal sealed class TapWitness(CheckedScreens? screens)
         {
             throw new InvalidOperationException("Taps that did nothing to see:\n"
                 + string.Join("\n", m_dead.Select(dead => $"{dead.Key}, in scene '{dead.Value}'")));
+        }
+
+        if (m_twice.Count > 0)
+        {
+            throw new InvalidOperationException("Taps that closed a popup and pressed more:\n" + string.Join("\n", m_twice));
         }
     }
 
@@ -91,6 +105,14 @@ internal sealed class TapWitness(CheckedScreens? screens)
         }
 
         m_pending = null;
+        pending.Unlisten();
+        // The control went with what it stood on: a popup, a sheet, a page or a mode's panel.
+        if (pending.Others.Count > 0 && pending.Tapped.OrNull()?.Entity.ActiveInHierarchy != true)
+        {
+            m_twice.Add($"{pending.Control} closed what it stood on and pressed {string.Join(", ", pending.Others)}, "
+                + $"in scene '{SceneManager.currentSceneName}'");
+        }
+
         if (pending.Answered || (pending.Frames >= FirstLook && HasChanged(pending)))
         {
             m_alive.Add(pending.Control);
@@ -113,5 +135,36 @@ internal sealed class TapWitness(CheckedScreens? screens)
         public int Frames { get; set; }
 
         public bool Answered { get; set; }
+
+        public Selectable? Tapped { get; init; }
+
+        /// <summary>The other buttons that the tap pressed, whether they were there as it began or came meanwhile.</summary>
+        public List<string> Others { get; } = [];
+
+        private readonly List<(Button Button, Action Listener)> m_listened = [];
+
+        public void Listen(Selectable tapped)
+        {
+            foreach (Button button in World.FindAll<Button>(includeInactive: true))
+            {
+                if (button != tapped && !button.Transform.IsChildOf(tapped.Transform))
+                {
+                    string path = button.Entity.Path;
+                    void Pressed() => Others.Add(path);
+                    button.Clicked.AddListener(Pressed);
+                    m_listened.Add((button, Pressed));
+                }
+            }
+        }
+
+        public void Unlisten()
+        {
+            foreach ((Button button, Action listener) in m_listened)
+            {
+                button.OrNull()?.Clicked.RemoveListener(listener);
+            }
+
+            m_listened.Clear();
+        }
     }
 }

@@ -51,6 +51,20 @@ public static class HomeSteps
         return manager.tapData!;
     }
 
+    /// <summary>Taps a resting idol, answers her first words and opens her menu, and returns her.</summary>
+    public static HomeActorManager.Data OpenRestingIdolsMenu(this Journey j)
+    {
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
+        HomeActorManager.Data idol = j.TapRestingIdol();
+        j.WaitFor("BtnTalkChoice0");
+        j.Tap("BtnTalkChoice0");
+        j.WaitUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, 60);
+        j.Tap("BtnActorMenuOpen");
+        j.WaitUntil("her menu is open", () => Work.homeData.homeMode == HomeData.HomeMode.CharaMenu);
+        return idol;
+    }
+
     /// <summary>Taps a resting idol clear of the menus and the navigator, if one is there and none answers yet.</summary>
     public static void TryTapRestingIdol(this Journey j)
     {
