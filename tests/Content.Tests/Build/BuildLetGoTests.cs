@@ -4,7 +4,12 @@ using Solvaren.Content.Build;
 
 namespace Solvaren.Content.Tests.Build;
 
-/// <summary>The game that builds its content on a first start plays on in the same process.</summary>
+/// <summary>
+/// The game that builds its content on a first start plays on in the same process. It weighs what the process's
+/// Skia caches and C heaps hold, so no other test may draw or allocate beside it.
+/// </summary>
+[Collection(nameof(BuildLetGoTests))]
+[CollectionDefinition(nameof(BuildLetGoTests), DisableParallelization = true)]
 public sealed class BuildLetGoTests : EngineFixture
 {
     /// <summary>Larger than any block that the C library places in its heaps by default.</summary>
