@@ -80,11 +80,12 @@ public sealed class TextTests : EngineFixture
     [InlineData("090 1234 5678", "090 1234 5678")]
     [InlineData("to a.b@c.jp!", "to ********!")]
     [InlineData("ゟゟばか", "ゟゟばか")]
+    [InlineData("ABABA", "*****")]
     [InlineData(null, "")]
     public void Banned_words_numbers_and_addresses_are_masked(string? text, string expected)
     {
         var filter = new BannedWord();
-        filter.LoadWordData(new BannedWordData { taboo_name = ["ばか", "moron", ""], white_name = ["oxymoron"] });
+        filter.LoadWordData(new BannedWordData { taboo_name = ["ばか", "moron", "aba", ""], white_name = ["oxymoron"] });
         Assert.Equal(expected, filter.mask(text));
     }
 
