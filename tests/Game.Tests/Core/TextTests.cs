@@ -110,6 +110,7 @@ public sealed class TextTests : EngineFixture
     [InlineData("ab", 9, "ab")]
     [InlineData("<b>abc</b>def", 9, "<b>abc</b>|def")]
     [InlineData("abc。de", 9, "abc。|de")]
+    [InlineData("abc。", 9, "abc。")]
     [InlineData("<i>abcdefghij</i>", 1, "<i>abc|def</i>")]
     public void World_text_wraps_around_its_tags(string text, int maxBreaks, string expected) => Assert.Equal(
         expected,
