@@ -122,5 +122,8 @@ public sealed class TextTests : EngineFixture
         Assert.Equal("<color=#FF00007F>a</color>", "<color=red>a</color>".SetColorTagAlpha(0.5f));
         Assert.Equal("#FF8000FF", new Color(1, 0.5f, 0, 1).ToColorCode());
         Assert.Equal("abc…", WorldTextLayout.FitOneLine("abcdef", rich: false, 4, 1, _ => 1));
+
+        // Making room for the ellipsis stops at a character the font has no glyph for.
+        Assert.Equal("ab…", WorldTextLayout.FitOneLine("ab\u0001cdef", rich: false, 3, 2, c => c == '\u0001' ? 0 : 1));
     }
 }
