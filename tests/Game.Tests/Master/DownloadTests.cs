@@ -29,8 +29,9 @@ public sealed class DownloadTests : MasterFixture
     }
 
     [Theory]
-    [InlineData(404, 0, "", 404)]
-    [InlineData(200, 10, "01234", 400)]
+    [InlineData(404, 0, "", 408)]
+    [InlineData(503, 0, "", 408)]
+    [InlineData(200, 10, "01234", 408)]
     [InlineData(200, 5, "01234", 417)]
     [InlineData(200, 10, "0123456780", 417)]
     public void AMissingCutOrAlteredFileIsRefusedAndCanBeSentAgain(int status, int announced, string body, int code)

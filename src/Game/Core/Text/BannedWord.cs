@@ -57,7 +57,8 @@ public sealed partial class BannedWord
         {
             // A text that is nothing but a banned word is not excused by a white word inside it.
             string searched = text.Equals(taboo, kIgnoreCase) ? text : normal;
-            for (int at = 0; (at = searched.IndexOf(taboo, at, kIgnoreCase)) >= 0; at += taboo.Length)
+            // Each search starts one past the last hit, so overlapping hits are all masked.
+            for (int at = 0; (at = searched.IndexOf(taboo, at, kIgnoreCase)) >= 0; at++)
             {
                 matches.Add(new MatchWord(taboo, at));
             }

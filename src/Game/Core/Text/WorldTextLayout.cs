@@ -45,7 +45,14 @@ public static class WorldTextLayout
             {
                 while (i > 0 && used + ellipsis > width)
                 {
-                    used -= widthOf(plain[--i]);
+                    float removed = widthOf(plain[--i]);
+                    used -= removed;
+
+                    // A character without a glyph ends the taking off.
+                    if (removed == 0)
+                    {
+                        break;
+                    }
                 }
 
                 return plain[..i] + "…";

@@ -10,6 +10,7 @@ public sealed partial class DownloadManager
         internal const int kSuccess = 200;
 
         /// <summary>The server could not be reached, or broke off.</summary>
+        // The local file route's answer when the file is missing; on the web, the first error status.
         private const int kNoAnswer = 400;
 
         private const int kTimedOut = 408;
@@ -88,7 +89,9 @@ public sealed partial class DownloadManager
         {
             if (m_webRequest is { IsDone: true } transfer)
             {
-                int code = isReciveTimeout() ? kTimedOut : transfer.Error != null ? kNoAnswer : transfer.StatusCode;
+                // A broken or refused transfer, whatever its status, is reported as timed out.
+                bool failed = isReciveTimeout() || transfer.Error != null || transfer.StatusCode >= kNoAnswer;
+                int code = failed ? kTimedOut : transfer.StatusCode;
                 Attempt(() => Finish(code));
             }
 
