@@ -41,6 +41,7 @@ public sealed class DeckJourneys : JourneyTests
         OpenFromMenu(j);
         j.Watch(1.5f);
         j.Look("deck");
+        j.SeesTheLeader(Work.userDeck.GetDeck(0)!);
         j.Tap("BtnAutoSetup");
         j.Look("deck-auto");
         j.Press(Keys.Escape);
@@ -72,6 +73,7 @@ public sealed class DeckJourneys : JourneyTests
 
         j.ChooseSong(1);
         j.ChooseUnit("EASY");
+        j.SeesTheLeader(Work.userDeck.GetDeck(UISelectDeck.s_rhythmDeckIndex)!);
         j.Tap("BtnEdit");
         j.WaitForScene(SceneNames.Deck);
         j.ReadHelp();
