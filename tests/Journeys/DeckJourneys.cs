@@ -26,6 +26,85 @@ public sealed class DeckJourneys : JourneyTests
         Play(Reopen, new JourneyOptions { Argument = members.Trim() });
     }
 
+    /// <summary>From her details, or from the home's dressing room in its live half.</summary>
+    [Theory]
+    [InlineData("details")]
+    [InlineData("home")]
+    public void Accessories_put_on_a_members_live_outfit_show_in_her_details_afterwards(string from) =>
+        Play(DressAMember, new JourneyOptions { Argument = from });
+
+    private static void DressAMember(Journey j)
+    {
+        const int Middle = 2;
+        bool fromHome = j.Options.Argument == "home";
+        j.ReachHome();
+        int actorId = Work.userDeck.GetDeck(UIDeck.s_editDeckNo)!.GetData(UIDeck.EntryPosOf(Middle))!.actorId;
+        if (fromHome)
+        {
+            DressingJourneys.OpenFor(j, actorId);
+            j.Tap("BtnChangeRoom");
+            j.WaitUntil("the live outfit is shown", () => World.FindFirst<UIDressingRoom>()!.mode == UIDressingRoom.Mode.Live);
+        }
+        else
+        {
+            OpenFromMenu(j);
+            j.Watch(1.5f);
+            j.Tap($"Member{Middle}");
+            j.WaitFor<UIDeckMemberDetail>();
+            j.Tap("BtnDressingRoom");
+            j.WaitForScene(SceneNames.DressingRoom);
+        }
+
+        j.WaitUntil("she is dressed and standing", () =>
+            World.FindFirst<DressingRoomController>() is { actor.isReady: true, isLoading: false });
+        j.Tap("BtnAccessory");
+        j.Watch(1);
+        EquipData.Data member = Work.userDeck.GetDeck(UIDeck.s_editDeckNo)!.GetData(UIDeck.EntryPosOf(Middle))!;
+        int[] chosen = [10_100 + actorId, 50_100 + actorId];
+        foreach (int id in chosen.Where(id => !member.coordinate.IsEquipAccessory(id)))
+        {
+            j.Tap(World.FindAll<AccessoryIcon>().First(icon => icon.Entity.ActiveInHierarchy && icon.masterId == id).Entity);
+            j.Step(2);
+        }
+
+        int[] worn = [.. member.coordinate.accessoryId.Where(id => id > 0).Order()];
+        Assert.Subset(worn.ToHashSet(), chosen.ToHashSet());
+        j.Tap("BtnDone");
+        j.Watch(1);
+        j.Tap("BtnHome");
+        if (fromHome)
+        {
+            j.WaitForScene(SceneNames.HomeMain);
+            j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
+            OpenFromMenu(j);
+        }
+
+        j.WaitForScene(SceneNames.Deck);
+        j.Watch(1.5f);
+        SeesTheOutfit(j, Middle, worn, $"deck-member-outfit-{j.Options.Argument}");
+
+        // The unit goes to the server on the way out, and comes back the same.
+        j.Tap("BtnCloseDetail");
+        j.Watch(0.5f);
+        j.Tap("BtnBack");
+        j.WaitForScene(SceneNames.HomeMain);
+        j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
+        OpenFromMenu(j);
+        j.Watch(1.5f);
+        SeesTheOutfit(j, Middle, worn, $"deck-member-outfit-{j.Options.Argument}-again");
+    }
+
+    private static void SeesTheOutfit(Journey j, int order, int[] worn, string look)
+    {
+        j.Tap($"Member{order}");
+        var detail = j.WaitFor<UIDeckMemberDetail>();
+        j.Watch(1);
+        j.Look(look);
+        int[] shown = [.. detail.m_equipSetter.m_acceIcon.Where(icon => icon.Entity.ActiveInHierarchy)
+            .Select(icon => icon.masterId).Where(id => id > 0).Order()];
+        Assert.Equal(worn, shown);
+    }
+
     private static void OpenFromMenu(Journey j)
     {
         j.Tap("BtnMenuArea");
