@@ -26,6 +26,35 @@ public sealed class DeckJourneys : JourneyTests
         Play(Reopen, new JourneyOptions { Argument = members.Trim() });
     }
 
+    /// <summary>The Leader badge keeps over the leader's name on the unit screens whatever the window's shape.</summary>
+    [Theory]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void The_leader_is_marked_over_her_name_in_a_window_of_that_shape(int width, int height) =>
+        Play(MarkTheLeader, new JourneyOptions { WindowWidth = width, WindowHeight = height });
+
+    private static void MarkTheLeader(Journey j)
+    {
+        string shape = $"{j.Options.WindowWidth}x{j.Options.WindowHeight}";
+        j.ReachHome();
+        OpenFromMenu(j);
+        j.Watch(1.5f);
+        j.SeesTheLeader(Work.userDeck.GetDeck(UIDeck.s_editDeckNo)!);
+        j.Look($"deck-leader-{shape}");
+        j.Tap("Member2");
+        j.WaitFor<UIDeckMemberDetail>();
+        j.Watch(1);
+        j.Look($"deck-member-{shape}");
+        j.Tap("BtnCloseDetail");
+        j.Watch(0.5f);
+        j.Tap("BtnBack");
+        j.WaitForScene(SceneNames.HomeMain);
+        j.ChooseSong(1);
+        j.ChooseUnit("EASY");
+        j.SeesTheLeader(Work.userDeck.GetDeck(UISelectDeck.s_rhythmDeckIndex)!);
+        j.Look($"deck-song-unit-{shape}");
+    }
+
     /// <summary>From her details, or from the home's dressing room in its live half.</summary>
     [Theory]
     [InlineData("details")]
