@@ -67,9 +67,16 @@ public sealed class DeckJourneys : JourneyTests
         const int Middle = 2;
         bool fromHome = j.Options.Argument == "home";
         j.ReachHome();
-        int actorId = Work.userDeck.GetDeck(UIDeck.s_editDeckNo)!.GetData(UIDeck.EntryPosOf(Middle))!.actorId;
+        int actorId = Work.userDeck.mainDeck.GetData(UIDeck.EntryPosOf(Middle))!.actorId;
         if (fromHome)
         {
+            // The unit screen was left on another unit than the one in use.
+            OpenFromMenu(j);
+            j.Tap("BtnNextDeck");
+            j.WaitUntil("the second unit is on show", () => UIDeck.s_editDeckNo == 1);
+            j.Tap("BtnBack");
+            j.WaitForScene(SceneNames.HomeMain);
+            j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
             DressingJourneys.OpenFor(j, actorId);
             j.Tap("BtnChangeRoom");
             j.WaitUntil("the live outfit is shown", () => World.FindFirst<UIDressingRoom>()!.mode == UIDressingRoom.Mode.Live);
@@ -88,7 +95,7 @@ public sealed class DeckJourneys : JourneyTests
             World.FindFirst<DressingRoomController>() is { actor.isReady: true, isLoading: false });
         j.Tap("BtnAccessory");
         j.Watch(1);
-        EquipData.Data member = Work.userDeck.GetDeck(UIDeck.s_editDeckNo)!.GetData(UIDeck.EntryPosOf(Middle))!;
+        EquipData.Data member = Work.userDeck.mainDeck.GetData(UIDeck.EntryPosOf(Middle))!;
         int[] chosen = [10_100 + actorId, 50_100 + actorId];
         foreach (int id in chosen.Where(id => !member.coordinate.IsEquipAccessory(id)))
         {
@@ -103,9 +110,16 @@ public sealed class DeckJourneys : JourneyTests
         j.Tap("BtnHome");
         if (fromHome)
         {
+            // She wears them in the unit in use, the one that the song page edits.
             j.WaitForScene(SceneNames.HomeMain);
             j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
-            OpenFromMenu(j);
+            j.ChooseSong(1);
+            j.ChooseUnit("EASY");
+            j.Tap("BtnEdit");
+            j.WaitForScene(SceneNames.Deck);
+            j.Watch(1.5f);
+            SeesTheOutfit(j, Middle, worn, "deck-member-outfit-home");
+            return;
         }
 
         j.WaitForScene(SceneNames.Deck);
