@@ -440,6 +440,7 @@ public sealed class BattleJourneys : JourneyTests
         var stage = World.FindFirst<UIEventQZBattleSelectDeckBG>()!;
         j.WaitUntil("the unit stands on the stage", () => stage.actorCount == UIEventQZBattleSelectDeckBG.ActorCnt);
         j.Look("battle-select-unit", settle: 1.5f);
+        j.SeesTheLeader(Work.userDeck.GetDeck(Work.eventBattleData.selectBattleDeckIndex)!);
         Assert.Equal(Work.eventBattleData.battleMusicDataList[1].difficultyData!.eventTechPoint,
             Work.eventBattleData.playerTechniquePoint);
 

@@ -26,6 +26,128 @@ public sealed class DeckJourneys : JourneyTests
         Play(Reopen, new JourneyOptions { Argument = members.Trim() });
     }
 
+    /// <summary>The Leader badge keeps over the leader's name on the unit screens whatever the window's shape.</summary>
+    [Theory]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void The_leader_is_marked_over_her_name_in_a_window_of_that_shape(int width, int height) =>
+        Play(MarkTheLeader, new JourneyOptions { WindowWidth = width, WindowHeight = height });
+
+    private static void MarkTheLeader(Journey j)
+    {
+        string shape = $"{j.Options.WindowWidth}x{j.Options.WindowHeight}";
+        j.ReachHome();
+        OpenFromMenu(j);
+        j.Watch(1.5f);
+        j.SeesTheLeader(Work.userDeck.GetDeck(UIDeck.s_editDeckNo)!);
+        j.Look($"deck-leader-{shape}");
+        j.Tap("Member2");
+        j.WaitFor<UIDeckMemberDetail>();
+        j.Watch(1);
+        j.Look($"deck-member-{shape}");
+        j.Tap("BtnCloseDetail");
+        j.Watch(0.5f);
+        j.Tap("BtnBack");
+        j.WaitForScene(SceneNames.HomeMain);
+        j.ChooseSong(1);
+        j.ChooseUnit("EASY");
+        j.SeesTheLeader(Work.userDeck.GetDeck(UISelectDeck.s_rhythmDeckIndex)!);
+        j.Look($"deck-song-unit-{shape}");
+    }
+
+    /// <summary>From her details, or from the home's dressing room in its live half.</summary>
+    [Theory]
+    [InlineData("details")]
+    [InlineData("home")]
+    public void Accessories_put_on_a_members_live_outfit_show_in_her_details_afterwards(string from) =>
+        Play(DressAMember, new JourneyOptions { Argument = from });
+
+    private static void DressAMember(Journey j)
+    {
+        const int Middle = 2;
+        bool fromHome = j.Options.Argument == "home";
+        j.ReachHome();
+        int actorId = Work.userDeck.mainDeck.GetData(UIDeck.EntryPosOf(Middle))!.actorId;
+        if (fromHome)
+        {
+            // The unit screen was left on another unit than the one in use.
+            OpenFromMenu(j);
+            j.Tap("BtnNextDeck");
+            j.WaitUntil("the second unit is on show", () => UIDeck.s_editDeckNo == 1);
+            j.Tap("BtnBack");
+            j.WaitForScene(SceneNames.HomeMain);
+            j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
+            DressingJourneys.OpenFor(j, actorId);
+            j.Tap("BtnChangeRoom");
+            j.WaitUntil("the live outfit is shown", () => World.FindFirst<UIDressingRoom>()!.mode == UIDressingRoom.Mode.Live);
+        }
+        else
+        {
+            OpenFromMenu(j);
+            j.Watch(1.5f);
+            j.Tap($"Member{Middle}");
+            j.WaitFor<UIDeckMemberDetail>();
+            j.Tap("BtnDressingRoom");
+            j.WaitForScene(SceneNames.DressingRoom);
+        }
+
+        j.WaitUntil("she is dressed and standing", () =>
+            World.FindFirst<DressingRoomController>() is { actor.isReady: true, isLoading: false });
+        j.Tap("BtnAccessory");
+        j.Watch(1);
+        EquipData.Data member = Work.userDeck.mainDeck.GetData(UIDeck.EntryPosOf(Middle))!;
+        int[] chosen = [10_100 + actorId, 50_100 + actorId];
+        foreach (int id in chosen.Where(id => !member.coordinate.IsEquipAccessory(id)))
+        {
+            j.Tap(World.FindAll<AccessoryIcon>().First(icon => icon.Entity.ActiveInHierarchy && icon.masterId == id).Entity);
+            j.Step(2);
+        }
+
+        int[] worn = [.. member.coordinate.accessoryId.Where(id => id > 0).Order()];
+        Assert.Subset(worn.ToHashSet(), chosen.ToHashSet());
+        j.Tap("BtnDone");
+        j.Watch(1);
+        j.Tap("BtnHome");
+        if (fromHome)
+        {
+            // She wears them in the unit in use, the one that the song page edits.
+            j.WaitForScene(SceneNames.HomeMain);
+            j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
+            j.ChooseSong(1);
+            j.ChooseUnit("EASY");
+            j.Tap("BtnEdit");
+            j.WaitForScene(SceneNames.Deck);
+            j.Watch(1.5f);
+            SeesTheOutfit(j, Middle, worn, "deck-member-outfit-home");
+            return;
+        }
+
+        j.WaitForScene(SceneNames.Deck);
+        j.Watch(1.5f);
+        SeesTheOutfit(j, Middle, worn, $"deck-member-outfit-{j.Options.Argument}");
+
+        // The unit goes to the server on the way out, and comes back the same.
+        j.Tap("BtnCloseDetail");
+        j.Watch(0.5f);
+        j.Tap("BtnBack");
+        j.WaitForScene(SceneNames.HomeMain);
+        j.WaitUntil("the home is idle", () => HomeMainRoot.isEnableChangeMode);
+        OpenFromMenu(j);
+        j.Watch(1.5f);
+        SeesTheOutfit(j, Middle, worn, $"deck-member-outfit-{j.Options.Argument}-again");
+    }
+
+    private static void SeesTheOutfit(Journey j, int order, int[] worn, string look)
+    {
+        j.Tap($"Member{order}");
+        var detail = j.WaitFor<UIDeckMemberDetail>();
+        j.Watch(1);
+        j.Look(look);
+        int[] shown = [.. detail.m_equipSetter.m_acceIcon.Where(icon => icon.Entity.ActiveInHierarchy)
+            .Select(icon => icon.masterId).Where(id => id > 0).Order()];
+        Assert.Equal(worn, shown);
+    }
+
     private static void OpenFromMenu(Journey j)
     {
         j.Tap("BtnMenuArea");
@@ -41,6 +163,7 @@ public sealed class DeckJourneys : JourneyTests
         OpenFromMenu(j);
         j.Watch(1.5f);
         j.Look("deck");
+        j.SeesTheLeader(Work.userDeck.GetDeck(0)!);
         j.Tap("BtnAutoSetup");
         j.Look("deck-auto");
         j.Press(Keys.Escape);
@@ -72,6 +195,7 @@ public sealed class DeckJourneys : JourneyTests
 
         j.ChooseSong(1);
         j.ChooseUnit("EASY");
+        j.SeesTheLeader(Work.userDeck.GetDeck(UISelectDeck.s_rhythmDeckIndex)!);
         j.Tap("BtnEdit");
         j.WaitForScene(SceneNames.Deck);
         j.ReadHelp();

@@ -79,6 +79,9 @@ public sealed class DownloadJourneys : JourneyTests
         j.WaitUntil("the page is shown", () => page.Address != null && !page.IsLoading);
         j.WaitUntil("every file is there", () => j.CanTap("BtnNext"));
         j.Screenshot("download-page");
+        string[] titles = [.. World.FindAll<TextLabel>().Where(label => label.IsActiveAndEnabled).Select(label => label.Text)];
+        Assert.Contains("Download complete", titles);
+        Assert.DoesNotContain("Downloading", titles);
 
         j.Tap("BtnMiniGame");
         PlayOneBoard(j, j.WaitFor<SameGame>());

@@ -1,4 +1,5 @@
 using Solvaren.Engine.Input;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
@@ -25,6 +26,28 @@ public sealed class DressingJourneys : JourneyTests
 
     [Fact]
     public void Every_idol_wears_every_dress_and_accessory_without_a_gap() => Play(Gallery);
+
+    /// <summary>The room keeps to no hour of its own: its wall is the home's lounge by day or by night, as the home is.</summary>
+    [Theory]
+    [InlineData(3, "Night", 1136, 640)]
+    [InlineData(3, "Night", 1680, 720)]
+    [InlineData(10, "Day", 1136, 640)]
+    public void The_dressing_rooms_wall_is_by_day_or_by_night_as_the_home_is(int hour, string wall, int width, int height)
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        DateTime today = DateTime.Today.AddHours(hour);
+        server.SetClock(new DateTimeOffset(today, TimeZoneInfo.Local.GetUtcOffset(today)));
+        Play(SeeTheWall, server.Admit(DataFolder) with { Argument = wall, WindowWidth = width, WindowHeight = height });
+    }
+
+    private static void SeeTheWall(Journey j)
+    {
+        j.ReachHome();
+        OpenFor(j, 2);
+        j.Look($"dressing-wall-{j.Options.Argument}-{j.Options.WindowWidth}x{j.Options.WindowHeight}");
+        Entity[] shown = [.. World.FindFirst<UIDressingRoom>()!.m_homeWall.GetAllInChildren<Image>().Select(image => image.Entity)];
+        Assert.Equal([j.Options.Argument], shown.Select(picture => picture.Name));
+    }
 
     [Fact]
     public void An_outfit_chosen_in_the_dressing_room_is_worn_at_home_and_after_a_restart()

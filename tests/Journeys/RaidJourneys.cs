@@ -81,6 +81,8 @@ public sealed class RaidJourneys : JourneyTests
 
         j.Tap("BtnCreate");
         j.RaidPage<UIRaidPageFesDetail>();
+        string created = j.Describe();
+        j.Look("raid2-created");
         j.Tap("BtnCommonPopup0");
         j.Watch(1.2f);
         j.Look("raid2-detail");
@@ -107,8 +109,14 @@ public sealed class RaidJourneys : JourneyTests
         // Another producer's fes shows the friend bonus, followed or not.
         j.Tap("Close");
         j.WaitUntil("the list has closed", () => World.FindFirst<PopupUseRecover>() == null);
-        j.Tap("BtnTop");
+
+        // The new fes's popup names the button that opens it to the other producers, and the encore panel has it.
+        const string OpenToAll = "Open to all";
+        Assert.Contains($"\"{OpenToAll}\" lets the other producers", created);
+        j.Look("raid2-encore");
+        j.Tap(OpenToAll);
         j.RaidPage<UIRaidPageFes>();
+        Assert.True(Work.raidData.GetFesList().Single(fes => fes.isOwner && !fes.isEnd).is_open, "the fes is open to all");
         j.Watch(1);
         j.Look("raid2-fes-list");
         var other = Work.raidData.GetFesList().First(fes => !fes.isOwner && !fes.isEnd && fes.countdown > 600);

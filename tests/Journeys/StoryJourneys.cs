@@ -319,6 +319,36 @@ public sealed class StoryJourneys : JourneyTests
         j.TapUntil("the story begins", () => SceneManager.currentSceneName == SceneNames.ScenarioMain, s_starting);
     }
 
+    /// <summary>The opening keeps to no hour of its own: its office is the one of the home's part of the day.</summary>
+    [Theory]
+    [InlineData(3, "office_night", 1136, 640)]
+    [InlineData(3, "office_night", 1680, 720)]
+    [InlineData(10, "office_day", 1136, 640)]
+    public void The_openings_office_is_by_day_or_by_night_as_the_home_is(int hour, string office, int width, int height)
+    {
+        using var server = new WatchedServer(DataFolder + "-server");
+        DateTime today = DateTime.Today.AddHours(hour).AddMinutes(16);
+        server.SetClock(new DateTimeOffset(today, TimeZoneInfo.Local.GetUtcOffset(today)));
+        Play(SeeTheOffice, server.Admit(DataFolder) with { Argument = office, WindowWidth = width, WindowHeight = height });
+    }
+
+    private static void SeeTheOffice(Journey j)
+    {
+        ReachTheOpening(j);
+        j.WaitUntil("the office is shown", () => Backgrounds().Any(), patience: 10);
+        j.WaitUntil("the words come", () => j.CanTap(Box));
+        j.Screenshot($"story-{j.Options.Argument}-{j.Options.WindowWidth}x{j.Options.WindowHeight}");
+        Assert.Equal([j.Options.Argument], Backgrounds());
+    }
+
+    /// <summary>The names of the pictures of the story's background.</summary>
+    private static string[] Backgrounds() =>
+    [
+        .. World.FindAll<ImageObject>().Where(image => image.cameraType == ScenarioController.CameraType.Background)
+            .SelectMany(image => image.Entity.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            .Select(renderer => renderer.Sprite.OrNull()?.Name).OfType<string>().Distinct(),
+    ];
+
     [Fact]
     public void A_page_turned_back_after_a_choice_reads_the_branch_chosen_and_back_over_the_choice_asks_it_again() =>
         Play(TurnBackOverAChoice);

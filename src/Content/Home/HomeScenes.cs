@@ -75,7 +75,7 @@ public sealed class HomeScenes : Recipe
         screen = Canvases.Screen("Screen", null, root.Transform);
         if (painted)
         {
-            screen.Picture(Lounge.Art, "Background").Fill();
+            Lounge.Picture(screen, "Background");
         }
 
         return root;

@@ -1,9 +1,11 @@
 using SkiaSharp;
+using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
+using Solvaren.Game.Home;
 
 namespace Solvaren.Content.Home;
 
-/// <summary>The home's backdrop: a sunny lounge, high above the city.</summary>
+/// <summary>The home's backdrop: a lounge high above the city, sunny by day, and lit by lamps and the city at night.</summary>
 internal static partial class Lounge
 {
     /// <summary>Where the wall meets the floor.</summary>
@@ -21,23 +23,60 @@ internal static partial class Lounge
     private static readonly SKColor[] s_festive =
         [Palette.Rose, Palette.Gold, Palette.Mint, Palette.Sky, Palette.Violet];
 
-    public static Art Art { get; } =
-        new("Lounge", Metrics.ScreenWidth, Metrics.ScreenHeight, Paint) { Density = 1.5f, IsOpaque = true };
+    private static readonly SKColor s_night = new(0xFF150F35);
+    private static readonly SKColor s_dusk = new(0xFF3B1E6E);
+    private static readonly SKColor s_lamp = new(0xFFFFE2A8);
 
-    private static void Paint(SKCanvas canvas, SKRect box)
+    public static Art Art { get; } = new("Lounge", Metrics.ScreenWidth, Metrics.ScreenHeight,
+        (canvas, box) => Paint(canvas, box, night: false))
+    { Density = 1.5f, IsOpaque = true };
+
+    public static Art NightArt { get; } = new("LoungeNight", Metrics.ScreenWidth, Metrics.ScreenHeight,
+        (canvas, box) => Paint(canvas, box, night: true))
+    { Density = 1.5f, IsOpaque = true };
+
+    /// <summary>The lounge by day or by night, as the home's part of the day is each time it is shown.</summary>
+    public static RectTransform Picture(Component parent, string name)
+    {
+        var picture = parent.Group(name).Fill();
+        var hour = picture.Add<HomeHourPicture>();
+        hour.m_day = picture.Picture(Art, "Day").Fill().Entity;
+        hour.m_night = picture.Picture(NightArt, "Night").Fill().Entity;
+        return picture;
+    }
+
+    private static void Paint(SKCanvas canvas, SKRect box, bool night)
     {
         Wall(canvas, box);
         Boards(canvas, box with { Top = Floor });
-        Array.ForEach(s_windows, left => Window(canvas, new(left, WindowTop, left + WindowWidth, WindowBottom)));
+        Array.ForEach(s_windows, left => Window(canvas, new(left, WindowTop, left + WindowWidth, WindowBottom), night));
         Curtains(canvas);
         Rug(canvas, new(110, 528, 790, 680));
         Shelf(canvas, new(826, 330));
         Sofa(canvas, new(812, 372));
         Plant(canvas, new(752, 492), 1);
         Plant(canvas, new(34, 500), 1.15f);
-        Array.ForEach(s_windows, left => Sunbeam(canvas, left));
+        if (night)
+        {
+            Lamplight(canvas, box);
+        }
+        else
+        {
+            Array.ForEach(s_windows, left => Sunbeam(canvas, left));
+        }
+
         Bunting(canvas, box);
         canvas.Box(box, Brush.Radial(new(470, 300), 820, s_shade.Alpha(0), s_shade.Alpha(0), s_shade.Alpha(0.3f)));
+    }
+
+    /// <summary>A cool veil over the room, and the warm pools of two lamps by the sofa and the windows.</summary>
+    private static void Lamplight(SKCanvas canvas, SKRect box)
+    {
+        canvas.Box(box, Brush.Solid(s_dusk.Alpha(0.42f)));
+        foreach ((SKPoint lamp, float reach) in new[] { (new SKPoint(900, 300), 300f), (new SKPoint(300, 470), 420f) })
+        {
+            canvas.Box(box, Brush.Radial(lamp, reach, s_lamp.Alpha(0.34f), s_lamp.Alpha(0.12f), s_lamp.Alpha(0)));
+        }
     }
 
     private static void Wall(SKCanvas canvas, SKRect box)
@@ -93,7 +132,7 @@ internal static partial class Lounge
     private static float Ahead(float x, float y) =>
         s_vanishingPoint.X + (x - s_vanishingPoint.X) * (y - s_vanishingPoint.Y) / (Floor - s_vanishingPoint.Y);
 
-    private static void Window(SKCanvas canvas, SKRect pane)
+    private static void Window(SKCanvas canvas, SKRect pane, bool night)
     {
         float radius = pane.Width / 2;
         float spring = pane.Top + radius;
@@ -103,7 +142,7 @@ internal static partial class Lounge
         using (new SKAutoCanvasRestore(canvas))
         {
             canvas.ClipPath(arch, antialias: true);
-            City(canvas, new(60, WindowTop, 760, WindowBottom));
+            City(canvas, new(60, WindowTop, 760, WindowBottom), night);
             canvas.Shape($"M{pane.Left} 300l190-150v46l-190 150Z", Brush.Solid(Palette.White.Alpha(0.16f)));
         }
 
@@ -115,9 +154,35 @@ internal static partial class Lounge
     }
 
     /// <summary>The one view that all the windows share.</summary>
-    private static void City(SKCanvas canvas, SKRect view)
+    private static void City(SKCanvas canvas, SKRect view, bool night)
     {
         var random = new Random(11);
+        if (night)
+        {
+            NightSky(canvas, view);
+        }
+        else
+        {
+            DaySky(canvas, view);
+        }
+
+        Towers(canvas, view, random, 135, night ? new(0xFF4A3A86) : new(0xFFC3D3F7), night);
+        Towers(canvas, view, random, 92, night ? new(0xFF33286A) : new(0xFFA5B6EE), night);
+        for (float x = view.Left; x < view.Right; x += 21)
+        {
+            SKColor leaves = random.Next(3) == 0 ? new(0xFFFFC2DA) : new SKColor(0xFF8EDDB4);
+            SKRect crown = Brush.Around(new(x, view.Bottom - random.Next(14)), 17 + random.Next(9));
+            if (night)
+            {
+                leaves = leaves.Mix(s_dusk, 0.6f);
+            }
+
+            canvas.Pill(crown, Brush.Down(crown, leaves.Mix(Palette.White, 0.35f), leaves.Mix(Palette.Sky, 0.3f)));
+        }
+    }
+
+    private static void DaySky(SKCanvas canvas, SKRect view)
+    {
         canvas.Box(view, Brush.Down(view, new(0xFF58B4F8), new(0xFFA5DCFF), new(0xFFFFEFE6)));
         Lights.DrawGlow(canvas, new(130, 130), 190, s_sunlight);
         foreach (SKPoint cloud in new SKPoint[] { new(226, 216), new(440, 146), new(590, 232), new(690, 160) })
@@ -128,26 +193,37 @@ internal static partial class Lounge
                 canvas.Disc(cloud + new SKPoint(puff * 19, -size), size, Brush.Solid(Palette.White).Blur(1.5f));
             }
         }
-
-        Towers(canvas, view, random, 135, new(0xFFC3D3F7));
-        Towers(canvas, view, random, 92, new(0xFFA5B6EE));
-        for (float x = view.Left; x < view.Right; x += 21)
-        {
-            SKColor leaves = random.Next(3) == 0 ? new(0xFFFFC2DA) : new SKColor(0xFF8EDDB4);
-            SKRect crown = Brush.Around(new(x, view.Bottom - random.Next(14)), 17 + random.Next(9));
-            canvas.Pill(crown, Brush.Down(crown, leaves.Mix(Palette.White, 0.35f), leaves.Mix(Palette.Sky, 0.3f)));
-        }
     }
 
-    private static void Towers(SKCanvas canvas, SKRect view, Random random, int tallest, SKColor color)
+    /// <summary>A deep sky with a moon and stars over the city's glow.</summary>
+    private static void NightSky(SKCanvas canvas, SKRect view)
+    {
+        canvas.Box(view, Brush.Down(view, s_night, s_dusk, new(0xFF7A4A9E)));
+        var random = new Random(23);
+        for (var star = 0; star < 70; star++)
+        {
+            var at = new SKPoint(view.Left + random.Next((int)view.Width), view.Top + random.Next((int)(view.Height * 0.6f)));
+            canvas.Disc(at, 0.8f + random.Next(3) * 0.5f, Brush.Solid(Palette.White.Alpha(0.5f + random.Next(5) * 0.1f)));
+        }
+
+        Lights.DrawSparkle(canvas, new(600, 150), 9, Palette.White.Alpha(0.9f));
+        Lights.DrawGlow(canvas, new(170, 150), 120, s_lamp.Alpha(0.5f));
+        canvas.Disc(new(170, 150), 30, Brush.Solid(new(0xFFFFF3D6)));
+        canvas.Disc(new(184, 140), 26, Brush.Solid(s_dusk.Mix(s_night, 0.4f)));
+    }
+
+    /// <summary>Towers with rows of windows, a few of them lit at night.</summary>
+    private static void Towers(SKCanvas canvas, SKRect view, Random random, int tallest, SKColor color, bool night)
     {
         for (float x = view.Left; x < view.Right; x += random.Next(34, 52))
         {
             var tower = new SKRect(x, view.Bottom - random.Next(tallest / 2, tallest), x + 32, view.Bottom);
-            canvas.Round(tower, 2, Brush.Down(tower, color, color.Mix(Palette.White, 0.5f)));
+            canvas.Round(tower, 2, Brush.Down(tower, color, color.Mix(night ? s_night : Palette.White, 0.5f)));
             for (float y = tower.Top + 7; y < tower.Bottom; y += 10)
             {
-                canvas.Box(new(x + 5, y, x + 27, y + 3), Brush.Solid(Palette.White.Alpha(0.45f)));
+                SKColor pane = !night ? Palette.White.Alpha(0.45f)
+                    : random.Next(3) == 0 ? s_lamp.Alpha(0.85f) : Palette.White.Alpha(0.08f);
+                canvas.Box(new(x + 5, y, x + 27, y + 3), Brush.Solid(pane));
             }
         }
     }

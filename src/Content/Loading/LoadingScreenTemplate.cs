@@ -69,7 +69,10 @@ internal static class LoadingScreenTemplate
     {
         var download = root.Group("LongDownload");
         screen.m_LongDLBase = download.Entity;
-        download.ScreenTitle("Downloading", Icons.Download, Tone.Sky, Metrics.Margin);
+        screen.m_downloadingTitle =
+            download.ScreenTitle("Downloading", Icons.Download, Tone.Sky, Metrics.Margin).Transform.Parent!.Entity;
+        screen.m_downloadedTitle = download.ScreenTitle("Download complete", Icons.Check, Tone.Mint, Metrics.Margin)
+            .Transform.Parent!.Entity;
 
         var switches = download.Group("Switches").At(Anchor.TopRight, Metrics.Margin, 20, 640, Metrics.Touch);
         switches.Row(Metrics.Padding, Alignment.MiddleRight);

@@ -32,6 +32,7 @@ internal sealed class DeckScene : Recipe
 
         deck.m_3dActor = Actors(root, stage);
         deck.m_actorList = [.. Enumerable.Range(0, UIDeck.ActorCnt).Select(order => Member(deck, stage, names, order))];
+        deck.m_badgeLeader = names.Badge("Leader", Tone.Gold, 88, 26).At(Anchor.Top, 0, 396).Plate.Entity;
 
         var title = deck.Glass("Title").At(Anchor.TopLeft, Metrics.Margin, Metrics.HeaderHeight + 8, 400, 64);
         deck.m_deckNo = title.Badge("", Tone.Rose, 48, 40).At(Anchor.Left, 12, 0).Label;

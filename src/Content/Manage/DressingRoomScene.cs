@@ -35,7 +35,7 @@ internal sealed class DressingRoomScene : Recipe
         root.Add<SceneRoot>();
         var screen = Canvases.Screen("Screen", null, root.Transform);
         var room = screen.Add<UIDressingRoom>();
-        room.m_homeWall = screen.Picture(Lounge.Art, "HomeWall").Fill().Entity;
+        room.m_homeWall = Lounge.Picture(screen, "HomeWall").Entity;
         room.m_liveWall = screen.Picture((Backdrop.Night with { Motif = Icons.Microphone }).Art, "LiveWall").Fill()
             .Hidden().Entity;
 

@@ -55,8 +55,8 @@ internal static class MemberDetail
         figures.m_power = Stat("Power", 5, Tone.Gold);
         detail.m_statusSetter = figures;
         var leader = panel.Well("Leader").AcrossBottom(16, 148, Metrics.Padding);
-        leader.Badge("Leader", Tone.Gold, 88).At(Anchor.TopLeft, 12, 10);
-        figures.m_leaderSkillName = leader.Heading("", TypeSize.Body).At(Anchor.TopLeft, 112, 8, 236, 32);
+        leader.Badge("Leader skill", Tone.Gold, 136).At(Anchor.TopLeft, 12, 10);
+        figures.m_leaderSkillName = leader.Heading("", TypeSize.Body).At(Anchor.TopLeft, 160, 8, 188, 32);
         figures.m_leaderSkillInfo = leader.Label("", TypeSize.Small).Fill(16, 48, 16, 8);
     }
 

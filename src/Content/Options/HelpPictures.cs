@@ -15,6 +15,15 @@ internal sealed class HelpPictures : Recipe
 
     private static readonly string[] s_laneKeys = ["D", "F", "Space", "J", "K"];
 
+    /// <summary>
+    /// A unit from the left as the tutorial makes it: the three idols that the starter's table puts in every first
+    /// unit in the middle, and 0 at either end for the two that the producer chooses.
+    /// </summary>
+    internal static readonly int[] FirstUnitPlaces = [0, 6, 1, 12, 0];
+
+    /// <summary>Who stands in for a place that the producer fills, drawn as a shadow.</summary>
+    private static readonly int[] s_standIns = [3, 5];
+
     public override IEnumerable<string> Sources => ["Content/Options/HelpPictures.cs", "Content/Cast", "Content/Theme"];
 
     public override void Make(Output output)
@@ -70,14 +79,10 @@ internal sealed class HelpPictures : Recipe
 
     private static void Guest(SKCanvas canvas)
     {
-        for (int i = 0; i < 5; i++)
-        {
-            Portraits.Chibi(CastMember.All[i], pose: Pose.Wave).Draw(canvas, SKRect.Create(4 + i * 84, 70, 144, 160));
-        }
-
+        FirstUnit(canvas, [Pose.Wave, Pose.Wave, Pose.Wave, Pose.Wave, Pose.Wave], i => SKRect.Create(4 + i * 84, 70, 144, 160));
         Icons.Plus.Draw(canvas, Brush.Around(new SKPoint(500, 150), 24), Palette.White);
         Lights.DrawGlow(canvas, new SKPoint(610, 140), 130, Palette.Gold.Alpha(0.8f));
-        Portraits.Chibi(CastMember.All[11], Outfit.Gala, Pose.Peace).Draw(canvas, SKRect.Create(511, 26, 198, 220));
+        Portraits.Chibi(CastMember.All[10], Outfit.Gala, Pose.Peace).Draw(canvas, SKRect.Create(511, 26, 198, 220));
     }
 
     /// <summary>The unit performs by itself, under a badge like the button that starts it.</summary>
@@ -85,10 +90,7 @@ internal sealed class HelpPictures : Recipe
     {
         Pose[] poses = [Pose.Sing, Pose.Jump, Pose.Peace, Pose.Jump, Pose.Sing];
         Lights.DrawGlow(canvas, new SKPoint(Width / 2, 160), 300, Palette.Violet.Alpha(0.5f));
-        for (int i = 0; i < poses.Length; i++)
-        {
-            Portraits.Chibi(CastMember.All[5 + i], pose: poses[i]).Draw(canvas, SKRect.Create(120 + i * 84, 96, 144, 160));
-        }
+        FirstUnit(canvas, poses, i => SKRect.Create(120 + i * 84, 96, 144, 160));
 
         var badge = SKRect.Create(Width / 2 - 88, 20, 176, 56);
         canvas.Pill(badge.Moved(0, 4), Brush.Solid(Tone.Violet.Deep));
@@ -118,10 +120,34 @@ internal sealed class HelpPictures : Recipe
         Lights.DrawGlow(canvas, new SKPoint(600, 58), 110, Palette.Gold.Alpha(0.8f));
         Icons.Crown.Draw(canvas, Brush.Around(new SKPoint(600, 58), 30), Palette.Gold);
         Pose[] poses = [Pose.Jump, Pose.Peace, Pose.Sing, Pose.Peace, Pose.Jump];
-        for (int i = 0; i < poses.Length; i++)
+        FirstUnit(canvas, poses, i => SKRect.Create(80 + i * 104, 100, 144, 160));
+    }
+
+    /// <summary>The first unit in its places.</summary>
+    private static void FirstUnit(SKCanvas canvas, Pose[] poses, Func<int, SKRect> place)
+    {
+        for (int i = 0; i < FirstUnitPlaces.Length; i++)
         {
-            Portraits.Chibi(CastMember.All[i], pose: poses[i]).Draw(canvas, SKRect.Create(80 + i * 104, 100, 144, 160));
+            FirstUnitMember(canvas, i, idol => Portraits.Chibi(idol, pose: poses[i]), place(i));
         }
+    }
+
+    /// <summary>The idol of a place of the first unit, or a shadow where the producer's own choice will stand.</summary>
+    private static void FirstUnitMember(SKCanvas canvas, int place, Func<CastMember, Art> picture, SKRect box)
+    {
+        if (FirstUnitPlaces[place] != 0)
+        {
+            picture(CastMember.Get(FirstUnitPlaces[place])).Draw(canvas, box);
+            return;
+        }
+
+        using var shadow = new SKPaint
+        {
+            ColorFilter = SKColorFilter.CreateBlendMode(Palette.White.Alpha(0.45f), SKBlendMode.SrcIn),
+        };
+        canvas.SaveLayer(box, shadow);
+        picture(CastMember.Get(s_standIns[place == 0 ? 0 : 1])).Draw(canvas, box);
+        canvas.Restore();
     }
 
     /// <summary>The centre leads, and the three stages open one after another.</summary>
@@ -261,7 +287,7 @@ internal sealed class HelpPictures : Recipe
         {
             (SKPoint top, SKPoint icon) = (Along(lane, 0), Along(lane, 1));
             canvas.Shape($"M{top.X} {top.Y}L{icon.X} {icon.Y}", Brush.Solid(Palette.White.Alpha(0.25f)).Stroke(2));
-            Portraits.Badge(CastMember.All[lane]).Draw(canvas, Brush.Around(icon, 38));
+            FirstUnitMember(canvas, lane, Portraits.Badge, Brush.Around(icon, 38));
             if (withKeys)
             {
                 Key(canvas, icon + new SKPoint(0, 64), s_laneKeys[lane], lane == pressed ? Tone.Rose : Tone.Violet);

@@ -51,10 +51,10 @@ internal static class TutorialCommands
     }
 
     /// <summary>
-    /// The tutorial's live is the first live cleared: it pays as one of its song, and its score is the song's first
-    /// best. Its score carries no check text, so it must be the one that its judgement log gives, where lives are
-    /// worked out and the tutorial's chart is known; otherwise it is kept within what the unit could make of the
-    /// song's own chart.
+    /// The tutorial's live is the first live cleared: it pays as one of its song, and its score and combo are the
+    /// song's first bests. Its score carries no check text, so it must be the one that its judgement log gives, where
+    /// lives are worked out and the tutorial's chart is known; otherwise score and combo are kept within what the unit
+    /// could make of the song's own chart.
     /// </summary>
     public static Answer FinishLive(Call call)
     {
@@ -74,13 +74,20 @@ internal static class TutorialCommands
             var live = new OpenLive(
                 TutorialMusicId, TutorialDifficulty, 0, IsAuto: false, Multiplier: 1, player.LiveDeck, []);
             var charts = call.Tables.Charts;
-            int kept = call.ReplaysLives && charts.TryGetValue((TutorialMusicId, TutorialChart), out var chart)
-                ? Worked(call, live, chart, score)
-                : charts.TryGetValue((TutorialMusicId, TutorialDifficulty), out var songChart)
-                ? (int)Math.Min(score, ScoreCeiling.Of(call.Career, live, songChart, guest: null))
-                : score;
+            int combo = arguments.Int("combo");
+            int kept = score;
+            if (call.ReplaysLives && charts.TryGetValue((TutorialMusicId, TutorialChart), out var chart))
+            {
+                kept = Worked(call, live, chart, score);
+            }
+            else if (charts.TryGetValue((TutorialMusicId, TutorialDifficulty), out var songChart))
+            {
+                kept = (int)Math.Min(score, ScoreCeiling.Of(call.Career, live, songChart, guest: null));
+                combo = Math.Min(combo, songChart.Notes);
+            }
+
             int mvp = LiveReport.FindMvp(arguments.Embedded("mvp_ranking"), live.Deck);
-            outcome.SettleTutorial(live, new LiveReport(kept, Math.Max(rank, 1), 0, 0, 0, mvp));
+            outcome.SettleTutorial(live, new LiveReport(kept, Math.Max(rank, 1), combo, 0, 0, mvp));
             call.Career.HappenAfterTutorialLive();
             player.TutorialStage = FirstRhythm;
         }

@@ -38,7 +38,8 @@ internal sealed class LiveOutcome(Career career)
 
     /// <summary>
     /// The tutorial's live pays as a cleared live of its song, and fills the meters; but it is played on a chart of its
-    /// own, so of its figures only the score and its rank, which the player was shown, are kept as the song's.
+    /// own, so of its figures only those that the player was shown, the score, its rank and the combo, are kept as the
+    /// song's.
     /// </summary>
     public void SettleTutorial(OpenLive live, LiveReport report)
     {
@@ -47,6 +48,8 @@ internal sealed class LiveOutcome(Career career)
         m_isBestScore = report.Score > record.Score;
         record.Score = Math.Max(record.Score, report.Score);
         record.ScoreRank = Math.Max(record.ScoreRank, report.ScoreRank);
+        m_isBestCombo = report.Combo > record.Combo;
+        record.Combo = Math.Max(record.Combo, report.Combo);
         Pay(live, report);
         FillGauges(live);
         m_newSheetId = new SongMissions(career, live.MusicId).Settle();

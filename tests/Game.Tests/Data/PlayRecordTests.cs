@@ -157,6 +157,18 @@ public class PlayRecordTests : DataFixture
         Assert.Equal(value, Work.playScenario.GetGameData(name));
     }
 
+    [Theory]
+    [InlineData("2030-01-01 03:16:00", "2")]
+    [InlineData("2030-01-01 05:00:00", "0")]
+    [InlineData("2030-01-01 16:30:00", "1")]
+    [InlineData("2030-01-01 23:59:00", "2")]
+    public void A_story_reads_the_homes_part_of_the_day(string now, string timeZone)
+    {
+        Import($"{{'server_time':'{now}'}}");
+        BeginStory();
+        Assert.Equal(timeZone, Work.playScenario.GetGameData("$GAMEDATA_TIME_ZONE"));
+    }
+
     [Fact]
     public void A_story_grants_each_reward_once_and_sets_the_first_reading_apart()
     {

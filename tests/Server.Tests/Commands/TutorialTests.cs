@@ -63,7 +63,7 @@ public class TutorialTests : ServerFixture
         Assert.True(afterwards.Int("user.exp") > exp);
         Assert.True(result.Bool("rhythm_result.best_score"));
         var song = result["music_list"]!.AsArray().Single(music => music!.Int("music_id") == 9)!;
-        Assert.Equal(40000, song.Int("setting_list.0.best_total_score"));
+        Assert.Equal((40000, 20), (song.Int("setting_list.0.best_total_score"), song.Int("setting_list.0.best_combo")));
         var trust = result["actor_list"]!.AsArray().ToDictionary(idol => idol!.Int("actor_id"), idol => idol!.Int("trust_exp"));
         Assert.True(trust[1] > 0);
         Assert.Equal((trust[1] * 2, trust[1]), (trust[2], trust[4]));

@@ -44,6 +44,7 @@ internal static class BattleDeckPage
             member.m_actorNameText = member.LabelOn(Tone.Night, "", TypeSize.Small).Fill(52, 0, 6, 0);
         }
 
+        page.m_badgeLeader = names.Badge("Leader", Tone.Gold, 88, 26).At(Anchor.Top, 0, -24).Plate.Entity;
         Totals(page, root);
         var arrows = root.Group("DeckChange");
         arrows.IconButton("BtnPrevDeck", Icons.Left, Tone.Sky).At(Anchor.Left, Metrics.Margin, -40)
@@ -102,6 +103,8 @@ internal static class BattleDeckPage
 
         panel.Icon(Icons.Bolt, Palette.Sky, 22).At(Anchor.BottomLeft, 24, 10);
         page.m_techPoint = panel.Label("", TypeSize.Small).At(Anchor.BottomLeft, 52, 6, 160, 28);
-        page.m_saveDate = panel.Caption("Holds until {0:M/d H:mm}").At(Anchor.BottomLeft, 216, 6, 400, 28);
+        // Labelled apart, so that the none the page shows when no date applies still says what it stands for.
+        panel.Caption("Holds until").At(Anchor.BottomLeft, 216, 6, 112, 28);
+        page.m_saveDate = panel.Caption("{0:M/d H:mm}").At(Anchor.BottomLeft, 328, 6, 288, 28);
     }
 }

@@ -86,13 +86,14 @@ internal static class RaidPages
         window.Opens(Entrance.Pop);
         window.Picture(Surfaces.TitleBand(Tone.Violet), "Band").AcrossTop(0, Metrics.PopupTitleHeight)
             .LabelOn(Tone.Violet, "Encore?", TypeSize.Heading).Fill(24, 0, 24, 3);
-        window.Caption("The fes goes on. Attack again while the crowd is warm!").Centred().AcrossTop(80, 32, 24);
+        window.Caption("The fes goes on. Attack again, or open it to the other producers.").Centred().AcrossTop(80, 32, 24);
         panel.m_staminaLoader = Stamina(window).At(Anchor.Top, 0, 124);
         panel.m_buttonAttack = window.PrimaryButton("BtnAttack", "Attack ×1", Icons.Bolt)
             .At(Anchor.BottomRight, Metrics.Padding, Metrics.Padding, 200, Metrics.ButtonHeight);
         panel.m_buttonAttackSp = window.Button("BtnAttackSp", "Special ×3", Tone.Gold, Icons.Bolt)
             .At(Anchor.Bottom, 0, Metrics.Padding, 200, Metrics.ButtonHeight);
-        panel.m_buttonTop = window.Button("BtnTop", "To the list", Tone.Plain, Icons.Back)
+        // It opens the player's own fes to the others on the way back to the list.
+        panel.m_buttonTop = window.Button("BtnTop", "Open to all", Tone.Sky, Icons.People)
             .At(Anchor.BottomLeft, Metrics.Padding, Metrics.Padding, 200, Metrics.ButtonHeight);
         return canvas.Entity;
     }

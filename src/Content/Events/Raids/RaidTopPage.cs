@@ -177,7 +177,7 @@ internal static class RaidTopPage
         page.m_ranking.m_prefab = EventRankingParts.Ranking();
 
         raid.m_popupCreate = page.PopupLoader("Your fes is open",
-            "Attack it with your unit first. Open it to the other producers when you want their help.")
+            "Attack it with your unit first. After an attack, \"Open to all\" lets the other producers in to help.")
             .Buttons(("OK", Tone.Rose));
         raid.m_popupMember = page.PopupLoader("Producers on this fes", RaidPopupParts.Members()).Buttons(("Close", Tone.Plain));
         raid.m_popupReward = page.PopupLoader("Fes cleared!", RaidPopupParts.Reward(isWin: true)).Buttons(("OK", Tone.Rose));

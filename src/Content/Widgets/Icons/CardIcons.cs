@@ -39,9 +39,9 @@ public static class CardIcons
         (TextLabel Name, TextLabel Description) Skill(string caption, float y, Tone tone)
         {
             var well = details.Well(caption).AcrossTop(y, 76);
-            well.Badge(caption, tone, 88).At(Anchor.TopLeft, 12, 8);
+            well.Badge(caption, tone, 136).At(Anchor.TopLeft, 12, 8);
             return (
-                well.Heading("", TypeSize.Body).Fill(112, 6, 112, 38),
+                well.Heading("", TypeSize.Body).Fill(160, 6, 112, 38),
                 well.Label("", TypeSize.Small).Fill(16, 36, 16, 2));
         }
 
@@ -53,7 +53,7 @@ public static class CardIcons
         details.m_dancePoint = Stat("Dance", 3, Tone.Sky.Deep);
         details.m_powerPoint = Stat("Power", 4, Tone.Gold.Deep);
         details.m_lifePoint = Stat("Life", 5, Tone.Mint.Deep);
-        (details.m_leaderSkillName, details.m_leaderSkillDesc) = Skill("Leader", 128, Tone.Gold);
+        (details.m_leaderSkillName, details.m_leaderSkillDesc) = Skill("Leader skill", 128, Tone.Gold);
         (details.m_skillName, details.m_skillDesc) = Skill("Skill", 212, Tone.Sky);
         details.Caption("Lv").At(Anchor.TopRight, 52, 222, 28, 24);
         details.m_skillLevel = details.Figure("").At(Anchor.TopRight, 16, 216, 36, 32);
@@ -152,13 +152,13 @@ public static class CardIcons
         (TextLabel Name, TextLabel Description) Skill(string caption, float y, Tone tone)
         {
             var well = details.Well(caption).At(Anchor.TopLeft, right, y, width - right, 116);
-            well.Badge(caption, tone, 88).At(Anchor.TopLeft, 12, 10);
+            well.Badge(caption, tone, 136).At(Anchor.TopLeft, 12, 10);
             return (
-                well.Heading("", TypeSize.Body).Fill(112, 8, 64, 72),
+                well.Heading("", TypeSize.Body).Fill(160, 8, 64, 72),
                 well.Label("", TypeSize.Small).Fill(16, 46, 16, 6));
         }
 
-        (details.m_leaderSkillName, details.m_leaderSkillDesc) = Skill("Leader", 152, Tone.Gold);
+        (details.m_leaderSkillName, details.m_leaderSkillDesc) = Skill("Leader skill", 152, Tone.Gold);
         (details.m_skillName, details.m_skillDesc) = Skill("Skill", 280, Tone.Sky);
         details.Caption("Lv").At(Anchor.TopRight, 52, 290, 28, 24);
         details.m_skillLevel = details.Figure("").At(Anchor.TopRight, 16, 284, 36, 32);

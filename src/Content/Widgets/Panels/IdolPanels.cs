@@ -80,9 +80,9 @@ public static class IdolPanels
         (TextLabel Name, TextLabel Description) Skill(string caption, float y, Tone tone)
         {
             var well = panel.Well(caption).AcrossTop(y, 84, Metrics.Padding);
-            well.Badge(caption, tone, 88).At(Anchor.TopLeft, 12, 8);
+            well.Badge(caption, tone, 136).At(Anchor.TopLeft, 12, 8);
             return (
-                well.Heading("", TypeSize.Body).At(Anchor.TopLeft, 112, 6, 320, 32),
+                well.Heading("", TypeSize.Body).At(Anchor.TopLeft, 160, 6, 272, 32),
                 well.Label("", TypeSize.Small).Fill(16, 38, 16, 2));
         }
 
@@ -91,7 +91,7 @@ public static class IdolPanels
         panel.m_dance = panel.Stat("Dance", 240, 12, 96).Tinted(Tone.Sky.Deep);
         panel.m_power = panel.Stat("Power", 344, 12, 96).Tinted(Tone.Gold.Deep);
         panel.m_life = panel.Stat("Life", 448, 12, 72).Tinted(Tone.Mint.Deep);
-        (panel.m_leaderSkillName, panel.m_leaderSkillInfo) = Skill("Leader", 76, Tone.Gold);
+        (panel.m_leaderSkillName, panel.m_leaderSkillInfo) = Skill("Leader skill", 76, Tone.Gold);
         (panel.m_skillName, panel.m_skillInfo) = Skill("Skill", 168, Tone.Sky);
         panel.Caption("Lv").At(Anchor.TopRight, 60, 178, 28, 24);
         panel.m_skillLv = panel.Figure("").At(Anchor.TopRight, 28, 172, 32, 32);

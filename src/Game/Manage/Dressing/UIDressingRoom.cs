@@ -194,6 +194,12 @@ public partial class UIDressingRoom : Component
             m_roomChangeButton.SetActive(false);
             m_actorSelect.SetMode(PopupSelectActor.Mode.DressingFromOther);
         }
+        else
+        {
+            // Entered from anywhere but the unit screen, the live outfits are those of the unit in use for lives,
+            // whose idols the choice of idol marks as in the unit, not of whichever unit the unit screen last showed.
+            UIDeck.s_editDeckNo = Work.userDeck.selectDeckId;
+        }
 
         EndFirstPopup();
     }

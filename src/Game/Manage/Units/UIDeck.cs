@@ -42,6 +42,9 @@ public partial class UIDeck : Component
     [Stored] internal TextLabel m_battleSelectedText = null!;
     [Stored] internal UIDeck3dActor m_3dActor = null!;
 
+    /// <summary>A sibling of the member panels, over the leader's name as on the song's unit page.</summary>
+    [Stored] internal Entity m_badgeLeader = null!;
+
     private LockObject m_lock = null!;
     private DeckSet m_deckSet = null!;
     private int m_direction;
@@ -73,8 +76,10 @@ public partial class UIDeck : Component
             m_actorList[order].SetActorData(m_deckSet.GetData(EntryPosOf(order)));
         }
 
+        m_badgeLeader.SetActive(false);
         if (usable)
         {
+            LeaderBadge.Place(m_badgeLeader, m_deckSet.leaderPos, m_actorList);
             ShowMarks();
             m_deckTotalStatus.SetDeckParam(s_editDeckNo, -1, -1, -1, 0, 0, 0);
         }

@@ -135,6 +135,10 @@ public partial class ScenarioData
         "ROZORORUV_STAGE" => prevRozororuvData.stageId,
         "ROZORORUV_FAN" => prevRozororuvData.getFan,
         "ROZORORUV_TENSION" => prevRozororuvData.tension,
+
+        // The home's part of the day, as its rooms show it (0 day, 1 evening, 2 night), so that a story which keeps
+        // to no hour of its own can keep to the home's.
+        "TIME_ZONE" => HomeGroundMaster.GetTimeZone(Work.currentTime.Hour),
         _ when name.StartsWith(kDeckVariable, StringComparison.Ordinal) =>
             GetDeckVariable(name[kDeckVariable.Length..]),
         _ => GetIdVariable(name),

@@ -24,6 +24,11 @@ public sealed partial class LoadingScreen : Component
     [Stored] internal Entity m_NexButton = null!;
     [Stored] internal Entity m_LoadObject = null!;
 
+    /// <summary>The long download's titles while files arrive and once they all have, when Next waits.</summary>
+    [Stored] internal Entity m_downloadingTitle = null!;
+
+    [Stored] internal Entity m_downloadedTitle = null!;
+
     /// <summary>The template of the mini game.</summary>
     [Stored] internal Entity m_SameGame = null!;
 
@@ -91,6 +96,8 @@ public sealed partial class LoadingScreen : Component
         ShowFrame(hasAll ? null : m_DownloadGaugeBG);
         m_NexButton.SetActive(hasAll);
         m_LoadObject.SetActive(!hasAll);
+        m_downloadingTitle.SetActive(!hasAll);
+        m_downloadedTitle.SetActive(hasAll);
     }
 
     public void SetDataLoad(float fraction)
@@ -133,7 +140,7 @@ public sealed partial class LoadingScreen : Component
     {
         Entity[] hidden =
         [
-            m_NexButton, m_byteGauge.group, m_fileGauge.group, m_SerifBase, m_LongDLBase, m_BtnWebViewBack,
+            m_NexButton, m_downloadedTitle, m_byteGauge.group, m_fileGauge.group, m_SerifBase, m_LongDLBase, m_BtnWebViewBack,
             m_SameGameParent.Entity, m_webViewBase, .. m_actorSet.Select(set => set.actorBase),
         ];
         Array.ForEach(hidden, entity => entity.SetActive(false));

@@ -37,6 +37,9 @@ public sealed class UIEventQZBattleSelectDeck : Component
     [Stored] internal Entity? m_powerArrowUp;
     [Stored] internal Entity? m_powerArrowDown;
 
+    /// <summary>A child of the names' group after the five panels, over the leader's name as on the song's unit page.</summary>
+    [Stored] internal Entity m_badgeLeader = null!;
+
     private bool m_isInit;
     private int m_deckIndex;
     private string m_saveDateFormat = "";
@@ -97,10 +100,14 @@ public sealed class UIEventQZBattleSelectDeck : Component
         m_statusPanel.SetShown(usable);
         m_actorName.SetShown(usable);
         int[] order = ConstantSettings.instance.deckMemberOrder;
-        for (int place = 0; place < m_actorName.ChildCount && place < order.Length; place++)
+        var panels = new Transform[Math.Min(m_actorName.ChildCount, order.Length)];
+        for (int place = 0; place < panels.Length; place++)
         {
-            m_actorName.GetChild(place).Get<ActorEquipSetter>()?.SetActorData(deck?.GetData(order[place]));
+            panels[place] = m_actorName.GetChild(place);
+            panels[place].Get<ActorEquipSetter>()?.SetActorData(deck?.GetData(order[place]));
         }
+
+        LeaderBadge.Place(m_badgeLeader, deck?.leaderPos ?? 0, panels);
 
         m_skillBoostBtn.SetShown(Work.actorDataList.Any(idol => idol.IsAppealSkill()));
         m_revengeBadge.SetShown(battle.isRevengeBonus);

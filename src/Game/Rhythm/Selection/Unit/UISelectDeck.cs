@@ -59,13 +59,6 @@ public sealed class UISelectDeck : SelectionPage
 
     private static DeckSet deck => Work.userDeck.GetDeck(s_rhythmDeckIndex)!;
 
-    /// <summary>The badge stands over the leader's name, wherever in the row the unit puts her.</summary>
-    private void PlaceLeaderBadge(ActorEquipSetter leader)
-    {
-        var badge = m_badgeLeader.Require<RectTransform>();
-        badge.AnchoredPosition = badge.AnchoredPosition with { X = leader.Require<RectTransform>().AnchoredPosition.X };
-    }
-
     public void Reset()
     {
         m_musicTitle.Text = live.selectMusicData!.name;
@@ -82,13 +75,13 @@ public sealed class UISelectDeck : SelectionPage
         {
             DeckData? member = deck.GetData(position);
             m_members[place].SetActorData(member);
-            if (position == deck.leaderPos)
-            {
-                PlaceLeaderBadge(m_members[place]);
-            }
-
             m_actorDetail[place].SetActorData(member);
             m_actorDetail[place].Require<ActorStatusSetter>().SetActorData(member);
+        }
+
+        if (deck.canUseLive)
+        {
+            LeaderBadge.Place(m_badgeLeader, deck.leaderPos, m_members);
         }
 
         ShowDetail(false);
