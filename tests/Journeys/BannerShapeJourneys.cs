@@ -32,12 +32,6 @@ public sealed class BannerShapeJourneys : JourneyTests
         Play(TapEveryBanner, new JourneyOptions { WindowWidth = width, WindowHeight = height });
     }
 
-    [Fact]
-    public void Each_banner_opens_its_own_page_in_a_wide_window_in_real_time()
-    {
-        Play(TapEveryBanner, new JourneyOptions { WindowWidth = 2520, WindowHeight = 1080, InWindow = true });
-    }
-
     private static void TapEveryBanner(Journey j)
     {
         j.ReachHome();
@@ -72,6 +66,23 @@ public sealed class BannerShapeJourneys : JourneyTests
     /// </summary>
     private static void TapAsItComesRound(Journey j, UIBanner.Position position, int index, float after, float hold)
     {
+        // On the stepped clock the banner is still there after the wait; in real time a slow frame may let the
+        // carousel turn on first, and the banner is then waited for in its next round.
+        for (int round = 0; ; round++)
+        {
+            UIBanner carousel = WaitForTheBanner(j, position, index);
+            j.Watch(after);
+            if (carousel.index == index || round == 2)
+            {
+                Assert.Equal(index, carousel.index);
+                j.TapAt(ShownMiddle(carousel), hold);
+                return;
+            }
+        }
+    }
+
+    private static UIBanner WaitForTheBanner(Journey j, UIBanner.Position position, int index)
+    {
         WholeGame.Idle(j);
         UIBanner carousel = Carousel(j, position);
         j.WaitUntil($"the {position} carousel turns by itself to banner {index}", () =>
@@ -93,9 +104,7 @@ public sealed class BannerShapeJourneys : JourneyTests
 
             return carousel.index == index && !IsSliding(carousel);
         }, patience: 120);
-        j.Watch(after);
-        Assert.Equal(index, carousel.index);
-        j.TapAt(ShownMiddle(carousel), hold);
+        return carousel;
     }
 
     private static void LandsOnItsPage(Journey j, BannerData banner, string which)

@@ -34,10 +34,17 @@ public sealed partial class Journey
     private void TapControl(Vector2 position, float hold)
     {
         m_witness?.Tapping(position);
-        TapAt(position, hold);
+        Press(position, hold);
     }
 
+    /// <summary>A tap where the journey does not watch the answer; a watched tap before it is judged first.</summary>
     public void TapAt(Vector2 position, float hold = 0f)
+    {
+        m_witness?.Interrupted();
+        Press(position, hold);
+    }
+
+    private void Press(Vector2 position, float hold)
     {
         Touch(position, isDown: true);
         Step(2);

@@ -56,6 +56,12 @@ internal sealed class TapWitness(CheckedScreens? screens)
         m_settling = null;
     }
 
+    /// <summary>
+    /// Another touch comes down before the watched tap had its second: the watched tap is judged by what it did until
+    /// now, and what the new touch presses is not counted against it.
+    /// </summary>
+    public void Interrupted() => Judge();
+
     /// <summary>After each frame: whether the tap that is watched has answered, or has had its second.</summary>
     public void Stepped()
     {
