@@ -1,7 +1,6 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Navigation;
 using Solvaren.Game.Master;
-using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Home;
 
@@ -60,6 +59,7 @@ internal sealed class HomeActorRegister(HomeActorManager manager)
         LetWalk(link);
         link.runner = chara.Entity.Add<GraphRunner>();
         link.runner.Graph = graph;
+        link.SetStartup(isFirst: true);
         link.ConnectModeController(manager.modeController);
         HearClicks(link);
         manager.Add(data);
@@ -114,10 +114,7 @@ internal sealed class HomeActorRegister(HomeActorManager manager)
         link.runner = chara.Entity.Add<GraphRunner>();
         link.runner.Graph = graph;
         link.runner.Parameters.SetBool(HomeActorLink.kParamNameIsNavi, true);
-        if (link.runner.Parameters.Exists(HomeActorLink.kParamNameIsStartUp, GraphParameterKind.Bool))
-        {
-            link.runner.Parameters.SetBool(HomeActorLink.kParamNameIsStartUp, Work.homeData.isStartUpTalk);
-        }
+        link.SetStartup(isFirst: true);
 
         if (link.runner.Parameters.Exists(HomeActorLink.kParamNameTalkMasterId, GraphParameterKind.Int))
         {
