@@ -74,10 +74,16 @@ internal sealed class HomeActorRegister(HomeActorManager manager)
         }
 
         var agent = link.Entity.GetOrAdd<NavAgent>();
-        (agent.Speed, agent.Acceleration, agent.AngularSpeed, agent.Radius) =
-            (kWalkSpeed, kWalkAcceleration, kTurnSpeed, kWalkerRadius);
+        SetWalkPace(agent);
+        (agent.AngularSpeed, agent.Radius) = (kTurnSpeed, kWalkerRadius);
         link.agent = agent;
     }
+
+    /// <summary>
+    /// Puts her agent to the pace of her own few steps, as she fades out or in; her walks round the room go at her
+    /// mover's pace.
+    /// </summary>
+    public static void SetWalkPace(NavAgent agent) => (agent.Speed, agent.Acceleration) = (kWalkSpeed, kWalkAcceleration);
 
     /// <summary>A click on her model is a tap on her while she is one of the room's idols; the navigator's is elsewhere.</summary>
     private void HearClicks(HomeActorLink link)

@@ -1,3 +1,4 @@
+using Solvaren.Engine.Navigation;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Net;
@@ -41,7 +42,19 @@ public class HomeChara : HomeCharaSimple, IPointerClickHandler, IApproachingChar
 
     public bool IsGoal(Vector3 target) => actorMove.IsGoal(target);
 
-    public void FinishMoveAction() => actorMove.ActionEnd();
+    /// <summary>
+    /// Ends her walk or turn where she stands. Her mover would switch her agent off with it; a walker she stays, as
+    /// she was, so that the others still walk round her until she takes a footprint of her own.
+    /// </summary>
+    public void FinishMoveAction()
+    {
+        bool isWalker = Get<NavAgent>().OrNull()?.Enabled ?? false;
+        actorMove.ActionEnd();
+        if (isWalker)
+        {
+            actorMove.SetAgentEnable();
+        }
+    }
 
     public void LookAt(Vector3 target) => actorMove.LookAt(target);
 
