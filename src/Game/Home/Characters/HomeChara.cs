@@ -66,6 +66,19 @@ public class HomeChara : HomeCharaSimple, IPointerClickHandler, IApproachingChar
         Vector3 rotation, Action? actionGoal, bool isFixedDuration = false, float duration = -1f) =>
         actorMove.ActionTurnRotation(rotation, actionGoal, isFixedDuration, duration);
 
+    /// <summary>A developer's hook: she plays the action of the master id.</summary>
+    public void Test(int masterId) => Action(masterId);
+
+    /// <summary>A developer's hook: she is hung in her spine stand and sits down.</summary>
+    public void Test2()
+    {
+        CreateSpineStand();
+        Action(StandardMotion.Sit);
+    }
+
+    /// <summary>A developer's hook: she turns about her spine to the heading, in degrees, in the time her mover takes.</summary>
+    public void Test3(float angle) => OnTurnRotationSpine(new Vector3(0f, angle, 0f), null);
+
     /// <summary>Looks at the home's camera, or away from it.</summary>
     public void SetIsNotice(bool value) => SetLookObject(value ? Work.homeData.cameraTrans : null);
 
