@@ -199,6 +199,31 @@ public sealed class MoveNodeTests : IdolGraphFixture
         Assert.True(Vector3.Distance(s_front, Idol.chara.Transform.Position) < 0.1f);
     }
 
+    // Settled near her place while another stands on it, she is not put down inside her: she walks on until it clears.
+    [Fact]
+    public void One_who_stands_on_her_place_as_she_arrives_keeps_her_walking_until_it_clears()
+    {
+        NavMesh.Add(new NavMeshBuilder(0.2f).Floor([new(-1, -1), new(8, -1), new(8, 3), new(-1, 3)]).Build());
+        ActorMotionExceptionMaster.Set(ActorMotionExceptionMaster.Create([]));
+        Idol.chara.Entity.Add<ActorMotionControllerEx>();
+        Other.chara.Transform.Position = s_front + new Vector3(0.2f, 0, 0);
+        HomeActorLocation.SetActorField(Other, true, HomeActorLocation.TypeObstacle.Big);
+        GraphRunner runner = Run(Idol, Graph(new StateActorMove("Next")));
+
+        float closest = float.MaxValue;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            Step();
+            closest = MathF.Min(closest, Vector3.Distance(Idol.chara.Transform.Position, Other.chara.Transform.Position));
+        }
+
+        Assert.True(closest > 0.4f, $"She came within {closest} m of the one on her place.");
+        Assert.Equal("Go", runner.StateName);
+        Other.chara.Transform.Position = new Vector3(-4, 0, 8);
+        StepUntil(() => runner.StateName == "Next", 300);
+        Assert.Equal(0, Idol.positionId);
+    }
+
     [Theory]
     [InlineData(false, -1, 3)]
     [InlineData(true, 4, 4)]

@@ -17,6 +17,12 @@ public class HomeChara : HomeCharaSimple, IPointerClickHandler, IApproachingChar
         MotionID.Notice, MotionID.NoticeSit, MotionID.NoticeSitLeft, MotionID.NoticeSitRight, MotionID.WalkBath,
     ];
 
+    /// <summary>
+    /// Seconds without a step before her mover puts her at her goal: the room's own handling of a stalled walk, which
+    /// minds who stands at her place, comes first.
+    /// </summary>
+    private const float kStallBeforeWarp = 15f;
+
     private ActorMotionMove? m_motionMove;
 
     // An extra parent, whose axis is put through the idol's spine for a seated turn.
@@ -154,6 +160,7 @@ public class HomeChara : HomeCharaSimple, IPointerClickHandler, IApproachingChar
     {
         var mover = Entity.Add<ActorMotionMove>();
         mover.actorId = actorData.actorId;
+        mover.agentTimeOver = kStallBeforeWarp;
         mover.setPositionHandler = SetPosition;
         return mover;
     }

@@ -45,6 +45,13 @@ public sealed partial class ActorMotionMove
     /// <summary>Every idol can walk by a navigation mesh.</summary>
     public bool isNavMesh => true;
 
+    /// <summary>Seconds without a step after which an agent move puts her at its goal.</summary>
+    public float agentTimeOver
+    {
+        get => m_agentTimeOver;
+        set => m_agentTimeOver = value;
+    }
+
     /// <summary>An agent move is running.</summary>
     public bool isAgent => m_isAgent;
 
