@@ -20,6 +20,7 @@ public sealed class HomeGraphJourneys : JourneyTests
     /// </summary>
     private static readonly string[] s_unplaced =
     [
+        "AnimatorIsPlay", "AnimatorPlay", "AnimatorSetTrigger",
         "StateActorActionScenario", "StateActorExtendIsBlock", "StateActorExtendIsLock", "StateActorExtendSetTriggerReturn",
         "StateActorExtendSetTriggerTap", "StateActorIsAppealSkill", "StateActorIsDeckMember", "StateActorIsGround",
         "StateActorIsVRMode",

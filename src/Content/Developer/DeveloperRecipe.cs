@@ -51,12 +51,13 @@ public sealed class DeveloperRecipe : Recipe
         overlay.Require<Canvas>().Mode = CanvasMode.Overlay;
         tools.m_switchRoot = overlay.Group("SwitchRoot").At(Anchor.BottomLeft, 8, SwitchFoot, 104, 36);
 
-        var panel = overlay.Group("Panel").At(Anchor.BottomLeft, 8, AboveSwitch, 120, 9 * 44)
+        var panel = overlay.Group("Panel").At(Anchor.BottomLeft, 8, AboveSwitch, 120, 10 * 44)
             .Column(8, Alignment.LowerLeft);
         tools.m_panel = panel.Entity;
         tools.m_camerasButton = Small(panel, "BtnCameras", "Cameras");
         tools.m_logButton = Small(panel, "BtnLog", "Log");
         tools.m_hierarchyButton = Small(panel, "BtnHierarchy", "Hierarchy");
+        tools.m_homeGraphsButton = Small(panel, "BtnHomeGraphs", "Graphs");
         tools.m_mirrorButton = Small(panel, "BtnMirror", "Mirror");
         Small(panel, "BtnShows", "Shows").GoesTo(SceneNames.CutsceneViewer);
         Small(panel, "BtnBench", "Bench").GoesTo(SceneNames.RhythmBench);
@@ -69,6 +70,7 @@ public sealed class DeveloperRecipe : Recipe
 
         tools.m_logMenu = LogMenu(overlay);
         tools.m_hierarchy = Hierarchy(overlay);
+        tools.m_homeGraphs = HomeGraphs(overlay);
         tools.m_cameraMenu = CameraMenu(root.Transform);
         tools.m_mirror = Mirror(root.Transform);
         return root;
@@ -134,6 +136,22 @@ public sealed class DeveloperRecipe : Recipe
         line.RichText = true;
         line.Alignment = Alignment.UpperLeft;
         menu.m_debugTextBase = line;
+    }
+
+    /// <summary>What the home's graphs drive, each where its graph stands, and the buttons that try the chosen idol.</summary>
+    private static DebugHomeGraphs HomeGraphs(RectTransform overlay)
+    {
+        var panel = overlay.Panel("HomeGraphs").At(Anchor.TopRight, 8, 8, 560, 320);
+        var view = panel.Add<DebugHomeGraphs>();
+        panel.Heading("Home graphs", TypeSize.Small).At(Anchor.TopLeft, 12, 8, 300, 28);
+        var list = panel.Well("Targets").Fill(12, 44, 12, 64).Clipping();
+        view.m_text = list.Label("", TypeSize.Small).Verbatim().Fill(8).Aligned(Alignment.UpperLeft);
+        var buttons = panel.Group("Buttons").AcrossBottom(12, 40, 12).Row(8, Alignment.MiddleLeft);
+        view.m_nextButton = Small(buttons, "BtnNext", "Next");
+        view.m_actButton = Small(buttons, "BtnAct", "Act");
+        view.m_sitButton = Small(buttons, "BtnSit", "Sit");
+        view.m_turnButton = Small(buttons, "BtnTurn", "Turn");
+        return view;
     }
 
     private static DebugHierarchyView Hierarchy(RectTransform overlay)

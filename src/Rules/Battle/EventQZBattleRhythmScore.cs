@@ -36,6 +36,29 @@ public sealed class EventQZBattleRhythmScore : RhythmScore
         return new EventQZBattleRhythmScore(members, rates, appealSkill, totalNote, revengeBoost);
     }
 
+    /// <summary>Empties every member's base and skill slot; the log of scored notes stays.</summary>
+    public void ResetScore()
+    {
+        for (int slot = 0; slot < baseScore.Length; slot++)
+        {
+            (baseScore[slot], boostScore[slot]) = (0, 0);
+        }
+    }
+
+    /// <summary>
+    /// Adds again to each member's slots what the logged note of this number added: after <see cref="ResetScore"/>,
+    /// the whole log in order brings the slots back to where the scoring left them, but for flat additions.
+    /// </summary>
+    public void CalcScore(int index)
+    {
+        OneTapInfo tap = playInfo![index];
+        for (int slot = 0; slot < tap.baseParam.Length; slot++)
+        {
+            baseScore[slot] += tap.addBaseTotal[slot];
+            boostScore[slot] += tap.addSkillTotal[slot];
+        }
+    }
+
     /// <summary>The sum of the members' base slots.</summary>
     public int GetBaseScore() => Sum(baseScore);
 

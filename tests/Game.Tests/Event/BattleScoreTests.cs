@@ -65,6 +65,24 @@ public sealed class BattleScoreTests
         { "owner beyond the deck", Judge.Perfect, 1f, [new(3, Action.ScorePlus, 30f)], [150, 100], [0, 0] },
     };
 
+    // Emptied, the slots come back from the log, note by note, to where the scoring left them.
+    [Fact]
+    public void The_logged_notes_bring_emptied_slots_back_to_their_scores()
+    {
+        Member[] members = [new(new(1000, 500, 0), 1f), new(new(0, 0, 1000), 1f)];
+        var score = EventQZBattleRhythmScore.calcAppeal([], 100, members, new(1, 1, 1), revengeBoost: default);
+        score.Calc(Judge.Perfect, 1f, 0f, 1f, [new(1, Action.ScorePlus, 30f)]);
+        score.Calc(Judge.Great, 0.5f, 0f, 1f, []);
+        int[] slots = [score.baseScore[0], score.baseScore[1], score.boostScore[0], score.boostScore[1]];
+
+        score.ResetScore();
+        Assert.Equal(0, score.total);
+        score.CalcScore(0);
+        Assert.Equal(score.playInfo![0].addScore, score.total);
+        score.CalcScore(1);
+        Assert.Equal(slots, (int[])[score.baseScore[0], score.baseScore[1], score.boostScore[0], score.boostScore[1]]);
+    }
+
     [Theory]
     [MemberData(nameof(SkilledNotes))]
     public void A_score_skill_books_what_it_adds_over_every_member_to_its_owner(

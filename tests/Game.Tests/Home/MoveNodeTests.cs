@@ -1,5 +1,7 @@
 using Solvaren.Engine.Graphs;
+using Solvaren.Engine.Navigation;
 using Solvaren.Game.Home;
+using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
@@ -161,7 +163,7 @@ public sealed class MoveNodeTests : IdolGraphFixture
             Step(12);
             Assert.Equal(Other.chara.transformLookMySelf, Idol.chara.lookTarget);
 
-            Other.chara.Transform.Position = new Vector3(-1, 0, 1);
+            Other.chara.Transform.Position = new Vector3(-2, 0, 1);
             Step(12);
             Assert.Null(Idol.chara.lookTarget);
             Assert.Equal("Go", runner.StateName);
@@ -170,6 +172,56 @@ public sealed class MoveNodeTests : IdolGraphFixture
         {
             Work.homeData.cameraTrans = cameraBefore;
         }
+    }
+
+    // On a floor her walk is her mover's agent move, at its 1.4 a second (a run at 3.8, slowing near the place), and
+    // the node passes on only when her mover calls back, her steps settled, on her place.
+    [Theory]
+    [InlineData(false, 1.4f)]
+    [InlineData(true, 3.8f)]
+    public void On_a_floor_she_walks_or_runs_by_her_movers_agent_and_moves_on_when_it_calls_back(bool isRun, float speed)
+    {
+        NavMesh.Add(new NavMeshBuilder(0.2f).Floor([new(-1, -1), new(8, -1), new(8, 3), new(-1, 3)]).Build());
+        Other.chara.Transform.Position = new Vector3(-4, 0, 8);
+        ActorMotionExceptionMaster.Set(ActorMotionExceptionMaster.Create([]));
+        Idol.chara.Entity.Add<ActorMotionControllerEx>();
+        GraphRunner runner = Run(Idol, Graph(new StateActorMove("Next", isRun: isRun)));
+        NavAgent walker = Idol.chara.Get<NavAgent>()!;
+
+        Assert.True(Idol.chara.actorMove.isAgent);
+        Assert.Equal(new Vector3(0, 0, 1), walker.Destination);
+        Step(30);
+        Assert.Equal(speed, walker.Speed);
+        StepUntil(() => !Idol.chara.actorMove.isAgent, 600);
+        Assert.Equal("Go", runner.StateName);
+        StepUntil(() => runner.StateName == "Next", 60);
+        Assert.Equal((0, -1, false), (Idol.positionId, Idol.nextPositionId, Idol.isMoving));
+        Assert.True(Vector3.Distance(s_front, Idol.chara.Transform.Position) < 0.1f);
+    }
+
+    // Settled near her place while another stands on it, she is not put down inside her: she walks on until it clears.
+    [Fact]
+    public void One_who_stands_on_her_place_as_she_arrives_keeps_her_walking_until_it_clears()
+    {
+        NavMesh.Add(new NavMeshBuilder(0.2f).Floor([new(-1, -1), new(8, -1), new(8, 3), new(-1, 3)]).Build());
+        ActorMotionExceptionMaster.Set(ActorMotionExceptionMaster.Create([]));
+        Idol.chara.Entity.Add<ActorMotionControllerEx>();
+        Other.chara.Transform.Position = s_front + new Vector3(0.2f, 0, 0);
+        HomeActorLocation.SetActorField(Other, true, HomeActorLocation.TypeObstacle.Big);
+        GraphRunner runner = Run(Idol, Graph(new StateActorMove("Next")));
+
+        float closest = float.MaxValue;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            Step();
+            closest = MathF.Min(closest, Vector3.Distance(Idol.chara.Transform.Position, Other.chara.Transform.Position));
+        }
+
+        Assert.True(closest > 0.4f, $"She came within {closest} m of the one on her place.");
+        Assert.Equal("Go", runner.StateName);
+        Other.chara.Transform.Position = new Vector3(-4, 0, 8);
+        StepUntil(() => runner.StateName == "Next", 300);
+        Assert.Equal(0, Idol.positionId);
     }
 
     [Theory]

@@ -37,6 +37,24 @@ public sealed class RoleChangeTests : IdolGraphFixture
         base.Dispose();
     }
 
+    // A start-up step makes the navigator's greeting due when its time has come, and lets her say any talk again; a
+    // room idol's never is.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_start_up_step_makes_a_greeting_due_for_the_navigator_alone(bool isNavi)
+    {
+        GraphRunner runner = RunnerOf(Idol);
+        runner.Graph = new BehaviourGraph { Name = "Up" }.Bool(HomeActorLink.kParamNameIsStartUp).State("Rest");
+        runner.Parameters.SetBool(HomeActorLink.kParamNameIsStartUp, true);
+        (Idol.isNavi, Idol.prevTalkId) = (isNavi, 9);
+
+        Idol.chara.Get<HomeActorLink>()!.SetStartup(isFirst: true);
+
+        Assert.Equal(isNavi && Work.homeData.isStartUpTalk, runner.Parameters.GetBool(HomeActorLink.kParamNameIsStartUp));
+        Assert.Equal(isNavi ? -1 : 9, Idol.prevTalkId);
+    }
+
     [Theory]
     [InlineData(false, 6f)] // she shows herself where she stands
     [InlineData(true, 0f)] // changing outfit, she is put on the navigator's spot at once; her record keeps her place

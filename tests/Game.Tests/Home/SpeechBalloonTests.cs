@@ -49,6 +49,15 @@ public sealed class SpeechBalloonTests : DataFixture
         Assert.Equal(isShown, m_balloon.m_emotionIcon!.Entity.ActiveSelf);
     }
 
+    [Fact]
+    public void A_box_given_to_the_words_sizes_them_and_the_window_20_units_taller()
+    {
+        Assert.Equal(new Vector2(480, 120), m_balloon.GetSpeechSpace());
+        m_balloon.SetSpeechSpace(777, 85);
+        Assert.Equal(new Vector2(777, 85), m_balloon.GetSpeechSpace());
+        Assert.Equal(new Vector2(777, 105), m_balloon.m_window.Entity.RectTransform.Size);
+    }
+
     [Theory]
     [InlineData(Alignment.UpperLeft)]
     [InlineData(Alignment.UpperCenter)]

@@ -94,6 +94,10 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
 
     public void SendTrigger(Trigger trigger) => runner.SendTrigger(trigger.ToString());
 
+    /// <summary>Sends the trigger to the duet's graph, which her own is joined to while the room has one.</summary>
+    public void SendTriggerUnion(HomeExtendLink.Trigger trigger) =>
+        manager.actorDuet?.extendLink.OrNull()?.SendTrigger(trigger);
+
     /// <summary>Whether the idol is the navigator, who stands at the front rather than living in the room.</summary>
     /// <summary>The link of the idol of a record; none without her model.</summary>
     public static HomeActorLink? Of(HomeActorManager.Data? data) => data?.chara.OrNull()?.Get<HomeActorLink>().OrNull();
@@ -115,12 +119,40 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
         (m_isStartupReady, m_startupCounter) = (false, 0);
         if (m_isStartupFirst)
         {
-            m_isStartup = true;
-            SendTrigger(Trigger.Startup);
+            SetStartupFirst();
             return;
         }
 
         SetStartupReset();
+    }
+
+    /// <summary>
+    /// A start-up step is due at the next late update once her motions have loaded: her first, or her graph's return.
+    /// The navigator's greeting is due when the player was not greeted in the last hours, and she may say any of her
+    /// talks again; a room idol has none.
+    /// </summary>
+    public void SetStartup(bool isFirst)
+    {
+        bool isStartupTalk = false;
+        if (data is { isNavi: true } navi)
+        {
+            navi.prevTalkId = -1;
+            isStartupTalk = Work.homeData.isStartUpTalk;
+        }
+
+        if (runner.OrNull() != null && runner.Parameters.Exists(kParamNameIsStartUp, GraphParameterKind.Bool))
+        {
+            runner.Parameters.SetBool(kParamNameIsStartUp, isStartupTalk);
+        }
+
+        (m_isStartupReady, m_isStartupFirst) = (true, isFirst);
+    }
+
+    /// <summary>Her graph starts her day.</summary>
+    public void SetStartupFirst()
+    {
+        SendTrigger(Trigger.Startup);
+        m_isStartup = true;
     }
 
     protected override void OnEnable()
@@ -129,7 +161,7 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
         ConnectModeController(m_modeController);
         if (m_isStartup)
         {
-            (m_isStartupReady, m_isStartupFirst) = (true, false);
+            SetStartup(false);
         }
     }
 

@@ -1,7 +1,6 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Navigation;
 using Solvaren.Game.Master;
-using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Home;
 
@@ -60,6 +59,7 @@ internal sealed class HomeActorRegister(HomeActorManager manager)
         LetWalk(link);
         link.runner = chara.Entity.Add<GraphRunner>();
         link.runner.Graph = graph;
+        link.SetStartup(isFirst: true);
         link.ConnectModeController(manager.modeController);
         HearClicks(link);
         manager.Add(data);
@@ -74,10 +74,16 @@ internal sealed class HomeActorRegister(HomeActorManager manager)
         }
 
         var agent = link.Entity.GetOrAdd<NavAgent>();
-        (agent.Speed, agent.Acceleration, agent.AngularSpeed, agent.Radius) =
-            (kWalkSpeed, kWalkAcceleration, kTurnSpeed, kWalkerRadius);
+        SetWalkPace(agent);
+        (agent.AngularSpeed, agent.Radius) = (kTurnSpeed, kWalkerRadius);
         link.agent = agent;
     }
+
+    /// <summary>
+    /// Puts her agent to the pace of her own few steps, as she fades out or in; her walks round the room go at her
+    /// mover's pace.
+    /// </summary>
+    public static void SetWalkPace(NavAgent agent) => (agent.Speed, agent.Acceleration) = (kWalkSpeed, kWalkAcceleration);
 
     /// <summary>A click on her model is a tap on her while she is one of the room's idols; the navigator's is elsewhere.</summary>
     private void HearClicks(HomeActorLink link)
@@ -114,10 +120,7 @@ internal sealed class HomeActorRegister(HomeActorManager manager)
         link.runner = chara.Entity.Add<GraphRunner>();
         link.runner.Graph = graph;
         link.runner.Parameters.SetBool(HomeActorLink.kParamNameIsNavi, true);
-        if (link.runner.Parameters.Exists(HomeActorLink.kParamNameIsStartUp, GraphParameterKind.Bool))
-        {
-            link.runner.Parameters.SetBool(HomeActorLink.kParamNameIsStartUp, Work.homeData.isStartUpTalk);
-        }
+        link.SetStartup(isFirst: true);
 
         if (link.runner.Parameters.Exists(HomeActorLink.kParamNameTalkMasterId, GraphParameterKind.Int))
         {

@@ -26,7 +26,6 @@ internal static class IdolFootprint
 
     public static void Take(HomeChara idol, HomeActorLocation.TypeObstacle type)
     {
-        NavAgent? walker = idol.Get<NavAgent>().OrNull();
         NavObstacle? obstacle = idol.Get<NavObstacle>().OrNull();
         Vector3 size = type switch
         {
@@ -48,10 +47,7 @@ internal static class IdolFootprint
         }
 
         // She leaves the floor before it closes.
-        if (walker != null)
-        {
-            walker.Enabled = false;
-        }
+        idol.actorMove.SetAgentDisable();
 
         obstacle.Enabled = true;
     }
@@ -64,9 +60,6 @@ internal static class IdolFootprint
             obstacle.Enabled = false;
         }
 
-        if (idol.Get<NavAgent>().OrNull() is { } walker)
-        {
-            walker.Enabled = true;
-        }
+        idol.actorMove.SetAgentEnable();
     }
 }

@@ -1,3 +1,4 @@
+using Solvaren.Engine.Navigation;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Net;
@@ -15,6 +16,12 @@ public class HomeChara : HomeCharaSimple, IPointerClickHandler, IApproachingChar
         MotionID.ApproachIn, MotionID.ApproachOut, MotionID.ApproachInShort, MotionID.ApproachOutShort,
         MotionID.Notice, MotionID.NoticeSit, MotionID.NoticeSitLeft, MotionID.NoticeSitRight, MotionID.WalkBath,
     ];
+
+    /// <summary>
+    /// Seconds without a step before her mover puts her at her goal: the room's own handling of a stalled walk, which
+    /// minds who stands at her place, comes first.
+    /// </summary>
+    private const float kStallBeforeWarp = 15f;
 
     private ActorMotionMove? m_motionMove;
 
@@ -41,7 +48,19 @@ public class HomeChara : HomeCharaSimple, IPointerClickHandler, IApproachingChar
 
     public bool IsGoal(Vector3 target) => actorMove.IsGoal(target);
 
-    public void FinishMoveAction() => actorMove.ActionEnd();
+    /// <summary>
+    /// Ends her walk or turn where she stands. Her mover would switch her agent off with it; a walker she stays, as
+    /// she was, so that the others still walk round her until she takes a footprint of her own.
+    /// </summary>
+    public void FinishMoveAction()
+    {
+        bool isWalker = Get<NavAgent>().OrNull()?.Enabled ?? false;
+        actorMove.ActionEnd();
+        if (isWalker)
+        {
+            actorMove.SetAgentEnable();
+        }
+    }
 
     public void LookAt(Vector3 target) => actorMove.LookAt(target);
 
@@ -52,6 +71,19 @@ public class HomeChara : HomeCharaSimple, IPointerClickHandler, IApproachingChar
     public bool OnTurnRotation(
         Vector3 rotation, Action? actionGoal, bool isFixedDuration = false, float duration = -1f) =>
         actorMove.ActionTurnRotation(rotation, actionGoal, isFixedDuration, duration);
+
+    /// <summary>A developer's hook: she plays the action of the master id.</summary>
+    public void Test(int masterId) => Action(masterId);
+
+    /// <summary>A developer's hook: she is hung in her spine stand and sits down.</summary>
+    public void Test2()
+    {
+        CreateSpineStand();
+        Action(StandardMotion.Sit);
+    }
+
+    /// <summary>A developer's hook: she turns about her spine to the heading, in degrees, in the time her mover takes.</summary>
+    public void Test3(float angle) => OnTurnRotationSpine(new Vector3(0f, angle, 0f), null);
 
     /// <summary>Looks at the home's camera, or away from it.</summary>
     public void SetIsNotice(bool value) => SetLookObject(value ? Work.homeData.cameraTrans : null);
@@ -128,6 +160,7 @@ public class HomeChara : HomeCharaSimple, IPointerClickHandler, IApproachingChar
     {
         var mover = Entity.Add<ActorMotionMove>();
         mover.actorId = actorData.actorId;
+        mover.agentTimeOver = kStallBeforeWarp;
         mover.setPositionHandler = SetPosition;
         return mover;
     }

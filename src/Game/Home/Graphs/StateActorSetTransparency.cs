@@ -1,5 +1,3 @@
-using Solvaren.Engine.Navigation;
-
 namespace Solvaren.Game.Home;
 
 /// <summary>Fades the idol out of sight, as when she leaves the room, or back into it.</summary>
@@ -29,8 +27,7 @@ public sealed class StateActorSetTransparency : BaseStateActor
 
             // Out of sight, she is in nobody's way; while she fades, the others still walk round her.
             HomeActorLocation.SetActorField(data, false, HomeActorLocation.TypeObstacle.Small);
-            NavAgent? walker = agent;
-            idol.SetVisible(false, m_duration, () => walker.OrNull()?.Enabled = false);
+            idol.SetVisible(false, m_duration, () => idol.OrNull()?.actorMove.SetAgentDisable());
         }
     }
 }

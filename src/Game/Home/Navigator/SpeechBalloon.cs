@@ -16,6 +16,9 @@ public sealed class SpeechBalloon : Component
     /// <summary>The mood is drawn at half its size.</summary>
     public const float kEmotionScale = 0.5f;
 
+    /// <summary>UI units of the window's height beyond the box of the words.</summary>
+    private const float kWindowMargin = 20f;
+
     [Stored] internal TextLabel m_name = null!;
     [Stored] internal TextLabel m_text = null!;
 
@@ -48,6 +51,16 @@ public sealed class SpeechBalloon : Component
         {
             Entity.SetActive(true);
         }
+    }
+
+    /// <summary>The box of her words, in UI units.</summary>
+    public Vector2 GetSpeechSpace() => m_text.RectTransform.Size;
+
+    /// <summary>Gives her words a box of their own size; the window keeps 20 units more of height for it.</summary>
+    public void SetSpeechSpace(float x, float y)
+    {
+        m_text.RectTransform.Size = new Vector2(x, y);
+        m_window.Entity.RectTransform.Size = new Vector2(x, y + kWindowMargin);
     }
 
     /// <summary>Opens the window for a talk to come.</summary>

@@ -45,6 +45,13 @@ public sealed partial class ActorMotionMove
     /// <summary>Every idol can walk by a navigation mesh.</summary>
     public bool isNavMesh => true;
 
+    /// <summary>Seconds without a step after which an agent move puts her at its goal.</summary>
+    public float agentTimeOver
+    {
+        get => m_agentTimeOver;
+        set => m_agentTimeOver = value;
+    }
+
     /// <summary>An agent move is running.</summary>
     public bool isAgent => m_isAgent;
 
@@ -117,7 +124,7 @@ public sealed partial class ActorMotionMove
     public void SetAgentDisable()
     {
         m_isAgent = false;
-        if (m_agent.OrNull() is { } agent)
+        if (existingAgent.OrNull() is { } agent)
         {
             if (agent.IsOnNavMesh)
             {
@@ -129,10 +136,13 @@ public sealed partial class ActorMotionMove
     }
 
     /// <summary>Switches an agent she has back on.</summary>
-    public void SetAgentEnable() => m_agent.OrNull()?.Enabled = true;
+    public void SetAgentEnable() => existingAgent.OrNull()?.Enabled = true;
 
     /// <summary>A wide idol keeps 0.2 from the others, a narrow one 0.1.</summary>
-    public void SetAgentRadius(bool isWide) => m_agent.OrNull()?.Radius = isWide ? 0.2f : 0.1f;
+    public void SetAgentRadius(bool isWide) => existingAgent.OrNull()?.Radius = isWide ? 0.2f : 0.1f;
+
+    /// <summary>Her agent: the one her moves made, or one the room gave her before her first.</summary>
+    private NavAgent? existingAgent => m_agent.OrNull() ?? (m_agent = Get<NavAgent>().OrNull());
 
     protected override void OnUpdate()
     {

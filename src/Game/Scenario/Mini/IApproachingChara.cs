@@ -1,3 +1,5 @@
+using Solvaren.Game.Idol;
+
 namespace Solvaren.Game.Scenario;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace Solvaren.Game.Scenario;
 /// </summary>
 public interface IApproachingChara
 {
+    /// <summary>Her mover, whose agent the walk up switches off: the walk is hers alone, not the floor's.</summary>
+    ActorMotionMove actorMove { get; }
+
     /// <summary>Turns her to face the point, and calls back once she faces it.</summary>
     bool OnTurn(Vector3 target, Action? actionGoal, bool isFixedDuration = false, float duration = -1f);
 }

@@ -68,6 +68,7 @@ internal sealed class TalkApproach(ScenarioControllerMini player)
         float distance = tag.GetFloat("distance") ?? GetUsualDistance();
         bool isShort = distance <= kShortApproachDistance;
         m_approachChara = actor;
+        ((IApproachingChara)actor).actorMove.SetAgentDisable();
         m_approachWaitIn = Pick(tag, "waitIn", m_approachWaitIn,
             isShort ? player.m_baseShortApproachWaitIn : player.m_baseLongApproachWaitIn);
         m_approachWaitOut = Pick(tag, "waitOut", m_approachWaitOut,

@@ -23,8 +23,8 @@ public sealed class DeveloperMode : Component
 }
 
 /// <summary>
-/// The developer's overlay: a debug switch in the corner opens a row of buttons for the camera menu, the log menu and
-/// the hierarchy viewer, and in VR for the VR options.
+/// The developer's overlay: a debug switch in the corner opens a row of buttons for the camera menu, the log menu, the
+/// hierarchy viewer and the list of the home's graphs, and in VR for the VR options.
 /// </summary>
 public sealed class DeveloperTools : Component
 {
@@ -36,6 +36,8 @@ public sealed class DeveloperTools : Component
     [Stored] public Button? m_camerasButton;
     [Stored] public Button? m_logButton;
     [Stored] public Button? m_hierarchyButton;
+    [Stored] public DebugHomeGraphs? m_homeGraphs;
+    [Stored] public Button? m_homeGraphsButton;
     [Stored] public PlanarMirror? m_mirror;
     [Stored] public Button? m_mirrorButton;
     [Stored] public DebugVrOption? m_vrOption;
@@ -57,6 +59,7 @@ public sealed class DeveloperTools : Component
     {
         m_panel.OrNull()?.SetActive(false);
         m_hierarchy.OrNull()?.Entity.SetActive(false);
+        m_homeGraphs.OrNull()?.Entity.SetActive(false);
 
         // The camera menu's keys are letters that a live plays with, so they are read only while it shows.
         m_cameraMenu.OrNull()?.Enabled = false;
@@ -74,6 +77,8 @@ public sealed class DeveloperTools : Component
         m_camerasButton.OrNull()?.Clicked.AddListener(ToggleCameras);
         m_logButton.OrNull()?.Clicked.AddListener(() => m_logMenu.OrNull()?.ToggleHide());
         m_hierarchyButton.OrNull()?.Clicked.AddListener(ToggleHierarchy);
+        m_homeGraphsButton.OrNull()?.Clicked.AddListener(() =>
+            m_homeGraphs.OrNull()?.Entity.SetActive(!m_homeGraphs!.Entity.ActiveSelf));
         m_mirrorButton.OrNull()?.Clicked.AddListener(ToggleMirror);
         m_mirror.OrNull()?.Entity.SetActive(false);
         m_vrFadeClearButton.OrNull()?.Clicked.AddListener(() => m_vrOption.OrNull()?.SetForegroundImageAlphaZero());

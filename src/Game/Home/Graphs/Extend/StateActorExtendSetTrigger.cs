@@ -9,7 +9,7 @@ public abstract class StateActorExtendSetTrigger : BaseStateActor
 
     public override void OnStateBegin()
     {
-        if (manager?.actorDuet is not { } duet || duet.extendLink.OrNull() is not { } link)
+        if (manager?.actorDuet is not { } duet || homeActorLink.OrNull() is not { } link)
         {
             return;
         }
@@ -17,10 +17,10 @@ public abstract class StateActorExtendSetTrigger : BaseStateActor
         switch (duet.GetTarget(charaData))
         {
             case HomeActorDuet.Target.Main:
-                link.SendTrigger(triggerMain);
+                link.SendTriggerUnion(triggerMain);
                 break;
             case HomeActorDuet.Target.Side:
-                link.SendTrigger(triggerSide);
+                link.SendTriggerUnion(triggerSide);
                 break;
         }
     }

@@ -3,100 +3,112 @@ using Solvaren.Engine.Navigation;
 namespace Solvaren.Game.Home;
 
 /// <summary>
-/// An idol's walk or run round the furniture and the others by her navigation agent, to the end of its path. On her
-/// way to a duet that has ended meanwhile she takes a free place instead; her headway is watched, and a stalled walk
-/// is left to <see cref="WalkStuck"/>.
+/// An idol's walk or run round the furniture and the others, by her mover's agent move: it keeps her pace, asks her
+/// way again now and then, and calls back once her steps have settled at her place. Over it the home watches her: on
+/// her way to a duet that has ended meanwhile she takes a free place instead, and a walk that makes no headway is
+/// left to <see cref="WalkStuck"/>.
 /// </summary>
 internal sealed class AgentWalk(WalkProgress progress)
 {
-    /// <summary>Metres from the place that count as there, at the end of a walk round the room.</summary>
-    public const float kArrived = 0.08f;
+    /// <summary>Metres from her place within which she has reached it, whoever stands near.</summary>
+    private const float kReached = 0.1f;
 
-    /// <summary>Metres from the place that count as there, when her path has ended a hand's breadth off it.</summary>
-    private const float kNearlyArrived = 0.2f;
+    /// <summary>
+    /// Metres from her place within which another idol stands on it: a partner at a duet's other spot stands further.
+    /// </summary>
+    private const float kOnPlace = 0.45f;
 
-    /// <summary>A run goes this many times as fast as a walk.</summary>
-    private const float kRunSpeedFactor = 2f;
-
-    /// <summary>Her agent's own speed before the move, in metres a second; 0 until the first walk of a move.</summary>
-    private float m_speedWalk;
+    private Action? m_arrived;
+    private HomeActorManager? m_home;
+    private HomeActorManager.Data? m_data;
+    private HomeChara? m_idol;
+    private bool m_isRun;
 
     public bool isWalking { get; private set; }
 
-    /// <summary>Sends her agent off to a point, walking or running.</summary>
-    public static void SendOff(HomeChara idol, NavAgent walker, Vector3 target, bool isRun)
+    /// <summary>Sends her off by her agent; <paramref name="arrived"/> runs once she is there.</summary>
+    public void Start(
+        HomeActorManager? home, HomeActorManager.Data data, HomeChara idol, Vector3 goal, bool isRun, Action arrived)
     {
-        walker.IsStopped = false;
-        walker.SetDestination(target);
-        if (isRun)
-        {
-            idol.actorMove.OnRun();
-        }
-        else
-        {
-            idol.actorMove.OnWalk();
-        }
-    }
-
-    public void Start(HomeChara idol, NavAgent walker, Vector3 goal, bool isRun)
-    {
-        isWalking = true;
+        (isWalking, m_isRun, m_arrived) = (true, isRun, arrived);
+        (m_home, m_data, m_idol) = (home, data, idol);
         progress.Start(goal);
-        m_speedWalk = m_speedWalk > 0f ? m_speedWalk : walker.Speed;
-        walker.Speed = isRun ? m_speedWalk * kRunSpeedFactor : m_speedWalk;
-        SendOff(idol, walker, goal, isRun);
+        Go(idol, goal);
     }
 
-    /// <summary>One frame of the walk.</summary>
-    /// <returns>Whether the walk is over: she is there, or her duet ended with no free place to take instead.</returns>
-    public bool Update(HomeActorManager home, HomeActorManager.Data data, HomeChara idol, NavAgent walker)
+    /// <summary>One frame of the home's watch over the walk.</summary>
+    /// <returns>
+    /// Whether the walk is over without her mover's call: she was put at her place out of a crowd, or her duet ended
+    /// with no free place to take instead, or the free place is where she stands.
+    /// </returns>
+    public bool Update(HomeActorManager home, HomeActorManager.Data data, HomeChara idol, NavAgent? walker)
     {
         if (MoveGoalFallback.IsDuetOver(data))
         {
             if (!MoveGoalFallback.GoElsewhere(home, data, out HomeMovePoint? point))
             {
-                walker.ResetPath();
+                idol.FinishMoveAction();
                 data.nextPositionId = -1;
                 return true;
             }
 
             progress.Restart(point.position);
-            walker.SetDestination(progress.goal);
+            if (idol.IsGoal(point.position))
+            {
+                idol.FinishMoveAction();
+                return true;
+            }
+
+            Go(idol, point.position);
         }
 
         float distance = Vector3.Distance(idol.Transform.Position with { Y = 0f }, progress.goal with { Y = 0f });
-        if (!progress.IsHeadway(distance) && WalkStuck.Handle(progress, home, data, idol, walker))
+        if (walker != null && !progress.IsHeadway(distance) && WalkStuck.Handle(progress, home, data, idol, walker))
         {
-            distance = 0f;
+            idol.FinishMoveAction();
+            return true;
         }
 
-        // The crowd may hold her a hand's breadth off the point, at the end of her path.
-        bool isThere = distance <= kArrived || walker.PathStatus == NavPathStatus.Invalid
-            || (walker.PathStatus == NavPathStatus.Complete && walker.RemainingDistance <= kArrived
-                && distance <= kNearlyArrived)
-            || (walker.PathStatus == NavPathStatus.Partial && walker.RemainingDistance <= kArrived);
-        if (walker.PathPending || !isThere)
-        {
-            return false;
-        }
-
-        walker.ResetPath();
-        idol.actorMove.OnIdle();
-        return true;
+        return false;
     }
 
     /// <summary>The walk is over or broken off.</summary>
-    public void Stop() => isWalking = false;
+    public void Stop() => (isWalking, m_arrived, m_home, m_data, m_idol) = (false, null, null, null, null);
 
-    /// <summary>Puts her agent back as it was before the move.</summary>
-    public void End(NavAgent walker)
+    private void Go(HomeChara idol, Vector3 goal)
     {
-        walker.ResetPath();
-        if (m_speedWalk > 0f)
+        if (m_isRun)
         {
-            walker.Speed = m_speedWalk;
+            idol.OnRun(goal, OnArrived, isAgent: true);
+        }
+        else
+        {
+            idol.OnWalk(goal, OnArrived, isAgent: true);
+        }
+    }
+
+    /// <summary>
+    /// Her mover has her there once her steps have settled near her place, and the move then puts her on it. While
+    /// another idol stands on her way in, as one who walks across it, she walks on instead, and is not put down
+    /// inside her.
+    /// </summary>
+    private void OnArrived()
+    {
+        if (!isWalking)
+        {
+            return;
         }
 
-        (isWalking, m_speedWalk) = (false, 0f);
+        if (m_home != null && m_idol.OrNull() is { } idol && IsShort(idol)
+            && MoveGoalFallback.IsTaken(m_home, m_data, progress.goal, kOnPlace))
+        {
+            Go(idol, progress.goal);
+            return;
+        }
+
+        m_arrived?.Invoke();
     }
+
+    private bool IsShort(HomeChara idol) =>
+        Vector3.Distance(idol.Transform.Position with { Y = 0f }, progress.goal with { Y = 0f }) > kReached;
 }

@@ -9,6 +9,9 @@ namespace Solvaren.Game.Home;
 /// </summary>
 internal sealed class FadeSteps
 {
+    /// <summary>Metres from the point that count as there.</summary>
+    private const float kArrived = 0.08f;
+
     private Action? m_goal;
     private Vector3 m_target;
     private float m_since;
@@ -25,7 +28,18 @@ internal sealed class FadeSteps
         }
 
         (m_target, m_goal, m_since) = (target, goal, Time.Now);
-        AgentWalk.SendOff(idol, walker, target, isRun);
+        HomeActorRegister.SetWalkPace(walker);
+        walker.IsStopped = false;
+        walker.SetDestination(target);
+        if (isRun)
+        {
+            idol.actorMove.OnRun();
+        }
+        else
+        {
+            idol.actorMove.OnWalk();
+        }
+
         return true;
     }
 
@@ -40,8 +54,8 @@ internal sealed class FadeSteps
 
         float distance = Vector3.Distance(idol.Transform.Position with { Y = 0f }, m_target with { Y = 0f });
         bool isTooLong = Time.Now - m_since > WalkProgress.kStuckSeconds;
-        bool isThere = distance <= AgentWalk.kArrived || walker.PathStatus == NavPathStatus.Invalid
-            || (!walker.PathPending && walker.RemainingDistance <= AgentWalk.kArrived) || isTooLong;
+        bool isThere = distance <= kArrived || walker.PathStatus == NavPathStatus.Invalid
+            || (!walker.PathPending && walker.RemainingDistance <= kArrived) || isTooLong;
         if ((walker.PathPending && !isTooLong) || !isThere)
         {
             return;

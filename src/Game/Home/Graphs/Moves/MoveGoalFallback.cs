@@ -64,12 +64,13 @@ internal static class MoveGoalFallback
     }
 
     /// <summary>Another idol stands within reach of the place.</summary>
-    public static bool IsTaken(HomeActorManager manager, HomeActorManager.Data? self, Vector3 place)
+    public static bool IsTaken(
+        HomeActorManager manager, HomeActorManager.Data? self, Vector3 place, float clearance = kClearance)
     {
         foreach (HomeActorManager.Data other in manager.list)
         {
             if (other != self && other.chara.OrNull() is { } idol
-                && Vector3.Distance(idol.Transform.Position with { Y = 0f }, place with { Y = 0f }) < kClearance)
+                && Vector3.Distance(idol.Transform.Position with { Y = 0f }, place with { Y = 0f }) < clearance)
             {
                 return true;
             }

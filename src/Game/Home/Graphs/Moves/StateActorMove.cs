@@ -169,7 +169,10 @@ public sealed class StateActorMove : BaseStateActor
         }
     }
 
-    /// <summary>Walks or runs her round the room by her agent; without one, straight.</summary>
+    /// <summary>
+    /// Walks or runs her round the room by her mover's agent move, which goes straight where there is no floor; she is
+    /// there once her steps have settled.
+    /// </summary>
     private void Walk(HomeChara idol, Vector3 goal)
     {
         if (!m_isRun)
@@ -177,14 +180,9 @@ public sealed class StateActorMove : BaseStateActor
             SetLookNearbyPerson();
         }
 
-        NavAgent? walker = agent;
-        if (walker != null)
+        if (charaData is { } data)
         {
-            m_walk.Start(idol, walker, goal, m_isRun);
-        }
-        else
-        {
-            Step(idol, goal, SetGoal);
+            m_walk.Start(manager, data, idol, goal, m_isRun, SetGoal);
         }
     }
 
@@ -425,13 +423,17 @@ public sealed class StateActorMove : BaseStateActor
     public override void OnStateUpdate()
     {
         HomeChara? idol = chara;
-        NavAgent? walker = agent;
-        if (idol == null || walker == null)
+        if (idol == null)
         {
             return;
         }
 
-        m_steps.Update(idol, walker);
+        NavAgent? walker = agent;
+        if (walker != null)
+        {
+            m_steps.Update(idol, walker);
+        }
+
         if (m_walk.isWalking && manager is { } home && charaData is { } data && m_walk.Update(home, data, idol, walker))
         {
             SetGoal();
@@ -467,15 +469,11 @@ public sealed class StateActorMove : BaseStateActor
         StopLookNearbyPerson();
     }
 
-    /// <summary>Puts her agent back as it was before the move.</summary>
+    /// <summary>Her walk is over, and her agent stands without a path.</summary>
     private void EndWalk()
     {
-        NavAgent? walker = agent;
-        if (walker != null)
-        {
-            m_walk.End(walker);
-        }
-
+        m_walk.Stop();
+        agent.OrNull()?.ResetPath();
         m_isTeleporting = false;
     }
 
