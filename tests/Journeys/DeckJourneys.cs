@@ -148,6 +148,12 @@ public sealed class DeckJourneys : JourneyTests
         Assert.Equal(worn, shown);
     }
 
+    [Theory]
+    [InlineData(1680, 1050)]
+    [InlineData(2520, 1080)]
+    public void Each_idol_of_the_unit_stands_over_her_name_plate(int width, int height) =>
+        Play(StandOverPlates, new JourneyOptions { WindowWidth = width, WindowHeight = height });
+
     private static void OpenFromMenu(Journey j)
     {
         j.Tap("BtnMenuArea");
@@ -155,6 +161,32 @@ public sealed class DeckJourneys : JourneyTests
         j.Tap("Units");
         j.WaitForScene(SceneNames.Deck);
         j.ReadHelp();
+    }
+
+    /// <summary>The idols are filmed from one camera and the film is laid under the plates: its middles, sorted, meet
+    /// the plates' middles, sorted.</summary>
+    private static void StandOverPlates(Journey j)
+    {
+        j.ReachHome();
+        OpenFromMenu(j);
+        j.Watch(1.5f);
+        var actors = World.FindFirst<UIDeck3dActor>()!;
+        Rect film = LayoutSteps.ScreenBox(actors.m_mainCamera.Get<CameraRenderImageBuilder>()!.m_rawImage!.RectTransform);
+        float[] idols =
+        [
+            .. actors.m_locator
+                .Select(mark => actors.m_mainCamera.WorldToViewportPoint(mark.Position + Vector3.UnitY).X)
+                .Select(across => film.X + (across * film.Width)).Order(),
+        ];
+        Rect[] plates =
+            [.. World.FindFirst<UIDeck>()!.m_actorList.Select(plate => LayoutSteps.ScreenBox(plate.RectTransform))];
+        float[] middles = [.. plates.Select(plate => plate.Center.X).Order()];
+        for (int place = 0; place < idols.Length; place++)
+        {
+            Assert.True(
+                MathF.Abs(idols[place] - middles[place]) < plates[0].Width / 4,
+                $"An idol at {idols[place]:0} stands off her plate at {middles[place]:0}, {Screen.Width} wide.");
+        }
     }
 
     private static void LookAround(Journey j)

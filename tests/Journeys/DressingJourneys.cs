@@ -184,6 +184,7 @@ public sealed class DressingJourneys : JourneyTests
         j.Tap("BtnDone");
         j.Watch(1);
         j.Look("dressing-outfit");
+        WornIconsStayOnTheirPanel();
 
         // Orbiting, spinning and zooming keep the camera off her head.
         var controller = World.FindFirst<DressingRoomController>()!;
@@ -298,6 +299,27 @@ public sealed class DressingJourneys : JourneyTests
     }
 
     /// <summary>Her record says so, and the navigator in the home is built in it.</summary>
+    /// <summary>The icons of the dress and of every accessory worn stand on the outfit's panel.</summary>
+    private static void WornIconsStayOnTheirPanel()
+    {
+        var room = World.FindFirst<UIDressingRoom>()!;
+        Rect panel = LayoutSteps.ScreenBox((RectTransform)room.m_acceIconParent.Parent!);
+        Transform[] places = [room.m_dressIconParent, room.m_acceIconParent];
+        RectTransform[] icons =
+        [
+            .. places.SelectMany(place => Enumerable.Range(0, place.ChildCount).Select(place.GetChild))
+                .OfType<RectTransform>().Where(icon => icon.Entity.ActiveInHierarchy),
+        ];
+        Assert.Equal(5, icons.Length);
+        foreach (RectTransform icon in icons)
+        {
+            Rect box = LayoutSteps.ScreenBox(icon);
+            Assert.True(
+                box.X >= panel.X && box.XMax <= panel.XMax && box.Y >= panel.Y && box.YMax <= panel.YMax,
+                $"The worn icon {box} spills out of its panel {panel}.");
+        }
+    }
+
     private static void AssertWorn(Journey j, int actorId, int dressId, int[] accessories)
     {
         Coordinate worn = Work.actorDataList.GetActorData(actorId)!.homeCoordinate;

@@ -72,6 +72,13 @@ public sealed class MemberJourneys : JourneyTests
         var list = j.WaitFor<UIMemberList>();
         j.Watch(1);
         j.Look("members");
+        foreach (var card in World.FindAll<UIMemberListActor>().Where(card => card.m_info.ActiveInHierarchy))
+        {
+            Rect level = LayoutSteps.InkBox(card.m_actorLevelText);
+            Rect head = LayoutSteps.ScreenBox(card.m_idolGrade.m_actorIcon.RectTransform);
+            Assert.False(level.Overlaps(head), $"'{card.m_actorLevelText.Text}' {level} lies under the head {head}");
+        }
+
         var units = ActorUnitList.instance!;
         Assert.Equal(units.useNum, list.unitList.Count);
         Assert.Equal(units.getUnitData(0).unitName, list.m_unitName.Text);

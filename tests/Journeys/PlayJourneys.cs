@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Solvaren.Engine.Audio;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Ui;
@@ -154,6 +155,16 @@ public sealed class PlayJourneys : JourneyTests
 
         j.Press(Keys.Escape);
         j.TapUntil("the player has retired", () => live.seqState == SeqState.GameOver, "Retire");
+
+        // From the live to the song's page the window always shows something: the stage, a backdrop, then the page.
+        bool Leaving() => SceneManager.isLoading || SceneManager.currentSceneName != SceneNames.RhythmSelectMusic;
+        for (int frame = 0; Leaving(); frame++)
+        {
+            Assert.True(frame < 3600, "The song's page never came.");
+            string picture = j.Screenshot("live-retire-leaving");
+            Assert.True(Brightness(picture) > 8, $"The window is black on the way from the live, at frame {frame}.");
+        }
+
         j.WaitForScene(SceneNames.RhythmSelectMusic);
         Assert.Equal(1f, Time.Scale);
 
@@ -237,6 +248,23 @@ public sealed class PlayJourneys : JourneyTests
         var live = j.WaitFor<RhythmGameSeq>();
         j.WaitUntil("the song plays", live.IsPlaying);
         return live;
+    }
+
+    /// <summary>The mean grey of a picture, 0 to 255.</summary>
+    private static double Brightness(string picture)
+    {
+        using SKBitmap bitmap = SKBitmap.Decode(picture);
+        double sum = 0;
+        for (int y = 0; y < bitmap.Height; y += 8)
+        {
+            for (int x = 0; x < bitmap.Width; x += 8)
+            {
+                SKColor colour = bitmap.GetPixel(x, y);
+                sum += ((colour.Red * 3) + (colour.Green * 6) + colour.Blue) / 10.0;
+            }
+        }
+
+        return sum / (((bitmap.Height + 7) / 8) * ((bitmap.Width + 7) / 8));
     }
 
     /// <summary>Asks for one buffer and then never again.</summary>

@@ -1,4 +1,6 @@
 using Solvaren.Engine.Input;
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Home;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
@@ -27,6 +29,7 @@ public sealed class ShapeJourneys : JourneyTests
 
         j.ReachTitle();
         j.Look($"shape-{shape}-title");
+        TitlePictureKeepsItsShape();
         j.ReachHome();
         j.Look($"shape-{shape}-home");
 
@@ -65,5 +68,16 @@ public sealed class ShapeJourneys : JourneyTests
         j.Tap("BtnNext");
         j.Look($"shape-{shape}-result-second");
         j.ReturnHome();
+    }
+
+    /// <summary>The title's picture fills the screen at its own shape, cut at the edges rather than stretched.</summary>
+    private static void TitlePictureKeepsItsShape()
+    {
+        Image picture = World.FindFirst<TitleScreen>()!.titleTopImage;
+        Rect shown = LayoutSteps.ScreenBox(picture.RectTransform);
+        Assert.Equal(picture.NativeSize.X / picture.NativeSize.Y, shown.Width / shown.Height, 0.01f);
+        Assert.True(
+            shown.X <= 0.5f && shown.Y <= 0.5f && shown.XMax >= Screen.Width - 0.5f && shown.YMax >= Screen.Height - 0.5f,
+            $"The title's picture {shown} leaves part of the screen {Screen.Size} bare.");
     }
 }

@@ -31,7 +31,9 @@ public sealed class StudioJourneys : JourneyTests
         j.Tap("Members");
         j.WaitForScene(SceneNames.IdolList);
         j.Watch(1);
-        j.Tap("Member0");
+
+        // Not the first idol, with whom every idol shares the studio's poses and faces.
+        j.Tap("Member3");
         var info = j.WaitFor<UIMemberInfo>();
         j.WaitUntil("her scene is rebuilt", () => info.m_dressingShotBase.shot.OrNull()?.chara.OrNull() is { isReady: true });
         j.Watch(1);
@@ -218,6 +220,13 @@ public sealed class StudioJourneys : JourneyTests
     {
         j.Tap(button);
         j.Watch(0.5f);
+        GameAchievementIcon[] heads =
+        [
+            .. World.FindAll<ChangeAchivementIcon>().Where(row => row.Entity.ActiveInHierarchy)
+                .SelectMany(row => row.GetAllInChildren<GameAchievementIcon>())
+                .Where(icon => icon.Entity.ActiveInHierarchy && icon.actorId > 0),
+        ];
+        Assert.All(heads, icon => Assert.Equal(studio.actorId, icon.actorId));
         ChangeAchivementIcon row = World.FindAll<ChangeAchivementIcon>()
             .First(icon => icon.Entity.ActiveInHierarchy && icon.m_NameText.Text == choice);
         if (Targets.FirstPointToTap([row.Entity]) is null)

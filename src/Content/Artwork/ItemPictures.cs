@@ -20,7 +20,7 @@ internal sealed class ItemPictures : Recipe
         }
     }
 
-    private static Art PictureOf(int icon) => icon switch
+    internal static Art PictureOf(int icon) => icon switch
     {
         ItemData.kStone or ItemData.kFreeStone => Icons.Jewel.Emblem(Tone.Sky),
         ItemData.kLessonPoint => Icons.Coin.Emblem(Tone.Gold),
@@ -30,6 +30,11 @@ internal sealed class ItemPictures : Recipe
         503 => Icons.Bolt.Emblem(Tone.Gold),
         504 => Icons.Bolt.Emblem(Tone.Mint),
         505 => Icons.Star.Emblem(Tone.Violet),
+        301 => Icons.Cake.Emblem(Tone.Rose),
+        302 => Icons.Bouquet.Emblem(Tone.Mint),
+        303 => Icons.Book.Emblem(Tone.Sky),
+        304 => Icons.Cat.Emblem(Tone.Gold),
+        305 => Icons.MusicBox.Emblem(Tone.Violet),
         >= 300 and < 400 => Icons.Gift.Emblem(Tone.Rose),
         101 => Icons.Note.Emblem(Tone.Mint),
         102 => Icons.Note.Emblem(Tone.Sky),

@@ -28,6 +28,9 @@ public sealed class Indicators : Recipe
         var root = Canvases.Screen("LoadingIcon", order: LoadingOrder);
         root.Entity.Tag = PrefabCache.kTagKeepAcrossScenes;
 
+        // The night sky, where the window would otherwise be black until the next scene comes.
+        Entity between = root.Picture(Backdrop.Night.Art, "BetweenScenes").Fill().Hidden().Entity;
+
         // Under the header in the middle, where screens keep their titles and pictures rather than their buttons.
         var plate = root.Block("Plate", Palette.Night, 28)
             .At(Anchor.Top, 0, Metrics.HeaderHeight + Metrics.Gap, 248, 56);
@@ -38,7 +41,9 @@ public sealed class Indicators : Recipe
         plate.Add<CanvasGroup>();
         var appear = new ClipBuilder("Appear").Float<CanvasGroup>("", nameof(CanvasGroup.Alpha), (0.3f, 0), (0.5f, 1));
         plate.Animated(AnimatorController.Of("LoadingIcon", appear.Build()));
-        return root.Add<LoadingIcon>();
+        var icon = root.Add<LoadingIcon>();
+        icon.m_betweenScenes = between;
+        return icon;
     }
 
     private static TouchCircle Touch()

@@ -1,6 +1,7 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Animation;
+using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Rhythm;
@@ -47,8 +48,24 @@ public sealed class TimingScene : Recipe
         RectTransform row = page.Group("Rings").At(Anchor.Bottom, 0, 112, 0, 0);
         Lanes.AddTouchAreas(Enumerable.Range(0, Lanes.Count)
             .Select(lane => Lanes.Lane(row, lane).With(ring => ring.Picture(NotePictures.Target))));
+        page.m_cuePulse = CuePulse(row);
         page.m_tapEffect = Flash(page.Group("Pad").At(Anchor.Centre, 0, 30, 128, 128), "OK!");
         return page;
+    }
+
+    /// <summary>A ring over each tap ring that closes in on it, reaches it on the clap and flashes there.</summary>
+    private static Animator CuePulse(Component row)
+    {
+        const float lead = RhythmTimingAdjustUIMngr.kCueLead;
+        RectTransform pulse = row.Group("Cue");
+        var clip = new ClipBuilder("Cue").Fade("", (0, 0), (0.25f, 1), (lead, 1), (lead + 0.3f, 0));
+        for (int lane = 0; lane < Lanes.Count; lane++)
+        {
+            Lanes.Lane(pulse, lane).Picture(NotePictures.Target).Tinted(Palette.Gold).Shining();
+            clip.Scale($"Lane{lane}", (0, 2.4f), (lead, 1f, Ease.InQuad), (lead + 0.3f, 1.35f, Ease.OutCubic));
+        }
+
+        return pulse.Fadeable().Hidden().Playing(clip);
     }
 
     private static Entity Choice(Component screen, RhythmTimingAdjustSeq sequence)

@@ -109,7 +109,9 @@ internal sealed class DeckScene : Recipe
     /// <summary>The marks stand where the panels are, each at the place its entry position is shown.</summary>
     private static UIDeck3dActor Actors(Entity root, Component stage)
     {
-        var film = stage.Group("Film").Fill();
+        // The film keeps the shape it is filmed in, the reference screen's, at the top like the name plates, so that
+        // each idol stands over her plate in every window's shape.
+        var film = stage.Group("Film").At(Anchor.Top, 0, 0, Metrics.ScreenWidth, Metrics.ScreenHeight);
         var actors = new Entity("UIDeck3dActor", root.Transform).Add<UIDeck3dActor>();
         actors.Transform.LocalPosition = new Vector3(-40, 0, 0);
         actors.m_actorRoot = new Entity("Actors", actors.Transform).Transform;

@@ -137,12 +137,18 @@ internal sealed class DressingRoomScene : Recipe
         room.m_liveCostumeLabel = outfit.Badge("Live outfit", Tone.Rose, 184, 36).At(Anchor.TopLeft, 20, -14)
             .Plate.Hidden().Entity;
         outfit.Caption("Dress").At(Anchor.TopLeft, 24, 28, 120, 28);
-        room.m_dressIconParent = outfit.Group("DressIcon").At(Anchor.TopLeft, 24, 64, IconSize, IconSize).Transform;
+        // The worn things' icons are built at their own size and shown smaller by their places, since a row lays its
+        // items out by their size before any scale: four of them fill the accessories' place and no more.
+        const float worn = 76, shrink = worn / IconParts.Side;
+        room.m_dressIconParent = outfit.Group("DressIcon").At(Anchor.TopLeft, 24, 64, IconParts.Side, IconParts.Side)
+            .With(place => place.LocalScale = new Vector3(shrink, shrink, 1)).Transform;
         outfit.Caption("Accessories").At(Anchor.TopLeft, 144, 28, 200, 28);
         room.m_acceCountText = outfit.Figure("0/4").Aligned(Alignment.MiddleRight).At(Anchor.TopRight, 24, 28, 80, 28);
-        room.m_acceIconParent = outfit.Group("AccessoryIcons").At(Anchor.TopLeft, 144, 78, 328, 76)
-            .Row(8, Alignment.MiddleLeft).Transform;
-        room.m_iconTemplate = outfit.RewardIcon(Anchor.TopLeft, 0, 0, 76).Hidden().Entity;
+        room.m_acceIconParent = outfit.Group("AccessoryIcons")
+            .At(Anchor.TopLeft, 144, 78, (4 * worn + 3 * Metrics.Gap) / shrink, IconParts.Side)
+            .With(place => place.LocalScale = new Vector3(shrink, shrink, 1))
+            .Row(Metrics.Gap / shrink, Alignment.MiddleLeft).Transform;
+        room.m_iconTemplate = outfit.RewardIcon(Anchor.TopLeft, 0, 0, IconParts.Side).Hidden().Entity;
 
         var buttons = outfit.Group("Buttons").AcrossBottom(20, Metrics.Touch, 20).Row(Metrics.Gap);
         buttons.Button("BtnDress", "Dresses", Tone.Rose, Icons.Dress).Size(216, Metrics.Touch)

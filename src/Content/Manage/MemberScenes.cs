@@ -65,11 +65,14 @@ internal sealed class MemberScenes : Recipe
         plate.m_NameParent = plate.Transform;
         plate.m_scale = new Vector3(0.55f, 0.55f, 1);
         panel.m_actorName = plate;
-        var info = panel.Group("Info").AcrossBottom(8, 40, Metrics.Gap);
+        // The level stands left of the grade's head icon, which hangs out of the grade's left end.
+        var info = panel.Group("Info").AcrossBottom(8, 40, 4);
         panel.m_info = info.Entity;
-        panel.m_actorLevelText = info.LabelOn(Tone.Night, "", TypeSize.Small).At(Anchor.Left, 0, 0, 64, 32);
-        panel.m_idolGrade = info.IdolGrade().At(Anchor.Right, 0, 0, 112, 32);
-        panel.m_idolGrade.m_gradeName.Fill(28, 0, 6, 0);
+        panel.m_actorLevelText = info.LabelOn(Tone.Night, "", TypeSize.Small).Aligned(Alignment.MiddleLeft)
+            .At(Anchor.Left, 2, 0, 50, 32);
+        panel.m_idolGrade = info.IdolGrade().At(Anchor.Right, 0, 0, 116, 32);
+        panel.m_idolGrade.m_actorIcon.At(Anchor.Left, -16, 0, 40, 40);
+        panel.m_idolGrade.m_gradeName.Fill(26, 0, 6, 0);
     }
 
     private static Entity Alone()

@@ -5,8 +5,9 @@ using PaletteType = Solvaren.Game.Cutscenes.KitCutPalette.PaletteType;
 namespace Solvaren.Content.Shows;
 
 /// <summary>
-/// The show rises out of the night, and dims again as the song ends, so that its last pose still shows behind what the
-/// live puts over it. The colours are picked from the fade palette.
+/// The show rises out of the dusk, and dims to it again as the song ends, so that the stage and its idols already show
+/// behind the live's start, and its last pose still shows behind what the live puts over it. The colours are picked
+/// from the fade palette.
 /// </summary>
 internal static class Fades
 {
@@ -20,7 +21,7 @@ internal static class Fades
         KitCutPalette palette = Palettes.Build();
         var fade = show.Group<FadeGroupList, FadeGroup>(Veil);
         var track = CutsceneItemFactory.CreateTrack<ColorTrack>(fade, ActorType.StageEquipGroup);
-        Paint(show.Key<ColorGradationAction>(track, 0, Beats), palette, Palettes.Night, Palettes.Clear);
+        Paint(show.Key<ColorGradationAction>(track, 0, Beats), palette, Palettes.Dusk, Palettes.Clear);
         Paint(show.Key<ColorGradationAction>(track, show.LastBeat - Beats, show.LastBeat), palette, Palettes.Clear, Palettes.Dusk);
     }
 

@@ -64,6 +64,22 @@ public static class Icons
         fill: "M3.5 8.5H20.5V12H19V20.5H5V12H3.5Z"
             + "M12 8C6 8 5.5 3 8.3 3C10 3 11.3 5 12 8C12.7 5 14 3 15.7 3C18.5 3 18 8 12 8Z",
         cut: "M12 9V22M2 13H22");
+    public static readonly Icon Cake = Icon.Of(
+        fill: "M3.5 12.5H20.5V20.5H3.5ZM7 8H17V12.5H7Z" + Dot(12, 5, 2),
+        cut: "M3.5 15.5Q5.6 17.3 7.8 15.5T12 15.5T16.2 15.5T20.5 15.5M7 10.3H17");
+    public static readonly Icon Bouquet = Icon.Of(
+        fill: Dot(7.5f, 8, 3.2f) + Dot(16.5f, 8, 3.2f) + Dot(12, 5.5f, 3.2f) + "M5.5 11.5H18.5L13.6 21.5H10.4Z",
+        cut: "M5.5 11.8H18.5M9.5 14.5L14.5 18.5",
+        hole: Dot(7.5f, 8, 1.1f) + Dot(16.5f, 8, 1.1f) + Dot(12, 5.5f, 1.1f));
+    public static readonly Icon Cat = Icon.Of(
+        fill: "M4.2 9.5L4.8 2.8L9.6 6.6Q12 5.9 14.4 6.6L19.2 2.8L19.8 9.5Q21.6 12.5 20.6 15.5"
+            + "Q18.8 20.8 12 20.8Q5.2 20.8 3.4 15.5Q2.4 12.5 4.2 9.5Z",
+        cut: "M12 14.6L10.6 16.1M12 14.6L13.4 16.1M2.5 14H7.3M16.7 14H21.5",
+        hole: Dot(8.8f, 11.8f, 1.4f) + Dot(15.2f, 11.8f, 1.4f));
+    public static readonly Icon MusicBox = Icon.Of(
+        fill: "M3 12.5H21V20.5H3ZM3.2 11L19.4 5.2L20.1 7.1L3.9 12.9Z",
+        cut: "M3 15.5H21",
+        hole: Dot(12, 18, 1.3f));
     public static readonly Icon Ticket = Icon.Of(
         fill: "M2.5 6.5H21.5V17.5H2.5Z",
         cut: "M15.5 8V9M15.5 11.5V12.5M15.5 15V16",

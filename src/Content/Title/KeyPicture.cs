@@ -7,12 +7,17 @@ using Solvaren.Game.Screens;
 namespace Solvaren.Content.Title;
 
 /// <summary>
-/// The picture behind the title: five idols on an open-air stage at dusk, seen across a sea of glow sticks.
+/// The picture behind the title: five idols on an open-air stage at dusk, seen across a sea of glow sticks. It is
+/// painted beyond the reference screen on every side, so that it fills wider and taller windows at its own shape: the
+/// screen's extra room shows more of the dusk and the crowd, never a stretched picture.
 /// </summary>
 public sealed class KeyPicture : Recipe
 {
-    private const float Width = Metrics.ScreenWidth;
-    private const float Height = Metrics.ScreenHeight;
+    /// <summary>In units: as wide as a screen of 2.4:1, as tall as one of 4:3.</summary>
+    public const float Width = 1536, Height = 864;
+
+    /// <summary>How far the reference screen's top stands below the picture's: the stage is laid out from there.</summary>
+    private const float Top = (Height - Metrics.ScreenHeight) / 2;
 
     private static readonly SKColor[] s_lights =
         [Palette.Rose, Palette.Sky, Palette.Gold, Palette.Mint, Palette.Violet];
@@ -30,6 +35,7 @@ public sealed class KeyPicture : Recipe
     {
         var random = new Random(11);
         s_dusk.Art.Draw(canvas, box);
+        canvas.Translate(0, Top);
         Arch(canvas);
         Beams(canvas);
         Lights.DrawGlow(canvas, new(box.MidX, 400), 440, Palette.White.Alpha(0.55f));
@@ -86,7 +92,7 @@ public sealed class KeyPicture : Recipe
             float across = i / 3.5f - 1;
             SKColor color = s_lights[i % s_lights.Length].Mix(Palette.White, 0.35f);
             using var restore = new SKAutoCanvasRestore(canvas);
-            canvas.Translate(Width / 2 + across * 440, Height - 40);
+            canvas.Translate(Width / 2 + across * 440, Metrics.ScreenHeight - 40);
             canvas.RotateDegrees(across * (i % 2 == 0 ? 34 : 14));
             var fading = Brush.Linear(default, new(0, -680), color.Alpha(0.75f), color.Alpha(0));
             canvas.Shape("M-7 0H7L74 -680H-74Z", fading.Blur(4).Blend(SKBlendMode.Screen));
@@ -98,7 +104,7 @@ public sealed class KeyPicture : Recipe
         for (int i = 0; i < 70; i++)
         {
             using var restore = new SKAutoCanvasRestore(canvas);
-            canvas.Translate(random.Next((int)Width), random.Next(500));
+            canvas.Translate(random.Next((int)Width), random.Next(-(int)Top, 500));
             canvas.RotateDegrees(random.Next(180));
             SKColor color = s_lights[i % s_lights.Length].Mix(Palette.White, 0.3f);
             canvas.Round(SKRect.Create(random.Next(7, 14), random.Next(3, 7)), 1, Brush.Solid(color.Alpha(0.85f)));
@@ -108,7 +114,7 @@ public sealed class KeyPicture : Recipe
     // Rows from far to near: each is larger, darker and less sharp than the one behind it.
     private static void Audience(SKCanvas canvas, Random random)
     {
-        var haze = new SKRect(0, 460, Width, Height);
+        var haze = new SKRect(0, 460, Width, Height - Top);
         canvas.Box(haze, Brush.Down(haze, Palette.Dusk.Alpha(0), Palette.Dusk.Alpha(0.85f), Palette.Night));
         for (int row = 0; row < 4; row++)
         {

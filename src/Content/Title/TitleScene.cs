@@ -27,7 +27,8 @@ public sealed class TitleScene : Recipe
     {
         var screen = Canvases.Screen("TitleScreen");
         var title = screen.Add<TitleScreen>();
-        title.m_titleTopImage = screen.Slot("Picture").Hidden();
+        title.m_titleTopImage =
+            screen.Slot("Picture").At(Anchor.Centre, 0, 0, KeyPicture.Width, KeyPicture.Height).Hidden();
         Sparkles(screen);
         screen.Group("Logo").At(Anchor.Centre, 0, 96, 544, 240).Picture(GameLogo.Art).Size(544, 240).Bobbing(5, 3.2f);
 

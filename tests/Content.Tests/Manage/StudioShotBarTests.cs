@@ -1,6 +1,7 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Manage.Studio;
 using Solvaren.Content.Tests.Widgets;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Manage;
 using Solvaren.Game.Ui;
 
@@ -30,6 +31,44 @@ public class StudioShotBarTests : WidgetFixture
             {
                 Assert.False(box.Overlaps(otherBox), $"{name} {box} covers {other} {otherBox}");
             }
+        }
+    }
+
+    [Theory]
+    [InlineData(1136, 640)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 1050)]
+    [InlineData(2520, 1080)]
+    public void Her_look_reads_on_one_line_whether_it_is_on_or_off(int width, int height)
+    {
+        Screen.FitTo(width, height);
+        try
+        {
+            var studio = Show(screen =>
+            {
+                var room = screen.Group("Studio").Hidden().Add<DressingScreenShotRoom>();
+                StudioScene.Shot(screen, room);
+                return room;
+            });
+            studio.m_ScreenShotStep.SetActive(true);
+            studio.m_LookAtOnText.SetActive(true);
+            Step(Settle);
+
+            foreach (Entity look in (Entity[])[studio.m_LookAtOffText, studio.m_LookAtOnText])
+            {
+                int lines = 0;
+                foreach (var line in look.Require<TextLabel>().Layout.Lines)
+                {
+                    lines += line.Count > 0 ? 1 : 0;
+                }
+
+                Assert.True(lines == 1, $"{look.Require<TextLabel>().Text} is laid out on {lines} lines");
+            }
+        }
+        finally
+        {
+            Screen.FitTo(Screen.ReferenceWidth, Screen.ReferenceHeight);
         }
     }
 }

@@ -417,7 +417,7 @@ public static class LayoutSteps
     }
 
     /// <summary>Where the letters stand, without the air of their lines.</summary>
-    private static Rect InkBox(TextLabel label)
+    internal static Rect InkBox(TextLabel label)
     {
         var layout = label.Layout;
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);

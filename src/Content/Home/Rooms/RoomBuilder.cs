@@ -246,24 +246,29 @@ internal static class RoomBuilder
         }
     }
 
-    /// <summary>A drawn-back curtain in folds, hanging from its rod; it reaches to the sill and past it.</summary>
-    private static Mesh Curtain(Color colour, int side)
+    /// <summary>
+    /// A drawn-back curtain in folds, hanging from its rod; it reaches to the sill and past it. Its tie-back is a band
+    /// round the folds alone, which never reaches across the window.
+    /// </summary>
+    internal static Mesh Curtain(Color colour, int side)
     {
         var shapes = new Shapes();
         const int folds = 6;
-        const float length = 2.05f;
-        for (int fold = 0; fold < folds; fold++)
+        const float length = 2.05f, fold = 0.07f;
+        for (int each = 0; each < folds; each++)
         {
-            float x0 = -side * fold * 0.07f;
-            float x1 = -side * (fold + 1) * 0.07f;
-            float depth = fold % 2 == 0 ? 0.05f : 0f;
-            Color shade = fold % 2 == 0 ? colour : colour * 0.82f;
+            float x0 = -side * each * fold;
+            float x1 = -side * (each + 1) * fold;
+            float depth = each % 2 == 0 ? 0.05f : 0f;
+            Color shade = each % 2 == 0 ? colour : colour * 0.82f;
             shapes.Face(Vectors.Forward, shade.WithAlpha(1), 0.15f, new(x0, -length, depth), new(x1, -length, 0.05f - depth),
                 new(x1, 0, 0.05f - depth), new(x0, 0, depth));
         }
 
-        // The tie-back.
-        shapes.Box(new(-0.45f, -1.25f, 0.06f), new(0.45f, -1.18f, 0.09f), Color.Rgb(0xFFC53D));
+        const float width = folds * fold, overlap = 0.02f;
+        float inner = side < 0 ? -overlap : overlap, outer = -side * (width + overlap);
+        shapes.Box(new(MathF.Min(inner, outer), -1.25f, 0.06f), new(MathF.Max(inner, outer), -1.18f, 0.09f),
+            Color.Rgb(0xFFC53D));
         return shapes.ToMesh();
     }
 

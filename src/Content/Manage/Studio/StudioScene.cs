@@ -198,8 +198,15 @@ internal sealed class StudioScene : Recipe
         var tools = bar.Group("Tools").At(Anchor.Right, 12 + save + 16, 0, 2 * tool + 2 * 56 + 3 * Metrics.Gap, Metrics.Touch)
             .Row(Metrics.Gap, Alignment.MiddleRight);
         var look = tools.Button("BtnLookAt", "Look: off", Tone.Mint).Size(tool, Metrics.Touch).OnClick(studio.SetLookAtSwitching);
-        studio.m_LookAtOffText = look.Caption().Entity;
-        studio.m_LookAtOnText = look.Face().LabelOn(Tone.Mint, "Look: on").Fill(16, 0, 16, 4).Hidden().Entity;
+        TextLabel lookOff = look.Caption(), lookOn = look.Face().LabelOn(Tone.Mint, "Look: on").Fill(16, 0, 16, 4);
+        foreach (TextLabel label in (TextLabel[])[lookOff, lookOn])
+        {
+            // Each stays on one line, a little smaller where the window's pixels would push it onto a second.
+            (label.Wrap, label.BestFit, label.MinFontSize) = (false, true, TypeSize.Small);
+        }
+
+        studio.m_LookAtOffText = lookOff.Entity;
+        studio.m_LookAtOnText = lookOn.Hidden().Entity;
         tools.Button("BtnTurnToCamera", "Face me", Tone.Sky).Size(tool, Metrics.Touch).OnClick(studio.SetTurn);
         tools.IconButton("BtnResetCamera", Icons.Retry, Tone.Plain).OnClick(studio.ResetCamera);
         tools.IconButton("BtnFullView", Icons.Eye, Tone.Violet).OnClick(studio.SetSwipeMode);

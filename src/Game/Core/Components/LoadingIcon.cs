@@ -11,6 +11,9 @@ public sealed class LoadingIcon : Component
 
     private static LoadingIcon? s_instance;
 
+    /// <summary>A painted backdrop, shown while no scene is: between the one left and the one that comes.</summary>
+    [Stored] internal Entity m_betweenScenes = null!;
+
     private readonly List<Component> m_request = [];
     private float m_delay;
 
@@ -33,6 +36,7 @@ public sealed class LoadingIcon : Component
 
     protected override void OnLateUpdate()
     {
+        m_betweenScenes.SetActive(SceneManager.isBetweenScenes);
         m_request.RemoveAll(request => request == null);
         if (m_request.Exists(request => request.IsActiveAndEnabled))
         {

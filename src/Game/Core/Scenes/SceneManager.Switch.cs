@@ -124,7 +124,9 @@ public sealed partial class SceneManager
         if (!s_cancel && (s_sceneCache.ContainsKey(sceneName) || RequireScene(sceneName)))
         {
             yield return yLeave(sceneName, history);
+            isBetweenScenes = true;
             yield return yEnter(sceneName);
+            isBetweenScenes = false;
         }
 
         s_loadingSceneName = null;

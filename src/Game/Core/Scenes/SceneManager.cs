@@ -57,6 +57,9 @@ public sealed partial class SceneManager : SingletonComponent<SceneManager>
 
     public static bool isLoading => s_loadingSceneName != null;
 
+    /// <summary>Whether the scene left has gone and the one asked for is not there yet: no scene is on show.</summary>
+    public static bool isBetweenScenes { get; private set; }
+
     /// <summary>Asks for a scene. Refused for the current scene and for one that does not exist.</summary>
     public static bool Load(string? sceneName)
     {

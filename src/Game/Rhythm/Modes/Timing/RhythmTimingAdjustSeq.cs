@@ -160,9 +160,16 @@ public sealed class RhythmTimingAdjustSeq : Component
         int frameRate = Application.TargetFrameRate;
         Application.TargetFrameRate = BaseRhythm.kFrameRate;
         m_musicInstanceId = AudioManager.Play(kTrack);
+        int pulses = 0;
         while (musicTime is >= 0f and <= kEnd)
         {
             m_debugUIMngr.SetDebugText(musicTime);
+            if (pulses < cues.Length && musicTime >= cues[pulses] - RhythmTimingAdjustUIMngr.kCueLead)
+            {
+                pulses++;
+                m_uiMngr.PlayCuePulse();
+            }
+
             if (m_rhythmKeyCheck.IsTap())
             {
                 countTap(musicTime);
@@ -172,6 +179,7 @@ public sealed class RhythmTimingAdjustSeq : Component
         }
 
         Application.TargetFrameRate = frameRate;
+        m_uiMngr.HideCuePulse();
         AudioManager.Stop(m_musicInstanceId);
         m_musicInstanceId = -1;
         s_measurement = Recommend(m_tapTimings);

@@ -32,6 +32,7 @@ public sealed class ChangeAchivementIcon : Component
         }
 
         m_RewardIconBase.SetRewardIcon(rewardId, itemId, 1);
+        m_RewardIconBase.SetAchievementActor(actorId);
         m_NameText.Text = GameAchievementMaster.GetKind(itemId) switch
         {
             KIND_ACTOR_FACIAL or KIND_ACTOR_MOTION =>

@@ -105,6 +105,9 @@ public sealed class RewardIconBase : Component
         }
     }
 
+    /// <summary>Shows the head of that idol on the studio achievement shown, which every idol may share.</summary>
+    public void SetAchievementActor(int actorId) => Shown<GameAchievementIcon>().OrNull()?.ShowActor(actorId);
+
     public void SetNew(bool isNew) => Shown<IconBase>().OrNull()?.SetNewVisible(isNew);
 
     public void SetReinforce(int lap_num) => Shown<CardIcon>().OrNull()?.SetReinforceVisible(lap_num);

@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Data;
 using Solvaren.Game.Master;
@@ -23,14 +24,42 @@ public sealed class GameAchievementIcon : IconBase
             : 0;
     }
 
+    /// <summary>
+    /// Puts the head of that idol on a pose or a face, where the achievement's first row may be another idol's: the
+    /// studio lists the poses and faces of the idol on screen.
+    /// </summary>
+    public void ShowActor(int id)
+    {
+        if (actorId > 0 && id > 0 && id != actorId)
+        {
+            actorId = id;
+            LoadActorIcon();
+        }
+    }
+
     protected override void SetImage()
     {
-        m_image.Enabled = m_actorIcon.Enabled = false;
+        m_image.Enabled = false;
         GameAchievementMaster.GetIconSprite(masterId, this, Into(m_image));
+        LoadActorIcon();
+    }
+
+    private void LoadActorIcon()
+    {
+        m_actorIcon.Enabled = false;
         SetActorIcon(actorId > 0);
         if (actorId > 0)
         {
-            ActorMaster.GetIconChibiHeadMini(actorId, this, Into(m_actorIcon));
+            // A head asked for before another idol's was can come after it.
+            int requested = actorId;
+            Action<Sprite?> show = Into(m_actorIcon);
+            ActorMaster.GetIconChibiHeadMini(actorId, this, sprite =>
+            {
+                if (actorId == requested)
+                {
+                    show(sprite);
+                }
+            });
         }
     }
 }
