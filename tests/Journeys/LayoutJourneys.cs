@@ -25,6 +25,9 @@ public sealed class LayoutJourneys : JourneyTests
         ["pick-one"] = PickOne,
         ["raid-unit"] = RaidUnit,
         ["live-unit"] = LiveUnit,
+        ["story-mirei"] = j => StoryAnswers(j, 101),
+        ["story-nagomi"] = j => StoryAnswers(j, 105),
+        ["story-yuzuki"] = j => StoryAnswers(j, 106),
     };
 
     public static TheoryData<string, string, int, int> Screens
@@ -143,6 +146,20 @@ public sealed class LayoutJourneys : JourneyTests
         float alpha = forecast.Alpha;
         j.Watch(0.4f);
         Assert.NotEqual(alpha, forecast.Alpha);
+    }
+
+    /// <summary>The answers of an idol's first episode, offered as she speaks to the producer face to face.</summary>
+    private static void StoryAnswers(Journey j, int scenarioId)
+    {
+        j.ReachHome();
+        StoryJourneys.ReadThroughTheServer(j, StoryJourneys.FirstChapter);
+        StoryJourneys.OpenFromTheList(j, scenarioId);
+        j.WaitForScene(SceneNames.ScenarioMain, patience: 30);
+        j.WaitUntil("the story begins", () => j.CanTap(StoryJourneys.Box), patience: 30);
+        j.Tap("BtnMenuOn");
+        j.Tap("BtnAutoOff");
+        j.TapUntil("the answers come", () => j.CanTap("Choice0"), StoryJourneys.Box);
+        j.Watch(1.5f);
     }
 
     private static void LiveUnit(Journey j)

@@ -19,6 +19,12 @@ public static class LayoutSteps
     /// <summary>In metres above the head bone, upright: the face and the crown, without the hair's length.</summary>
     private static readonly Vector3 FaceCentre = new(0, 0.17f, 0), FaceExtents = new(0.12f, 0.17f, 0.12f);
 
+    /// <summary>In metres a second: a head that moves faster belongs to an idol on her way, or dancing.</summary>
+    private const float StillSpeed = 0.3f;
+
+    /// <summary>The share of a face that a picture's solid pixels may hide before it shows.</summary>
+    private const float HiddenFace = 2 / 16f;
+
     /// <summary>Frames that a screen is given to lay itself out again after the window's shape changes.</summary>
     private const int FramesToReshape = 3;
 
@@ -72,6 +78,9 @@ public static class LayoutSteps
         // What still slides or grows between two frames is on its way, and is looked at where it comes to rest.
         Dictionary<Component, Rect> before = Elements().Concat(Pictures())
             .ToDictionary(element => element.Element, element => element.Ink);
+        Dictionary<Transform, Vector3> heads = HeadMeshes()
+            .ToDictionary(mesh => mesh.Transform, mesh => FindHead(mesh.Transform)!.Position);
+        float frame = j.FrameTime();
         j.Step();
         List<string> faults = [];
         Overlay[] pages =
@@ -86,10 +95,13 @@ public static class LayoutSteps
         Shown[] texts = [.. shown.Where(element => element.Element is TextLabel)];
         Shown[] controls = [.. shown.Where(element => element.Element is Selectable)];
         TextsOverTexts(texts, faults);
-        TextsUnderPictures(texts, [
-            .. Pictures().Where(picture => before.TryGetValue(picture.Element, out Rect was) && !Moved(was, picture.Ink)),
-        ], faults);
-        OverFaces([.. texts, .. controls.Where(control => Draws((Selectable)control.Element))], faults);
+        Shown[] pictures =
+        [
+            .. Pictures().Where(picture => before.TryGetValue(picture.Element, out Rect was) && !Moved(was, picture.Ink)
+                && !IsCovered(picture, pages)),
+        ];
+        TextsUnderPictures(texts, pictures, faults);
+        OverFaces([.. texts, .. controls.Where(control => Draws((Selectable)control.Element))], pictures, heads, frame, faults);
         TextsCut(texts, faults);
         ControlsHidden(controls, faults);
         j.LayoutChecked(shape);
@@ -233,15 +245,68 @@ public static class LayoutSteps
         return middle <= 0 ? before : before + ((offset - (before * perPixel)) / middle * (pixels - before - after));
     }
 
-    private static void OverFaces(Shown[] shown, List<string> faults)
+    /// <summary>
+    /// Texts, drawn controls and solid pictures over the face of an idol who stands still. The controls over a room
+    /// stand over the world that its idols live in: one who walks under them passes, but none may rest there. A
+    /// picture covers the face where its own pixels are solid, drawn after the picture that she is seen through.
+    /// </summary>
+    /// <param name="heads">Where each head stood a frame before, in the world.</param>
+    /// <param name="frame">The length of that frame, in seconds.</param>
+    private static void OverFaces(
+        Shown[] shown, Shown[] pictures, Dictionary<Transform, Vector3> heads, float frame, List<string> faults)
     {
-        foreach ((string idol, Rect face, Overlay? layer) in Faces())
+        foreach ((string idol, Rect face, Overlay? layer, RawImage? film, Transform mesh, Camera camera) in Faces())
         {
+            if (!heads.TryGetValue(mesh, out Vector3 was)
+                || Vector3.Distance(was, FindHead(mesh)!.Position) > StillSpeed * frame)
+            {
+                continue;
+            }
+
             faults.AddRange(shown
-                .Where(element => element.Layer == layer && Overlap(element.Box, face))
+                .Where(element => Below(element.Layer) == layer && Overlap(element.Box, face))
                 .Select(element => $"{element.Label} stands over the face of {idol}"));
+            faults.AddRange(pictures
+                .Where(picture => Below(picture.Layer) == layer && Overlap(picture.Box, face)
+                    && (film == null ? IsDrawnAfter(picture, camera, mesh)
+                        : Canvas.Around(picture.Element.Transform) == Canvas.Around(film.Transform)
+                        && DrawOrder(picture.Element.Transform).SequenceCompareTo(DrawOrder(film.Transform)) > 0)
+                    && HiddenShare(face, (Image)picture.Element, picture.Box) >= HiddenFace)
+                .Select(picture => $"The picture {picture.Element.Entity.Path} stands over the face of {idol}"));
         }
+
+        // The controls over a room stand, for its idols, where the page's own would.
+        static Overlay? Below(Overlay? layer) => layer != null && layer.Kind == OverlayKind.Hud ? null : layer;
     }
+
+    /// <summary>
+    /// Whether the picture is drawn after the idol whom a camera draws straight to the window: over every camera, by a
+    /// later camera, or by hers in front of her.
+    /// </summary>
+    private static bool IsDrawnAfter(Shown picture, Camera camera, Transform mesh)
+    {
+        if (Canvas.Around(picture.Element.Transform) is not { } inner)
+        {
+            return false;
+        }
+
+        Canvas canvas = inner.RootCanvas;
+        Camera? own = canvas.Camera.OrNull();
+        return canvas.Mode switch
+        {
+            CanvasMode.Overlay => true,
+            CanvasMode.Camera when own == null => true,
+            CanvasMode.Camera when own == camera =>
+                canvas.PlaneDistance < Vector3.Distance(camera.Transform.Position, mesh.Position),
+            CanvasMode.Camera => own.Depth > camera.Depth,
+            _ => false,
+        };
+    }
+
+    /// <summary>The head meshes on show.</summary>
+    private static IEnumerable<Renderer> HeadMeshes() => World.FindAll<Renderer>().Where(mesh =>
+        mesh.Entity.Name == ActorBones.kHeadMesh && mesh.Entity.ActiveInHierarchy && mesh.Enabled
+        && FindHead(mesh.Transform) != null);
 
     private static void TextsCut(Shown[] texts, List<string> faults)
     {
@@ -290,19 +355,15 @@ public static class LayoutSteps
     /// The faces of the idols as the window shows them, drawn straight to it or through a picture, each with the overlay
     /// that the picture is in. A face is a box about the head bone, from the chin to the crown.
     /// </summary>
-    private static IEnumerable<(string Idol, Rect Face, Overlay? Layer)> Faces()
+    private static IEnumerable<(string Idol, Rect Face, Overlay? Layer, RawImage? Film, Transform Mesh, Camera Camera)> Faces()
     {
         RawImage[] pictures =
         [
             .. World.FindAll<RawImage>().Where(picture => picture.Entity.ActiveInHierarchy && picture.Texture != null),
         ];
-        foreach (Renderer mesh in World.FindAll<Renderer>())
+        foreach (Renderer mesh in HeadMeshes())
         {
-            if (mesh.Entity.Name != ActorBones.kHeadMesh || !mesh.Entity.ActiveInHierarchy || !mesh.Enabled
-                || FindHead(mesh.Transform) is not { } head)
-            {
-                continue;
-            }
+            Transform head = FindHead(mesh.Transform)!;
 
             foreach (Camera camera in Camera.All.Where(camera => (camera.CullingMask & (1 << mesh.Entity.Layer)) != 0))
             {
@@ -310,7 +371,7 @@ public static class LayoutSteps
                 {
                     if (Project(head, viewport => camera.ViewportToScreenPoint(viewport).AsVector2(), camera) is { } face)
                     {
-                        yield return (mesh.Entity.Path, face, null);
+                        yield return (mesh.Entity.Path, face, null, null, mesh.Transform, camera);
                     }
 
                     continue;
@@ -333,7 +394,8 @@ public static class LayoutSteps
                         && Shown.Of(picture, face).Box is { Width: > 0 } seen
                         && seen.Overlaps(ScreenBox(rectangle)))
                     {
-                        yield return (mesh.Entity.Path, seen.Intersect(ScreenBox(rectangle)), picture.GetInParent<Overlay>());
+                        yield return (mesh.Entity.Path, seen.Intersect(ScreenBox(rectangle)), picture.GetInParent<Overlay>(),
+                            picture, mesh.Transform, camera);
                     }
                 }
             }
