@@ -1,5 +1,6 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Ui;
 
@@ -247,8 +248,8 @@ public static class LayoutSteps
 
     /// <summary>
     /// Texts, drawn controls and solid pictures over the face of an idol who stands still. The controls over a room
-    /// stand over the world that its idols live in: one who walks under them passes, but none may rest there. A
-    /// picture covers the face where its own pixels are solid, drawn after the picture that she is seen through.
+    /// stand over the world that its idols live in, but keep clear of the faces at its front. A picture covers the
+    /// face where its own pixels are solid, drawn after the picture that she is seen through.
     /// </summary>
     /// <param name="heads">Where each head stood a frame before, in the world.</param>
     /// <param name="frame">The length of that frame, in seconds.</param>
@@ -257,12 +258,15 @@ public static class LayoutSteps
     {
         foreach ((string idol, Rect face, Overlay? layer, RawImage? film, Transform mesh, Camera camera) in Faces())
         {
-            if (!heads.TryGetValue(mesh, out Vector3 was)
-                || Vector3.Distance(was, FindHead(mesh)!.Position) > StillSpeed * frame)
+            Transform head = FindHead(mesh)!;
+            if (!heads.TryGetValue(mesh, out Vector3 was) || Vector3.Distance(was, head.Position) > StillSpeed * frame
+                || IsTurnedAway(mesh, head, camera))
             {
                 continue;
             }
 
+            bool isAtTheFront = IsAtTheFront(mesh);
+            Overlay? Below(Overlay? over) => over != null && over.Kind == OverlayKind.Hud && isAtTheFront ? null : over;
             faults.AddRange(shown
                 .Where(element => Below(element.Layer) == layer && Overlap(element.Box, face))
                 .Select(element => $"{element.Label} stands over the face of {idol}"));
@@ -274,9 +278,21 @@ public static class LayoutSteps
                     && HiddenShare(face, (Image)picture.Element, picture.Box) >= HiddenFace)
                 .Select(picture => $"The picture {picture.Element.Entity.Path} stands over the face of {idol}"));
         }
+    }
 
-        // The controls over a room stand, for its idols, where the page's own would.
-        static Overlay? Below(Overlay? layer) => layer != null && layer.Kind == OverlayKind.Hud ? null : layer;
+    /// <summary>
+    /// Whether the mesh is the head of an idol who stands at the front of the home's room, where the navigator stands
+    /// and idols come to talk: the controls over the room keep clear of her face, as the page's own do.
+    /// </summary>
+    private static bool IsAtTheFront(Transform mesh)
+    {
+        if (World.FindFirst<HomeCharaView>()?.manager is not { location: { } location } manager)
+        {
+            return false;
+        }
+
+        return manager.list.Append(manager.naviData).Any(data => data?.chara.OrNull() is { } chara
+            && mesh.IsChildOf(chara.Transform) && location.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front });
     }
 
     /// <summary>
@@ -302,6 +318,10 @@ public static class LayoutSteps
             _ => false,
         };
     }
+
+    /// <summary>Whether the idol has her back to the camera, so that it shows no face, only her hair.</summary>
+    private static bool IsTurnedAway(Transform mesh, Transform head, Camera camera) =>
+        ModelOf(mesh) is { } model && Vector3.Dot(model.Forward, camera.Transform.Position - head.Position) < 0;
 
     /// <summary>The head meshes on show.</summary>
     private static IEnumerable<Renderer> HeadMeshes() => World.FindAll<Renderer>().Where(mesh =>
@@ -403,19 +423,24 @@ public static class LayoutSteps
     }
 
     /// <summary>The head bone of the model that a mesh belongs to.</summary>
-    private static Transform? FindHead(Transform mesh)
+    private static Transform? FindHead(Transform mesh) => ModelOf(mesh) is { } model ? HeadOf(model) : null;
+
+    /// <summary>The model that a mesh belongs to: the nearest of its parents that holds a head bone.</summary>
+    private static Transform? ModelOf(Transform mesh)
     {
         for (Transform? model = mesh.Parent; model != null; model = model.Parent)
         {
-            if (model.Entity.GetAllInChildren<Transform>().FirstOrDefault(bone => bone.Entity.Name == ActorBones.kHead)
-                is { } head)
+            if (HeadOf(model) != null)
             {
-                return head;
+                return model;
             }
         }
 
         return null;
     }
+
+    private static Transform? HeadOf(Transform model) =>
+        model.Entity.GetAllInChildren<Transform>().FirstOrDefault(bone => bone.Entity.Name == ActorBones.kHead);
 
     /// <summary>Where the face about a head bone appears, or null if any of it is behind the camera.</summary>
     private static Rect? Project(Transform head, Func<Vector3, Vector2> toScreen, Camera camera)
