@@ -29,7 +29,7 @@ public sealed class LayoutJourneys : JourneyTests
         ["pick-one"] = PickOne,
         ["raid-unit"] = RaidUnit,
         ["live-unit"] = LiveUnit,
-        ["story-mirei"] = j => StoryAnswers(j, 101),
+        ["story-mirei"] = MireisAnswers,
         ["story-nagomi"] = j => StoryAnswers(j, 105),
         ["story-yuzuki"] = j => StoryAnswers(j, 106),
         ["home-lounge"] = j => Room(j, 1),
@@ -204,6 +204,26 @@ public sealed class LayoutJourneys : JourneyTests
         j.ReachHome();
         StoryJourneys.ReadThroughTheServer(j, StoryJourneys.FirstChapter);
         StoryJourneys.OpenFromTheList(j, scenarioId);
+        Answers(j);
+    }
+
+    /// <summary>Mirei's first episode opens once a live is cleared, among the stories that the live offers.</summary>
+    private static void MireisAnswers(Journey j)
+    {
+        const int MireisFirst = 101;
+        j.ReachHome();
+        StoryJourneys.ReadThroughTheServer(j, StoryJourneys.FirstChapter);
+        ResultJourneys.ClearLiveOnTo(j, SceneNames.ScenarioSelect, "the stories are offered");
+        int index = Work.scenario.FindSelected().FindIndex(story => story.scenarioId == MireisFirst);
+        Assert.True(index >= 0, "The live did not offer Mirei's first episode.");
+        j.WaitUntil("the cards are there", () => j.CanTap(StoryJourneys.Card));
+        j.Watch(0.8f);
+        j.Tap(Targets.Named(StoryJourneys.Card).Where(card => card.ActiveInHierarchy).ElementAt(index));
+        Answers(j);
+    }
+
+    private static void Answers(Journey j)
+    {
         j.WaitForScene(SceneNames.ScenarioMain, patience: 30);
         j.WaitUntil("the story begins", () => j.CanTap(StoryJourneys.Box), patience: 30);
         j.Tap("BtnMenuOn");

@@ -22,7 +22,7 @@ public sealed class StoryJourneys : JourneyTests
     private const string Production = "Starlight";
     internal const string Box = "MainWindow/MessageBox/BtnTouch";
     private const string NextReward = "BtnResultNext";
-    private const string Card = "Candidate(Clone)";
+    internal const string Card = "Candidate(Clone)";
     private const string Abort = "BtnAbort";
     private const string TrustUp = "BtnTrustOk";
     private const string SeriesClose = "BtnSeriesClose";
