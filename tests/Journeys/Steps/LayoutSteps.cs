@@ -271,7 +271,7 @@ public static class LayoutSteps
                 .Where(element => Below(element.Layer) == layer && Overlap(element.Box, face))
                 .Select(element => $"{element.Label} stands over the face of {idol}"));
             faults.AddRange(pictures
-                .Where(picture => Below(picture.Layer) == layer && Overlap(picture.Box, face)
+                .Where(picture => Below(picture.Layer) == layer && Overlap(picture.Box, face) && !IsVeil(picture)
                     && (film == null ? IsDrawnAfter(picture, camera, mesh)
                         : Canvas.Around(picture.Element.Transform) == Canvas.Around(film.Transform)
                         && DrawOrder(picture.Element.Transform).SequenceCompareTo(DrawOrder(film.Transform)) > 0)
@@ -318,6 +318,11 @@ public static class LayoutSteps
             _ => false,
         };
     }
+
+    /// <summary>Whether the picture covers the whole window, as a curtain that hides the world behind it.</summary>
+    private static bool IsVeil(Shown picture) =>
+        picture.Box.X <= Tolerance && picture.Box.Y <= Tolerance
+        && picture.Box.XMax >= Screen.Width - Tolerance && picture.Box.YMax >= Screen.Height - Tolerance;
 
     /// <summary>Whether the idol has her back to the camera, so that it shows no face, only her hair.</summary>
     private static bool IsTurnedAway(Transform mesh, Transform head, Camera camera) =>
