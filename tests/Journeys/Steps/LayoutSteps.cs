@@ -2,6 +2,7 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
+using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
@@ -282,11 +283,16 @@ public static class LayoutSteps
 
     /// <summary>
     /// Whether the mesh is the head of an idol who stands at the front of the home's room, where the navigator stands
-    /// and idols come to talk: the controls over the room keep clear of her face, as the page's own do.
+    /// and idols come to talk, seen by the room's camera at rest: the controls over the room keep clear of her face,
+    /// as the page's own do. A camera that the player has turned or zoomed frames the room as the player wants.
     /// </summary>
     private static bool IsAtTheFront(Transform mesh)
     {
-        if (World.FindFirst<HomeCharaView>()?.manager is not { location: { } location } manager)
+        if (World.FindFirst<HomeCharaView>() is not { manager: { location: { } location } manager } view
+            || Work.homeData.cameraTrans.OrNull()?.Get<Camera>() is not { } camera
+            || view.cameraRig.rotation.Length() > 0.5f || view.cameraRig.position.Length() > 0.01f
+            || Vector3.Distance(camera.Transform.Position, view.cameraRig.defaultPosition) > 0.01f
+            || MathF.Abs(camera.FieldOfView - view.cameraRig.defaultFov) > 0.5f)
         {
             return false;
         }
