@@ -1,9 +1,13 @@
 using System.Globalization;
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Events;
+using Solvaren.Game.Data;
 using Solvaren.Game.Gacha;
+using Solvaren.Game.Home;
 using Solvaren.Game.Manage;
+using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 
@@ -25,6 +29,12 @@ public sealed class LayoutJourneys : JourneyTests
         ["pick-one"] = PickOne,
         ["raid-unit"] = RaidUnit,
         ["live-unit"] = LiveUnit,
+        ["story-mirei"] = MireisAnswers,
+        ["story-nagomi"] = j => StoryAnswers(j, 105),
+        ["story-yuzuki"] = j => StoryAnswers(j, 106),
+        ["home-lounge"] = j => Room(j, 1),
+        ["home-studio"] = j => Room(j, 2),
+        ["home-kitchen"] = j => Room(j, 3),
     };
 
     public static TheoryData<string, string, int, int> Screens
@@ -64,6 +74,49 @@ public sealed class LayoutJourneys : JourneyTests
             int next = int.Parse(line[NextMark.Length..], CultureInfo.InvariantCulture);
             Assert.True(next < 0 || next > first, $"The taps on {screen} went no further than {first}.");
             first = next;
+        }
+    }
+
+    /// <summary>
+    /// The check sees the idols at the front of the room under the home's menus: a banner put over the navigator's
+    /// face fails it, and the same banner back in its place passes.
+    /// </summary>
+    [Fact]
+    public void A_banner_over_the_face_of_the_navigator_in_the_room_fails_the_layout_check() => Play(PlantABanner);
+
+    private static void PlantABanner(Journey j)
+    {
+        Room(j, 1);
+        HomeChara navigator = HomeCharaView.instance.manager.naviData!.chara;
+        Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
+        var banner = (RectTransform)Targets.Named("BannersLeftBottom").First().Transform;
+        Vector2 home = banner.AnchoredPosition;
+        Vector2 face = camera.WorldToScreenPoint(navigator.transformChrHead!.Position + new Vector3(0, 0.17f, 0))
+            .AsVector2();
+        banner.AnchoredPosition += face - LayoutSteps.ScreenBox(banner).Center;
+        j.Step(2);
+        var failure = Assert.ThrowsAny<Exception>(() => j.ChecksLayout("a banner over the navigator"));
+        Assert.True(
+            failure.Message.Contains($"stands over the face of {navigator.Entity.Path}", StringComparison.Ordinal),
+            failure.Message);
+
+        banner.AnchoredPosition = home;
+        j.Step(2);
+        j.ChecksLayout("the banner back in its place");
+    }
+
+    /// <summary>One of the home's rooms, its idols come to their places and the home's menus up.</summary>
+    private static void Room(Journey j, int room)
+    {
+        j.ReachHome();
+        j.GoToRoom(room);
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        j.WaitUntil($"room {room} is full", () => manager.list.Count >= 3 && manager.naviData != null, 30);
+        j.Watch(6);
+        if (Work.homeData.homeMode == HomeData.HomeMode.Watch)
+        {
+            j.Tap("BtnWatchClose");
+            j.WaitUntil("the menus are up", () => Work.homeData.homeMode == HomeData.HomeMode.Normal);
         }
     }
 
@@ -143,6 +196,40 @@ public sealed class LayoutJourneys : JourneyTests
         float alpha = forecast.Alpha;
         j.Watch(0.4f);
         Assert.NotEqual(alpha, forecast.Alpha);
+    }
+
+    /// <summary>The answers of an idol's first episode, offered as she speaks to the producer face to face.</summary>
+    private static void StoryAnswers(Journey j, int scenarioId)
+    {
+        j.ReachHome();
+        StoryJourneys.ReadThroughTheServer(j, StoryJourneys.FirstChapter);
+        StoryJourneys.OpenFromTheList(j, scenarioId);
+        Answers(j);
+    }
+
+    /// <summary>Mirei's first episode opens once a live is cleared, among the stories that the live offers.</summary>
+    private static void MireisAnswers(Journey j)
+    {
+        const int MireisFirst = 101;
+        j.ReachHome();
+        StoryJourneys.ReadThroughTheServer(j, StoryJourneys.FirstChapter);
+        ResultJourneys.ClearLiveOnTo(j, SceneNames.ScenarioSelect, "the stories are offered");
+        int index = Work.scenario.FindSelected().FindIndex(story => story.scenarioId == MireisFirst);
+        Assert.True(index >= 0, "The live did not offer Mirei's first episode.");
+        j.WaitUntil("the cards are there", () => j.CanTap(StoryJourneys.Card));
+        j.Watch(0.8f);
+        j.Tap(Targets.Named(StoryJourneys.Card).Where(card => card.ActiveInHierarchy).ElementAt(index));
+        Answers(j);
+    }
+
+    private static void Answers(Journey j)
+    {
+        j.WaitForScene(SceneNames.ScenarioMain, patience: 30);
+        j.WaitUntil("the story begins", () => j.CanTap(StoryJourneys.Box), patience: 30);
+        j.Tap("BtnMenuOn");
+        j.Tap("BtnAutoOff");
+        j.TapUntil("the answers come", () => j.CanTap("Choice0"), StoryJourneys.Box);
+        j.Watch(1.5f);
     }
 
     private static void LiveUnit(Journey j)

@@ -20,14 +20,14 @@ public sealed class StoryJourneys : JourneyTests
     private const int OpeningPay = 100;
     private const string ProducerName = "Haruka";
     private const string Production = "Starlight";
-    private const string Box = "MainWindow/MessageBox/BtnTouch";
+    internal const string Box = "MainWindow/MessageBox/BtnTouch";
     private const string NextReward = "BtnResultNext";
-    private const string Card = "Candidate(Clone)";
+    internal const string Card = "Candidate(Clone)";
     private const string Abort = "BtnAbort";
     private const string TrustUp = "BtnTrustOk";
     private const string SeriesClose = "BtnSeriesClose";
     private const string Special = "BtnSpecialOk";
-    private const int FirstChapter = 2;
+    internal const int FirstChapter = 2;
     private const int GirlsStory = 8001;
     private const int Ritsu = 4;
     private const int Coach = 1;
@@ -1009,11 +1009,11 @@ public sealed class StoryJourneys : JourneyTests
     }
 
     /// <summary>Reports a story read, as the game does at its end, so that the stories after it open.</summary>
-    private static void ReadThroughTheServer(Journey j, int scenarioId) =>
+    internal static void ReadThroughTheServer(Journey j, int scenarioId) =>
         Work.Import(j.Ask(done => ApiCommand.scenario.FinishScenario(ServerSteps.Owner, scenarioId, [], [], 0, 0, 0, done)));
 
     /// <summary>Goes from the home to the list of all stories, unless it is there, scrolls to the story and opens it.</summary>
-    private static void OpenFromTheList(Journey j, int scenarioId)
+    internal static void OpenFromTheList(Journey j, int scenarioId)
     {
         if (SceneManager.currentSceneName != SceneNames.ScenarioList)
         {

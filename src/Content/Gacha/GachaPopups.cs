@@ -19,7 +19,7 @@ internal static class GachaPopups
 
     public static Entity Confirm(bool select)
     {
-        var popup = Popups.Body(select ? "SelectConfirm" : "Confirm", Width, select ? 360 : 296).Add<PopupGachaConfirm>();
+        var popup = Popups.Body(select ? "SelectConfirm" : "Confirm", Width, select ? 400 : 296).Add<PopupGachaConfirm>();
         popup.m_UICloseCommonPopup = popup.Require<UICloseCommonPopup>();
         popup.m_Text = popup.Label("").Bold().Centred().AcrossTop(0, 56);
         var well = popup.Well("Amounts").AcrossTop(64, 120, 80);
@@ -29,7 +29,8 @@ internal static class GachaPopups
         well.Caption("This draw").At(Anchor.BottomLeft, 112, 14, 160, 40);
         popup.m_UseText = well.Figure("0").Tinted(Tone.Rose.Deep).Aligned(Alignment.MiddleRight).At(Anchor.BottomRight, Metrics.Padding, 14, 200, 40);
         float top = 196;
-        popup.m_BtnActorIconParent = popup.Group("Idol").At(Anchor.TopLeft, 40, top - 4, 88, 88);
+        // The chosen idol's icon overflows its place: it stands low enough to clear the amounts above it.
+        popup.m_BtnActorIconParent = popup.Group("Idol").At(Anchor.TopLeft, 40, select ? 216 : top - 4, 88, 88);
         popup.m_BtnActorIcon = IdolPicker.Icon().With(icon => icon.Transform.SetParent(popup.Transform, keepWorld: false));
         popup.m_BtnActorIcon.Entity.SetActive(false);
         if (select)
@@ -39,7 +40,9 @@ internal static class GachaPopups
             top += 72;
         }
 
-        var alert = popup.Badge("The idol cannot be changed later.", Tone.Alert, 420, 32).At(Anchor.Top, 0, top - 2);
+        // Beside the chosen idol's icon, clear of her name on it, when she is chosen for the draws.
+        var alert = popup.Badge("The idol cannot be changed later.", Tone.Alert, select ? 400 : 420, 32);
+        alert.At(select ? Anchor.TopLeft : Anchor.Top, select ? 216 : 0, top - 2);
         popup.m_areaAlertWindow = alert.Plate.Hidden().Entity;
         var buttons = popup.Group("Buttons").AcrossBottom(0, Metrics.ButtonHeight).Row(Metrics.Padding);
         buttons.Button("BtnCancel", "Cancel", Tone.Plain).OnClick(popup.m_UICloseCommonPopup.ClosePopup);

@@ -67,7 +67,9 @@ internal sealed class GiftScene : Recipe
         var stage = new Entity("GiftStage", root.Transform);
         var size = plan.Size;
         var locator = new Entity("Locator", stage.Transform).Transform;
-        locator.LocalPosition = new Vector3((size.X / 2) + 0.55f, 0, size.Y - 2.2f);
+        // Far enough aside that, once the camera has slid aside for her thanks, her face stands clear of the popup of
+        // what the gift paid, which opens in the middle of the screen.
+        locator.LocalPosition = new Vector3((size.X / 2) + 0.8f, 0, size.Y - 2.2f);
         (gift.m_locator, gift.m_actorRoot) = (locator, stage.Transform);
 
         var camera = new Entity(UIGift.kCameraName, stage.Transform).Add<Camera>();

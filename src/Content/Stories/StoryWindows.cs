@@ -16,7 +16,7 @@ internal static class StoryWindows
     private const float BoxWidth = 1040;
     private const float BoxHeight = 176;
     private const float MenuWidth = 136;
-    private const float ChoiceWidth = 600;
+    private const float ChoiceWidth = 384;
     private const float ChoiceHeight = 60;
 
     /// <summary>How far the message box stands above the bottom, and its name plate above the box.</summary>
@@ -153,13 +153,14 @@ internal static class StoryWindows
     }
 
     /// <summary>
-    /// The six panels of choices, from one button to six, which stand on the message box and its name plate, so that
-    /// a few choices leave the face of the idol who asks in sight, and six still fit under the top of the screen.
+    /// The six panels of choices, from one button to six, which stand on the message box's right end, beside the face
+    /// of the idol who asks, as a close-up frames it in the middle, and six still fit under the top of the screen.
     /// </summary>
     private static void Choices(UITalkComuWindowMain window)
     {
-        var root = window.Group("Choices").At(Anchor.Bottom, 0, BoxBottom + BoxHeight + PlateRise + Metrics.Gap,
-            ChoiceWidth, ButtonObject.kButtonMax * (ChoiceHeight + Metrics.Gap));
+        var root = window.Group("Choices").At(Anchor.BottomRight, Metrics.Margin,
+            BoxBottom + BoxHeight + PlateRise + Metrics.Gap, ChoiceWidth,
+            ButtonObject.kButtonMax * (ChoiceHeight + Metrics.Gap));
         window.m_buttonRoot = root;
         window.m_buttonTemplates =
             [.. Enumerable.Range(1, ButtonObject.kButtonMax).Select(count => ChoicePanel(root, count))];
@@ -172,7 +173,7 @@ internal static class StoryWindows
 
     private static UITalkComuButton ChoicePanel(Component root, int count)
     {
-        var panel = root.Group($"Choice{count}").Fill().Column(Metrics.Gap, Alignment.LowerCenter)
+        var panel = root.Group($"Choice{count}").Fill().Column(Metrics.Gap, Alignment.LowerRight)
             .Hidden().Add<UITalkComuButton>();
         panel.m_slots = [.. Enumerable.Range(0, count).Select(index => ChoiceSlot(panel, index))];
         return panel;

@@ -1,6 +1,8 @@
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
+using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
@@ -18,6 +20,12 @@ public static class LayoutSteps
 
     /// <summary>In metres above the head bone, upright: the face and the crown, without the hair's length.</summary>
     private static readonly Vector3 FaceCentre = new(0, 0.17f, 0), FaceExtents = new(0.12f, 0.17f, 0.12f);
+
+    /// <summary>In metres a second: a head that moves faster belongs to an idol on her way, or dancing.</summary>
+    private const float StillSpeed = 0.3f;
+
+    /// <summary>The share of a face that a picture's solid pixels may hide before it shows.</summary>
+    private const float HiddenFace = 2 / 16f;
 
     /// <summary>Frames that a screen is given to lay itself out again after the window's shape changes.</summary>
     private const int FramesToReshape = 3;
@@ -72,6 +80,9 @@ public static class LayoutSteps
         // What still slides or grows between two frames is on its way, and is looked at where it comes to rest.
         Dictionary<Component, Rect> before = Elements().Concat(Pictures())
             .ToDictionary(element => element.Element, element => element.Ink);
+        Dictionary<Transform, Vector3> heads = HeadMeshes()
+            .ToDictionary(mesh => mesh.Transform, mesh => FindHead(mesh.Transform)!.Position);
+        float frame = j.FrameTime();
         j.Step();
         List<string> faults = [];
         Overlay[] pages =
@@ -86,10 +97,13 @@ public static class LayoutSteps
         Shown[] texts = [.. shown.Where(element => element.Element is TextLabel)];
         Shown[] controls = [.. shown.Where(element => element.Element is Selectable)];
         TextsOverTexts(texts, faults);
-        TextsUnderPictures(texts, [
-            .. Pictures().Where(picture => before.TryGetValue(picture.Element, out Rect was) && !Moved(was, picture.Ink)),
-        ], faults);
-        OverFaces([.. texts, .. controls.Where(control => Draws((Selectable)control.Element))], faults);
+        Shown[] pictures =
+        [
+            .. Pictures().Where(picture => before.TryGetValue(picture.Element, out Rect was) && !Moved(was, picture.Ink)
+                && !IsCovered(picture, pages)),
+        ];
+        TextsUnderPictures(texts, pictures, faults);
+        OverFaces([.. texts, .. controls.Where(control => Draws((Selectable)control.Element))], pictures, heads, frame, faults);
         TextsCut(texts, faults);
         ControlsHidden(controls, faults);
         j.LayoutChecked(shape);
@@ -233,15 +247,97 @@ public static class LayoutSteps
         return middle <= 0 ? before : before + ((offset - (before * perPixel)) / middle * (pixels - before - after));
     }
 
-    private static void OverFaces(Shown[] shown, List<string> faults)
+    /// <summary>
+    /// Texts, drawn controls and solid pictures over the face of an idol who stands still. The controls over a room
+    /// stand over the world that its idols live in, but keep clear of the faces at its front. A picture covers the
+    /// face where its own pixels are solid, drawn after the picture that she is seen through.
+    /// </summary>
+    /// <param name="heads">Where each head stood a frame before, in the world.</param>
+    /// <param name="frame">The length of that frame, in seconds.</param>
+    private static void OverFaces(
+        Shown[] shown, Shown[] pictures, Dictionary<Transform, Vector3> heads, float frame, List<string> faults)
     {
-        foreach ((string idol, Rect face, Overlay? layer) in Faces())
+        foreach ((string idol, Rect face, Overlay? layer, RawImage? film, Transform mesh, Camera camera) in Faces())
         {
+            Transform head = FindHead(mesh)!;
+            if (!heads.TryGetValue(mesh, out Vector3 was) || Vector3.Distance(was, head.Position) > StillSpeed * frame
+                || IsTurnedAway(mesh, head, camera))
+            {
+                continue;
+            }
+
+            bool isAtTheFront = IsAtTheFront(mesh);
+            Overlay? Below(Overlay? over) => over != null && over.Kind == OverlayKind.Hud && isAtTheFront ? null : over;
             faults.AddRange(shown
-                .Where(element => element.Layer == layer && Overlap(element.Box, face))
+                .Where(element => Below(element.Layer) == layer && Overlap(element.Box, face))
                 .Select(element => $"{element.Label} stands over the face of {idol}"));
+            faults.AddRange(pictures
+                .Where(picture => Below(picture.Layer) == layer && Overlap(picture.Box, face) && !IsVeil(picture)
+                    && (film == null ? IsDrawnAfter(picture, camera, mesh)
+                        : Canvas.Around(picture.Element.Transform) == Canvas.Around(film.Transform)
+                        && DrawOrder(picture.Element.Transform).SequenceCompareTo(DrawOrder(film.Transform)) > 0)
+                    && HiddenShare(face, (Image)picture.Element, picture.Box) >= HiddenFace)
+                .Select(picture => $"The picture {picture.Element.Entity.Path} stands over the face of {idol}"));
         }
     }
+
+    /// <summary>
+    /// Whether the mesh is the head of an idol who stands at the front of the home's room, where the navigator stands
+    /// and idols come to talk, seen by the room's camera at rest: the controls over the room keep clear of her face,
+    /// as the page's own do. A camera that the player has turned or zoomed frames the room as the player wants.
+    /// </summary>
+    private static bool IsAtTheFront(Transform mesh)
+    {
+        if (World.FindFirst<HomeCharaView>() is not { manager: { location: { } location } manager } view
+            || Work.homeData.cameraTrans.OrNull()?.Get<Camera>() is not { } camera
+            || view.cameraRig.rotation.Length() > 0.5f || view.cameraRig.position.Length() > 0.01f
+            || Vector3.Distance(camera.Transform.Position, view.cameraRig.defaultPosition) > 0.01f
+            || MathF.Abs(camera.FieldOfView - view.cameraRig.defaultFov) > 0.5f)
+        {
+            return false;
+        }
+
+        return manager.list.Append(manager.naviData).Any(data => data?.chara.OrNull() is { } chara
+            && mesh.IsChildOf(chara.Transform) && location.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front });
+    }
+
+    /// <summary>
+    /// Whether the picture is drawn after the idol whom a camera draws straight to the window: over every camera, by a
+    /// later camera, or by hers in front of her.
+    /// </summary>
+    private static bool IsDrawnAfter(Shown picture, Camera camera, Transform mesh)
+    {
+        if (Canvas.Around(picture.Element.Transform) is not { } inner)
+        {
+            return false;
+        }
+
+        Canvas canvas = inner.RootCanvas;
+        Camera? own = canvas.Camera.OrNull();
+        return canvas.Mode switch
+        {
+            CanvasMode.Overlay => true,
+            CanvasMode.Camera when own == null => true,
+            CanvasMode.Camera when own == camera =>
+                canvas.PlaneDistance < Vector3.Distance(camera.Transform.Position, mesh.Position),
+            CanvasMode.Camera => own.Depth > camera.Depth,
+            _ => false,
+        };
+    }
+
+    /// <summary>Whether the picture covers the whole window, as a curtain that hides the world behind it.</summary>
+    private static bool IsVeil(Shown picture) =>
+        picture.Box.X <= Tolerance && picture.Box.Y <= Tolerance
+        && picture.Box.XMax >= Screen.Width - Tolerance && picture.Box.YMax >= Screen.Height - Tolerance;
+
+    /// <summary>Whether the idol has her back to the camera, so that it shows no face, only her hair.</summary>
+    private static bool IsTurnedAway(Transform mesh, Transform head, Camera camera) =>
+        ModelOf(mesh) is { } model && Vector3.Dot(model.Forward, camera.Transform.Position - head.Position) < 0;
+
+    /// <summary>The head meshes on show.</summary>
+    private static IEnumerable<Renderer> HeadMeshes() => World.FindAll<Renderer>().Where(mesh =>
+        mesh.Entity.Name == ActorBones.kHeadMesh && mesh.Entity.ActiveInHierarchy && mesh.Enabled
+        && FindHead(mesh.Transform) != null);
 
     private static void TextsCut(Shown[] texts, List<string> faults)
     {
@@ -290,19 +386,15 @@ public static class LayoutSteps
     /// The faces of the idols as the window shows them, drawn straight to it or through a picture, each with the overlay
     /// that the picture is in. A face is a box about the head bone, from the chin to the crown.
     /// </summary>
-    private static IEnumerable<(string Idol, Rect Face, Overlay? Layer)> Faces()
+    private static IEnumerable<(string Idol, Rect Face, Overlay? Layer, RawImage? Film, Transform Mesh, Camera Camera)> Faces()
     {
         RawImage[] pictures =
         [
             .. World.FindAll<RawImage>().Where(picture => picture.Entity.ActiveInHierarchy && picture.Texture != null),
         ];
-        foreach (Renderer mesh in World.FindAll<Renderer>())
+        foreach (Renderer mesh in HeadMeshes())
         {
-            if (mesh.Entity.Name != ActorBones.kHeadMesh || !mesh.Entity.ActiveInHierarchy || !mesh.Enabled
-                || FindHead(mesh.Transform) is not { } head)
-            {
-                continue;
-            }
+            Transform head = FindHead(mesh.Transform)!;
 
             foreach (Camera camera in Camera.All.Where(camera => (camera.CullingMask & (1 << mesh.Entity.Layer)) != 0))
             {
@@ -310,7 +402,7 @@ public static class LayoutSteps
                 {
                     if (Project(head, viewport => camera.ViewportToScreenPoint(viewport).AsVector2(), camera) is { } face)
                     {
-                        yield return (mesh.Entity.Path, face, null);
+                        yield return (mesh.Entity.Path, face, null, null, mesh.Transform, camera);
                     }
 
                     continue;
@@ -333,7 +425,8 @@ public static class LayoutSteps
                         && Shown.Of(picture, face).Box is { Width: > 0 } seen
                         && seen.Overlaps(ScreenBox(rectangle)))
                     {
-                        yield return (mesh.Entity.Path, seen.Intersect(ScreenBox(rectangle)), picture.GetInParent<Overlay>());
+                        yield return (mesh.Entity.Path, seen.Intersect(ScreenBox(rectangle)), picture.GetInParent<Overlay>(),
+                            picture, mesh.Transform, camera);
                     }
                 }
             }
@@ -341,19 +434,24 @@ public static class LayoutSteps
     }
 
     /// <summary>The head bone of the model that a mesh belongs to.</summary>
-    private static Transform? FindHead(Transform mesh)
+    private static Transform? FindHead(Transform mesh) => ModelOf(mesh) is { } model ? HeadOf(model) : null;
+
+    /// <summary>The model that a mesh belongs to: the nearest of its parents that holds a head bone.</summary>
+    private static Transform? ModelOf(Transform mesh)
     {
         for (Transform? model = mesh.Parent; model != null; model = model.Parent)
         {
-            if (model.Entity.GetAllInChildren<Transform>().FirstOrDefault(bone => bone.Entity.Name == ActorBones.kHead)
-                is { } head)
+            if (HeadOf(model) != null)
             {
-                return head;
+                return model;
             }
         }
 
         return null;
     }
+
+    private static Transform? HeadOf(Transform model) =>
+        model.Entity.GetAllInChildren<Transform>().FirstOrDefault(bone => bone.Entity.Name == ActorBones.kHead);
 
     /// <summary>Where the face about a head bone appears, or null if any of it is behind the camera.</summary>
     private static Rect? Project(Transform head, Func<Vector3, Vector2> toScreen, Camera camera)

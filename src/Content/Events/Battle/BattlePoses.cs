@@ -7,8 +7,9 @@ internal static class BattlePoses
 {
     private const float Gap = 0.66f;
 
-    // The camera of the studio, a little above the idols' waists.
-    private static readonly Vector3 s_camera = new(0, 1.04f, 6);
+    // The camera of the studio, above the idols' waists, so that their feet stand low on the page and the rank's
+    // word over them clears their heads.
+    private static readonly Vector3 s_camera = new(0, 1.2f, 6);
     private static readonly Vector3 s_cameraTurn = new(0, 180, 0);
 
     public static EventQZBattleResultPoseSettings Settings()

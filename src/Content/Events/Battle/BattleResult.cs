@@ -13,6 +13,9 @@ internal sealed class BattleResultRecipe : Recipe
 {
     private const string Bundle = "event_battle";
 
+    /// <summary>How much more of the back stage its camera sees than a battle page does.</summary>
+    private const float BackStageStepBack = 1.25f;
+
     private static readonly (string Word, Tone Tone)[] s_ranks =
     [
         ("KNOCKOUT!", Tone.Gold), ("CLEAR WIN!", Tone.Rose), ("CLOSE WIN!", Tone.Rose),
@@ -50,7 +53,7 @@ internal sealed class BattleResultRecipe : Recipe
         lose.Picture(Lights.Glow, "Dim").At(Anchor.Top, 0, 40, 820, 260).Tinted(Palette.Night.Alpha(0.5f));
         page.m_loseEffect = lose.Entity;
 
-        var ranks = root.Group("Ranks").At(Anchor.Top, 0, 96, 760, 140);
+        var ranks = root.Group("Ranks").At(Anchor.Top, 0, 80, 760, 112);
         foreach (var (word, tone) in s_ranks)
         {
             ranks.Picture(Lettering.Word(word, tone, 84), word).Fitted().At(Anchor.Centre).Entering(Entrance.FromTop);
@@ -63,7 +66,7 @@ internal sealed class BattleResultRecipe : Recipe
 
     private static Entity Crowns(Component root, int count)
     {
-        var crowns = root.Group($"Crowns{count}").At(Anchor.Top, 0, 36, 64 * count, 56).Hidden();
+        var crowns = root.Group($"Crowns{count}").At(Anchor.Top, 0, 24, 64 * count, 56).Hidden();
         for (int crown = 0; crown < count; crown++)
         {
             crowns.Emblem(Icons.Crown, Tone.Gold, 56).At(Anchor.Left, crown * 64, 0).Pulsing(1.12f, 0.8f + crown * 0.1f);
@@ -79,8 +82,12 @@ internal sealed class BattleResultRecipe : Recipe
         root.Picture(Backdrop.Lilac.Art, "Backdrop").Fill();
         root.Picture(Lights.Glow, "Glow").At(Anchor.Centre, 0, 60, 1000, 560).Tinted(Palette.White.Alpha(0.4f));
         var film = root.Group("Film").Fill();
-        BattleStudio.Build<UIEventQZBattleResultBackStage>(root, film, Vector3.Zero,
+        var stage = BattleStudio.Build<UIEventQZBattleResultBackStage>(root, film, Vector3.Zero,
             Enumerable.Range(0, EventQZBattleActorStand.ActorCnt).Select(place => $"Mark{place}"));
+
+        // A step back, with the camera that the poses place raised to keep their feet low on the page, leaves the
+        // rank's word and crowns the air over their heads.
+        BattleStudio.StepBack(stage.m_actorCamera, BackStageStepBack);
         return root.Entity;
     }
 }

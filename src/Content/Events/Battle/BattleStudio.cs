@@ -1,4 +1,5 @@
 using Solvaren.Content.Kit;
+using Solvaren.Engine.Rendering;
 using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
 using Solvaren.Game.Events;
@@ -25,5 +26,12 @@ internal static class BattleStudio
         IdolStudio.Light(studio);
         stage.m_locator = [.. marks.Select(mark => new Entity(mark, studio).Transform)];
         return stage;
+    }
+
+    /// <summary>Widens the camera's view by <paramref name="factor"/>, so that the idols stand smaller on the page.</summary>
+    public static void StepBack(Camera camera, float factor)
+    {
+        float half = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
+        camera.FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(half * factor));
     }
 }

@@ -22,6 +22,9 @@ internal sealed class StudioScene : Recipe
     private const float ChoiceWidth = 600;
     private const float ToggleWidth = 104;
 
+    /// <summary>The width of the portrait frame's opening, in the middle of the screen.</summary>
+    private const float PortraitOpening = 360;
+
     public override void Make(Output output) => output.Scene(SceneNames.DressingSceneShot, Build());
 
     private static Entity Build()
@@ -220,14 +223,22 @@ internal sealed class StudioScene : Recipe
         return button.Block("On", Palette.Gold, 3).AcrossBottom(-7, 6, 20).Hidden().Entity;
     }
 
+    /// <summary>One half of the screen, from <paramref name="left"/> (0 or 0.5), less the opening's half beside the middle.</summary>
+    private static void Bar(RectTransform bar, float left, float middle)
+    {
+        (bar.AnchorMin, bar.AnchorMax) = (new Vector2(left, 0), new Vector2(left + 0.5f, 1));
+        (bar.OffsetMin, bar.OffsetMax) = left == 0 ? (Vector2.Zero, new Vector2(middle, 0)) : (new Vector2(middle, 0), Vector2.Zero);
+    }
+
     /// <summary>The full view: a hint, the portrait frame, and the buttons that hide everything or come back.</summary>
     private static void Swipe(RectTransform screen, DressingScreenShotRoom studio)
     {
         var swipe = screen.Group("SwipeCanvas").Fill().Hidden();
         studio.m_UISwipeCanvas = swipe.Entity;
         var tate = swipe.Group("PortraitFrame").Fill().Hidden();
-        tate.Block("Left", Palette.Night, 0).Fill(0, 0, (Metrics.ScreenWidth + 360) / 2, 0);
-        tate.Block("Right", Palette.Night, 0).Fill((Metrics.ScreenWidth + 360) / 2, 0, 0, 0);
+        // The bars reach from the screen's sides to the opening in its middle, however wide the window.
+        Bar(tate.Block("Left", Palette.Night, 0).RectTransform, 0, -PortraitOpening / 2);
+        Bar(tate.Block("Right", Palette.Night, 0).RectTransform, 0.5f, PortraitOpening / 2);
         studio.m_tateFrame = tate.Entity;
         var hint = swipe.Glass("Hint").At(Anchor.TopRight, Metrics.Margin, SideTop, 560, 48);
         string[] hints =
