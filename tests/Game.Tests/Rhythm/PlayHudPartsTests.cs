@@ -1,5 +1,5 @@
-using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Animation;
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
