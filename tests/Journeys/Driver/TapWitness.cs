@@ -156,11 +156,42 @@ internal sealed class TapWitness(CheckedScreens? screens)
                 if (button != tapped && !button.Transform.IsChildOf(tapped.Transform))
                 {
                     string path = button.Entity.Path;
-                    void Pressed() => Others.Add(path);
+                    void Pressed()
+                    {
+                        if (IsByThePointer())
+                        {
+                            Others.Add(path);
+                        }
+                    }
+
                     button.Clicked.AddListener(Pressed);
                     m_listened.Add((button, Pressed));
                 }
             }
+        }
+
+        /// <summary>
+        /// Whether the press is the pointer's own click, not one that the game makes while it answers the tap (a popup
+        /// that presses its own button as it closes): going out from the press, the click comes before any of the
+        /// game's own code.
+        /// </summary>
+        private static bool IsByThePointer()
+        {
+            foreach (System.Reflection.MethodBase? method in new System.Diagnostics.StackTrace().GetFrames()
+                .Select(frame => frame.GetMethod()))
+            {
+                if (method?.Name == nameof(Button.OnPointerClick))
+                {
+                    return true;
+                }
+
+                if (method?.DeclaringType?.Namespace?.StartsWith("Solvaren.Game", StringComparison.Ordinal) == true)
+                {
+                    return false;
+                }
+            }
+
+            return false;
         }
 
         public void Unlisten()
