@@ -3,7 +3,9 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Journeys;
@@ -60,10 +62,38 @@ public sealed class VrGazeJourneys : JourneyTests
             j.WaitUntil("the show goes on", () => video.MusicTime > 8f, 20);
             j.Screenshot($"vr-visits-{visit}-video");
 
+            // The pictures that the home had are let go on the way, as a slow machine finds them: its banners load
+            // theirs afresh.
+            ResourceManager.CleanCache();
             j.Press(Keys.Escape);
+            BannersStayWhole(j);
             j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null, 40);
             j.WaitUntil("the home's room is shown", () => SceneManager.currentSceneName == SceneNames.HomeMain
                 && !SceneManager.isLoading && HomeCharaView.instance.isSetupComplete, 40);
+            j.Screenshot($"vr-visits-{visit}-home");
+        }
+    }
+
+    /// <summary>
+    /// On the way home and there, each corner that the home shows has a banner in its own picture in every frame, while
+    /// the home makes its carousels afresh: never an empty frame, never a corner without its banner.
+    /// </summary>
+    private static void BannersStayWhole(Journey j)
+    {
+        double end = Time.UnscaledNowExact + 6;
+        while (Time.UnscaledNowExact < end)
+        {
+            foreach (CreateBannerPrefab creator in World.FindAll<CreateBannerPrefab>())
+            {
+                UIBanner[] carousels = creator.GetAllInChildren<UIBanner>();
+                if (creator.IsActiveAndEnabled && carousels.Any(carousel => carousel.count > 0))
+                {
+                    Assert.True(carousels.Any(carousel => carousel.isPictureShown
+                        && (carousel.Get<CanvasGroup>()?.Alpha ?? 1) > 0), $"the {creator.m_Position} banner is not whole");
+                }
+            }
+
+            j.Step();
         }
     }
 

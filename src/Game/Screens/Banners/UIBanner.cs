@@ -64,6 +64,9 @@ public sealed partial class UIBanner : Component
 
     public int count => m_BannerDataList.Count;
 
+    /// <summary>A banner's own picture has come since the carousel was filled.</summary>
+    public bool isPictureShown { get; private set; }
+
     public void SetParam(Position pos)
     {
         m_Position = pos;
@@ -246,6 +249,7 @@ public sealed partial class UIBanner : Component
         if (picture != null)
         {
             m_Image.Sprite = picture;
+            isPictureShown = true;
         }
     }
 
