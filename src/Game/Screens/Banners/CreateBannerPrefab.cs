@@ -12,15 +12,18 @@ public sealed class CreateBannerPrefab : Component
     [Stored] internal RectTransform m_locator = null!;
     [Stored] internal UIBanner.Position m_Position = UIBanner.Position.LeftBottom;
 
-    /// <summary>Seconds that the carousel shown before stays at most while the new one's first picture comes.</summary>
+    /// <summary>
+    /// Seconds that a new carousel waits at most for its first picture, while the one shown before stays in sight.
+    /// </summary>
     public const float kMostHandOverSeconds = 1f;
 
     private UIBanner? m_instance;
     private LockObject m_lock = null!;
 
-    // The carousel of the last showing stays in sight, over the new one, until the new one has its picture, so that
-    // coming home never shows an empty frame or a missing banner.
+    // A new carousel shows once it has its picture, so that coming home never shows an empty frame; until then the
+    // carousel of the last showing stays in sight over it, where there was one.
     private UIBanner? m_leaving;
+    private bool m_isWaiting;
     private float m_handOverSeconds;
 
     public UIBanner? instance => m_instance;
@@ -38,13 +41,9 @@ public sealed class CreateBannerPrefab : Component
         m_instance = m_UIBanner.Entity.InstantiateUnder(m_locator).Require<UIBanner>();
         m_instance.Entity.SetActive(true);
         m_instance.SetParam(m_Position);
-        m_handOverSeconds = 0;
-        if (m_leaving != null)
-        {
-            m_leaving.Transform.SetAsLastSibling();
-            SetShown(m_instance, false);
-        }
-
+        (m_handOverSeconds, m_isWaiting) = (0, true);
+        m_leaving.OrNull()?.Transform.SetAsLastSibling();
+        SetShown(m_instance, false);
         UpdateHandOver();
         if (m_lock.isLocked || Work.homeData.isUpdateEventStatus)
         {
@@ -92,7 +91,7 @@ public sealed class CreateBannerPrefab : Component
 
     private void UpdateHandOver()
     {
-        if (m_leaving != null && (m_instance.OrNull() is not { } carousel || carousel.count == 0
+        if (m_isWaiting && (m_instance.OrNull() is not { } carousel || carousel.count == 0
             || carousel.isPictureShown || m_handOverSeconds >= kMostHandOverSeconds))
         {
             HandOver();
@@ -102,7 +101,7 @@ public sealed class CreateBannerPrefab : Component
     private void HandOver()
     {
         m_leaving.OrNull()?.Entity.Destroy();
-        m_leaving = null;
+        (m_leaving, m_isWaiting) = (null, false);
         if (m_instance.OrNull() is { } carousel)
         {
             SetShown(carousel, true);
