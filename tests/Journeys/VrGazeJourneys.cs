@@ -80,7 +80,7 @@ public sealed class VrGazeJourneys : JourneyTests
     /// </summary>
     private static void BannersStayWhole(Journey j)
     {
-        double end = Time.UnscaledNowExact + 6;
+        double end = Time.UnscaledNowExact + 12;
         while (Time.UnscaledNowExact < end)
         {
             foreach (CreateBannerPrefab creator in World.FindAll<CreateBannerPrefab>())
@@ -88,7 +88,7 @@ public sealed class VrGazeJourneys : JourneyTests
                 UIBanner[] carousels = creator.GetAllInChildren<UIBanner>();
                 if (creator.IsActiveAndEnabled && carousels.Any(carousel => carousel.count > 0))
                 {
-                    Assert.True(carousels.Any(carousel => carousel.isPictureShown
+                    Assert.True(carousels.Any(carousel => carousel.m_Image.Sprite != carousel.m_Sprite
                         && (carousel.Get<CanvasGroup>()?.Alpha ?? 1) > 0), $"the {creator.m_Position} banner is not whole");
                 }
             }

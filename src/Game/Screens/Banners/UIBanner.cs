@@ -81,6 +81,13 @@ public sealed partial class UIBanner : Component
             .OrderByDescending(banner => banner.sort));
         m_Banner.SetActive(m_BannerDataList.Count > 0);
 
+        // Every banner's picture is asked for now, so that a turn finds the next one already there rather than showing
+        // the empty glass while it comes.
+        foreach (BannerData banner in m_BannerDataList)
+        {
+            ResourceManager.LoadAsync<Sprite>(string.Format(kPathBannerImage, banner.image_id), this);
+        }
+
         foreach (var dot in m_PageDotList)
         {
             dot.Destroy();
