@@ -22,6 +22,9 @@ internal static class VrMusicVideo
 
     private const float JacketSide = 360;
 
+    /// <summary>Between a jacket and the popup above it.</summary>
+    private const float PopupGap = 16;
+
     /// <summary>Where the wall stands, in metres from the viewer's feet, and where the deck's panel lies.</summary>
     private static readonly Vector3 s_wallPlace = new(0, 1.45f, 1.55f);
 
@@ -105,9 +108,13 @@ internal static class VrMusicVideo
         var popup = tile.Group(UIVRSelectMusicVideo.kInfoPopupName);
         (popup.AnchorMin, popup.AnchorMax, popup.Pivot) = (new(0.5f, 1), new(0.5f, 1), new(0.5f, 0));
         popup.Size(760, 150);
-        popup.AnchoredPosition = new Vector2(0, 16);
-        var card = popup.Block("Card", Palette.Paper, 28).Fill();
-        card.RaycastTarget = false;
+        popup.AnchoredPosition = new Vector2(0, PopupGap);
+        // The look that rises from the jacket to the popup's button stays on the jacket all the way, across the card
+        // and the gap beneath it, so that the popup stays; neither is chosen by a rest.
+        var card = popup.Block("Card", Palette.Paper, 28).Fill().Solid();
+        card.Entity.Tag = GazeInputModuleEx.kNotGazeTargetTag;
+        var gap = popup.Block("Reach", Palette.Paper.WithAlpha(0)).AcrossBottom(-PopupGap, PopupGap).Solid();
+        gap.Entity.Tag = GazeInputModuleEx.kNotGazeTargetTag;
         popup.Label("", 40).Bold().Tinted(Palette.Ink).At(Anchor.Left, 32, 0, 330, 110);
         popup.Button("BtnVRWatch", "Choose the unit", Tone.Rose, Icons.Movie).Size(360, 100).ReadFromAfar()
             .At(Anchor.Right, -24, 0);

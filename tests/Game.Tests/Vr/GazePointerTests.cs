@@ -128,6 +128,11 @@ public sealed class GazePointerTests : EngineFixture
         box.Add<PointerTrigger>().Add(PointerEventKind.Click, () => clicks.Add(Time.UnscaledNow));
         box.Add<GazeTarget>();
         box.Transform.Position = new Vector3(0, 0, 1.5f);
+
+        // The head turns onto it.
+        m_eyes.Transform.Euler = new Vector3(0, 90, 0);
+        Step();
+        m_eyes.Transform.Euler = Vector3.Zero;
         float start = Time.UnscaledNow;
         StepUntil(() => clicks.Count == 5, 600);
 

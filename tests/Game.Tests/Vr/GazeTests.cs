@@ -12,6 +12,7 @@ public sealed class GazeTests : EngineFixture
     private readonly GazePointer m_reticle;
     private readonly List<float> m_clicks = [];
     private readonly Entity m_box;
+    private readonly Transform m_eyes;
 
     public GazeTests()
     {
@@ -22,12 +23,18 @@ public sealed class GazeTests : EngineFixture
 
         var camera = new Entity("Eyes") { Tag = Camera.MainTag }.Add<Camera>();
         camera.Entity.Add<PhysicsRaycaster>();
+        m_eyes = camera.Transform;
         m_reticle = Reticle(camera.Transform);
 
         m_box = new Entity("Box");
         m_box.Add<BoxCollider>();
         m_box.Add<PointerTrigger>().Add(PointerEventKind.Click, () => m_clicks.Add(Time.UnscaledNow));
         m_box.Transform.Position = new Vector3(0, 0, 1.5f);
+
+        // The look comes onto what lies ahead from aside, as a head that turns to it.
+        Look(90);
+        Step();
+        Look(0);
     }
 
     [Fact]
@@ -49,16 +56,37 @@ public sealed class GazeTests : EngineFixture
     public void Looking_away_starts_the_count_again_and_a_tagged_thing_is_never_chosen()
     {
         Step(60);
-        m_box.Transform.Position = new Vector3(5, 0, 1.5f);
+        Look(90);
         Step(2);
         Assert.Equal(0, m_module.gazeCountTime);
         Assert.Equal(2f, m_reticle.Transform.LocalPosition.Z);
 
-        m_box.Transform.Position = new Vector3(0, 0, 1.5f);
+        Look(0);
         m_box.Tag = GazeInputModuleEx.kNotGazeTargetTag;
         Step(120);
         Assert.Empty(m_clicks);
         Assert.Equal(0, m_reticle.progress);
+    }
+
+    /// <summary>
+    /// A thing that comes under a look that stands still, as a menu that opens under it, waits: the look chooses it
+    /// only once it has moved, and then after the whole rest time.
+    /// </summary>
+    [Fact]
+    public void A_thing_that_comes_under_a_still_look_is_chosen_only_after_the_look_moves()
+    {
+        m_box.Transform.Position = new Vector3(5, 0, 1.5f);
+        Step(10);
+        m_box.Transform.Position = new Vector3(0, 0, 1.5f);
+        Step(90);
+        Assert.Empty(m_clicks);
+        Assert.Equal(0, m_reticle.progress);
+
+        Look(1);
+        float moved = Time.UnscaledNow;
+        Step(100);
+        Assert.Single(m_clicks);
+        Assert.InRange(m_clicks[0] - moved, 1.35f, 1.5f);
     }
 
     [Fact]
@@ -94,6 +122,8 @@ public sealed class GazeTests : EngineFixture
         Step(2);
         Assert.Single(m_clicks);
     }
+
+    private void Look(float yaw) => m_eyes.Euler = new Vector3(0, yaw, 0);
 
     private static GazePointer Reticle(Transform eyes)
     {

@@ -90,6 +90,42 @@ public sealed class VrCameraMoveTests : EngineFixture
         VRManager.ExitVR();
     }
 
+    /// <summary>
+    /// VR was left while the view went round the idol, which stops the head's own tracking: the next visit's rig sets
+    /// up its ordinary move on its first frame, and the head turns the view again.
+    /// </summary>
+    [Fact]
+    public void After_leaving_VR_in_orbit_the_next_visit_turns_the_view_with_the_head()
+    {
+        var manager = new Entity("VRManager").Add<VRManager>();
+        manager.SetVRMode(VRManager.VRModeType.Gyro);
+        VRHomeMain first = Rig(out _);
+        first.SetCameraMoveType((int)VRHomeMain.CameraMove.InOrbit);
+        Step(3);
+        Assert.True(VRManager.isDisabledAutoXRCameraTracking);
+        first.DestroyParts();
+        Step();
+
+        VRHomeMain second = Rig(out VRHead head);
+        second.HeadTrackSetup(VRManager.VRModeType.Gyro);
+        Step();
+        Turn(30, 0);
+        Assert.False(VRManager.isDisabledAutoXRCameraTracking);
+        Assert.Equal(30, head.Transform.LocalEuler.Y, 1);
+        VRManager.ExitVR();
+    }
+
+    private static VRHomeMain Rig(out VRHead head)
+    {
+        var body = new Entity("VRHomeMain");
+        new Entity("Player", body.Transform);
+        var rig = body.Add<VRHomeMain>();
+        var root = new Entity(VRHomeMain.kGazeCameraName);
+        head = new Entity("Head", root.Transform).Add<VRHead>();
+        rig.cameraRoot = root.Transform;
+        return rig;
+    }
+
     /// <summary>Turns the head by the mouse, its right button held: right and down are positive.</summary>
     private static void Turn(float yaw, float pitch)
     {

@@ -1,3 +1,5 @@
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Tests.Vr;
@@ -81,5 +83,70 @@ public sealed class VrFootCanvasTests : EngineFixture
         m_foot.Transform.LocalEuler = new Vector3(0, 10, 0);
         Step();
         Assert.Equal(50, m_foot.Transform.Euler.Y, 1);
+    }
+
+    /// <summary>
+    /// Its menu folds it away while the head is still bowed, as when the look leaves the menu for the floor beside it:
+    /// a look at the menu's opener unfolds it again, at once, without waiting for the head to rise.
+    /// </summary>
+    [Fact]
+    public void A_menu_folded_while_the_head_stays_bowed_opens_again_when_asked()
+    {
+        Animator animator = m_foot.m_animator = m_foot.Entity.Add<Animator>();
+        animator.Controller = AnimatorController.Of("Foot", new ClipBuilder("Closed").Build(), new ClipBuilder("Open").Build())
+            .AddTrigger(UIVRFootCanvas.kMenuOpenTrigger).AddTrigger(UIVRFootCanvas.kHideAllTrigger);
+        animator.Controller.BaseLayer.OnTrigger(UIVRFootCanvas.kMenuOpenTrigger, "Open")
+            .OnTrigger(UIVRFootCanvas.kHideAllTrigger, "Closed");
+        m_head.LocalEuler = new Vector3(60, 0, 0);
+        Step(2);
+        Assert.True(animator.GetState().IsName("Open"));
+
+        m_foot.CloseMenu();
+        Step(2);
+        Assert.True(m_foot.isOpen);
+        Assert.True(animator.GetState().IsName("Closed"));
+        m_foot.OpenMenu();
+        Step(2);
+        Assert.True(animator.GetState().IsName("Open"));
+
+        // Raising the head folds it once; bowing it again opens it.
+        m_foot.CloseMenu();
+        m_head.LocalEuler = new Vector3(20, 0, 0);
+        Step(2);
+        Assert.True(animator.GetState().IsName("Closed"));
+        m_head.LocalEuler = new Vector3(60, 0, 0);
+        Step(2);
+        Assert.True(animator.GetState().IsName("Open"));
+    }
+
+    /// <summary>
+    /// The menu opens again, or is looked at again, while the head still faces it, towards one of its ends, as the look
+    /// goes along it to an entry at its end: it stays where it lies. Only a head turned away from it brings it round.
+    /// </summary>
+    [Theory]
+    [InlineData(20f, 0f)]
+    [InlineData(-35f, 0f)]
+    [InlineData(70f, 70f)]
+    [InlineData(-90f, -90f)]
+    public void A_menu_in_sight_stays_where_it_lies_when_it_opens_again(float turn, float yaw)
+    {
+        // A board a metre across, lying 0.75 m ahead at the feet and tilted up to the eyes, as the home's is.
+        var board = Entity.CreateUi("Board", m_foot.Transform);
+        m_foot.m_canvas = board.Add<Canvas>();
+        m_foot.m_canvas.Mode = CanvasMode.World;
+        var rect = (RectTransform)board.Transform;
+        rect.SizeDelta = new Vector2(1000, 640);
+        (rect.LocalPosition, rect.LocalEuler, rect.LocalScale) = (new(0, -1.07f, 0.75f), new(52, 0, 0), new(0.001f));
+
+        m_head.LocalEuler = new Vector3(60, 0, 0);
+        Step();
+        m_head.LocalEuler = new Vector3(20, turn, 0);
+        Step();
+        m_head.LocalEuler = new Vector3(60, turn, 0);
+        Step();
+        Assert.Equal(yaw, MathEx.DeltaAngle(0, m_foot.Transform.Euler.Y), 1);
+
+        m_foot.SetRotateUnlessInSight();
+        Assert.Equal(yaw, MathEx.DeltaAngle(0, m_foot.Transform.Euler.Y), 1);
     }
 }

@@ -13,6 +13,12 @@ public static class VrSteps
     public const string Viewer = "BtnVRViewer";
     public const string OneView = "BtnVRGyro";
 
+    /// <summary>Degrees that a player's hand turns the head in one frame, at most.</summary>
+    private const float kHandDegreesPerFrame = 4;
+
+    /// <summary>Degrees of the least turn that a hand makes to look at a thing.</summary>
+    private const float kNudgeDegrees = 0.5f;
+
     /// <summary>The switch that the mode popup runs, while the entry is there.</summary>
     public static ChangeVRModeSequencer? Sequencer() => World.FindFirst<VRModeEntry>()?.sequencer;
 
@@ -72,12 +78,15 @@ public static class VrSteps
     /// </summary>
     public static void GazeAt(this Journey j, string step, Func<Vector3> target, Func<bool> until, float patience = 15)
     {
+        // The first turn is never nothing: a thing that has come under the dot is chosen only once the look moves.
+        float least = kNudgeDegrees;
         InputFeed.MouseSecondary(true);
         try
         {
             j.WaitUntil(step, () =>
             {
-                TurnTowards(target());
+                TurnTowards(target(), least: least);
+                least = 0;
                 return until();
             }, patience);
         }
@@ -85,6 +94,55 @@ public static class VrSteps
         {
             InputFeed.MouseSecondary(false);
         }
+    }
+
+    /// <summary>
+    /// Looks at a control as a player does: the mouse turns the head towards it, no faster than a hand would, until the
+    /// dot is on it; then the hand rests while the condition does not hold, and turns again only when the dot has come
+    /// off the control. A menu that moves with the look is never caught this way. A control that is under the dot
+    /// already is looked at with a small turn onto its middle.
+    /// </summary>
+    public static void RestOn(this Journey j, string step, Func<Entity> control, Func<bool> until, float patience = 15)
+    {
+        GazeInputModuleEx gaze = World.FindFirst<GazeInputModuleEx>()!;
+        bool turnedOnto = false;
+        InputFeed.MouseSecondary(true);
+        try
+        {
+            j.WaitUntil(step, () =>
+            {
+                Entity target = control();
+                bool under = IsUnder(gaze.gazedObject, target);
+                if (!under || !turnedOnto)
+                {
+                    TurnTowards(Centre(target), kHandDegreesPerFrame, kNudgeDegrees);
+                    turnedOnto = under;
+                }
+
+                return until();
+            }, patience);
+        }
+        finally
+        {
+            InputFeed.MouseSecondary(false);
+        }
+    }
+
+    /// <summary>Rests the look on a named control of a VR menu until the condition holds.</summary>
+    public static void RestOn(this Journey j, string name, Func<bool> until, float patience = 15) =>
+        j.RestOn($"a rest on '{name}'", () => Named(name), until, patience);
+
+    private static bool IsUnder(Entity? gazed, Entity control)
+    {
+        for (Transform? level = gazed.OrNull()?.Transform; level != null; level = level.Parent)
+        {
+            if (level.Entity == control)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -130,7 +188,7 @@ public static class VrSteps
         return Vector3.Dot(direction, eyes.Forward) > MathF.Cos(MathF.PI / 180);
     }
 
-    private static void TurnTowards(Vector3 point)
+    private static void TurnTowards(Vector3 point, float most = float.PositiveInfinity, float least = 0)
     {
         Transform eyes = Camera.Main!.Transform;
         Vector3 direction = Vector3.Normalize(point - eyes.Position);
@@ -139,6 +197,16 @@ public static class VrSteps
         Vector3 now = eyes.Euler;
         float turnYaw = MathEx.DeltaAngle(now.Y, yaw);
         float turnPitch = MathEx.DeltaAngle(now.X, pitch);
-        InputFeed.MouseMotion(new Vector2(turnYaw, -turnPitch) / DesktopHead.kDegreesPerPixel);
+        var turn = new Vector2(turnYaw, -turnPitch);
+        if (turn.Length() > most)
+        {
+            turn *= most / turn.Length();
+        }
+        else if (turn.Length() < least)
+        {
+            turn = turn.Length() > 0 ? turn * (least / turn.Length()) : new Vector2(least, 0);
+        }
+
+        InputFeed.MouseMotion(turn / DesktopHead.kDegreesPerPixel);
     }
 }

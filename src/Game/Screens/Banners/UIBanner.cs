@@ -64,6 +64,9 @@ public sealed partial class UIBanner : Component
 
     public int count => m_BannerDataList.Count;
 
+    /// <summary>A banner's own picture has come since the carousel was filled.</summary>
+    public bool isPictureShown { get; private set; }
+
     public void SetParam(Position pos)
     {
         m_Position = pos;
@@ -77,6 +80,13 @@ public sealed partial class UIBanner : Component
             .Where(banner => banner.ValidateTime(Work.currentTime))
             .OrderByDescending(banner => banner.sort));
         m_Banner.SetActive(m_BannerDataList.Count > 0);
+
+        // Every banner's picture is asked for now, so that a turn finds the next one already there rather than showing
+        // the empty glass while it comes.
+        foreach (BannerData banner in m_BannerDataList)
+        {
+            ResourceManager.LoadAsync<Sprite>(string.Format(kPathBannerImage, banner.image_id), this);
+        }
 
         foreach (var dot in m_PageDotList)
         {
@@ -246,6 +256,7 @@ public sealed partial class UIBanner : Component
         if (picture != null)
         {
             m_Image.Sprite = picture;
+            isPictureShown = true;
         }
     }
 

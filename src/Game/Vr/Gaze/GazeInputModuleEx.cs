@@ -14,6 +14,9 @@ public sealed class GazeInputModuleEx : InputModuleEx, ICardboardHandler
     /// <summary>What is tagged so is looked at without being chosen.</summary>
     public const string kNotGazeTargetTag = "NotGazeTarget";
 
+    /// <summary>A turn of the look in one frame below this, in radians, is no turn: a hundredth of a degree.</summary>
+    private const float kStillRadians = MathF.PI / 18000;
+
     private static readonly Action<IPointerStayHandler, PointerEventDataEx> s_pointerStayHandler =
         (handler, data) => handler.OnPointerStay(data);
 
@@ -36,6 +39,10 @@ public sealed class GazeInputModuleEx : InputModuleEx, ICardboardHandler
     private float m_gazeCountTime;
     private bool m_gazeTrigger;
     private bool m_isActive;
+
+    // What came under the dot while the look stood still, as a menu that opens or a board that swings under it, is
+    // not chosen until the look moves: a choice needs the look to arrive on it.
+    private bool m_awaitsArrival;
 
     /// <summary>Whether the gaze chooses; on in VR.</summary>
     public bool gazeInputEnabled { get => m_gazeInputEnabled; set => m_gazeInputEnabled = value; }
@@ -235,10 +242,12 @@ public sealed class GazeInputModuleEx : InputModuleEx, ICardboardHandler
             }
 
             m_gazeCountTime = 0;
+            m_awaitsArrival = target != null && !HasLookMoved();
         }
         else if (target != null)
         {
-            if (interactive)
+            m_awaitsArrival &= !HasLookMoved();
+            if (interactive && !m_awaitsArrival)
             {
                 m_gazeCountTime += Time.UnscaledDelta;
                 threshold = ThresholdOf(target);
@@ -251,6 +260,9 @@ public sealed class GazeInputModuleEx : InputModuleEx, ICardboardHandler
 
         m_gazeTrigger = m_gazeCountTime >= threshold;
     }
+
+    /// <summary>Whether the look turned in this frame, by more than a steady head or a resting mouse does.</summary>
+    private bool HasLookMoved() => m_pointerData!.Delta.LengthSquared() > kStillRadians * kStillRadians;
 
     /// <summary>The rest time of the nearest thing, the target or above it, that gives its own; else the module's.</summary>
     private float ThresholdOf(Entity target)

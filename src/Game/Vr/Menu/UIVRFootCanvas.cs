@@ -13,6 +13,9 @@ public sealed class UIVRFootCanvas : Component
     public const string kMenuOpenTrigger = "MenuOpen";
     public const string kHideAllTrigger = "HideAll";
 
+    /// <summary>Degrees that the head may face beside either end of the board while it still counts as facing it.</summary>
+    public const float kInSightMarginDegrees = 10f;
+
     private static readonly int s_menuOpenTriggerId = Animator.Hash(kMenuOpenTrigger);
     private static readonly int s_hideAllTriggerId = Animator.Hash(kHideAllTrigger);
 
@@ -25,6 +28,10 @@ public sealed class UIVRFootCanvas : Component
     [Stored] internal float m_maxOpenAngle = 140f;
 
     private bool m_isOpen;
+
+    // Folded away by its menu while it still counted as open, as when the look left the menu while the head was
+    // still bowed: the next open unfolds it again.
+    private bool m_isFolded;
 
     // Where the menu was left, in the world and under its parent, so that it can tell its own turns from a turn of
     // the body it hangs under.
@@ -52,19 +59,34 @@ public sealed class UIVRFootCanvas : Component
         Transform.Euler = new Vector3(own.X, VRManager.HeadRotation.ToEuler().Y, own.Z);
     }
 
+    /// <summary>
+    /// Swings the menu round to the head only when the head has turned away from it: a menu in sight stays where it
+    /// is, so that the look can reach its far entries.
+    /// </summary>
+    public void SetRotateUnlessInSight()
+    {
+        if (!IsInSight())
+        {
+            SetRotate();
+        }
+    }
+
     public void OpenMenu()
     {
-        if (!m_isOpen && ContainParam(s_menuOpenTriggerId))
+        if ((!m_isOpen || m_isFolded) && ContainParam(s_menuOpenTriggerId))
         {
             m_animator!.SetTrigger(s_menuOpenTriggerId);
         }
+
+        m_isFolded = false;
     }
 
     public void CloseMenu()
     {
-        if (m_isOpen && ContainParam(s_hideAllTriggerId))
+        if (m_isOpen && !m_isFolded && ContainParam(s_hideAllTriggerId))
         {
             m_animator!.SetTrigger(s_hideAllTriggerId);
+            m_isFolded = true;
         }
     }
 
@@ -112,6 +134,29 @@ public sealed class UIVRFootCanvas : Component
         }
     }
 
+    /// <summary>Whether the head faces the board, between its two ends as the eyes see them, or a little beside them.</summary>
+    private bool IsInSight()
+    {
+        if (m_canvas.OrNull()?.Transform is not RectTransform board
+            || VRHomeMain.GetInstance()?.headTrans.OrNull() is not { } head)
+        {
+            return false;
+        }
+
+        float facing = VRManager.HeadRotation.ToEuler().Y;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        board.GetWorldCorners(corners);
+        (float left, float right) = (float.MaxValue, float.MinValue);
+        foreach (Vector3 corner in corners)
+        {
+            Vector3 towards = corner - head.Position;
+            float yaw = MathEx.DeltaAngle(facing, MathF.Atan2(towards.X, towards.Z) * MathEx.RadToDeg);
+            (left, right) = (MathF.Min(left, yaw), MathF.Max(right, yaw));
+        }
+
+        return left - kInSightMarginDegrees <= 0 && right + kInSightMarginDegrees >= 0;
+    }
+
     private static bool Same(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 0.999999f;
 
     private void UpdateOpen()
@@ -135,14 +180,14 @@ public sealed class UIVRFootCanvas : Component
         bool within = pitch > m_minOpenAngle && pitch < m_maxOpenAngle;
         if (within && !m_isOpen)
         {
-            SetRotate();
+            SetRotateUnlessInSight();
             OpenMenu();
             m_isOpen = true;
         }
         else if (!within && m_isOpen)
         {
             CloseMenu();
-            m_isOpen = false;
+            (m_isOpen, m_isFolded) = (false, false);
         }
     }
 }

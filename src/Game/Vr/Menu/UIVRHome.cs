@@ -83,7 +83,7 @@ public sealed class UIVRHome : Component, IRecvOnGazeEnterHandler, IRecvOnGazeEx
     {
         if (m_parentCanvas.OrNull() is { } canvas)
         {
-            canvas.SetRotate();
+            canvas.SetRotateUnlessInSight();
             canvas.OpenMenu();
         }
 

@@ -12,7 +12,9 @@ internal sealed class VRHomeCameraMove(VRHomeMain rig)
 {
     private CameraMove m_cameraMoveType = CameraMove.Natural;
     private Transform? m_trackCenterTrans;
-    private bool m_cameraInitialized = true;
+    // A new rig sets its move up on its first frame: a move round the idol on the last visit may have left the head
+    // unfollowed.
+    private bool m_cameraInitialized;
 
     public CameraMove cameraMoveType => m_cameraMoveType;
 
