@@ -28,9 +28,9 @@ public sealed class CardIconTests : DataFixture
     private static string Shown(Entity[] marks) =>
         string.Join(',', Enumerable.Range(0, marks.Length).Where(i => marks[i].ActiveSelf));
 
-    private static Entity Part(Entity parent, string name) => new(name, parent.Transform);
+    internal static Entity Part(Entity parent, string name) => new(name, parent.Transform);
 
-    private static CardIcon NewIcon()
+    internal static CardIcon NewIcon()
     {
         var root = new Entity("Icon");
         var icon = root.Add<CardIcon>();
