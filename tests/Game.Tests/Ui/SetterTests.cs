@@ -1,4 +1,5 @@
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Tests.Data;
 using Solvaren.Game.Ui;
@@ -27,5 +28,21 @@ public sealed class SetterTests : DataFixture
         setter.SetActorData(null);
 
         Assert.Equal((false, ":0,0"), (member == ":0,0", Shown()));
+    }
+    [Fact]
+    public void Away_from_the_song_selection_a_friends_card_leaves_the_arrows_as_they_stood()
+    {
+        Table("ms_card", "[{'card_id':7,'actor_id':1}]");
+        var friend = new FriendData(9);
+        friend.Import(Read("{'user_id':9,'leader_card':{'card_id':7,'vocal':30}}"));
+        var panel = new Entity("Friend");
+        var setter = panel.Add<FriendDataSetter>();
+        setter.m_vocal = CardIconTests.Part(panel, "Vocal").Add<TextLabel>();
+        (setter.m_vocalArrowUp, setter.m_vocalArrowDown) = (CardIconTests.Part(panel, "Up"), CardIconTests.Part(panel, "Down"));
+
+        setter.SetFriendData(friend);
+        setter.SetCardData();
+
+        Assert.Equal(("30", true, true), (setter.m_vocal.Text, setter.m_vocalArrowUp.ActiveSelf, setter.m_vocalArrowDown.ActiveSelf));
     }
 }
