@@ -21,7 +21,8 @@ public sealed class SetterTests : DataFixture
         var setter = panel.Add<ActorEquipSetter>();
         setter.m_actorNameText = CardIconTests.Part(panel, "Name").Add<TextLabel>();
         setter.m_cardIcon = [CardIconTests.NewIcon(), CardIconTests.NewIcon()];
-        string Shown() => setter.m_actorNameText.Text + ":" + string.Join(',', setter.cardIcon.Select(icon => icon.masterId));
+        string Shown() =>
+            setter.m_actorNameText.Text + ":" + string.Join(',', setter.cardIcon.Select(icon => icon.masterId));
         setter.SetActor(0, 1);
         string member = Shown();
 
@@ -38,11 +39,14 @@ public sealed class SetterTests : DataFixture
         var panel = new Entity("Friend");
         var setter = panel.Add<FriendDataSetter>();
         setter.m_vocal = CardIconTests.Part(panel, "Vocal").Add<TextLabel>();
-        (setter.m_vocalArrowUp, setter.m_vocalArrowDown) = (CardIconTests.Part(panel, "Up"), CardIconTests.Part(panel, "Down"));
+        setter.m_vocalArrowUp = CardIconTests.Part(panel, "Up");
+        setter.m_vocalArrowDown = CardIconTests.Part(panel, "Down");
 
         setter.SetFriendData(friend);
         setter.SetCardData();
 
-        Assert.Equal(("30", true, true), (setter.m_vocal.Text, setter.m_vocalArrowUp.ActiveSelf, setter.m_vocalArrowDown.ActiveSelf));
+        Assert.Equal(
+            ("30", true, true),
+            (setter.m_vocal.Text, setter.m_vocalArrowUp.ActiveSelf, setter.m_vocalArrowDown.ActiveSelf));
     }
 }
