@@ -25,6 +25,19 @@ public sealed class CardIconTests : DataFixture
         Assert.Equal(("1/1", "/1"), (unknown, Marks()));
     }
 
+    [Fact]
+    public void A_status_badge_on_a_card_nobody_owns_leaves_the_level_box_that_stood()
+    {
+        Table("ms_card", "[{'card_id':7,'actor_id':1,'rarity':2}]");
+        var icon = NewIcon();
+        icon.SetParamSampleCard(7);
+        icon.m_lv.SetActive(true);
+
+        icon.SetCardStatusVisible(true, CardIcon.CardStatus.Total);
+
+        Assert.Equal((true, true), (icon.m_cardStatus.ActiveSelf, icon.m_lv.ActiveSelf));
+    }
+
     private static string Shown(Entity[] marks) =>
         string.Join(',', Enumerable.Range(0, marks.Length).Where(i => marks[i].ActiveSelf));
 

@@ -115,8 +115,19 @@ public sealed class CardIcon : IconBase, IPointerLongPressHandler
         SetFigure(m_lv, flg && cardData != null);
     }
 
+    /// <summary>Without a card record a badge that is shown has nothing to say and hides nothing.</summary>
     public void SetCardStatusVisible(bool flg, CardStatus type)
     {
+        if (flg && cardData == null)
+        {
+            if (!m_isCardBig)
+            {
+                m_cardStatus.SetActive(true);
+            }
+
+            return;
+        }
+
         SetFigure(m_cardStatus, flg);
         if (cardData is { } card)
         {
