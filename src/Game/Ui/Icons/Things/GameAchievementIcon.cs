@@ -23,6 +23,11 @@ public sealed class GameAchievementIcon : IconBase
             : 0;
     }
 
+    /// <summary>Unlike other icons, one given no achievement keeps the marks that its screen put on it.</summary>
+    protected override void SetEmpty()
+    {
+    }
+
     protected override void SetImage()
     {
         m_image.Enabled = m_actorIcon.Enabled = false;
