@@ -39,7 +39,7 @@ public sealed class ActorEquipSetter : Component
         Entity.SetActive(deckData?.actorData != null);
         if (deckData?.actorData is not { } idol)
         {
-            m_actorImage.SetShown(false);
+            SetEmpty();
             return;
         }
 
@@ -47,8 +47,12 @@ public sealed class ActorEquipSetter : Component
         m_actorNameText.SetText(idol.name);
         m_skillIcon.SetShown(idol.IsAppealSkill());
         m_emoteIcon.OrNull()?.SetActor(idol.actorId);
-        m_actorImage.SetShown(!ActorContext.HasModel(idol.actorId));
-        m_actorImage.OrNull()?.ShowLoaded(ActorMaster.GetIllustSpriteSync(idol.actorId));
+        if (m_actorImage.OrNull() is { } picture)
+        {
+            picture.SetShown(!ActorContext.HasModel(idol.actorId));
+            picture.ShowLoaded(ActorMaster.GetIllustSpriteSync(idol.actorId));
+        }
+
         foreach ((int slot, CardIcon icon) in m_cardIcon.Index())
         {
             if (slot > Work.userDeck.subCardSlotNum)
@@ -74,6 +78,17 @@ public sealed class ActorEquipSetter : Component
         {
             Wear(icon, deckData.coordinate.accessoryId.ElementAtOrDefault(slot));
         }
+    }
+
+    /// <summary>Leaves no thing of the member shown before.</summary>
+    private void SetEmpty()
+    {
+        m_actorImage.SetShown(false);
+        m_actorName.OrNull()?.SetActorName(0);
+        m_actorNameText.SetText("");
+        Array.ForEach(m_cardIcon, icon => icon.SetMasterId(0));
+        m_dressIcon.OrNull()?.SetMasterId(0);
+        Array.ForEach(m_acceIcon, icon => icon.SetMasterId(0));
     }
 
     private static void Wear(WearIcon? icon, int id)

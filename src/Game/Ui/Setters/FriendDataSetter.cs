@@ -51,7 +51,11 @@ public sealed class FriendDataSetter : PointsSetter
         {
             TypedPoints plain = TypedPoints.Of(card), rated = plain.ForSelectedSong();
             ShowPoints(rated, card.lifePoint);
-            ShowArrows(plain, rated);
+            if (TypedPoints.ratedSong != null)
+            {
+                ShowArrows(plain, rated);
+            }
+
             ShowLeaderSkill(card.leaderSkillData);
             m_skillLv.SetText(card.skillData == null ? "" : $"{card.sp_level}");
             m_skillName.SetText(card.skillData?.name ?? Lang.Get(Lang.Equip.SkillNone));

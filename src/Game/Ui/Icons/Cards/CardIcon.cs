@@ -70,9 +70,23 @@ public sealed class CardIcon : IconBase, IPointerLongPressHandler
         m_image.ShowLoaded(m_lockImg);
     }
 
-    public void SetParamTypeVisible(bool flg) => ShowOnly(m_paramType, flg ? m_masterData?.paramType : null);
+    /// <summary>Without a record only hiding does anything.</summary>
+    public void SetParamTypeVisible(bool flg)
+    {
+        if (m_masterData != null || !flg)
+        {
+            ShowOnly(m_paramType, flg ? m_masterData?.paramType : null);
+        }
+    }
 
-    public void SetRarityVisible(bool flg) => ShowOnly(m_rarity, flg ? m_masterData?.rarity - 1 : null);
+    /// <summary>Rarity 1 is the first mark. Without a record the marks stand as they were.</summary>
+    public void SetRarityVisible(bool flg)
+    {
+        if (m_masterData != null)
+        {
+            ShowOnly(m_rarity, flg ? m_masterData.rarity - 1 : null);
+        }
+    }
 
     public void SetEventSPVisible(bool flg) => m_eventSPIcon.SetShown(flg && cardData is { isEventSP: true });
 
@@ -101,8 +115,19 @@ public sealed class CardIcon : IconBase, IPointerLongPressHandler
         SetFigure(m_lv, flg && cardData != null);
     }
 
+    /// <summary>Without a card record a badge that is shown has nothing to say and hides nothing.</summary>
     public void SetCardStatusVisible(bool flg, CardStatus type)
     {
+        if (flg && cardData == null)
+        {
+            if (!m_isCardBig)
+            {
+                m_cardStatus.SetActive(true);
+            }
+
+            return;
+        }
+
         SetFigure(m_cardStatus, flg);
         if (cardData is { } card)
         {

@@ -37,6 +37,11 @@ public sealed class GameAchievementIcon : IconBase
         }
     }
 
+    /// <summary>Unlike other icons, one given no achievement keeps the marks that its screen put on it.</summary>
+    protected override void SetEmpty()
+    {
+    }
+
     protected override void SetImage()
     {
         m_image.Enabled = false;
