@@ -148,8 +148,9 @@ public abstract class MonkeyJourneys : JourneyTests
     }
 
     /// <summary>
-    /// The home with its menus up: out of watch mode, past the navigator's questions, any help and any popup, for long
-    /// enough that a tap of the last round which opens something once the room is shown has done so.
+    /// The home with its menus up: out of watch mode, past the navigator's questions, any help and any popup, and with
+    /// the main menu closed where a tap of the last round opened it over her question, for long enough that a tap of
+    /// the last round which opens something once the room is shown has done so.
     /// </summary>
     private static void Idle(Journey j)
     {
@@ -166,7 +167,8 @@ public abstract class MonkeyJourneys : JourneyTests
                 calmSince = calm ? Math.Min(calmSince, Time.UnscaledNowExact) : double.MaxValue;
                 return calm && Time.UnscaledNowExact - calmSince >= Calm;
             },
-            "BtnWatchClose", "BtnTalkChoice1", "BtnHelpClose", "BtnHelpNext", "OK", "BtnClose", "BtnVRCancel");
+            "BtnWatchClose", "BtnTalkChoice1", "BtnHelpClose", "BtnHelpNext", "OK", "BtnClose", "BtnVRCancel",
+            "BtnMenuClose");
     }
 
     /// <summary>A way that the home's own buttons lead, taken while its menus are up.</summary>
