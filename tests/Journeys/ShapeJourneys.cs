@@ -1,8 +1,8 @@
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Screens;
 using Solvaren.Game.Home;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;

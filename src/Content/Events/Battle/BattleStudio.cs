@@ -1,7 +1,7 @@
 using Solvaren.Content.Kit;
-using Solvaren.Engine.Rendering;
 using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
+using Solvaren.Engine.Rendering;
 using Solvaren.Game.Events;
 
 namespace Solvaren.Content.Events;

@@ -1,5 +1,5 @@
-using Solvaren.Game.Master;
 using Solvaren.Engine.Particles;
+using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Cutscenes;
 
