@@ -19,6 +19,7 @@ public sealed class DressingJourneys : JourneyTests
     public void The_dressing_room_dresses_an_idol_and_shows_her_from_every_side() => Play(LookAround);
 
     [Theory]
+    [InlineData("16x9", 1136, 640)]
     [InlineData("4x3", 960, 720)]
     [InlineData("21x9", 1680, 720)]
     public void The_dressing_room_fits_a_window_of_that_shape(string shape, int width, int height) =>
@@ -59,8 +60,9 @@ public sealed class DressingJourneys : JourneyTests
 
     private static void Shape(Journey j)
     {
+        // Mirei's twin tails and their bows reach furthest from her face.
         j.ReachHome();
-        OpenFor(j, 2);
+        OpenFor(j, 1);
         j.Look($"dressing-{j.Options.Argument}");
         j.Tap("BtnAccessory");
         j.Watch(1);

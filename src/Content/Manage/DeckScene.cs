@@ -103,8 +103,8 @@ internal sealed class DeckScene : Recipe
         return member;
     }
 
-    /// <summary>In metres: high enough that her crown clears the header and its counters.</summary>
-    private const float CloseUpHeight = 1.1f;
+    /// <summary>In metres: high enough that her crown, and a bow or a tiara on it, clear the header and its counters.</summary>
+    private const float CloseUpHeight = 1.16f;
 
     /// <summary>The marks stand where the panels are, each at the place its entry position is shown.</summary>
     private static UIDeck3dActor Actors(Entity root, Component stage)

@@ -72,9 +72,9 @@ internal sealed class DressingRoomScene : Recipe
         controller.m_camera = camera;
 
         // The camera's framing, set by eye: from head to toe at the start, a little from above, and moved aside
-        // to clear the panel.
+        // to clear the panel, and far enough from the name plate that her bows and hair stand clear of it.
         (controller.m_angleXMax, controller.m_angleXMaxSafe, controller.m_heightMinSafe) = (10, -20, 0);
-        controller.m_slideX = 0.16f;
+        controller.m_slideX = 0.12f;
 
         // The dressing room takes her in from the far end of the zoom, dropped to her feet: aimed a little higher,
         // the frame keeps a margin above her hair.

@@ -18,8 +18,11 @@ public static class LayoutSteps
     /// <summary>In screen units: what two boxes may share, or a box may lose at an edge, before it shows.</summary>
     private const float Tolerance = 2f;
 
-    /// <summary>In metres above the head bone, upright: the face and the crown, without the hair's length.</summary>
-    private static readonly Vector3 FaceCentre = new(0, 0.17f, 0), FaceExtents = new(0.12f, 0.17f, 0.12f);
+    /// <summary>
+    /// In metres above the head bone, upright: the face and the crown with what she wears on it, a bow or a tiara,
+    /// without the hair's length.
+    /// </summary>
+    private static readonly Vector3 FaceCentre = new(0, 0.2f, 0), FaceExtents = new(0.2f, 0.2f, 0.12f);
 
     /// <summary>In metres a second: a head that moves faster belongs to an idol on her way, or dancing.</summary>
     private const float StillSpeed = 0.3f;
