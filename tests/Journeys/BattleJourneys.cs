@@ -132,8 +132,10 @@ public sealed class BattleJourneys : JourneyTests
     [Fact]
     public void A_battle_given_up_from_the_pause_menu_pays_nothing_and_leads_back_to_the_top() => Play(GiveUpMidway);
 
+    /// <summary>In a window of the widest shape, whose unit page and back stage film the idols at their own shape.</summary>
     [Fact]
-    public void A_skipped_battle_goes_straight_to_its_result_and_is_paid_once() => Play(SkipABattle);
+    public void A_skipped_battle_goes_straight_to_its_result_and_is_paid_once() =>
+        Play(SkipABattle, new JourneyOptions { WindowWidth = 1680, WindowHeight = 720 });
 
     [Fact]
     public void A_battle_whose_finish_answer_is_lost_is_paid_once_and_not_offered_again()
@@ -441,6 +443,10 @@ public sealed class BattleJourneys : JourneyTests
         j.WaitUntil("the unit stands on the stage", () => stage.actorCount == UIEventQZBattleSelectDeckBG.ActorCnt);
         j.Look("battle-select-unit", settle: 1.5f);
         j.SeesTheLeader(Work.userDeck.GetDeck(Work.eventBattleData.selectBattleDeckIndex)!);
+        var unitPage = World.FindFirst<UIEventQZBattleSelectDeck>()!;
+        j.StandOverPlates(stage.m_actorCamera, stage.m_locator,
+            Enumerable.Range(0, unitPage.m_actorName.ChildCount).Select(unitPage.m_actorName.GetChild)
+                .Where(plate => plate.Entity.ActiveSelf && plate.Get<ActorEquipSetter>() != null).Select(plate => (RectTransform)plate));
         Assert.Equal(Work.eventBattleData.battleMusicDataList[1].difficultyData!.eventTechPoint,
             Work.eventBattleData.playerTechniquePoint);
 

@@ -163,30 +163,22 @@ public sealed class DeckJourneys : JourneyTests
         j.ReadHelp();
     }
 
-    /// <summary>The idols are filmed from one camera and the film is laid under the plates: its middles, sorted, meet
-    /// the plates' middles, sorted.</summary>
+    /// <summary>On the Units screen, and on the song's unit page that films the unit the same way.</summary>
     private static void StandOverPlates(Journey j)
     {
         j.ReachHome();
         OpenFromMenu(j);
         j.Watch(1.5f);
         var actors = World.FindFirst<UIDeck3dActor>()!;
-        Rect film = LayoutSteps.ScreenBox(actors.m_mainCamera.Get<CameraRenderImageBuilder>()!.m_rawImage!.RectTransform);
-        float[] idols =
-        [
-            .. actors.m_locator
-                .Select(mark => actors.m_mainCamera.WorldToViewportPoint(mark.Position + Vector3.UnitY).X)
-                .Select(across => film.X + (across * film.Width)).Order(),
-        ];
-        Rect[] plates =
-            [.. World.FindFirst<UIDeck>()!.m_actorList.Select(plate => LayoutSteps.ScreenBox(plate.RectTransform))];
-        float[] middles = [.. plates.Select(plate => plate.Center.X).Order()];
-        for (int place = 0; place < idols.Length; place++)
-        {
-            Assert.True(
-                MathF.Abs(idols[place] - middles[place]) < plates[0].Width / 4,
-                $"An idol at {idols[place]:0} stands off her plate at {middles[place]:0}, {Screen.Width} wide.");
-        }
+        j.StandOverPlates(actors.m_mainCamera, actors.m_locator, World.FindFirst<UIDeck>()!.m_actorList.Select(plate => plate.RectTransform));
+        j.Tap("BtnBack");
+        j.WaitForScene(SceneNames.HomeMain);
+        j.ChooseSong(1);
+        j.ChooseUnit("EASY");
+        j.Watch(1.5f);
+        var page = World.FindFirst<UISelectDeck>()!;
+        j.StandOverPlates(page.m_backStage.m_actorCamera, page.m_backStage.m_locator, page.m_members.Select(plate => plate.RectTransform));
+        j.Look($"deck-song-unit-plates-{j.Options.WindowWidth}x{j.Options.WindowHeight}");
     }
 
     private static void LookAround(Journey j)

@@ -22,7 +22,7 @@ public static class LayoutSteps
     /// In metres above the head bone, upright: the face and the crown with what she wears on it, a bow or a tiara,
     /// without the hair's length.
     /// </summary>
-    private static readonly Vector3 FaceCentre = new(0, 0.2f, 0), FaceExtents = new(0.2f, 0.2f, 0.12f);
+    private static readonly Vector3 FaceCentre = new(0, 0.18f, 0), FaceExtents = new(0.2f, 0.18f, 0.12f);
 
     /// <summary>In metres a second: a head that moves faster belongs to an idol on her way, or dancing.</summary>
     private const float StillSpeed = 0.3f;

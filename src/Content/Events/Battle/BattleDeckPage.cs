@@ -71,7 +71,8 @@ internal static class BattleDeckPage
         var root = Placement.Piece("UIEventBattleSelectDeckBG", 0, 0).Fill();
         root.Picture(Backdrop.Lilac.Art, "Backdrop").Fill();
         root.Picture(Lights.Glow, "Glow").At(Anchor.Centre, 0, 40, 900, 520).Tinted(Palette.White.Alpha(0.35f));
-        var film = root.Group("Film").Fill().Hidden();
+        // The film keeps the reference screen's shape, so that each idol stands over her plate in every window's shape.
+        var film = root.Group("Film").At(Anchor.Top, 0, 0, Metrics.ScreenWidth, Metrics.ScreenHeight).Hidden();
         var stage = BattleStudio.Build<UIEventQZBattleSelectDeckBG>(
             root, film, new Vector3(100, 0, 0), s_places.Select(place => $"Mark{place}"));
         stage.m_film = film.Entity;

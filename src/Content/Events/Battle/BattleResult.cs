@@ -81,7 +81,8 @@ internal sealed class BattleResultRecipe : Recipe
         var root = Placement.Piece("UIEventBattleResultBackStage", 0, 0).Fill();
         root.Picture(Backdrop.Lilac.Art, "Backdrop").Fill();
         root.Picture(Lights.Glow, "Glow").At(Anchor.Centre, 0, 60, 1000, 560).Tinted(Palette.White.Alpha(0.4f));
-        var film = root.Group("Film").Fill();
+        // The film keeps the reference screen's shape: a wider window shows more of the backdrop, not wider idols.
+        var film = root.Group("Film").At(Anchor.Top, 0, 0, Metrics.ScreenWidth, Metrics.ScreenHeight);
         var stage = BattleStudio.Build<UIEventQZBattleResultBackStage>(root, film, Vector3.Zero,
             Enumerable.Range(0, EventQZBattleActorStand.ActorCnt).Select(place => $"Mark{place}"));
 
