@@ -20,8 +20,11 @@ fi
 install_missing "${GAME_PACKAGES[@]}" "xvfb: a display for the benchmark" "xauth: access to that display"
 
 sources=$(build_sources .)
-dotnet build bench --configuration Release --verbosity quiet --nologo >&2
-# That build is the game's too, so that ./run.sh, which the start groups measure, need not check it again.
+# Published as ./run.sh publishes the game, with its code compiled ahead of time, so that the figures are the game's
+# as it is played; the game's own publish is made here too, so that ./run.sh, which the start groups measure, need not
+# check it again.
+dotnet publish bench --configuration Release --verbosity quiet --nologo >&2
+dotnet publish src/Desktop --configuration Release --verbosity quiet --nologo >&2
 printf '%s\n' "$sources" >"$(run_stamp .)"
 
 # Each group has a process of its own, so that none inherits another's memory or compiled code; but the vr group goes
@@ -34,6 +37,6 @@ if [[ -n $load ]]; then
 fi
 for group; do
     SDL_AUDIO_DRIVER=dummy xvfb-run --auto-servernum --server-args="-screen 0 1280x720x24" \
-        dotnet artifacts/bin/Bench/release/Solvaren.Bench.dll "$group" || status=1
+        dotnet artifacts/publish/Bench/release/Solvaren.Bench.dll "$group" || status=1
 done
 exit "$status"

@@ -1,3 +1,4 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Journeys;
@@ -14,6 +15,7 @@ internal static class Homes
 
     public static void FiveIdols() => Lives.Play(inWindow: false, j =>
     {
+        using var firstUse = new FirstUse(j, () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading);
         j.ReachHome();
         HomeActorManager manager = HomeCharaView.instance.manager;
         int living = manager.GetListActorId(Work.homeData.locationId).Count(actorId => actorId != Work.homeData.naviActorId);
@@ -26,5 +28,6 @@ internal static class Homes
         Lives.FrameWork work = Lives.TimeFrames(j, () => frame++ < Frames);
         Figures.AtMost("home.work_p99", Hearing.Percentile(work.Milliseconds, 0.99), "ms", 2);
         Figures.AtMost("home.allocation", (double)work.Allocated / work.Milliseconds.Count, "bytes", 1024);
+        firstUse.Report("home.first_use_compile");
     });
 }

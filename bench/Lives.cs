@@ -35,7 +35,11 @@ internal static class Lives
     public static void OnTheSteppedClock() => Play(inWindow: false, j =>
     {
         j.ReachHome();
-        MeasureFrames(j, Begin(j, RhythmBGMode.ThreeD, out _));
+        using (var firstUse = new FirstUse(j, () => SceneManager.currentSceneName == SceneNames.RhythmMain && !SceneManager.isLoading))
+        {
+            MeasureFrames(j, Begin(j, RhythmBGMode.ThreeD, out _));
+            firstUse.Report("live.first_use_compile");
+        }
 
         double second = 0;
         for (int count = 2; count <= 20; count++)

@@ -21,6 +21,7 @@ internal static class Stories
 
     public static void Opening() => Lives.Play(inWindow: false, j =>
     {
+        using var firstUse = new FirstUse(j, () => SceneManager.currentSceneName == SceneNames.ScenarioMain && !SceneManager.isLoading);
         j.ReachTitle();
         j.TapUntil("the story begins", () => SceneManager.currentSceneName == SceneNames.ScenarioMain, s_starting);
         j.WaitUntil("the first caption shows", () => IsCaptionShown(), patience: 30);
@@ -73,6 +74,7 @@ internal static class Stories
         Figures.AtMost("story.caption_work_p99", Hearing.Percentile(caption.Milliseconds, 0.99), "ms", 3);
         Figures.AtMost("story.allocation", (double)(caption.Allocated + allocated) / (caption.Milliseconds.Count
             + moving.Count), "bytes", 1024);
+        firstUse.Report("story.first_use_compile");
     });
 
     private static bool IsCaptionShown() =>

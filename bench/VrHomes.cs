@@ -25,10 +25,12 @@ internal static class VrHomes
         {
             j.ReachHome();
             j.EnterVr(VrSteps.Viewer);
+            using var firstUse = new FirstUse(j, () => true);
             j.Watch(10);
             int frame = 0;
             Lives.FrameWork work = Lives.TimeFrames(j, () => frame++ < WorkFrames);
             Figures.AtMost("vr.home_work_p99", Hearing.Percentile(work.Milliseconds, 0.99), "ms", 3);
+            firstUse.Report("vr.home_first_use_compile");
         });
 
     /// <summary>Frames drawn into the window as fast as they go, and then a picture of the view.</summary>

@@ -1,6 +1,7 @@
 using Solvaren.Content.Build;
 using Solvaren.Desktop.Playing;
 using Solvaren.Desktop.Services;
+using Solvaren.Engine.Navigation;
 using Solvaren.Engine.Text;
 using Solvaren.Game.Core;
 using Solvaren.Server;
@@ -41,6 +42,7 @@ public sealed class GameHost : IDisposable
     /// <exception cref="StartUpException">One of the two failed.</exception>
     public void Prepare(Action<float>? progress = null)
     {
+        _ = Task.Run(() => Log.Guard(NavMesh.WarmUp));
         try
         {
             ContentBuilder.Build(m_options.ContentFolder, progress);

@@ -51,6 +51,21 @@ public static class NavMesh
     /// <summary>Fills a path from one point to another; see <see cref="NavPath.Status"/> for how far it goes.</summary>
     public static bool CalculatePath(Vector3 from, Vector3 to, NavPath path) => PathFinder.Find(from, to, path);
 
+    /// <summary>
+    /// Makes and cuts a small floor of its own, touching nothing in the world. Run off the game's thread as the game
+    /// starts, it compiles what making a floor runs that is not compiled ahead of time (the framework's generic code
+    /// for the floors' own types), so that no frame stops to do so when the first room's floor is made.
+    /// </summary>
+    public static void WarmUp()
+    {
+        NavMeshData data = new NavMeshBuilder(agentRadius: 0.2f, cellSize: 1)
+            .Floor([new(0, 0), new(3, 0), new(3, 3), new(0, 3)])
+            .Furniture(new Vector2(1.5f, 1.5f), new Vector2(0.5f, 0.5f))
+            .Build();
+        var surface = new NavSurface(data, Vector3.Zero);
+        surface.Recarve(new Vector2(-1), new Vector2(4), [Convex.Rectangle(new Vector2(0.7f, 0.7f), new Vector2(0.3f, 0.3f), 0)]);
+    }
+
     internal static void Changed() => Version++;
 
     /// <summary>The polygon under a point, trying first a hint and the hint's neighbours.</summary>

@@ -53,6 +53,9 @@ public sealed partial class Journey : IDisposable
     /// <summary>Raised before each frame, for scripts that play in time with the music.</summary>
     public event Action? BeforeFrame;
 
+    /// <summary>Raised after the scripts that <see cref="BeforeFrame"/> plays, as the game's own frame begins.</summary>
+    public event Action? FrameBegins;
+
     /// <summary>Raised once each frame's work is done and, in a window, drawn, before it is shown.</summary>
     public event Action? FrameDrawn;
 
@@ -84,6 +87,7 @@ public sealed partial class Journey : IDisposable
         {
             BeforeFrame?.Invoke();
             float seconds = FrameTime();
+            FrameBegins?.Invoke();
             m_stagehand.RunFrame(seconds, FrameDrawn);
             StepServerClock(seconds);
             CheckLog();
