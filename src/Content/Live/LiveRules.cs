@@ -53,6 +53,7 @@ internal static class LiveRules
                 seme = [.. CastMember.All.Select(called => called.Id % 2 == 0 ? 531 : 532)],
                 uke = [533, 534, 535],
                 maefuri = 536,
+                changeCharacter = 537,
                 fever = 538,
             }),
         ],

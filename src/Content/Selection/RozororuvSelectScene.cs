@@ -175,9 +175,11 @@ internal sealed class RozororuvSelectScene : Recipe
         select.m_actorImage = panel.Slot("Chibi").Fitted().At(Anchor.Top, 0, 48, 200, 200);
         CentreIdol(select, panel);
         select.m_actorName = panel.Label("", TypeSize.Heading).Heavy().At(Anchor.Top, 0, 254, 300, 36).Centred();
-        select.m_actorGrade = panel.Label("", TypeSize.Body).Tinted(Palette.Violet).At(Anchor.Top, 0, 292, 300, 30).Centred();
-        panel.Label("FANS", TypeSize.Small).Tinted(Palette.Gold).At(Anchor.Top, 0, 326, 300, 24).Centred();
-        select.m_actorFans = panel.Label("", TypeSize.Body).Heavy().At(Anchor.Top, 0, 348, 300, 30).Centred();
+        select.m_actorGrade = panel.Label("", TypeSize.Body).Tinted(Palette.Violet).At(Anchor.Top, 0, 288, 300, 30).Centred();
+        panel.Label("FANS", TypeSize.Small).Tinted(Palette.Gold).At(Anchor.Top, 0, 316, 300, 24).Centred();
+        select.m_actorFans = panel.Label("", TypeSize.Body).Heavy().At(Anchor.Top, 0, 336, 300, 30).Centred();
+        select.m_gradeUpMission = panel.Block("Promotion", Palette.Mist, 12).At(Anchor.Top, 0, 368, 300, 26).Hidden().Entity;
+        select.m_gradeUpNorma = select.m_gradeUpMission.Transform.Label("", TypeSize.Small).Bold().Fill(8, 0, 8, 0).Centred();
         panel.IconButton("BtnPrev", Icons.Left, Tone.Sky).At(Anchor.Left, 8, -40).OnClick(select.PrevActor);
         panel.IconButton("BtnNext", Icons.Right, Tone.Sky).At(Anchor.Right, 8, -40).OnClick(select.NextActor);
         select.m_idolGradeList = panel.IconButton("BtnIdolGrades", Icons.LevelUp, Tone.Violet, 44).At(Anchor.TopRight, 12, 12)

@@ -98,6 +98,22 @@ public sealed class DressingTests : DataFixture
         Assert.Equal((DressSort)7, loaded.dressSort);
     }
 
+    /// <summary>A mistyped or null value of a known key reads as 0; a text that is no object changes nothing.</summary>
+    [Theory]
+    [InlineData("""{"DressingdressSort":"new","WallpaperId":null,"DressingacceSort":[3]}""", 0, 0, 0)]
+    [InlineData("[1,2]", 2, 5, 3)]
+    [InlineData("not json", 2, 5, 3)]
+    public void A_stored_sort_and_filter_reads_what_converts_and_mistyped_values_as_zero(
+        string stored, int dressSort, int wallpaperId, int acceSort)
+    {
+        Game.Core.UniversalPrefs.SetString(DressingData.kLocalDataKeyDressingSortFilter, stored);
+        var loaded = new DressingData { dressSort = DressSort.New, wallpaperId = 5, acceSort = AcceSort.Series };
+
+        loaded.LoadSortFilter();
+
+        Assert.Equal((dressSort, wallpaperId, acceSort), ((int)loaded.dressSort, loaded.wallpaperId, (int)loaded.acceSort));
+    }
+
     [Fact]
     public void A_saved_scene_unpacks_every_accessory_slot_and_its_camera()
     {

@@ -1,5 +1,6 @@
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Sound;
 using Solvaren.Game.Tests.Sound;
 
 namespace Solvaren.Game.Tests.Rhythm;
@@ -33,8 +34,36 @@ public sealed class MusicClockTests : SoundFixture
         }
     }
 
+    /// <summary>
+    /// The window's focus and the application's pause pause a song without the tap sound, whatever comes of them; a
+    /// touch afterwards still pauses with it, also when the notification came before the song or during a pause.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_touch_pauses_with_the_tap_sound_after_any_notification(bool isWhilePaused)
+    {
+        AddLabel("Song", 0.5f, category: "BGM");
+        AddLabel("SE_SYS_TAP_S", 0.25f);
+        var live = new Entity("Live").Add<ClockedLive>();
+        live.Notify();
+        live.Start("Song");
+        if (isWhilePaused)
+        {
+            live.PauseMusic();
+            live.Notify();
+            live.UnPauseMusic();
+            AudioManager.StopLabel("SE_SYS_TAP_S");
+        }
+
+        live.PauseMusic();
+        Assert.True(AudioManager.IsPlayingLabel("SE_SYS_TAP_S"));
+    }
+
     private sealed class ClockedLive : BaseRhythm
     {
+        public void Notify() => OnFocus(false);
+
         public float Start(string label)
         {
             m_musicLabel = label;

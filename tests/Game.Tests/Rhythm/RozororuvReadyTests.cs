@@ -67,18 +67,7 @@ public sealed class RozororuvReadyTests : DataFixture
     {
         Import("{'actor_list':[{'actor_id':1},{'actor_id':2}]}");
         ActorComposeMaster.Set(ActorComposeMaster.Create([]));
-        Entity screen = Entity.CreateUi("Ready");
-        screen.SetActive(false);
-        var ready = screen.Add<UIRozororuvReady>();
-        (ready.m_actorName, ready.m_actorGrade, ready.m_actorFans, ready.m_capacity) =
-            (Label(screen, "Name"), Label(screen, "Grade"), Label(screen, "Fans"), Label(screen, "Capacity"));
-        ready.m_actorImage = Entity.CreateUi("Chibi", screen.Transform).Add<Image>();
-        (ready.m_liveNotOpen, ready.m_actorFilm) = (Entity.CreateUi("NotOpen", screen.Transform), Entity.CreateUi("Film"));
-        ready.m_nextBtn = Entity.CreateUi("Start", screen.Transform).Add<Button>();
-        ready.m_actorLocator = new Entity("Mark").Transform;
-        ready.m_actorCamera = new Entity("Camera").Add<Camera>();
-        screen.SetActive(true);
-        Step();
+        UIRozororuvReady ready = Ready();
 
         Entity standIn = new("StandIn", ready.m_actorLocator);
         ready.NextActor();
@@ -96,6 +85,47 @@ public sealed class RozororuvReadyTests : DataFixture
         Step();
 
         Assert.Equal((false, true, true, true), (isBuiltBeforeTheEnd, isBuiltAtTheEnd, isRebuiltOnChange, third.OrNull() != null));
+    }
+
+    /// <summary>
+    /// The ready screen shows the promotion that the centre's next grade asks for, and neither it nor her next fans
+    /// once she is on the last grade.
+    /// </summary>
+    [Theory]
+    [InlineData(5, true, "12 / 40")]
+    [InlineData(6, false, "- / -")]
+    public void TheCentresNextGradeShowsItsPromotion(int gradeId, bool isMission, string next)
+    {
+        Serve(MasterData.kMsGradeLevelupExp, """
+            [{"grade_id":5,"grade_lv":1,"rank":1},{"grade_id":6,"grade_lv":2,"rank":1,"norma_stage":2}]
+            """);
+        Import($"{{'actor_list':[{{'actor_id':1,'grade_id':{gradeId},'fan_num':12,'fan_num_next':40}}]}}");
+        ActorComposeMaster.Set(ActorComposeMaster.Create([]));
+
+        UIRozororuvReady ready = Ready();
+
+        Assert.Equal(isMission, ready.m_gradeUpMission.ActiveSelf);
+        Assert.Equal(isMission ? GradeLevelupExpMaster.Get(6)!.normaText : "", ready.m_gradeUpNorma.Text);
+        Assert.EndsWith($"({next})", ready.m_actorFans.Text, StringComparison.Ordinal);
+    }
+
+    private UIRozororuvReady Ready()
+    {
+        Entity screen = Entity.CreateUi("Ready");
+        screen.SetActive(false);
+        var ready = screen.Add<UIRozororuvReady>();
+        (ready.m_actorName, ready.m_actorGrade, ready.m_actorFans, ready.m_capacity) =
+            (Label(screen, "Name"), Label(screen, "Grade"), Label(screen, "Fans"), Label(screen, "Capacity"));
+        ready.m_actorImage = Entity.CreateUi("Chibi", screen.Transform).Add<Image>();
+        (ready.m_liveNotOpen, ready.m_actorFilm) = (Entity.CreateUi("NotOpen", screen.Transform), Entity.CreateUi("Film"));
+        ready.m_gradeUpMission = Entity.CreateUi("Promotion", screen.Transform);
+        ready.m_gradeUpNorma = Label(ready.m_gradeUpMission, "Norma");
+        ready.m_nextBtn = Entity.CreateUi("Start", screen.Transform).Add<Button>();
+        ready.m_actorLocator = new Entity("Mark").Transform;
+        ready.m_actorCamera = new Entity("Camera").Add<Camera>();
+        screen.SetActive(true);
+        Step();
+        return ready;
     }
 
     private static TextLabel Label(Entity parent, string name) => Entity.CreateUi(name, parent.Transform).Add<TextLabel>();

@@ -31,4 +31,26 @@ public sealed class RozororuvSequenceTests
     [InlineData(99.9f, 100f, true)]
     public void TheCrowdCheersFromTheLastFourSecondsAndAHalfOfTheChart(float time, float finish, bool isCheering) =>
         Assert.Equal(isCheering, RhythmRozororuvSeq.IsFinishKansei(time, finish));
+
+    /// <summary>
+    /// The centre calls the incoming idol by her own line for that idol; she answers with her first answer and says her
+    /// own line for a change of member as she comes on.
+    /// </summary>
+    [Fact]
+    public void TheIncomingIdolSaysHerOwnLinesAtAChangeOfMember()
+    {
+        var voices = new RhythmFeverVoiceDefine
+        {
+            m_character =
+            [
+                new() { seme = [501, 502, 503], uke = [511, 512], changeCharacter = 521 },
+                new() { seme = [601, 602, 603], uke = [611, 612], changeCharacter = 621 },
+                new() { seme = [701, 702, 703], uke = [711, 712], changeCharacter = 721 },
+            ],
+        };
+
+        Assert.Equal(("RCHR01_503", "RCHR03_711", "RCHR03_721"), RhythmRozororuvSeq.GetChangeVoices(voices, 1, 3));
+        Assert.Equal(("RCHR03_702", "RCHR02_611", "RCHR02_621"), RhythmRozororuvSeq.GetChangeVoices(voices, 3, 2));
+        Assert.Null(RhythmRozororuvSeq.GetChangeVoices(voices, 1, 4));
+    }
 }

@@ -10,9 +10,6 @@ public abstract partial class BaseRhythm
     /// <summary>A song that stops this near the finish, in seconds, has simply ended.</summary>
     private const float kEndTolerance = 2.5f;
 
-    // The next pause is not the player's doing, so it makes no sound.
-    private bool m_isApplicationPause;
-
     public enum SeqState
     {
         GuestEffect,
@@ -37,7 +34,10 @@ public abstract partial class BaseRhythm
         }
     }
 
-    public void PauseMusic()
+    public void PauseMusic() => pause(isSE: true);
+
+    /// <param name="isSE">Whether the tap sounds: a pause that is not the player's doing makes none.</param>
+    private void pause(bool isSE)
     {
         if (!IsPlaying())
         {
@@ -51,12 +51,11 @@ public abstract partial class BaseRhythm
         }
 
         m_isStop = true;
-        if (!m_isApplicationPause)
+        if (isSE)
         {
             AudioManager.Play("SE_SYS_TAP_S");
         }
 
-        m_isApplicationPause = false;
         openPauseMenu();
     }
 
@@ -137,9 +136,5 @@ public abstract partial class BaseRhythm
         yield break;
     }
 
-    private void pauseForApplication()
-    {
-        m_isApplicationPause = true;
-        PauseMusic();
-    }
+    private void pauseForApplication() => pause(isSE: false);
 }

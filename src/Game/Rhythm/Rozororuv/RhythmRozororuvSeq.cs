@@ -19,9 +19,6 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     public const string kChartPath = "Rhythm/notedata_0009/lumiere_tide_melo";
     public const int kMusicId = 9;
 
-    // The line of an idol who comes on in the fever's change of member.
-    private const int kEntryVoice = 537;
-
     /// <summary>Each idol's line as the result is shown, by idol id from 1.</summary>
     private static readonly int[] s_resultVoices = [569, 569, 569, 569, 569, 569, 571, 568, 568, 568, 569, 569, 569, 567, 567];
 
@@ -94,6 +91,25 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     public static string? GetResultVoice(int centreId) => centreId >= 1 && centreId <= s_resultVoices.Length
         ? $"RCHR{centreId:D2}_{s_resultVoices[centreId - 1]}"
         : null;
+
+    /// <summary>
+    /// The lines of a change of member: the centre's call to the incoming idol, her first answer and her line as she
+    /// comes on; none when either has no lines.
+    /// </summary>
+    public static (string Call, string Answer, string Entry)? GetChangeVoices(
+        RhythmFeverVoiceDefine voices, int leaderId, int hikaeId)
+    {
+        if (voices.character.ElementAtOrDefault(leaderId - 1) is not { } leader
+            || voices.character.ElementAtOrDefault(hikaeId - 1) is not { } incoming)
+        {
+            return null;
+        }
+
+        return (
+            $"RCHR{leaderId:D2}_{leader.seme.ElementAtOrDefault(hikaeId - 1)}",
+            $"RCHR{hikaeId:D2}_{incoming.uke.FirstOrDefault()}",
+            $"RCHR{hikaeId:D2}_{incoming.changeCharacter}");
+    }
 
     /// <summary>Whether a grade that rose from one to the other passes the one after which a review is asked for.</summary>
     public static bool IsReview(int oldGradeLevel, int gradeLevel) =>
@@ -354,28 +370,25 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         int hikaeId = change.hikaeId;
         RhythmGameMainSetting? setting = RhythmGameMainSetting.instance.OrNull();
         RhythmFeverVoiceDefine? voices = setting == null ? null : setting.GetFeverVoiceDefine().OrNull();
-        // Negative while nobody has been called.
-        float answerLength = -1f;
-        if (isVoice
-            && voices != null
-            && voices.character.ElementAtOrDefault(leaderId - 1) is { } leader
-            && voices.character.ElementAtOrDefault(hikaeId - 1) is { } incoming)
+        // None while nobody has been called.
+        string? entry = null;
+        float answerLength = 0f;
+        if (isVoice && voices != null && GetChangeVoices(voices, leaderId, hikaeId) is (string call, string answer, string line))
         {
             RhythmAudioManager.Play(RhythmAudioManager.Load(voices.semeUkeSE));
-            string call = RhythmAudioManager.LoadVoice(leaderId, leader.seme.ElementAtOrDefault(hikaeId - 1));
-            RhythmAudioManager.Play(call);
+            RhythmAudioManager.Play(RhythmAudioManager.Load(call));
             yield return WaitFor.Seconds(AudioManager.GetLabelLength(call));
-            string answer = RhythmAudioManager.LoadVoice(hikaeId, incoming.uke.FirstOrDefault());
-            RhythmAudioManager.Play(answer);
+            RhythmAudioManager.Play(RhythmAudioManager.Load(answer));
             answerLength = AudioManager.GetLabelLength(answer);
+            entry = line;
         }
 
         ui.ChangeCharacter(keyPos, change, emotionState);
-        if (answerLength >= 0f)
+        if (entry != null)
         {
             StartRoutine(RhythmAudioManager.yCheer(1.8f));
             yield return WaitFor.Seconds(answerLength + 0.2f);
-            RhythmAudioManager.Play(RhythmAudioManager.LoadVoice(hikaeId, kEntryVoice));
+            RhythmAudioManager.Play(RhythmAudioManager.Load(entry));
         }
     }
 

@@ -46,6 +46,9 @@ public sealed class RhythmFeverVoiceDefine : Asset
         /// <summary>The last words before the fever.</summary>
         [Stored] public int maefuri;
 
+        /// <summary>What she says as she comes on in a change of member.</summary>
+        [Stored] public int changeCharacter;
+
         /// <summary>What she shouts as it starts.</summary>
         [Stored] public int fever;
     }

@@ -20,6 +20,10 @@ public sealed partial class UIRozororuvReady : Component
     [Stored] internal TextLabel m_actorGrade = null!;
     [Stored] internal TextLabel m_actorFans = null!;
     [Stored] internal TextLabel m_capacity = null!;
+
+    /// <summary>Shown when her next grade asks for more than fans, which <see cref="m_gradeUpNorma"/> names.</summary>
+    [Stored] internal Entity m_gradeUpMission = null!;
+    [Stored] internal TextLabel m_gradeUpNorma = null!;
     [Stored] internal Image m_actorImage = null!;
     [Stored] internal UIRozororuvStageButton[] m_stageBtn = [];
 
@@ -122,9 +126,12 @@ public sealed partial class UIRozororuvReady : Component
         rozororuv.leaderId = actorId;
         m_actorName.Text = actor.name;
         m_actorGrade.Text = $"{actor.gradeName}  {actor.gradeTitle}";
-        m_actorFans.Text = actor.fanaticCountNext > 0
+        GradeLevelupExpRecord? next = GradeLevelupExpMaster.Get(actor.gradeId + 1);
+        m_actorFans.Text = next != null
             ? $"{actor.fanaticCountTotal}  ({actor.fanaticCount} / {actor.fanaticCountNext})"
-            : $"{actor.fanaticCountTotal}";
+            : $"{actor.fanaticCountTotal}  (- / -)";
+        m_gradeUpMission.SetActive(next is { isNormaExist: true });
+        m_gradeUpNorma.Text = next is { isNormaExist: true } ? next.normaText : "";
         m_actorImage.Enabled = false;
         if (m_init)
         {
