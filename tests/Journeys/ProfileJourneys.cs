@@ -82,6 +82,11 @@ public sealed class ProfileJourneys : JourneyTests
         // The comment is edited as it is stored, and the guest comment apart from it.
         j.Tap("BtnComment");
         var comment = j.WaitFor<PopupChangeComment>();
+
+        // The first time, the comment's own help comes over it.
+        Assert.Contains("20", j.WaitFor<PopupTutorialDescription>().m_TextOnly_Text.Text);
+        j.Look("profile-comment-help");
+        j.ReadHelp();
         Assert.Equal(Work.userData.comment, comment.m_inputField.Text);
         comment.m_inputField.Text = Comment;
         j.Look("profile-comment");

@@ -1,5 +1,8 @@
+using System.Globalization;
 using Solvaren.Engine.Input;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Home;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
@@ -86,11 +89,36 @@ public sealed class VrMenuJourneys : JourneyTests
 
         if (mode == VrSteps.OneView)
         {
+            AShutRoomTellsWhatOpensIt(j, foot);
             TalkAlongTheBottom(j);
         }
 
         j.Press(Keys.Escape);
         j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null);
+    }
+
+    /// <summary>A look resting on a room still shut pops up what opens it; the look going on hides it again.</summary>
+    private static void AShutRoomTellsWhatOpensIt(Journey j, UIVRFootCanvas foot)
+    {
+        List<Dictionary<string, object?>> held = [.. Enumerable.Range(0, Work.gameAchievement.GetNum())
+            .Select(index => Work.gameAchievement.GetDataAt(index)!.Export())];
+        int shut = Work.homeData.locationId % 3 + 1;
+        Work.Import(new CommandResult(new()
+        {
+            ["game_achievement_list"] = held
+            .Select(row => Convert.ToInt32(row["game_achievement_id"], CultureInfo.InvariantCulture) == 50000000 + shut
+                ? new Dictionary<string, object?>(row) { ["open_flag"] = 0 } : row)
+            .Cast<object?>().ToList()
+        }));
+        j.GazeAt("Rug", () => foot.isOpen);
+        j.GazeAt("BtnVRMove", () => VrSteps.Named("GroundMoveMenu").ActiveInHierarchy);
+        UIHomeMove room = World.FindFirst<UIVRHomeMove>()!.homeMoveList.First(button => button.location == shut);
+        UIVRNoticePopup notice = room.Transform.Parent!.GetInChildren<UIVRNoticePopup>(includeInactive: true)!;
+        j.GazeAt("the shut room", () => VrSteps.Centre(room.Entity), () => notice.Entity.ActiveInHierarchy);
+        Assert.Equal(HomeGroundMaster.instance.Get(shut)!.openTxt, notice.GetInChildren<TextLabel>()!.Text);
+        j.Watch(0.4f);
+        j.Screenshot("vr-menu-room-notice");
+        Work.Import(new CommandResult(new() { ["game_achievement_list"] = held.Cast<object?>().ToList() }));
     }
 
     /// <summary>In the one view an idol's words run along the bottom of the window.</summary>

@@ -46,12 +46,18 @@ public static class SongPopups
         panel.m_missionIconParent = list.Content!.Column(Metrics.Gap);
         var row = list.Content!.Well("Mission").Size(width - Lists.BarRoom, 64).Hidden().Add<UIMusicMissionIcon>();
         panel.m_missionIconPrefab = row;
+
+        // Under the row's words: gold for a mission that the live has just achieved, mint for one whose reward is taken.
+        row.m_clearedColor = row.Block("Cleared", Palette.Gold.Alpha(0.3f), Metrics.SmallRadius).Fill().Hidden().Entity;
+        row.m_receivedColor = row.Block("Received", Palette.Mint.Alpha(0.22f), Metrics.SmallRadius).Fill().Hidden().Entity;
         var info = row.IconButton("BtnInfo", Icons.Info, Tone.Sky, 48).At(Anchor.Left, 8);
         row.m_infoPopupLoader = info.PopupLoader("Mission", MissionPopups.Info()).CornerClose();
         info.OnClick(row.SetInfoPopup);
         row.m_requireText = row.Label("").Bold().Fill(68, 0, 288, 0);
         row.m_RewardIconBase = row.RewardIcon(Anchor.Right, 228, 0, 56);
         row.m_rewardNum = row.Label("").Heavy().At(Anchor.Right, 136, 0, 84, 40);
+        row.m_achievementMark = row.Icon(Icons.Star, Palette.Gold, 28).At(Anchor.Right, 264, -16).Hidden().Entity;
+        row.m_receivedFilter = row.Block("Done", Palette.White.Alpha(0.45f), Metrics.SmallRadius).Fill().Hidden().Entity;
         row.m_receivedMark = row.Badge("CLEAR", Tone.Mint, 104, 36).At(Anchor.Right, 16).Plate.Hidden().Entity;
         var stamp = row.Badge("CLEAR!", Tone.Rose, 112, 40).At(Anchor.Right, 12).Plate.Hidden();
         stamp.Entering(Entrance.Pop);

@@ -248,10 +248,38 @@ internal static class VrMenus
             room.m_lockNode = veil.Entity;
             slot.Icon(Icons.Place, Palette.Rose, 40).Named(UIVRHomeMove.kPinName).At(Anchor.Bottom, 0, 0)
                 .Hidden();
+            var notice = Notice(slot);
+            veil.RaycastTarget = true;
+            var look = veil.Entity.Add<GazeResponder>();
+            look.m_onGazeEnterMethods.Bind(notice.Entity.SetActive, true);
+            look.m_onGazeExitMethods.Bind(notice.Entity.SetActive, false);
             move.m_homeMoveList.Add(room);
         }
 
         return sheet;
+    }
+
+    /// <summary>What opens a shut room, told in full over its picture while the look rests on it.</summary>
+    private static UIVRNoticePopup Notice(RectTransform slot)
+    {
+        var bubble = slot.Block("Notice", Palette.White.WithAlpha(245), Metrics.SmallRadius).AcrossTop(-24, 168, -12);
+        bubble.Entity.Add<CanvasGroup>();
+        bubble.Icon(Icons.Lock, Palette.Rose, 36).At(Anchor.Top, 0, 12);
+        var popup = bubble.Entity.Add<UIVRNoticePopup>();
+        popup.m_text = bubble.Label("", TypeSize.Body).Bold().Centred().Tinted(Palette.Ink).Fill(16, 52, 16, 12);
+        var controller = AnimatorController.Of(
+            "VRNotice",
+            new ClipBuilder("Idle").Build(),
+            new ClipBuilder(UIVRNoticePopup.kInTrigger)
+                .Scale("", (0, 0.6f), (0.22f, 1f, Ease.OutBack))
+                .Float<CanvasGroup>("", nameof(CanvasGroup.Alpha), (0, 0), (0.12f, 1))
+                .Length(0.25f)
+                .Build())
+            .AddTrigger(UIVRNoticePopup.kInTrigger);
+        controller.BaseLayer.OnTrigger(UIVRNoticePopup.kInTrigger, UIVRNoticePopup.kInTrigger);
+        bubble.Animated(controller);
+        bubble.Entity.SetActive(false);
+        return popup;
     }
 
     private static RectTransform Navigators(RectTransform board, UIVRHome home)

@@ -37,4 +37,47 @@ public sealed class SongMissionTests : DataFixture
 
         Assert.Equal([12, 9, 4, 7], entries.Select(entry => entry.mission_id));
     }
+
+    /// <summary>
+    /// A song mission's row shows its state in every part: cleared colour and mark for one just achieved, the received
+    /// colour, filter and mark for one whose reward is taken, none of them for one still to do; a state it does not
+    /// know is only kept.
+    /// </summary>
+    [Theory]
+    [InlineData(UIMusicMissionIcon.Type.NoCleard, "")]
+    [InlineData(UIMusicMissionIcon.Type.Cleard, "ClearedColour AchievementMark")]
+    [InlineData(UIMusicMissionIcon.Type.Received, "ReceivedColour ReceivedFilter ReceivedMark")]
+    [InlineData((UIMusicMissionIcon.Type)7, "ClearedColour AchievementMark RewardLabel ReceivedColour ReceivedFilter ReceivedMark")]
+    public void A_song_missions_row_shows_its_state_in_every_part(UIMusicMissionIcon.Type type, string shown)
+    {
+        var row = new Entity("Mission").Add<UIMusicMissionIcon>();
+        Entity Part(string name, bool active)
+        {
+            var part = new Entity(name, row.Transform);
+            part.SetActive(active);
+            return part;
+        }
+
+        row.m_clearedColor = Part("ClearedColour", true);
+        row.m_achievementMark = Part("AchievementMark", true);
+        row.m_rewardLabel = Part("RewardLabel", true);
+        row.m_receivedColor = Part("ReceivedColour", true);
+        row.m_receivedFilter = Part("ReceivedFilter", true);
+        row.m_receivedMark = Part("ReceivedMark", true);
+        row.m_achievementAnimation = Part("AchievementAnimation", true);
+        if (type == UIMusicMissionIcon.Type.NoCleard)
+        {
+            row.SetType(UIMusicMissionIcon.Type.Received);
+        }
+
+        row.SetType(type);
+
+        Assert.Equal(type, row.type);
+        Assert.Equal(shown, string.Join(' ', row.Transform.Children
+            .Where(part => part.Entity.ActiveSelf && part.Entity.Name != "AchievementAnimation")
+            .Select(part => part.Entity.Name)));
+        Assert.Equal(type != UIMusicMissionIcon.Type.Cleard, row.m_achievementAnimation.ActiveSelf);
+        Assert.Equal("", row.requireNumText);
+        row.requireNumText = "Clear it twice";
+    }
 }

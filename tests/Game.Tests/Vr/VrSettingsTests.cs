@@ -1,4 +1,6 @@
 using CsCheck;
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Tests.Net;
 using Solvaren.Game.Vr;
 
@@ -114,5 +116,29 @@ public sealed class VrSettingsTests : EngineFixture
         VRManager.enabled = true;
         VRManager.enabled = false;
         Assert.Equal(5, told.Count);
+    }
+
+    /// <summary>A VR notice pops in each time it shows, and shows the text it is given; without its parts it is quiet.</summary>
+    [Fact]
+    public void A_vr_notice_pops_in_each_time_it_shows_and_shows_its_text()
+    {
+        var controller = AnimatorController.Of("Notice", new ClipBuilder("Idle").Build(), new ClipBuilder("In").Build())
+            .AddTrigger(UIVRNoticePopup.kInTrigger);
+        controller.BaseLayer.OnTrigger(UIVRNoticePopup.kInTrigger, "In");
+        var notice = Entity.CreateUi("Notice");
+        notice.SetActive(false);
+        notice.Add<Animator>().Controller = controller;
+        var popup = notice.Add<UIVRNoticePopup>();
+        popup.m_text = notice.Add<TextLabel>();
+
+        popup.SetText("Clear the first story");
+        notice.SetActive(true);
+        Assert.Equal(("Clear the first story", true), (popup.m_text.Text, notice.Get<Animator>()!.GetBool("In")));
+
+        var bare = Entity.CreateUi("Bare").Add<UIVRNoticePopup>();
+        bare.SetText("Nothing to show it on");
+        bare.Entity.SetActive(false);
+        bare.Entity.SetActive(true);
+        Assert.Null(bare.m_text);
     }
 }

@@ -6,6 +6,9 @@ namespace Solvaren.Game.Screens;
 /// <summary>The options of lives: stage, notes, timing, effects and volumes.</summary>
 public sealed class PopupMusicOption : OptionPopup
 {
+    private const int kLiveKinds = 3;
+    private const int kDifficulties = 4;
+
     // One of each for a played live, auto play and a music video: the handlers' types 1 to 3.
     [Stored] internal ToggleGroupEx[] m_bgMode = [];
     [Stored] internal ToggleGroupEx[] m_bgQuality = [];
@@ -22,14 +25,37 @@ public sealed class PopupMusicOption : OptionPopup
     [Stored] internal ToggleGroupEx m_comboView = null!;
     [Stored] internal ToggleGroupEx m_notesIcon = null!;
 
-    public void SetBGMode(int type) => Store(m_bgMode[type - 1], index => BgMode(type) = (RhythmBGMode)index);
+    public void SetBGMode(int type)
+    {
+        if (Of(m_bgMode, type, kLiveKinds) is { } group)
+        {
+            Store(group, index => BgMode(type) = (RhythmBGMode)index);
+        }
+    }
 
-    public void SetBGQuality(int type) => Store(m_bgQuality[type - 1], index => Quality(type) = (RhythmBGQuality)index);
+    public void SetBGQuality(int type)
+    {
+        if (Of(m_bgQuality, type, kLiveKinds) is { } group)
+        {
+            Store(group, index => Quality(type) = (RhythmBGQuality)index);
+        }
+    }
 
-    public void SetLightness(int type) => Store(m_lightness[type - 1], value => Lightness(type) = value);
+    public void SetLightness(int type)
+    {
+        if (Of(m_lightness, type, kLiveKinds) is { } slider)
+        {
+            Store(slider, value => Lightness(type) = value);
+        }
+    }
 
-    /// <param name="index">The difficulty, from 1.</param>
-    public void SetSpeed(int index) => Store(m_speed[index - 1], value => Speed(index) = value);
+    public void SetSpeed(int index)
+    {
+        if (Of(m_speed, index, kDifficulties) is { } slider)
+        {
+            Store(slider, value => Speed(index) = value);
+        }
+    }
 
     public void SetTiming() => Store(m_timing, value => option.rhythmTimingAdjustment = value);
 
@@ -98,6 +124,10 @@ public sealed class PopupMusicOption : OptionPopup
         Show(m_comboView, option.rhythmComboView);
         Show(m_notesIcon, option.rhythmNotesIcon);
     }
+
+    /// <summary>The control of a kind of live or a difficulty, numbered from 1; none for a number out of range.</summary>
+    private static T? Of<T>(T[] controls, int number, int count)
+        where T : class => number >= 1 && number <= count && number <= controls.Length ? controls[number - 1] : null;
 
     private static ref RhythmBGMode BgMode(int type) =>
         ref OneOf(type, ref option.rhythmBgMode, ref option.rhythmBgModeAuto, ref option.rhythmBgModeMV);

@@ -1,3 +1,4 @@
+using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
@@ -29,7 +30,17 @@ public sealed class PopupChangeComment : ProfileTextPopup
     {
         m_type = type;
         Fill();
+        if (HelpOf(type, SceneManager.currentSceneName) is { } help)
+        {
+            PopupTutorialDescription.Set(help);
+        }
     }
+
+    /// <summary>The help of a comment's popup, which it offers only where the profile is edited.</summary>
+    internal static CSDEF.LOCAL.TUTORIAL_GROUPID? HelpOf(ChangeCommentType type, string sceneName) =>
+        sceneName != SceneNames.PlayerProfile ? null
+        : type == ChangeCommentType.Comment ? CSDEF.LOCAL.TUTORIAL_GROUPID.L_USER_COMMENT
+        : CSDEF.LOCAL.TUTORIAL_GROUPID.L_USER_COMMENT_RHYTHM;
 
     public void OnEndEdit(string text) => Limit(text, BaseUser.CommentLength);
 

@@ -32,6 +32,10 @@ public sealed class UIVRHomeMove : Component
 
     public IReadOnlyList<UIHomeMove> homeMoveList => m_homeMoveList;
 
+    /// <summary>A room's button for a template's own list: open, and not marked.</summary>
+    public static UIHomeMove? Create(UIHomeMove? template, HomeGroundMaster.Data data) =>
+        template.OrNull() is { } button ? UIHomeMove.Create(button, data, true, false) : null;
+
     public void SetParam(int masterId)
     {
         m_masterId = masterId;
@@ -110,10 +114,17 @@ public sealed class UIVRHomeMove : Component
                 }
 
                 SetParam(ground.location);
+                if (m_data == null)
+                {
+                    return;
+                }
+
                 HomeMove();
                 Back();
             });
         }
+
+        button.Transform.Parent.OrNull()?.GetInChildren<UIVRNoticePopup>(includeInactive: true)?.SetText(ground.openTxt);
     }
 
     private IEnumerator yHomeMove()

@@ -8,9 +8,19 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>One song mission: what it asks, what it gives, and whether it is done.</summary>
 public sealed class UIMusicMissionIcon : Component
 {
-    [Stored] internal TextLabel m_requireText = null!;
+    [Stored] internal TextLabel? m_requireText;
     [Stored] internal RewardIconBase m_RewardIconBase = null!;
     [Stored] internal TextLabel m_rewardNum = null!;
+    /// <summary>The row's colour once the mission is achieved by the live just played, and its mark.</summary>
+    [Stored] internal Entity? m_clearedColor;
+    [Stored] internal Entity? m_achievementMark;
+
+    /// <summary>What the reward is called; no state shows it.</summary>
+    [Stored] internal Entity? m_rewardLabel;
+
+    /// <summary>The row's colour and filter once its reward is taken, and the mark that says so.</summary>
+    [Stored] internal Entity? m_receivedColor;
+    [Stored] internal Entity? m_receivedFilter;
     [Stored] internal Entity m_receivedMark = null!;
     [Stored] internal Entity m_achievementAnimation = null!;
 
@@ -33,7 +43,7 @@ public sealed class UIMusicMissionIcon : Component
     public void SetMission(MissionRecord mission)
     {
         m_missionId = mission.missionId;
-        m_requireText.Text = mission.description;
+        requireNumText = mission.description;
         if (RewardMaster.Get(mission.rewardId)?.reward is [RewardRecord.Data reward, ..])
         {
             m_rewardNum.Text = $"×{reward.num}";
@@ -41,10 +51,35 @@ public sealed class UIMusicMissionIcon : Component
         }
     }
 
+    /// <summary>The requirement's text; none without a text to show it.</summary>
+    public string requireNumText
+    {
+        get => m_requireText.OrNull()?.Text ?? "";
+        set => m_requireText.OrNull()?.Text = value;
+    }
+
+    public void SetItem(int kind, int id, int num) => m_RewardIconBase.SetRewardIcon(kind, id, num);
+
+    /// <summary>Shows the state in every part of the row; a state it does not know is only kept.</summary>
     public void SetType(Type newType)
     {
         type = newType;
-        m_receivedMark.SetActive(type == Type.Received);
+        if (type is not (Type.NoCleard or Type.Cleard or Type.Received))
+        {
+            return;
+        }
+
+        bool cleared = type == Type.Cleard, received = type == Type.Received;
+        m_clearedColor.OrNull()?.SetActive(cleared);
+        m_achievementMark.OrNull()?.SetActive(cleared);
+        m_rewardLabel.OrNull()?.SetActive(false);
+        m_receivedColor.OrNull()?.SetActive(received);
+        m_receivedFilter.OrNull()?.SetActive(received);
+        m_receivedMark.SetActive(received);
+        if (cleared)
+        {
+            m_achievementAnimation.SetActive(false);
+        }
     }
 
     public void SetInfoPopup()

@@ -1,0 +1,26 @@
+using Solvaren.Game.Net;
+using Solvaren.Game.Screens;
+
+namespace Solvaren.Game.Tests.Screens;
+
+public sealed class OptionPopupTests : EngineFixture
+{
+    /// <summary>A live's handler given a kind of live or a difficulty it does not know changes nothing.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(-1)]
+    public void A_rhythm_option_handler_of_an_unknown_kind_changes_nothing(int type)
+    {
+        var popup = new Entity("MusicOption").Add<PopupMusicOption>();
+        (int lightness, int extreme) = (Work.option.rhythmLightness, Work.option.rhythmSpeedOptionExtreme);
+
+        popup.SetBGMode(type);
+        popup.SetBGQuality(type);
+        popup.SetLightness(type);
+        popup.SetSpeed(type == 4 ? 5 : type);
+
+        Assert.Equal((lightness, extreme), (Work.option.rhythmLightness, Work.option.rhythmSpeedOptionExtreme));
+        Assert.Empty(Logged);
+    }
+}
