@@ -159,6 +159,18 @@ public sealed class ScriptTests
         Assert.Equal(expected, string.Join(' ', listed));
     }
 
+    /// <summary>A choice brings in the motions of the sections it offers, but not those that they offer in turn.</summary>
+    [Fact]
+    public void AChoiceTakesTheMotionsOfItsTargetsOneLevelDeep()
+    {
+        ScenarioScriptData script = Scripts.Analyze(
+            "**b;@button **a text=x;@model Ann act=21;**c;@button **b text=y;@model Ann act=20;**a;@model Ann act=30")
+            .ToAsset();
+
+        Assert.Equal([21, 30], script.FindLabelEx("**b")!.m_motionsMain.Order());
+        Assert.Equal([20, 21], script.FindLabelEx("**c")!.m_motionsMain.Order());
+    }
+
     [Fact]
     public void AWeightedLabelWrittenTwiceJoinsItsMotionsAndKeepsTheIdolsOfBoth()
     {

@@ -34,11 +34,14 @@ public sealed partial class ScenarioAnalyzer
             }
         }
 
+        // One level: a section offered brings its own motions, not those it takes from its own choices.
+        Dictionary<string, (int[] Main, int[] Side)> own =
+            m_listLabelEx.ToDictionary(each => each.m_name, each => (each.m_motionsMain, each.m_motionsSide));
         foreach (var (offering, target) in choices)
         {
-            if (m_listLabelEx.Find(each => each.m_name == target) is { } chosen)
+            if (target != null && own.TryGetValue(target, out var chosen))
             {
-                AddMotions(offering, chosen.m_motionsMain, chosen.m_motionsSide);
+                AddMotions(offering, chosen.Main, chosen.Side);
             }
         }
     }
