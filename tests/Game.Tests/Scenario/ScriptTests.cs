@@ -1,4 +1,5 @@
 using CsCheck;
+using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 
 namespace Solvaren.Game.Tests.Scenario;
@@ -218,6 +219,20 @@ public sealed class ScriptTests
     }
 
     /// <summary>Runs one step, and gives the texts that it would show.</summary>
+    /// <summary>A timer picks its label with the story's dice, so a number drawn after it is the dice's second.</summary>
+    [Fact]
+    public void ATimerTakesOneDrawOfTheStorysDice()
+    {
+        Rand.Seed(11);
+        int first = Work.playScenario.GetRandom(0, 100);
+        int second = Work.playScenario.GetRandom(0, 100);
+        Assert.NotEqual(first, second);
+
+        Rand.Seed(11);
+        string shown = Run(Scripts.Analyze("@timer target=*a,*b time=5;@flag $r=random;[$r];*a;*b").listComponent, out _);
+        Assert.Equal($"{second}", shown);
+    }
+
     private static string Run(IReadOnlyList<BaseScenarioComponent> tags, out ScenarioStatus status)
     {
         string shown = "";

@@ -24,6 +24,14 @@ public sealed class TagParameterTests
     }
 
     [Fact]
+    public void A_note_made_by_the_game_carries_its_log_on_no_line()
+    {
+        DebugComponent note = DebugComponent.GetComponent("reached the end");
+        Assert.Equal(("reached the end", "debug ()"), (note.GetText("log"), note.GetTagInformation()));
+        Assert.Null(note.GetErrMessage());
+    }
+
+    [Fact]
     public void An_empty_value_is_not_given_unless_empty_is_asked_for()
     {
         BaseScenarioComponent tag = Button(("text", ""));
