@@ -160,12 +160,15 @@ public sealed class ScriptTests
         Assert.Equal(expected, string.Join(' ', listed));
     }
 
-    /// <summary>A choice brings in the motions of the sections it offers, but not those that they offer in turn.</summary>
+    /// <summary>
+    /// The sections take their choices' motions in the order they were first written, each as its targets stand by
+    /// then: "c", written first, takes what "b" plays before "b" has taken what "a" plays.
+    /// </summary>
     [Fact]
-    public void AChoiceTakesTheMotionsOfItsTargetsOneLevelDeep()
+    public void SectionsTakeTheirChoicesMotionsInTheOrderTheyWereFirstWritten()
     {
         ScenarioScriptData script = Scripts.Analyze(
-            "**b;@button **a text=x;@model Ann act=21;**c;@button **b text=y;@model Ann act=20;**a;@model Ann act=30")
+            "**c;@model Ann act=20;**b;@button **a text=x;@model Ann act=21;**c;@button **b text=y;**a;@model Ann act=30")
             .ToAsset();
 
         Assert.Equal([21, 30], script.FindLabelEx("**b")!.m_motionsMain.Order());

@@ -34,14 +34,15 @@ public sealed partial class ScenarioAnalyzer
             }
         }
 
-        // One level: a section offered brings its own motions, not those it takes from its own choices.
-        Dictionary<string, (int[] Main, int[] Side)> own =
-            m_listLabelEx.ToDictionary(each => each.m_name, each => (each.m_motionsMain, each.m_motionsSide));
-        foreach (var (offering, target) in choices)
+        // Section by section as the list holds them, each taking what its targets play as they stand by then.
+        foreach (Info offering in m_listLabelEx)
         {
-            if (target != null && own.TryGetValue(target, out var chosen))
+            foreach (var (_, target) in choices.Where(choice => choice.Section == offering))
             {
-                AddMotions(offering, chosen.Main, chosen.Side);
+                if (m_listLabelEx.Find(each => each.m_name == target) is { } chosen)
+                {
+                    AddMotions(offering, chosen.m_motionsMain, chosen.m_motionsSide);
+                }
             }
         }
     }
