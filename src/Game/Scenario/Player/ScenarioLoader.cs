@@ -127,6 +127,9 @@ public sealed class ScenarioLoader : Component
         m_routine = StartRoutine(yLoad());
     }
 
+    /// <summary>Starts loading again, as <see cref="LoadScenario"/> does.</summary>
+    public void ReadyLoadScenario() => LoadScenario();
+
     protected override void OnDestroy()
     {
         StopRoutine(m_routine);
