@@ -104,7 +104,7 @@ public sealed class StoryJourneys : JourneyTests
         j.WaitFor<UITalkComuWindowLog>().m_scroll.VerticalPosition = 1f;
         j.Watch(0.3f);
         j.Screenshot("story-backlog-top");
-        Assert.True(j.CanTap("Line(Clone)/BtnVoice"));
+        Assert.True(VoicedLine(j) is { } voiced && j.CanTap(voiced));
         AssertTheBacklogRowsHoldTheirWords();
 
         Assert.True(HeardAgain(j, out string mix), mix);
@@ -691,7 +691,7 @@ public sealed class StoryJourneys : JourneyTests
     /// <summary>Each row of the backlog is tall enough for all its words, and no row lies over another.</summary>
     private static void AssertTheBacklogRowsHoldTheirWords()
     {
-        var rows = World.FindAll<UITalkComuLogItem>().Where(row => row.Entity.ActiveInHierarchy)
+        var rows = World.FindAll<UITalkComuSelectItem>().Where(row => row.Entity.ActiveInHierarchy)
             .Select(row => (RectTransform)row.Transform).OrderByDescending(row => row.Position.Y).ToList();
         Assert.True(rows.Count > 2, $"{rows.Count} rows");
         foreach (RectTransform row in rows)
@@ -960,7 +960,7 @@ public sealed class StoryJourneys : JourneyTests
             j.Tap("BtnLog");
             j.WaitFor("BtnLogClose");
             j.Watch(0.3f);
-            if (j.CanTap("Line(Clone)/BtnVoice"))
+            if (VoicedLine(j) is { } voiced && j.CanTap(voiced))
             {
                 j.Screenshot($"every-story-{scenarioId}-backlog");
                 Assert.True(HeardAgain(j, out string mix), $"Story {scenarioId}: {mix}");
@@ -996,12 +996,23 @@ public sealed class StoryJourneys : JourneyTests
     /// <summary>
     /// With the music and the sounds of touches hushed, a line of the backlog is heard again in the mix, and only then.
     /// </summary>
+    /// <summary>The backlog's first row of a line that an idol spoke with her voice, or null.</summary>
+    private static Entity? VoicedLine(Journey j)
+    {
+        Transform rows = j.WaitFor<UITalkComuWindowLog>().m_scrollRoot;
+        List<ScenarioLog.LogData> lines = Work.playScenario.logData.GetList();
+        int index = lines.FindIndex(line => line.labels is { Length: > 0 } && !string.IsNullOrEmpty(line.charaId));
+
+        // The rows stand after the hidden template, in the order of the lines.
+        return index < 0 || index + 1 >= rows.ChildCount ? null : rows.GetChild(index + 1).Entity;
+    }
+
     private static bool HeardAgain(Journey j, out string mix)
     {
         var volumes = (SoundManager.volumeBGM, SoundManager.volumeSE);
         (SoundManager.volumeBGM, SoundManager.volumeSE) = (0f, 0f);
         float hush = LoudnessMeter.Over(j, 0.4f);
-        j.Tap("Line(Clone)/BtnVoice");
+        j.Tap(VoicedLine(j)!);
         float voice = LoudnessMeter.Over(j, 0.4f);
         (SoundManager.volumeBGM, SoundManager.volumeSE) = volumes;
         mix = $"The voice mixed at {voice}, against {hush} without it.";

@@ -72,21 +72,20 @@ internal static class StoryWindows
             (layout.ControlWidth, layout.ExpandWidth, layout.ControlHeight) = (true, true, true));
         log.m_scrollRoot = rows.RectTransform;
 
-        // A row is as tall as its words, however many lines they take, and never shorter than its voice button.
-        var row = rows.Group("Line").Add<UITalkComuLogItem>();
+        // A row is as tall as its words, however many lines they take, and never shorter than the speaker's head.
+        // The whole row is the button that plays her line's voice again.
+        var row = rows.Group("Line").Add<UITalkComuSelectItem>();
         row.Add<LayoutElement>().MinHeight = 68;
         row.Add<ColumnLayout>().With(layout =>
         {
             (layout.ControlWidth, layout.ExpandWidth, layout.ControlHeight) = (true, true, true);
             (layout.Padding, layout.Spacing) = (new Insets(72, 4, 24, 8), 0);
         });
-        row.m_name = row.Label("", TypeSize.Body).Bold();
-        row.m_text = row.Label("", TypeSize.Body).Tinted(Palette.White).Aligned(Alignment.UpperLeft);
-
-        // The speaker's head, or in its place the button that plays her line's voice again.
+        row.m_button = row.Add<ButtonEx>();
+        row.m_button.TargetGraphic = row.TouchArea("Tap").Fill().Floating();
+        row.m_message = row.Label("", TypeSize.Body).Tinted(Palette.White).Aligned(Alignment.UpperLeft);
         row.m_icon = row.Slot("Head").Fitted().At(Anchor.TopLeft, 0, 6, 56, 56).Floating();
-        row.m_voice = row.IconButton("BtnVoice", Icons.Speaker, Tone.Sky, 52).At(Anchor.TopLeft, 0, 8).Floating();
-        log.m_template = row;
+        log.m_selectItemPrefab = row;
         return log;
     }
 

@@ -1,4 +1,5 @@
 using CsCheck;
+using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 
 namespace Solvaren.Game.Tests.Scenario;
@@ -159,6 +160,21 @@ public sealed class ScriptTests
         Assert.Equal(expected, string.Join(' ', listed));
     }
 
+    /// <summary>
+    /// The sections take their choices' motions in the order they were first written, each as its targets stand by
+    /// then: "c", written first, takes what "b" plays before "b" has taken what "a" plays.
+    /// </summary>
+    [Fact]
+    public void SectionsTakeTheirChoicesMotionsInTheOrderTheyWereFirstWritten()
+    {
+        ScenarioScriptData script = Scripts.Analyze(
+            "**c;@model Ann act=20;**b;@button **a text=x;@model Ann act=21;**c;@button **b text=y;**a;@model Ann act=30")
+            .ToAsset();
+
+        Assert.Equal([21, 30], script.FindLabelEx("**b")!.m_motionsMain.Order());
+        Assert.Equal([20, 21], script.FindLabelEx("**c")!.m_motionsMain.Order());
+    }
+
     [Fact]
     public void AWeightedLabelWrittenTwiceJoinsItsMotionsAndKeepsTheIdolsOfBoth()
     {
@@ -206,6 +222,20 @@ public sealed class ScriptTests
     }
 
     /// <summary>Runs one step, and gives the texts that it would show.</summary>
+    /// <summary>A timer picks its label with the story's dice, so a number drawn after it is the dice's second.</summary>
+    [Fact]
+    public void ATimerTakesOneDrawOfTheStorysDice()
+    {
+        Rand.Seed(11);
+        int first = Work.playScenario.GetRandom(0, 100);
+        int second = Work.playScenario.GetRandom(0, 100);
+        Assert.NotEqual(first, second);
+
+        Rand.Seed(11);
+        string shown = Run(Scripts.Analyze("@timer target=*a,*b time=5;@flag $r=random;[$r];*a;*b").listComponent, out _);
+        Assert.Equal($"{second}", shown);
+    }
+
     private static string Run(IReadOnlyList<BaseScenarioComponent> tags, out ScenarioStatus status)
     {
         string shown = "";

@@ -44,6 +44,18 @@ public sealed class StoryTagTests
         Assert.Single(Parse("@network"));
     }
 
+    [Fact]
+    public void AResultDimsTheStageBeforeItsWindowsAndThenTakesTouchesAgain()
+    {
+        var result = Parse("@result");
+        var filter = Assert.IsType<ImageComponent>(result[0]);
+        string[] keys = ["id", "sx", "sy", "sort", "camera", "resource", "alpha"];
+        Assert.Equal(["filter", "-1", "-1", "-1", "Default", "BGFilter", "0.5"], keys.Select(filter.GetText));
+        Assert.Equal(("image_filter", result[1]), (filter.GetObjectName(), filter.rootComponent));
+        Assert.IsType<ResultComponent>(result[1]);
+        Assert.True(Assert.IsType<PComponent>(result[2]).GetParam("input"));
+    }
+
     [Theory]
     [InlineData(0, UITalkComuWindowMain.TrustLv.Small)]
     [InlineData(9, UITalkComuWindowMain.TrustLv.Small)]

@@ -23,6 +23,30 @@ public sealed class TagParameterTests
         Assert.Equal(action, tag.GetEnum<TypeAction>("action"));
     }
 
+    /// <summary>A picture's file is a path without its extension, and maybe after a colon an asset in it.</summary>
+    [Theory]
+    [InlineData("img/a.png:face", "", "img/a", "face", "img/a.png:face")]
+    [InlineData("img/a.png", "x", "img/a", null, "x")]
+    [InlineData("img.v2/a", "", "img.v2/a", null, "img.v2/a")]
+    [InlineData("img/a:", "", "img/a", null, "img/a:")]
+    public void A_picture_resource_loads_from_its_path_without_the_extension(
+        string file, string name, string path, string? asset, string key)
+    {
+        var tag = new ResourceComponent();
+        KeyValuePair<string, string>[] terms = [KeyValuePair.Create("file", file), KeyValuePair.Create("name", name)];
+        tag.Init("line", name == "" ? terms[..1] : terms);
+        Assert.Equal((path, asset), tag.GetPicture());
+        Assert.Equal(key, tag.GetObjectName());
+    }
+
+    [Fact]
+    public void A_note_made_by_the_game_carries_its_log_on_no_line()
+    {
+        DebugComponent note = DebugComponent.GetComponent("reached the end");
+        Assert.Equal(("reached the end", "debug ()"), (note.GetText("log"), note.GetTagInformation()));
+        Assert.Null(note.GetErrMessage());
+    }
+
     [Fact]
     public void An_empty_value_is_not_given_unless_empty_is_asked_for()
     {

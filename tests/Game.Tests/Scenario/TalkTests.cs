@@ -156,6 +156,13 @@ public sealed class TalkTests : IdolFixture
         Wait(1);
         Assert.Equal([second], m_said);
         Assert.Equal(2, m_finishes);
+
+        // The script counts as loaded once its first answer has been given, not while it is given.
+        bool? loadedWhileAnswered = null;
+        Player.isDuplicateLoad = true;
+        Player.Load("talk", player => loadedWhileAnswered = player.OrNull()?.IsLoad("talk"));
+        Wait(1);
+        Assert.Equal((false, true), (loadedWhileAnswered, Player.IsLoad("talk")));
     }
 
     [Fact]

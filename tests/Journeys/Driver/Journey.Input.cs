@@ -18,6 +18,8 @@ public sealed partial class Journey
 
     public bool CanTap(string target) => Targets.FirstPointToTap(Targets.Named(target)) is not null;
 
+    public bool CanTap(Entity target) => Targets.FirstPointToTap([target]) is not null;
+
     /// <summary>Taps whichever of the targets show up, in any order, until the condition holds.</summary>
     public void TapUntil(string step, Func<bool> condition, params string[] targets) => WaitUntil(step, () =>
     {

@@ -58,9 +58,11 @@ internal sealed class ScenarioScriptLoader
             }
 
             m_commonFunc = m_commonFunc.OrNull() ?? LoadCommon();
-            m_loadedName = script.m_name;
             loaded(WithoutFadePages(
                 [.. script.m_components, new EndComponent(), .. m_commonFunc.OrNull()?.m_components ?? []]));
+
+            // Not before: while its first answer is given, the script does not yet count as loaded.
+            m_loadedName = script.m_name;
         }
     }
 

@@ -144,6 +144,29 @@ public sealed partial class ModelObject : BaseScenarioObject
         {
             SetDress(dress);
         }
+
+        if (tag.GetText("acc") is { } accessories)
+        {
+            SetAccessory(accessories);
+        }
+    }
+
+    /// <summary>"series" puts on the outfit's own accessories; else the ids listed, those that are ids at all.</summary>
+    private void SetAccessory(string accessories)
+    {
+        if (charaCtrl.OrNull() is not { } chara)
+        {
+            return;
+        }
+
+        if (accessories == "series")
+        {
+            chara.ChangeAccessorySeries();
+            return;
+        }
+
+        int[] ids = [.. accessories.Split(',').Select(ScenarioStatus.ParseOrZero).Where(id => id > 0)];
+        chara.ChangeAccessory(ids);
     }
 
     /// <summary>An object keeps the first idol or dummy that it is given.</summary>

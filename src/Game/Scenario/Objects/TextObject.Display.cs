@@ -71,11 +71,10 @@ public sealed partial class TextObject
                     isLineStart = false;
                     if (m_fontSpeed <= 0f || IsSkip())
                     {
-                        // Written at once, nothing is counted; the tags still lengthen the reading pause.
+                        // Written at once: nothing is counted, and no tag is seen being written.
                         message.Append(words);
                         log.Append(words);
                         text.Text = message.ToString();
-                        hasTags |= Typewriter.HasTags(words);
                         break;
                     }
 

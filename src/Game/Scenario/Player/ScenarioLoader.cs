@@ -127,6 +127,9 @@ public sealed class ScenarioLoader : Component
         m_routine = StartRoutine(yLoad());
     }
 
+    /// <summary>Starts loading again, as <see cref="LoadScenario"/> does.</summary>
+    public void ReadyLoadScenario() => LoadScenario();
+
     protected override void OnDestroy()
     {
         StopRoutine(m_routine);
@@ -245,11 +248,19 @@ public sealed class ScenarioLoader : Component
         var story = Work.playScenario;
         if (!resource.isModel)
         {
-            story.GetResource<Sprite>(resource.GetText("file"), this, sprite =>
+            switch (resource.GetPicture())
             {
-                story.SetResource(name, sprite);
-                m_pending--;
-            }, isLoadIfNeeded: true);
+                case (string path, string asset):
+                    ResourceManager.LoadAsyncDirect<Sprite>(path, asset, this, OnPicture);
+                    break;
+                case (string path, null):
+                    ResourceManager.LoadAsync<Sprite>(path, this, OnPicture);
+                    break;
+                default:
+                    m_pending--;
+                    break;
+            }
+
             return;
         }
 
@@ -259,6 +270,12 @@ public sealed class ScenarioLoader : Component
             story.SetDebugError($"ロードされていないキャラ( {name} )が参照された。");
             m_pending--;
             return;
+        }
+
+        void OnPicture(Sprite? sprite)
+        {
+            story.SetResource(name, sprite);
+            m_pending--;
         }
 
         var holder = new Entity(name, Transform);

@@ -34,11 +34,15 @@ public sealed partial class ScenarioAnalyzer
             }
         }
 
-        foreach (var (offering, target) in choices)
+        // Section by section as the list holds them, each taking what its targets play as they stand by then.
+        foreach (Info offering in m_listLabelEx)
         {
-            if (m_listLabelEx.Find(each => each.m_name == target) is { } chosen)
+            foreach (var (_, target) in choices.Where(choice => choice.Section == offering))
             {
-                AddMotions(offering, chosen.m_motionsMain, chosen.m_motionsSide);
+                if (m_listLabelEx.Find(each => each.m_name == target) is { } chosen)
+                {
+                    AddMotions(offering, chosen.m_motionsMain, chosen.m_motionsSide);
+                }
             }
         }
     }

@@ -27,4 +27,12 @@ public sealed class DebugComponent() : BaseScenarioComponent("debug", TagType.Sy
     public override bool IsFreeParam() => true;
 
     public override string GetOmissionParam() => "log";
+
+    /// <summary>A note of the game's own, as if the script had written it, on no line.</summary>
+    public static DebugComponent GetComponent(string log)
+    {
+        var tag = new DebugComponent();
+        tag.Init("", [new("log", log)]);
+        return tag;
+    }
 }

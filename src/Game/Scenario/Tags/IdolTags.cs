@@ -66,6 +66,24 @@ public sealed class ResourceComponent() : BaseScenarioComponent("resource", TagT
 
     public override string GetObjectName() => GetWritten("name") ?? "";
 
+    /// <summary>
+    /// Where the picture is: "path.png:name" is the asset "name" in the container at "path", and "path.png" the
+    /// picture at "path". The extension is never part of the path. Null without a file.
+    /// </summary>
+    public (string Path, string? AssetName)? GetPicture()
+    {
+        if (GetText("file") is not { } file)
+        {
+            return null;
+        }
+
+        string[] pieces = file.Split(':');
+        string path = pieces[0];
+        int dot = path.LastIndexOf('.');
+        path = dot > path.LastIndexOf('/') ? path[..dot] : path;
+        return (path, pieces.Length > 1 && pieces[1] != "" ? pieces[1] : null);
+    }
+
     private string? GetModelName() => GetText("model") is { } model ? $"model_{model}" : null;
 }
 

@@ -68,6 +68,12 @@ public sealed class TimerComponent() : BaseScenarioComponent("timer", TagType.No
     /// <summary>The timer object gets the tag itself.</summary>
     public override bool IsNoCopyForObject() => true;
 
+    public override void UpdateStatus(ScenarioStatus status)
+    {
+        status.SetFlag(ScenarioStatus.kFlagQuizAnswer, "0");
 
-    public override void UpdateStatus(ScenarioStatus status) => status.SetFlag(ScenarioStatus.kFlagQuizAnswer, "0");
+        // A label is drawn from the targets, though the time running out goes on by the next page: the draw keeps
+        // every later number of the story's seeded dice where the script's author found it.
+        _ = GetParamSplit(GetText("target"));
+    }
 }

@@ -21,9 +21,23 @@ public sealed class NetworkComponent() : BaseScenarioComponent("network", TagTyp
 /// <summary>Shows what the story gave.</summary>
 public sealed class ResultComponent() : BaseScenarioComponent("result", TagType.Ctrl, null)
 {
+    /// <summary>The picture that dims the stage behind the result windows.</summary>
+    public const string kResourceFilter = "BGFilter";
+
     private const int kStoryTypeAlwaysResult = 3;
 
     public override BaseScenarioObject CreateObject() => MakeObject<ResultObject>();
+
+    /// <summary>The stage goes half dark behind the windows, under the main camera, in front of the background.</summary>
+    public override BaseScenarioComponent[] GetBeforeSubComponent()
+    {
+        var filter = new ImageComponent();
+        filter.Init(m_lineName, [
+            new("id", "filter"), new("sx", "-1"), new("sy", "-1"), new("sort", "-1"), new("camera", "Default"),
+            new("resource", kResourceFilter), new("alpha", "0.5"),
+        ], this);
+        return [filter];
+    }
 
     public override BaseScenarioComponent[] GetSubComponent() => [MakeSub<PComponent>("input", "1")];
 

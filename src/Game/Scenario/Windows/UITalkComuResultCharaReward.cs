@@ -96,7 +96,7 @@ public sealed class UITalkComuResultCharaReward : Component
         }
 
         var idol = ActorMaster.Get(actorId);
-        string firstName = idol?.name.Split(' ')[0] ?? "";
+        string firstName = idol?.firstName ?? "";
         m_idolInfo.Text = Lang.Format(Lang.Story.ActorComuReward, idol?.name ?? "");
         m_popupInfoText.Text = storyType is CSDEF.SCENARIO.STORY_TYPE_ROZORORUV
             or CSDEF.SCENARIO.STORY_TYPE_ROZORORUV_COMMUNITY

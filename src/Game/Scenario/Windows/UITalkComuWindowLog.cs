@@ -1,3 +1,4 @@
+using System.Globalization;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -12,47 +13,46 @@ namespace Solvaren.Game.Scenario;
 /// </summary>
 public sealed class UITalkComuWindowLog : Component
 {
-    public const string kChoiceFormat = "<color=#{0}>(Choice)</color> {1}";
+    public const string kChoiceFormat = "<color=#{0}>(選択肢)</color> {1}";
+    public const string kColorFormat = "<color=#{0}>{1}</color>";
 
     [Stored] internal ScrollView m_scroll = null!;
     [Stored] internal RectTransform m_scrollRoot = null!;
-    [Stored] internal UITalkComuLogItem m_template = null!;
+    [Stored] internal UITalkComuSelectItem m_selectItemPrefab = null!;
     [Stored] internal ButtonEx m_close = null!;
     [Stored] internal string m_colorName = "FF5C9E";
     [Stored] internal string m_colorSpeech = "FFFFFF";
     [Stored] internal string m_colorChoice = "FFC53D";
 
-    private readonly List<string> m_playing = [];
+    internal readonly List<string> m_listLabel = [];
     private int m_indexLog;
     private bool m_isScroll;
 
     public Action? closeCallback { get; set; }
 
-    public UITalkComuLogItem CreateItem(ScenarioLog.LogData data)
+    public UITalkComuSelectItem CreateItem(Transform scrollRoot, ScenarioLog.LogData data)
     {
-        Entity copy = m_template.Entity.Clone();
-        copy.Transform.SetParent(m_scrollRoot, keepWorld: false);
-        copy.SetActive(true);
-        var item = copy.Get<UITalkComuLogItem>()!;
+        var item = m_selectItemPrefab.Entity.Clone().Get<UITalkComuSelectItem>()!;
+        item.SetRoot(scrollRoot);
         if (string.IsNullOrEmpty(data.charaId))
         {
-            item.Set(null, data.type == ScenarioLog.TypeLog.Choice
-                ? string.Format(kChoiceFormat, m_colorChoice, data.text)
-                : data.text, null);
+            item.SetText(0, "", data.type == ScenarioLog.TypeLog.Choice
+                ? string.Format(CultureInfo.InvariantCulture, kChoiceFormat, m_colorChoice, data.text)
+                : data.text);
             return item;
         }
 
         // An idol of the script is named as the tables name her, with her head; any other name stands as it is.
         int actorId = ScenarioActorMaster.instance.Get(data.charaId)?.actorId ?? 0;
         string speaker = ActorMaster.Get(actorId)?.name ?? data.charaId;
-        string[]? voices = data.labels is { Length: > 0 } labels ? labels : null;
-        item.Set(
-            $"<color=#{m_colorName}>{speaker}</color>",
-            $"<color=#{m_colorSpeech}>{data.text}</color>",
-            voices == null ? null : () => PlayVoice(voices),
-            actorId);
+        item.SetText(actorId, Colored(m_colorName, speaker), Colored(m_colorSpeech, data.text));
+        string[]? labels = data.labels;
+        item.SetButton(() => PlayVoice(labels));
         return item;
     }
+
+    private static string Colored(string colour, string text) =>
+        string.Format(CultureInfo.InvariantCulture, kColorFormat, colour, text);
 
     public void PlayVoice(string[]? labels)
     {
@@ -60,21 +60,21 @@ public sealed class UITalkComuWindowLog : Component
         foreach (string label in labels ?? [])
         {
             SoundManager.Play(label);
-            m_playing.Add(label);
+            m_listLabel.Add(label);
         }
     }
 
     public void StopVoice()
     {
-        m_playing.ForEach(label => SoundManager.StopLabel(label));
-        m_playing.Clear();
+        m_listLabel.ForEach(label => SoundManager.StopLabel(label));
+        m_listLabel.Clear();
     }
 
     protected override void OnStart()
     {
         m_close.Clicked.RemoveAllListeners();
         m_close.Clicked.AddListener(() => closeCallback?.Invoke());
-        m_template.SetShown(false);
+        m_selectItemPrefab.SetShown(false);
     }
 
     protected override void OnEnable()
@@ -82,7 +82,7 @@ public sealed class UITalkComuWindowLog : Component
         List<ScenarioLog.LogData> log = Work.playScenario.logData.GetList();
         for (; m_indexLog < log.Count; m_indexLog++)
         {
-            CreateItem(log[m_indexLog]);
+            CreateItem(m_scrollRoot, log[m_indexLog]);
         }
 
         m_isScroll = true;

@@ -36,6 +36,17 @@ public sealed class StoryIdolTests : StoryStageFixture
         Assert.Equal("k", model.charaId);
     }
 
+    /// <summary>The accessories a model tag lists are worn in order, leaving out what is not an id above 0.</summary>
+    [Fact]
+    public void AModelTagPutsOnTheAccessoriesItLists()
+    {
+        Model(("chara", "k"), ("acc", "300,x,-1,500"));
+        int[] worn = m_idol.actorData.homeCoordinate.accessoryId;
+        int actorId = m_idol.actorData.actorId;
+        Assert.Equal([actorId + 300, actorId + 500], worn[..2]);
+        Assert.All(worn[2..], slot => Assert.Equal(0, slot));
+    }
+
     [Fact]
     public void AVoiceThatPlaysMovesHerMouthAndOneThatIsStoppedLeavesItStill()
     {

@@ -13,16 +13,16 @@ public sealed class TextTypingTests : EngineFixture
     /// <summary>
     /// Typed characters wait and count; a tag's characters come at once, up to the "&gt;" that closes the last open
     /// tag, which is typed. The auto pause is 1 s, the seconds of the typed characters, and 1 s more after tags; at
-    /// the fast speed nothing is typed, so only the fixed seconds stay.
+    /// the fast speed the words are written whole, so nothing is typed and no tag is seen: only the 1 s stays.
     /// </summary>
     [Theory]
     [InlineData("Hello", 5, 1.375f, 1.25f, 1f)]
-    [InlineData("<color=#ff5c9e>Mirei</color> waves", 7, 2.525f, 2.35f, 2f)]
-    [InlineData(Soyo, 4, 2.3f, 2.2f, 2f)]
-    [InlineData("<b><i>x</i></b>", 1, 2.075f, 2.05f, 2f)]
+    [InlineData("<color=#ff5c9e>Mirei</color> waves", 7, 2.525f, 2.35f, 1f)]
+    [InlineData(Soyo, 4, 2.3f, 2.2f, 1f)]
+    [InlineData("<b><i>x</i></b>", 1, 2.075f, 2.05f, 1f)]
     [InlineData("a>b", 3, 1.225f, 1.15f, 1f)]
     [InlineData("a<", 2, 1.15f, 1.1f, 1f)]
-    [InlineData("<size=30>big", 0, 2f, 2f, 2f)]
+    [InlineData("<size=30>big", 0, 2f, 2f, 1f)]
     public void ATagComesAtOnceAndItsClosingBracketIsTyped(
         string words, int typed, float slowPause, float normalPause, float fastPause)
     {
@@ -36,8 +36,8 @@ public sealed class TextTypingTests : EngineFixture
         foreach ((TextSpeed speed, float pause) in speeds)
         {
             float perLetter = TextObject.GetSpeed(speed);
-            int shown = perLetter > 0f ? count : 0;
-            Assert.Equal(pause, TextObject.GetAutoPause(perLetter, shown, hasTags), 4);
+            bool isTyped = perLetter > 0f;
+            Assert.Equal(pause, TextObject.GetAutoPause(perLetter, isTyped ? count : 0, isTyped && hasTags), 4);
         }
     }
 

@@ -1,0 +1,46 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Master;
+using Solvaren.Game.Ui;
+
+namespace Solvaren.Game.Scenario;
+
+/// <summary>
+/// One line of the backlog: the speaker's small head when she is an idol, her name over what was said, and the button
+/// that the whole line is, which plays her voice again.
+/// </summary>
+public sealed class UITalkComuSelectItem : Component
+{
+    [Stored] internal ButtonEx m_button = null!;
+    [Stored] internal TextLabel m_message = null!;
+    [Stored] internal Image m_icon = null!;
+
+    public void SetRoot(Transform parent)
+    {
+        Transform.SetParent(parent, keepWorld: false);
+        Transform.LocalScale = Vector3.One;
+        Entity.SetActive(true);
+    }
+
+    /// <param name="actorId">The idol who said it, whose head is shown; 0 or less for none.</param>
+    public void SetText(int actorId, string? name, string? msg)
+    {
+        m_icon.Enabled = false;
+        if (actorId > 0)
+        {
+            ActorMaster.GetIconChibiHead(actorId, this, m_icon.ShowLoaded);
+        }
+
+        // A name stands only over a line: a speaker with nothing said shows nothing.
+        bool hasName = !string.IsNullOrEmpty(name);
+        bool hasMessage = !string.IsNullOrEmpty(msg);
+        m_message.Text = hasName && hasMessage ? name + "\n" + msg : hasMessage ? msg! : "";
+    }
+
+    public void SetButton(Action? action)
+    {
+        if (action != null)
+        {
+            m_button.Clicked.AddListener(action);
+        }
+    }
+}
