@@ -1,5 +1,6 @@
 using Solvaren.Game.Events;
 using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
 using Solvaren.Game.Tests.Data;
 
 namespace Solvaren.Game.Tests.Event;
@@ -141,5 +142,50 @@ public sealed class BattleRecordTests : DataFixture
 
         // Their lanes are judged at the usual condition on both sides.
         Assert.Equal([3, 3, 3, 3, 3], EventQZBattleIngame.GetConditions(Work.userDeck));
+    }
+
+    [Fact]
+    public void A_battle_opened_with_nothing_chosen_plays_song_9_at_difficulty_3_with_full_support()
+    {
+        var battle = Work.eventBattleData;
+        var (wasAuto, wasInvincible) = (DebugMngr.autoPlay, DebugMngr.s_isInvincible);
+        try
+        {
+            (DebugMngr.autoPlay, battle.selectMusicId, battle.selectDifficulty) = (false, 2, 0);
+            EventQZBattleIngame.SelectDevelopmentDefaults(battle);
+            Assert.Equal((2, 3, false), (battle.selectMusicId, battle.selectDifficulty, DebugMngr.autoPlay));
+
+            (battle.selectMusicId, battle.selectDifficulty) = (0, 4);
+            EventQZBattleIngame.SelectDevelopmentDefaults(battle);
+            Assert.Equal((9, 4, true), (battle.selectMusicId, battle.selectDifficulty, DebugMngr.autoPlay));
+        }
+        finally
+        {
+            (DebugMngr.autoPlay, DebugMngr.s_isInvincible) = (wasAuto, wasInvincible);
+        }
+    }
+
+    [Theory]
+    // The technique that the player brings, whatever its sign; only none at all takes the song's event technique
+    // at the chosen difficulty, when that difficulty is open.
+    [InlineData(250, 3, true, 250)]
+    [InlineData(-5, 3, true, -5)]
+    [InlineData(0, 3, true, 400)]
+    [InlineData(0, 4, true, 450)]
+    [InlineData(0, 3, false, 0)]
+    [InlineData(0, 2, true, 0)]
+    public void The_players_technique_is_the_one_brought_or_else_the_songs_at_the_chosen_difficulty(
+        int brought, int difficulty, bool open, int technique)
+    {
+        var battle = Work.eventBattleData;
+        battle.Import(Read($$"""
+            {'event_battle_music_list':[{'music_id':5,'setting_list':[
+              {'type':3,'open_flag':{{(open ? 1 : 0)}},'technique_point':300,'system_technique_point':400},
+              {'type':4,'open_flag':{{(open ? 1 : 0)}},'technique_point':450,'system_technique_point':400}]}]}
+            """));
+        (battle.playerTechniquePoint, battle.selectMusicId, battle.selectDifficulty) = (brought, 5, 4);
+        _ = battle.selectBattleMusicData;
+        battle.selectDifficulty = difficulty;
+        Assert.Equal(technique, EventQZBattleIngame.GetPlayerTechnique(battle));
     }
 }
