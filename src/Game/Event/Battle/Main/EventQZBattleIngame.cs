@@ -267,6 +267,8 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         BattleChart played = counted.ToBattleChart();
         var moods = RhythmAutoPlayDefine.Rows(RhythmAutoPlayDefine.instance.OrNull()?.condition ?? []);
         var (player, enemy, playerDeck) = Decide(played, define, moods, m_tequnique, m_tequnique2, m_conditions);
+        // What an earlier battle left there (its rank, points, fans) is no part of this one.
+        battle.result.Clear();
         EventQZBattleSimulation.SetEventBattleDataResult(battle.result, player, enemy);
         storeResult(define, player, counted.totalNoteCnt, playerDeck);
 
@@ -358,6 +360,8 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     {
         PlayerParameter player = side.playerParameter;
         int score = player.GetTotalBoostPlusScore();
+        int[] judges = new int[(int)Judge.Max], drawn = new int[(int)Judge.Max];
+        side.GetJudgeResult(judges, drawn);
         live.SetResult(
             player.baseScore,
             player.boostScore,
@@ -369,10 +373,11 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
             define.GetScoreRank(score, RhythmUtility.GetPointBorder()),
             player.m_maxCombo,
             GetComboRank(player.m_maxCombo, totalNote),
-            new int[(int)Judge.Max],
-            new int[(int)Judge.Max],
+            judges,
+            drawn,
             RhythmSkillUtility.GetSkillInfo(player.GetRhythmSkill(), player.GetRhythmSkillLog()),
             deck);
+        live.isFullCombo = player.m_combo == totalNote;
     }
 
     private IEnumerator yStartSong()
