@@ -1,7 +1,11 @@
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Events;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Tests.Data;
+using Solvaren.Game.Tests.Ui;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Tests.Event;
 
@@ -187,5 +191,37 @@ public sealed class BattleRecordTests : DataFixture
         _ = battle.selectBattleMusicData;
         battle.selectDifficulty = difficulty;
         Assert.Equal(technique, EventQZBattleIngame.GetPlayerTechnique(battle));
+    }
+
+    [Fact]
+    public void A_rival_on_offer_shows_her_title_beside_her_card()
+    {
+        TitleNameMaster? before = TitleNameMaster.Exists() ? TitleNameMaster.instance : null;
+        try
+        {
+            TitleNameMaster.Set(TitleNameMaster.Create([new TitleNameMaster.Data { masterId = 3, achievementId = 5 }]));
+            var rival = new EventQZBattleEnemyData(7);
+            rival.Import(Read("{'user_id':7,'setting_title_id':5,'technique_point':40,'rival_rank':2}"));
+            var row = new Entity("Rival");
+            var item = row.Add<UIEventQZBattleSelectEnemyItem>();
+            TextLabel Label(string name) => CardIconTests.Part(row, name).Add<TextLabel>();
+            Image Layer(string name) => CardIconTests.Part(row, name).Add<Image>();
+            item.m_listBG = CardIconTests.Part(row, "Backgrounds").Add<BtnLabelChanger>();
+            item.m_listBG.m_labelList = [.. new[] { "Upper", "Level", "Lower" }.Select(name => CardIconTests.Part(row, name))];
+            (item.m_upperRank, item.m_lowerRank) = (CardIconTests.Part(row, "Higher"), CardIconTests.Part(row, "Lower"));
+            item.m_iconBase = CardIconTests.NewIcon();
+            (item.m_name, item.m_totalPower, item.m_eventPoint) = (Label("Name"), Label("Power"), Label("Points"));
+            var title = item.m_userTitle = CardIconTests.Part(row, "Title").Add<UserTitleIcon>();
+            (title.m_image1, title.m_image2, title.m_image3) =
+                (Layer("Base"), Layer("Words"), Layer("Ornament"));
+
+            item.SetFriendData(rival);
+
+            Assert.Equal(3, item.m_userTitle.masterId);
+        }
+        finally
+        {
+            TitleNameMaster.Set(before);
+        }
     }
 }
