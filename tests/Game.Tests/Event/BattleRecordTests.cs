@@ -1,4 +1,5 @@
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Events;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -222,6 +223,50 @@ public sealed class BattleRecordTests : DataFixture
         finally
         {
             TitleNameMaster.Set(before);
+        }
+    }
+
+    [Theory]
+    // Technique above the event's floor runs out: the time left, in the clock's words.
+    [InlineData(500, "2 d left")]
+    // Lifted to the floor, it does not.
+    [InlineData(300, "---")]
+    public void The_unit_page_tells_how_long_the_technique_brought_stays_valid(int technique, string shown)
+    {
+        using var package = new MemoryStream();
+        using (var writer = new BinaryWriter(package, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write("LANG"u8);
+            writer.Write(2);
+            foreach (var (code, text) in new[] { ((int)Lang.DateTime.TechnicScoreOverDay, "{0} d left"), ((int)Lang.Unit.None, "---") })
+            {
+                writer.Write(code);
+                writer.Write(text);
+            }
+        }
+
+        try
+        {
+            Lang.SetPackageLoader((_, deliver) => deliver(package.ToArray()));
+            Lang.SetLanguage(SystemLanguage.English);
+            var song = new EventQZBattleMusicData(5);
+            song.Import(Read($$"""
+                {'music_id':5,'setting_list':[{'type':3,'technique_point':{{technique}},'system_technique_point':400,
+                  'technique_expiration_time':'2030-01-07 15:00:00'}]}
+                """));
+            var expiry = new Entity("Expiry");
+            var label = expiry.Add<TextLabel>();
+            var clock = expiry.Add<ElapseTimeString>();
+            clock.m_timeString = label;
+
+            Assert.Equal(shown, UIEventQZBattleSelectDeck.GetSaveDate(song.difficultyData, clock));
+            Assert.Equal("---", UIEventQZBattleSelectDeck.GetSaveDate(null, clock));
+        }
+        finally
+        {
+            Lang.SetPackageLoader((_, deliver) => deliver(null));
+            Lang.SetLanguage(SystemLanguage.English);
+            Lang.SetPackageLoader(null);
         }
     }
 }
