@@ -45,6 +45,9 @@ internal static class BattleDeckPage
         }
 
         page.m_badgeLeader = names.Badge("Leader", Tone.Gold, 88, 26).At(Anchor.Top, 0, -24).Plate.Entity;
+        page.m_slide = page.Add<SlideAnimation>();
+        page.m_slide.m_objList = [names];
+        page.m_slide.m_OnChangeMove.Bind(page.SwitchViewData);
         Totals(page, root);
         var arrows = root.Group("DeckChange");
         arrows.IconButton("BtnPrevDeck", Icons.Left, Tone.Sky).At(Anchor.Left, Metrics.Margin, -40)

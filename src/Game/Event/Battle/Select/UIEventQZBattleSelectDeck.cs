@@ -39,6 +39,9 @@ public sealed class UIEventQZBattleSelectDeck : Component
     /// <summary>A child of the names' group after the five panels, over the leader's name as on the song's unit page.</summary>
     [Stored] internal Entity m_badgeLeader = null!;
 
+    /// <summary>Slides the members out and in on a change of unit; the page changes when they are out.</summary>
+    [Stored] internal SlideAnimation? m_slide;
+
     private bool m_isInit;
     private int m_deckIndex;
     private Entity? m_backStageBase;
@@ -155,7 +158,18 @@ public sealed class UIEventQZBattleSelectDeck : Component
     {
         m_deckIndex = Wrap(m_deckIndex, diff, Work.userDeck.Count);
         m_backStage.OrNull()?.HideActor();
-        SwitchViewData();
+        if (m_slide == null)
+        {
+            SwitchViewData();
+        }
+        else if (diff < 1)
+        {
+            m_slide.ToLeft();
+        }
+        else
+        {
+            m_slide.ToRight();
+        }
     }
 
     public void SwitchViewData()
