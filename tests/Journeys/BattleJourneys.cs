@@ -453,6 +453,18 @@ public sealed class BattleJourneys : JourneyTests
         // The unit editor leads back to the unit page, not to the songs.
         if (j.Options.ChecksOnTheWay)
         {
+            // A change of unit slides the members out, and the page turns to the next unit while they are out.
+            var names = (RectTransform)World.FindFirst<UIEventQZBattleSelectDeck>()!.m_actorName;
+            int chosen = Work.eventBattleData.selectBattleDeckIndex;
+            j.Tap("BtnNextDeck");
+            j.WaitUntil("the members slide out", () => names.AnchoredPosition.X != 0);
+            j.WaitUntil("the next unit slides in", () =>
+                Work.eventBattleData.selectBattleDeckIndex != chosen && names.AnchoredPosition.X == 0);
+            j.Tap("BtnPrevDeck");
+            j.WaitUntil("the first unit is back", () =>
+                Work.eventBattleData.selectBattleDeckIndex == chosen && names.AnchoredPosition.X == 0);
+            j.WaitUntil("its unit stands on the stage", () => stage.actorCount == UIEventQZBattleSelectDeckBG.ActorCnt);
+
             j.Tap("BtnEdit");
             j.WaitForScene(SceneNames.Deck);
             j.Watch(1);

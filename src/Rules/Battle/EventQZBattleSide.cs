@@ -15,6 +15,7 @@ public sealed class EventQZBattleSide(PlayerParameter player, int technique, int
     private readonly List<SkillSimulationResult> m_skillSimulationResults = [];
     private DrawnJudge[] m_reserveJudges = [];
     private EventQZBattleScoreLog m_playInfo = new(0);
+    private int m_judgedNotes;
 
     public PlayerParameter playerParameter => player;
 
@@ -48,6 +49,7 @@ public sealed class EventQZBattleSide(PlayerParameter player, int technique, int
         m_skillSimulationResults.Clear();
         RhythmSkill skills = player.m_rhythmSkill;
         int next = 0;
+        m_judgedNotes = 0;
         for (float time = s_simulationTime; time < chart.finishTime && next < notes.Length; time += s_simulationTime)
         {
             int before = totalScore;
@@ -66,6 +68,28 @@ public sealed class EventQZBattleSide(PlayerParameter player, int technique, int
                 {
                     Score(next, isTail: true, judge.finishJudge, notes[next].tailType);
                 }
+            }
+
+            m_judgedNotes = next;
+        }
+    }
+
+    /// <summary>
+    /// Counts the judged parts by judgement, as played (after the skills' correction) and as drawn; parts that the
+    /// song ended before are not counted.
+    /// </summary>
+    /// <param name="judgeNum">Indexed by judgement, added to.</param>
+    public void GetJudgeResult(int[] judgeNum, int[] trueJudgeNum)
+    {
+        for (int index = 0; index < m_judgedNotes; index++)
+        {
+            DrawnJudge judge = m_reserveJudges[index];
+            judgeNum[(int)judge.beginJudge]++;
+            trueJudgeNum[(int)judge.begin]++;
+            if (judge.finish != Judge.NonTap)
+            {
+                judgeNum[(int)judge.finishJudge]++;
+                trueJudgeNum[(int)judge.finish]++;
             }
         }
     }

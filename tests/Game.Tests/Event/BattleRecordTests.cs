@@ -1,6 +1,12 @@
+using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Events;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
 using Solvaren.Game.Tests.Data;
+using Solvaren.Game.Tests.Ui;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Tests.Event;
 
@@ -141,5 +147,126 @@ public sealed class BattleRecordTests : DataFixture
 
         // Their lanes are judged at the usual condition on both sides.
         Assert.Equal([3, 3, 3, 3, 3], EventQZBattleIngame.GetConditions(Work.userDeck));
+    }
+
+    [Fact]
+    public void A_battle_opened_with_nothing_chosen_plays_song_9_at_difficulty_3_with_full_support()
+    {
+        var battle = Work.eventBattleData;
+        var (wasAuto, wasInvincible) = (DebugMngr.autoPlay, DebugMngr.s_isInvincible);
+        try
+        {
+            (DebugMngr.autoPlay, battle.selectMusicId, battle.selectDifficulty) = (false, 2, 0);
+            EventQZBattleIngame.SelectDevelopmentDefaults(battle);
+            Assert.Equal((2, 3, false), (battle.selectMusicId, battle.selectDifficulty, DebugMngr.autoPlay));
+
+            (battle.selectMusicId, battle.selectDifficulty) = (0, 4);
+            EventQZBattleIngame.SelectDevelopmentDefaults(battle);
+            Assert.Equal((9, 4, true), (battle.selectMusicId, battle.selectDifficulty, DebugMngr.autoPlay));
+        }
+        finally
+        {
+            (DebugMngr.autoPlay, DebugMngr.s_isInvincible) = (wasAuto, wasInvincible);
+        }
+    }
+
+    [Theory]
+    // The technique that the player brings, whatever its sign; only none at all takes the song's event technique
+    // at the chosen difficulty, when that difficulty is open.
+    [InlineData(250, 3, true, 250)]
+    [InlineData(-5, 3, true, -5)]
+    [InlineData(0, 3, true, 400)]
+    [InlineData(0, 4, true, 450)]
+    [InlineData(0, 3, false, 0)]
+    [InlineData(0, 2, true, 0)]
+    public void The_players_technique_is_the_one_brought_or_else_the_songs_at_the_chosen_difficulty(
+        int brought, int difficulty, bool open, int technique)
+    {
+        var battle = Work.eventBattleData;
+        battle.Import(Read($$"""
+            {'event_battle_music_list':[{'music_id':5,'setting_list':[
+              {'type':3,'open_flag':{{(open ? 1 : 0)}},'technique_point':300,'system_technique_point':400},
+              {'type':4,'open_flag':{{(open ? 1 : 0)}},'technique_point':450,'system_technique_point':400}]}]}
+            """));
+        (battle.playerTechniquePoint, battle.selectMusicId, battle.selectDifficulty) = (brought, 5, 4);
+        _ = battle.selectBattleMusicData;
+        battle.selectDifficulty = difficulty;
+        Assert.Equal(technique, EventQZBattleIngame.GetPlayerTechnique(battle));
+    }
+
+    [Fact]
+    public void A_rival_on_offer_shows_her_title_beside_her_card()
+    {
+        TitleNameMaster? before = TitleNameMaster.Exists() ? TitleNameMaster.instance : null;
+        try
+        {
+            TitleNameMaster.Set(TitleNameMaster.Create([new TitleNameMaster.Data { masterId = 3, achievementId = 5 }]));
+            var rival = new EventQZBattleEnemyData(7);
+            rival.Import(Read("{'user_id':7,'setting_title_id':5,'technique_point':40,'rival_rank':2}"));
+            var row = new Entity("Rival");
+            var item = row.Add<UIEventQZBattleSelectEnemyItem>();
+            TextLabel Label(string name) => CardIconTests.Part(row, name).Add<TextLabel>();
+            Image Layer(string name) => CardIconTests.Part(row, name).Add<Image>();
+            item.m_listBG = CardIconTests.Part(row, "Backgrounds").Add<BtnLabelChanger>();
+            item.m_listBG.m_labelList = [.. new[] { "Upper", "Level", "Lower" }.Select(name => CardIconTests.Part(row, name))];
+            (item.m_upperRank, item.m_lowerRank) = (CardIconTests.Part(row, "Higher"), CardIconTests.Part(row, "Lower"));
+            item.m_iconBase = CardIconTests.NewIcon();
+            (item.m_name, item.m_totalPower, item.m_eventPoint) = (Label("Name"), Label("Power"), Label("Points"));
+            var title = item.m_userTitle = CardIconTests.Part(row, "Title").Add<UserTitleIcon>();
+            (title.m_image1, title.m_image2, title.m_image3) =
+                (Layer("Base"), Layer("Words"), Layer("Ornament"));
+
+            item.SetFriendData(rival);
+
+            Assert.Equal(3, item.m_userTitle.masterId);
+        }
+        finally
+        {
+            TitleNameMaster.Set(before);
+        }
+    }
+
+    [Theory]
+    // Technique above the event's floor runs out: the time left, in the clock's words.
+    [InlineData(500, "2 d left")]
+    // Lifted to the floor, it does not.
+    [InlineData(300, "---")]
+    public void The_unit_page_tells_how_long_the_technique_brought_stays_valid(int technique, string shown)
+    {
+        using var package = new MemoryStream();
+        using (var writer = new BinaryWriter(package, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write("LANG"u8);
+            writer.Write(2);
+            foreach (var (code, text) in new[] { ((int)Lang.DateTime.TechnicScoreOverDay, "{0} d left"), ((int)Lang.Unit.None, "---") })
+            {
+                writer.Write(code);
+                writer.Write(text);
+            }
+        }
+
+        try
+        {
+            Lang.SetPackageLoader((_, deliver) => deliver(package.ToArray()));
+            Lang.SetLanguage(SystemLanguage.English);
+            var song = new EventQZBattleMusicData(5);
+            song.Import(Read($$"""
+                {'music_id':5,'setting_list':[{'type':3,'technique_point':{{technique}},'system_technique_point':400,
+                  'technique_expiration_time':'2030-01-07 15:00:00'}]}
+                """));
+            var expiry = new Entity("Expiry");
+            var label = expiry.Add<TextLabel>();
+            var clock = expiry.Add<ElapseTimeString>();
+            clock.m_timeString = label;
+
+            Assert.Equal(shown, UIEventQZBattleSelectDeck.GetSaveDate(song.difficultyData, clock));
+            Assert.Equal("---", UIEventQZBattleSelectDeck.GetSaveDate(null, clock));
+        }
+        finally
+        {
+            Lang.SetPackageLoader((_, deliver) => deliver(null));
+            Lang.SetLanguage(SystemLanguage.English);
+            Lang.SetPackageLoader(null);
+        }
     }
 }

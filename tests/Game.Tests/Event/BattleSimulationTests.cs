@@ -77,6 +77,23 @@ public sealed class BattleSimulationTests
         Assert.Equal(0, player.playInfo.recordedCount);
     }
 
+    [Fact]
+    public void The_judgements_are_counted_as_played_and_as_drawn_over_the_parts_judged_before_the_finish()
+    {
+        var random = new Random(11);
+        Chart chart = MakeChart(random);
+        var player = Side(random);
+        BattleChart notes = Decide(chart, player, Side(random), seed: 11);
+        int[] played = new int[(int)Judge.Max], drawn = new int[(int)Judge.Max];
+        player.GetJudgeResult(played, drawn);
+
+        // The finish falls before the last notes: only the parts that were scored are counted.
+        int parts = notes.notes.Sum(note => note.isLong ? 2 : 1);
+        Assert.InRange(player.playInfo.recordedCount, 1, parts - 1);
+        Assert.Equal(player.playInfo.recordedCount, played.Sum());
+        Assert.Equal(player.playInfo.recordedCount, drawn.Sum());
+    }
+
     /// <summary>Both sides on the chart's notes as the game loads them, drawing from one seed.</summary>
     private static BattleChart Decide(Chart chart, EventQZBattleSide player, EventQZBattleSide rival, int seed)
     {

@@ -61,4 +61,28 @@ public sealed class BattleStaminaTests : DataFixture
         Assert.Equal((0, 0), (battle.selectMusicId, battle.selectEnemyId));
         Assert.Same(battle.battleMusicDataList[0], battle.selectBattleMusicData);
     }
+
+    [Fact]
+    public void The_chosen_song_stays_cached_while_it_has_the_chosen_difficulty_until_a_clear()
+    {
+        var battle = Work.eventBattleData;
+        battle.Import(Read("""
+            {'event_battle_music_list':[{'music_id':5,'setting_list':[{'type':3},{'type':4}]}]}
+            """));
+        (battle.selectMusicId, battle.selectDifficulty) = (5, 4);
+        var song = battle.selectBattleMusicData;
+        Assert.Same(battle.battleMusicDataList[0], song);
+
+        // The song is offered at 4, but the cached slot also holds a setting for 3.
+        battle.selectDifficulty = 3;
+        Assert.Same(song, battle.selectBattleMusicData);
+
+        // A clear drops the cache: a fresh search finds no song offered at 3.
+        battle.Clear();
+        battle.Import(Read("""
+            {'event_battle_music_list':[{'music_id':5,'setting_list':[{'type':3},{'type':4}]}]}
+            """));
+        (battle.selectMusicId, battle.selectDifficulty) = (5, 3);
+        Assert.Null(battle.selectBattleMusicData);
+    }
 }

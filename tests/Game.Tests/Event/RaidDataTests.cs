@@ -116,4 +116,20 @@ public sealed class RaidDataTests : DataFixture
         Assert.Equal(shown, string.Join(' ', page.Transform.Children
             .Select(child => child.Entity).Where(part => part.ActiveSelf).Select(part => part.Name)));
     }
+
+    [Theory]
+    // The counters start from 0 and take the keys in the order they come.
+    [InlineData("{'event_id':7,'event_point':5,'event_point_total':40}", true, 5, 40)]
+    [InlineData("{'event_point':5}", true, 5, 0)]
+    // Another event's data stops the import at its id: what came before it stays.
+    [InlineData("{'event_point':5,'event_id':8,'event_point_total':40}", false, 5, 0)]
+    [InlineData("{'event_id':8,'event_point':5}", false, 0, 0)]
+    public void The_event_counters_stop_at_another_events_id_and_keep_what_came_before(
+        string data, bool isOurs, int points, int total)
+    {
+        var raid = Work.raidData;
+        (raid.eventId, raid.eventPoint, raid.eventPointTotal) = (7, 99, 99);
+        Assert.Equal(isOurs, raid.ImportEventData(Read(data)));
+        Assert.Equal((points, total), (raid.eventPoint, raid.eventPointTotal));
+    }
 }

@@ -45,6 +45,9 @@ internal static class BattleDeckPage
         }
 
         page.m_badgeLeader = names.Badge("Leader", Tone.Gold, 88, 26).At(Anchor.Top, 0, -24).Plate.Entity;
+        page.m_slide = page.Add<SlideAnimation>();
+        page.m_slide.m_objList = [names];
+        page.m_slide.m_OnChangeMove.Bind(page.SwitchViewData);
         Totals(page, root);
         var arrows = root.Group("DeckChange");
         arrows.IconButton("BtnPrevDeck", Icons.Left, Tone.Sky).At(Anchor.Left, Metrics.Margin, -40)
@@ -105,7 +108,8 @@ internal static class BattleDeckPage
         panel.Icon(Icons.Bolt, Palette.Sky, 22).At(Anchor.BottomLeft, 24, 10);
         page.m_techPoint = panel.Label("", TypeSize.Small).At(Anchor.BottomLeft, 52, 6, 160, 28);
         // Labelled apart, so that the none the page shows when no date applies still says what it stands for.
-        panel.Caption("Holds until").At(Anchor.BottomLeft, 216, 6, 112, 28);
-        page.m_saveDate = panel.Caption("{0:M/d H:mm}").At(Anchor.BottomLeft, 328, 6, 288, 28);
+        panel.Caption("Expiry").At(Anchor.BottomLeft, 216, 6, 112, 28);
+        page.m_saveDate = panel.Caption("").At(Anchor.BottomLeft, 328, 6, 288, 28);
+        page.Add<ElapseTimeString>().m_timeString = page.m_saveDate;
     }
 }

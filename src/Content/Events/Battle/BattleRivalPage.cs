@@ -57,14 +57,15 @@ internal static class BattleRivalPage
         button.OnClick(item.SelectUser);
 
         item.m_iconBase = row.CardIcon(Anchor.Left, 10, 0, 68);
-        item.m_name = row.Heading("", TypeSize.Button).Verbatim().At(Anchor.TopLeft, 90, 8, 280, 32);
+        item.m_name = row.Heading("", TypeSize.Button).Verbatim().At(Anchor.TopLeft, 90, 8, 200, 32);
+        item.m_userTitle = row.TitlePlate(24).At(Anchor.TopLeft, 296, 12);
         row.Caption("Unit power").At(Anchor.TopLeft, 90, 44, 110, 28);
         item.m_totalPower = row.Figure("", TypeSize.Body).Aligned(Alignment.MiddleLeft).At(Anchor.TopLeft, 200, 44, 120, 28);
         item.m_eventPoint = row.Heading("", TypeSize.Button).Tinted(Tone.Gold.Deep).Aligned(Alignment.MiddleRight)
             .At(Anchor.Right, 20, 10, 160, 36);
         row.Caption("for a win").Aligned(Alignment.MiddleRight).At(Anchor.Right, 20, -22, 160, 24);
-        item.m_upperRank = row.Badge("Higher", Tone.Rose, 88, 28).At(Anchor.Right, 196, 0).Plate.Entity;
-        item.m_lowerRank = row.Badge("Lower", Tone.Sky, 88, 28).At(Anchor.Right, 196, 0).Plate.Entity;
+        item.m_upperRank = row.Badge("Higher", Tone.Rose, 88, 28).At(Anchor.BottomRight, 196, 8).Plate.Entity;
+        item.m_lowerRank = row.Badge("Lower", Tone.Sky, 88, 28).At(Anchor.BottomRight, 196, 8).Plate.Entity;
         item.m_powerEnemyBadge = row.Badge("Strong", Tone.Alert, 88, 28).At(Anchor.TopRight, 196, -12).Plate.Entity;
         item.m_bonusEnemy = tone == Tone.Gold ? null : row.Badge("Bonus", Tone.Gold, 88, 28).At(Anchor.TopLeft, 4, -12).Plate.Entity;
         return item;

@@ -14,6 +14,8 @@ public class EventQZBattleData : IBaseDataListItem, IAnswerKeyTaker
     private const int kSpConsume = 3;
 
     private StaminaGauge m_staminaGauge = new();
+    private EventQZBattleMusicData? m_selectMusicData;
+    private EventQZBattleEnemyData? m_selectEnemyData;
 
     public EventQZBattleData()
     {
@@ -53,11 +55,37 @@ public class EventQZBattleData : IBaseDataListItem, IAnswerKeyTaker
     public EventQZBattleMusicData[] battleMusicDataList { get; private set; } = [];
     public EventQZBattleEnemyData[] battleEnemyDataList { get; private set; } = [];
 
-    public EventQZBattleMusicData? selectBattleMusicData =>
-        Array.Find(battleMusicDataList, song => song.masterId == selectMusicId && song.difficulty == selectDifficulty);
+    /// <summary>
+    /// The offered song that matches the selection. Once found it is kept while it is the chosen song and holds a
+    /// setting for the chosen difficulty, even one other than the difficulty it is offered at.
+    /// </summary>
+    public EventQZBattleMusicData? selectBattleMusicData
+    {
+        get
+        {
+            if (m_selectMusicData is { } cached && cached.masterId == selectMusicId && cached[selectDifficulty] != null)
+            {
+                return cached;
+            }
 
-    public EventQZBattleEnemyData? selectEnemyData =>
-        Array.Find(battleEnemyDataList, rival => rival.userID == selectEnemyId);
+            return m_selectMusicData = Array.Find(
+                battleMusicDataList, song => song.masterId == selectMusicId && song.difficulty == selectDifficulty);
+        }
+    }
+
+    /// <summary>The offered rival that matches the selection, kept while she is the chosen rival.</summary>
+    public EventQZBattleEnemyData? selectEnemyData
+    {
+        get
+        {
+            if (m_selectEnemyData is { } cached && cached.userID == selectEnemyId)
+            {
+                return cached;
+            }
+
+            return m_selectEnemyData = Array.Find(battleEnemyDataList, rival => rival.userID == selectEnemyId);
+        }
+    }
 
     public int stamina => m_staminaGauge.GetCurrent(staminaLimit);
 
@@ -79,11 +107,13 @@ public class EventQZBattleData : IBaseDataListItem, IAnswerKeyTaker
         battleMusicDataList = [.. Enumerable.Range(0, kSongCount).Select(_ => new EventQZBattleMusicData(0))];
         battleEnemyDataList = [.. Enumerable.Range(0, kRivalCount).Select(_ => new EventQZBattleEnemyData(0))];
         m_staminaGauge = new StaminaGauge();
+        (m_selectMusicData, m_selectEnemyData) = (null, null);
     }
 
     /// <summary>Forgets the selection and the offers. Stamina and the revenge bonus stay.</summary>
     public void Clear()
     {
+        (m_selectMusicData, m_selectEnemyData) = (null, null);
         result.Clear();
         selectEnemyId = selectMusicId = selectDifficulty = 0;
         selectBattleDeckIndex = Work.userDeck.battleSelectDeckId;

@@ -22,6 +22,8 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
 
     private const int kUnknownRivalMood = 50;
     private const int kFeverNotesForTotal = 5;
+    private const int kDevelopmentSong = 9;
+    private const int kDevelopmentDifficulty = 3;
 
     /// <summary>How many of the last scored parts make the recent score.</summary>
     private const int kRecentParts = 5;
@@ -220,14 +222,14 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     private IEnumerator yPrepare()
     {
         seqState = SeqState.Loading;
-        var song = battle.selectBattleMusicData;
+        SelectDevelopmentDefaults(battle);
         var rival = battle.selectEnemyData;
         live.Clear();
         (live.selectMusicId, live.selectDifficulty) = (battle.selectMusicId, battle.selectDifficulty);
         yield return yLoadSong(live.selectMusicId);
         RhythmGameDefine? define = RhythmGameMainSetting.instance.OrNull()?.rhythmGameDefine;
         RhythmMusicScore? chart = findChart(live.selectMusicId, live.selectDifficulty);
-        if (song == null || rival == null || chart == null || define == null)
+        if (chart == null || define == null)
         {
             isSkip = false;
             MessagePopup.Check(kLoadError, () => RhythmUtility.ChangeScene(SceneNames.EventBattleTop));
@@ -236,9 +238,8 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
 
         RhythmAndroidSE.instance.OrNull()?.Load();
         m_noteDisplayTime = RhythmNoteUtility.GetNoteDisplayTime((Difficulty)live.selectDifficulty);
-        m_tequnique = battle.playerTechniquePoint > 0 ? battle.playerTechniquePoint
-            : song.difficultyData is { openFlag: true } setting ? setting.eventTechPoint : 0;
-        m_tequnique2 = rival.techniquePoint;
+        m_tequnique = GetPlayerTechnique(battle);
+        m_tequnique2 = rival?.techniquePoint ?? 0;
         if (isSkip)
         {
             // The song's still picture, and the board at once: it shows the decided scores until the result comes.
@@ -258,7 +259,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         yield return yStartSong();
     }
 
-    private void Simulate(RhythmMusicScore chart, RhythmGameDefine define, EventQZBattleEnemyData rival)
+    private void Simulate(RhythmMusicScore chart, RhythmGameDefine define, EventQZBattleEnemyData? rival)
     {
         GetConditions(Work.userDeck).CopyTo(m_conditions, 0);
         var counted = new BaseNotesMngr();
@@ -266,6 +267,8 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         BattleChart played = counted.ToBattleChart();
         var moods = RhythmAutoPlayDefine.Rows(RhythmAutoPlayDefine.instance.OrNull()?.condition ?? []);
         var (player, enemy, playerDeck) = Decide(played, define, moods, m_tequnique, m_tequnique2, m_conditions);
+        // What an earlier battle left there (its rank, points, fans) is no part of this one.
+        battle.result.Clear();
         EventQZBattleSimulation.SetEventBattleDataResult(battle.result, player, enemy);
         storeResult(define, player, counted.totalNoteCnt, playerDeck);
 
@@ -284,11 +287,46 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         ui2.isEnemySide = true;
         ui2.isPlaySound = m_isStartEnemySide;
         ui2.Load(rivalIds, battle.selectEnemyDeckSet.mainData?.actorId ?? rivalIds[0], rivalMoods);
-        ui2.SetUserName(rival.GetFullName());
+        ui2.SetUserName(rival?.GetFullName() ?? "");
         ui2.SetFeverOrder(RhythmUtility.ListShuffle([0, 1, 2, 3, 4]));
 
         m_player = new EventQZBattleSideView(player, played.notes, chart, ui);
         m_rival = new EventQZBattleSideView(enemy, played.notes, chart, ui2);
+    }
+
+    /// <summary>
+    /// A battle opened with no song or difficulty chosen plays song 9 at difficulty 3, a missing song with full rhythm
+    /// support, so that the scene can be tried on its own.
+    /// </summary>
+    public static void SelectDevelopmentDefaults(EventQZBattleData battle)
+    {
+        if (battle.selectMusicId == 0)
+        {
+            battle.selectMusicId = kDevelopmentSong;
+            DebugMngr.SetFullSuport();
+        }
+
+        if (battle.selectDifficulty == 0)
+        {
+            battle.selectDifficulty = kDevelopmentDifficulty;
+        }
+    }
+
+    /// <summary>
+    /// The technique that the player's side is judged towards: the one the player brought, or with none the chosen
+    /// song's event technique at the chosen difficulty while that is open.
+    /// </summary>
+    public static int GetPlayerTechnique(EventQZBattleData battle)
+    {
+        if (battle.playerTechniquePoint != 0)
+        {
+            return battle.playerTechniquePoint;
+        }
+
+        var song = battle.selectBattleMusicData;
+        return song != null && song.IsOpenMusicLevel(battle.selectDifficulty)
+            ? song[battle.selectDifficulty]!.eventTechPoint
+            : 0;
     }
 
     /// <summary>The unit that plays the player's side: the battle deck, or the live deck when the battle deck cannot play.</summary>
@@ -322,6 +360,8 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     {
         PlayerParameter player = side.playerParameter;
         int score = player.GetTotalBoostPlusScore();
+        int[] judges = new int[(int)Judge.Max], drawn = new int[(int)Judge.Max];
+        side.GetJudgeResult(judges, drawn);
         live.SetResult(
             player.baseScore,
             player.boostScore,
@@ -333,10 +373,11 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
             define.GetScoreRank(score, RhythmUtility.GetPointBorder()),
             player.m_maxCombo,
             GetComboRank(player.m_maxCombo, totalNote),
-            new int[(int)Judge.Max],
-            new int[(int)Judge.Max],
+            judges,
+            drawn,
             RhythmSkillUtility.GetSkillInfo(player.GetRhythmSkill(), player.GetRhythmSkillLog()),
             deck);
+        live.isFullCombo = player.m_combo == totalNote;
     }
 
     private IEnumerator yStartSong()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
@@ -40,9 +39,11 @@ public sealed class UIEventQZBattleSelectDeck : Component
     /// <summary>A child of the names' group after the five panels, over the leader's name as on the song's unit page.</summary>
     [Stored] internal Entity m_badgeLeader = null!;
 
+    /// <summary>Slides the members out and in on a change of unit; the page changes when they are out.</summary>
+    [Stored] internal SlideAnimation? m_slide;
+
     private bool m_isInit;
     private int m_deckIndex;
-    private string m_saveDateFormat = "";
     private Entity? m_backStageBase;
     private UIEventQZBattleSelectDeckBG? m_backStage;
 
@@ -55,9 +56,23 @@ public sealed class UIEventQZBattleSelectDeck : Component
 
     public void SetBG(Entity? stage) => m_backStageBase = stage;
 
+    /// <summary>
+    /// How long the technique that the player brings stays valid, as the clock words the time left; none while the
+    /// event's floor lifts it, since then it does not run out.
+    /// </summary>
+    public static string GetSaveDate(EventQZBattleMusicData.BattleMusicSetting? setting, ElapseTimeString clock)
+    {
+        if (setting is not { isTechPointLower: false })
+        {
+            return Lang.Get(Lang.Unit.None);
+        }
+
+        clock.SetTechnicScoreTime(setting.techniqueExpirationTime);
+        return clock.parseText;
+    }
+
     protected override void OnCreate()
     {
-        m_saveDateFormat = m_saveDate.Text;
         m_deckIndex = battle.selectBattleDeckIndex;
         if (Work.userDeck.GetDeck(m_deckIndex)?.canUseLive != true)
         {
@@ -87,9 +102,7 @@ public sealed class UIEventQZBattleSelectDeck : Component
         BattleSongView.ShowAttribute(m_attributeBadge, song);
         BattleSongView.ShowDifficulty(m_difficulty, battle.selectDifficulty);
         m_techPoint.Text = Lang.Format(Lang.Unit.TechniquePoint, battle.playerTechniquePoint);
-        m_saveDate.Text = song?.difficultyData is { isTechPointLower: false } setting
-            ? string.Format(CultureInfo.InvariantCulture, m_saveDateFormat, setting.techniqueExpirationTime)
-            : Lang.Get(Lang.Unit.None);
+        m_saveDate.Text = GetSaveDate(song?.difficultyData, Require<ElapseTimeString>());
 
         m_deckSetter.SetDeckParam(
             m_deckIndex, song?.vocalRate ?? -1f, song?.danceRate ?? -1f, song?.powerRate ?? -1f,
@@ -145,7 +158,18 @@ public sealed class UIEventQZBattleSelectDeck : Component
     {
         m_deckIndex = Wrap(m_deckIndex, diff, Work.userDeck.Count);
         m_backStage.OrNull()?.HideActor();
-        SwitchViewData();
+        if (m_slide == null)
+        {
+            SwitchViewData();
+        }
+        else if (diff < 1)
+        {
+            m_slide.ToLeft();
+        }
+        else
+        {
+            m_slide.ToRight();
+        }
     }
 
     public void SwitchViewData()

@@ -16,6 +16,7 @@ public sealed class UIEventQZBattleSelectEnemyItem : Component
     [Stored] internal Entity m_upperRank = null!;
     [Stored] internal Entity m_lowerRank = null!;
     [Stored] internal CardIcon m_iconBase = null!;
+    [Stored] internal UserTitleIcon m_userTitle = null!;
     [Stored] internal TextLabel m_name = null!;
     [Stored] internal TextLabel m_totalPower = null!;
     [Stored] internal TextLabel m_eventPoint = null!;
@@ -53,6 +54,7 @@ public sealed class UIEventQZBattleSelectEnemyItem : Component
         }
 
         m_iconBase.SetParamFriendCard(rival.leaderCard);
+        m_userTitle.SetGameAchivementId(rival.titleId);
         m_name.Text = rival.GetName() + rival.GetNickName();
         UpdateNumbers();
         m_bonusEnemy.SetShown(rival.isPtBonus);

@@ -134,16 +134,36 @@ public partial class RaidData : IAnswerKeyTaker
     public void ImportRaidData(CommandResult raid) => s_raidKeys.Import(this, raid);
 
     /// <returns>False when the data is another event's.</returns>
+    /// <summary>
+    /// Takes the event's counters in the order its keys come, from 0; another event's id stops the import there, and
+    /// what came before it stays.
+    /// </summary>
+    /// <returns>Whether the data is this event's.</returns>
     public bool ImportEventData(CommandResult data)
     {
-        bool isOurs = data.GetInt("event_id", eventId) == eventId;
-        var counters = isOurs ? data : new CommandResult();
-        eventPoint = counters.GetInt("event_point", 0);
-        eventPointTotal = counters.GetInt("event_point_total", 0);
-        shopItemTotal = counters.GetInt("shop_item_total", 0);
-        gachaItemTotal = counters.GetInt("gacha_item_total", 0);
-        return isOurs;
+        (eventPoint, eventPointTotal, shopItemTotal, gachaItemTotal) = (0, 0, 0, 0);
+        s_eventKeys.Expect(data);
+        foreach (ComValue value in data)
+        {
+            if (value.Key == "event_id" && value.GetInt() != eventId)
+            {
+                return false;
+            }
+
+            s_eventKeys.Take(this, value);
+        }
+
+        return true;
     }
+
+    // The counters of the event's dictionary; its "event_id" is read apart.
+    private static readonly AnswerKeyTable<RaidData> s_eventKeys = new()
+    {
+        { "event_point", (raid, value) => raid.eventPoint = value.GetInt() },
+        { "event_point_total", (raid, value) => raid.eventPointTotal = value.GetInt() },
+        { "shop_item_total", (raid, value) => raid.shopItemTotal = value.GetInt() },
+        { "gacha_item_total", (raid, value) => raid.gachaItemTotal = value.GetInt() },
+    };
 
     private static FesData? ReadFes(CommandResult data) =>
         Fes.Read<FesData>(data) is { raid_id: not 0 } fes ? fes : null;
