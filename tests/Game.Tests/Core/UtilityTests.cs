@@ -137,10 +137,13 @@ public sealed class UtilityTests : EngineFixture
         List<string> closed = [];
         LinviaBridgeEmulationView.CreateAdScreen("A", () => true, () => closed.Add("A"));
         LinviaBridgeEmulationView.CreateAdScreen("B", () => false, () => closed.Add("B"));
+        LinviaBridgeEmulationView.CreateAdScreen("C", () => true, () => closed.Add("C"));
         Step(2);
         LinviaBridgeEmulationView.Close(LinviaBridgeEmulationView.ViewType.AdScreen);
         Step();
-        Assert.Equal(["A"], closed);
+
+        // Closing walks the views from the last made.
+        Assert.Equal(["C", "A"], closed);
     }
 
     [Fact]
