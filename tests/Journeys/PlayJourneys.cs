@@ -3,6 +3,7 @@ using Solvaren.Engine.Audio;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
@@ -34,6 +35,9 @@ public sealed class PlayJourneys : JourneyTests
 
     [Fact]
     public void PressingNothingEndsInGameOver() => Play(Lose);
+
+    [Fact]
+    public void AFollowedGuestsSkillSweepsInWithHerName() => Play(FriendSkill);
 
     [Fact]
     public void APausedLiveResumesWithTheSongAndCanBeRetired() => Play(PauseAndRetire);
@@ -213,6 +217,30 @@ public sealed class PlayJourneys : JourneyTests
 
         Assert.True(live.IsPlaying());
         Measure();
+    }
+
+    /// <summary>The guest whom the player follows comes first, and her skill's band carries her name on its tag.</summary>
+    private static void FriendSkill(Journey j)
+    {
+        j.ReachHome();
+        var guests = new FollowList();
+        guests.Import(j.Ask(done => ApiCommand.rhythm.GetGuestList(ServerSteps.Owner, done)).GetChildren("guest_list"));
+        FriendData friend = guests[0]!;
+        Work.Import(j.Ask(done => ApiCommand.follow.Follow(ServerSteps.Owner, friend.userID, done)));
+
+        Work.option.rhythmBgMode = OptionData.RhythmBGMode.TwoD;
+        j.StartLive(Song, "HARD");
+        var live = j.WaitFor<RhythmGameSeq>();
+        Work.rhythmGame.selectDifficulty = (int)Difficulty.Expert;
+        j.WaitUntil("the song plays", live.IsPlaying);
+        Assert.True(Work.rhythmGame.guest is { isFollow: true } guest && guest.userID == friend.userID);
+        using var pilot = new Pilot(j, live);
+        TextLabel? FriendTag() => World.FindFirst<RhythmUpTagMngr>()?.Entity.GetAllInChildren<TextLabel>()
+            .FirstOrDefault(label => label.Entity.ActiveInHierarchy && label.Text == friend.GetFullName());
+        j.WaitUntil("the friend's skill sweeps in", () => FriendTag() != null, WholeSong);
+        j.Watch(0.3f);
+        j.Screenshot("live-friend-skill");
+        Assert.NotNull(FriendTag());
     }
 
     private static void MissingChart(Journey j)

@@ -59,6 +59,7 @@ public sealed class DeveloperRecipe : Recipe
         tools.m_hierarchyButton = Small(panel, "BtnHierarchy", "Hierarchy");
         tools.m_homeGraphsButton = Small(panel, "BtnHomeGraphs", "Graphs");
         tools.m_mirrorButton = Small(panel, "BtnMirror", "Mirror");
+        tools.m_soundXmlButton = Small(panel, "BtnSoundXml", "Sound XML");
         Small(panel, "BtnShows", "Shows").GoesTo(SceneNames.CutsceneViewer);
         Small(panel, "BtnBench", "Bench").GoesTo(SceneNames.RhythmBench);
         Small(panel, "BtnVrSound", "VR sound").GoesTo(SceneNames.DebugVrSound);

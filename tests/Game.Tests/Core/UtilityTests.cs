@@ -113,12 +113,22 @@ public sealed class UtilityTests : EngineFixture
         LinviaBridge.SetUserId("7");
         LinviaBridge.UpdateState();
         LinviaBridge.UpdateState();
-        PhoneServices.AppLink = null;
-
-        Assert.True(LinviaBridge.GetAd<LinviaBridge.Recommend>("TOP") is { isVisible: true, unreadCount: 3 });
+        LinviaBridge.Recommend slot = LinviaBridge.GetAd<LinviaBridge.Recommend>("TOP")!;
+        Assert.True(slot is { isVisible: true, unreadCount: 3, error: null });
         Assert.Equal(
             ["setVerbose", "initialize", "setUserId"], plugin.Calls.Where(call => !call.Contains("Recommend")));
         Assert.Equal(LinviaBridge.State.LoadFinished, LinviaBridge.CurrentState);
+
+        // An answer that does not read is the slot's error and leaves its count; the error stays after a good one.
+        (string Answer, int Count)[] answers = [("success=x", 3), ("failed", 3), ("success=5", 5)];
+        foreach ((string answer, int count) in answers)
+        {
+            plugin.Unread = answer;
+            LinviaBridge.UpdateState();
+            Assert.Equal((count, answer == "success=5" ? "failed" : answer), (slot.unreadCount, slot.error));
+        }
+
+        PhoneServices.AppLink = null;
     }
 
     [Fact]
@@ -127,10 +137,13 @@ public sealed class UtilityTests : EngineFixture
         List<string> closed = [];
         LinviaBridgeEmulationView.CreateAdScreen("A", () => true, () => closed.Add("A"));
         LinviaBridgeEmulationView.CreateAdScreen("B", () => false, () => closed.Add("B"));
+        LinviaBridgeEmulationView.CreateAdScreen("C", () => true, () => closed.Add("C"));
         Step(2);
         LinviaBridgeEmulationView.Close(LinviaBridgeEmulationView.ViewType.AdScreen);
         Step();
-        Assert.Equal(["A"], closed);
+
+        // Closing walks the views from the last made.
+        Assert.Equal(["C", "A"], closed);
     }
 
     [Fact]
@@ -162,9 +175,11 @@ public sealed class UtilityTests : EngineFixture
         public void Dispose() => IsDisposed = true;
     }
 
-    private sealed class Offers : IAppLinkPlugin
+    private sealed class Offers(string unread = "success=3") : IAppLinkPlugin
     {
         public List<string> Calls { get; } = [];
+
+        public string Unread { get; set; } = unread;
 
         public void Call(string method, object[] arguments, Action<string>? answer)
         {
@@ -173,7 +188,7 @@ public sealed class UtilityTests : EngineFixture
             {
                 "initialize" => "success",
                 "isEnableRecommendBanner" => "on",
-                _ => "success=3",
+                _ => Unread,
             });
         }
     }

@@ -32,28 +32,35 @@ public sealed class BattleFeverVoiceTests : SoundFixture
     // Seconds stepped since the cut-ins were asked for.
     private float m_now;
 
-    public static TheoryData<Mode, int, int, int, float> Calls => new()
+    public static TheoryData<bool, Mode, int, int, int, float> Calls => new()
     {
         // Her call to idol 2 is a clip of 3 s.
-        { Mode.All, 5, 1, 2, 3f },
+        { false, Mode.All, 5, 1, 2, 3f },
+        { true, Mode.All, 5, 1, 2, 3f },
         // With the voices at 0 it did not load.
-        { Mode.All, 0, 1, 2, 0.8f },
-        // Idol 6 is not on the side: there is no call, and it takes no time.
-        { Mode.All, 5, 1, 6, 0f },
+        { false, Mode.All, 0, 1, 2, 0.8f },
+        { true, Mode.All, 0, 1, 2, 0.8f },
+        // Idol 6 is not on the side: there is no call, and it takes no time, whoever calls.
+        { false, Mode.All, 5, 1, 6, 0f },
+        { true, Mode.All, 5, 1, 6, 0f },
+        { true, Mode.All, 5, 6, 1, 0f },
         // With the voices off nothing is heard, and every call is taken to last a second.
-        { Mode.EffectOnly, 5, 1, 2, 1f },
-        { Mode.Off, 5, 1, 6, 1f },
+        { false, Mode.EffectOnly, 5, 1, 2, 1f },
+        { false, Mode.Off, 5, 1, 6, 1f },
+        { true, Mode.EffectOnly, 5, 1, 2, 1f },
+        { true, Mode.Off, 5, 1, 6, 1f },
     };
 
+    /// <param name="isLive">The live's own build-up rather than a battle side's, which times its calls alike.</param>
     [Theory]
     [MemberData(nameof(Calls))]
     public void A_call_lasts_its_clip_or_what_the_battle_takes_for_one_that_is_not_heard(
-        Mode option, int volume, int caller, int partner, float seconds)
+        bool isLive, Mode option, int volume, int caller, int partner, float seconds)
     {
         AddLabel("RCHR01_712", 0.5f);
         (Mode mode, int loudness) before = (Work.option.rhythmFeverEffect, Work.option.rhythmVoiceVol);
         (Work.option.rhythmFeverEffect, Work.option.rhythmVoiceVol) = (option, volume);
-        var voice = new EventQZBattleInFeverVoice();
+        IFeverCallVoice voice = isLive ? new RhythmInFeverVoice() : new EventQZBattleInFeverVoice();
         try
         {
             voice.LoadResource(s_define, [1, 2, 3, 4, 5]);

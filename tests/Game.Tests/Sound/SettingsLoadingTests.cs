@@ -196,6 +196,39 @@ public sealed class SettingsLoadingTests : SoundFixture
         Assert.Equal(read, value);
     }
 
+    [Fact]
+    public void The_structure_of_a_document_is_written_line_by_line_with_a_separator_for_each_depth()
+    {
+        var document = new System.Xml.XmlDocument();
+        document.LoadXml("<Root><MasterSet><MasterName>BGM</MasterName><Volume k=\"v\">0.5</Volume></MasterSet>"
+            + "<MasterSet/></Root>");
+        var parsed = new List<string>();
+        var output = new List<string>();
+
+        AudioXmlLoad.DebugParse(document, parsed.Add);
+        AudioXmlLoad.OutputXml(document, output.Add);
+
+        string fours = new('4', 31);
+        Assert.Equal(
+        [
+            "count:2",
+            "dataNode: MasterName", fours, "NodeType; Text", "LocalName; #text", "Name; #text", "Value; BGM",
+            "dataNode: Volume", fours, "NodeType; Text", "LocalName; #text", "Name; #text", "Value; 0.5",
+        ], parsed);
+        string[] Node(string type, string name) => [$"NodeType; {type}", $"LocalName; {name}", $"Name; {name}"];
+        Assert.Equal(
+        [
+            .. Node("Element", "Root"),
+            new string('1', 30), .. Node("Element", "MasterSet"),
+            new string('2', 32), .. Node("Element", "MasterName"),
+            fours, .. Node("Text", "#text"), "Value; BGM",
+            new string('2', 32), .. Node("Element", "Volume"),
+            new string('3', 31), .. Node("Attribute", "k"),
+            fours, .. Node("Text", "#text"), "Value; 0.5",
+            new string('1', 30), .. Node("Element", "MasterSet"),
+        ], output);
+    }
+
     private static MemoryStream Xml(string sets) => new(Encoding.UTF8.GetBytes($"<Root>{sets}</Root>"));
 
     private static string LabelSet(string name, string fields) =>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Solvaren.Game.Core;
 
 /// <summary>
@@ -237,9 +239,19 @@ public static class LinviaBridge
         internal override void AskDetail(Action<string> answer) =>
             LinviaBridgePlugin.GetRecommendUnreadCount(adModel, adLocation, answer);
 
-        internal override bool ReadDetail(string answer) =>
-            answer.StartsWith(kCountPrefix, StringComparison.Ordinal)
-            && int.TryParse(answer.AsSpan(kCountPrefix.Length), out unreadCount);
+        /// <summary>An answer that does not read leaves the count as it was.</summary>
+        internal override bool ReadDetail(string answer)
+        {
+            if (!answer.StartsWith(kCountPrefix, StringComparison.Ordinal)
+                || !int.TryParse(answer.AsSpan(kCountPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture,
+                    out int count))
+            {
+                return false;
+            }
+
+            unreadCount = count;
+            return true;
+        }
 
         internal override void OpenList(Action<string> answer) =>
             LinviaBridgePlugin.OpenRecommendList(adModel, adLocation, answer);

@@ -16,9 +16,14 @@ public sealed class RhythmInFeverVoice : IFeverCallVoice
     private readonly Dictionary<int, CharacterVoice> m_characterVoices = [];
     private readonly List<string> m_labels = [];
 
+    private bool? m_isActive;
+
+    /// <summary>Settled by the option at its first use: voices off load and play nothing.</summary>
+    private bool isActive => m_isActive ??= Work.option.rhythmFeverEffect.PlaysVoices();
+
     public void LoadResource(RhythmFeverVoiceDefine define, int[] actorIds)
     {
-        if (!Work.option.rhythmFeverEffect.PlaysVoices() || actorIds.Length != RhythmGameSetting.kLaneCount)
+        if (!isActive || actorIds.Length != RhythmGameSetting.kLaneCount)
         {
             return;
         }
@@ -52,8 +57,12 @@ public sealed class RhythmInFeverVoice : IFeverCallVoice
     public void PlayStartVoice(int id) => play(m_characterVoices.GetValueOrDefault(id)?.startVoice);
 
     /// <returns>How long the call lasts.</returns>
+    /// <returns>
+    /// The seconds until the answer may come: the call's length; none for a call that the caller does not have.
+    /// </returns>
     public float PlaySemeVoice(int semeId, int ukeId) =>
-        m_characterVoices.GetValueOrDefault(semeId)?.callVoices.GetValueOrDefault(ukeId) is not { } call ? kCallWhenOff
+        !isActive ? kCallWhenOff
+        : m_characterVoices.GetValueOrDefault(semeId)?.callVoices.GetValueOrDefault(ukeId) is not { } call ? 0f
         : RhythmAudioManager.Play(call) == -1 ? kCallWhenMuted
         : AudioManager.GetLabelLength(call);
 

@@ -63,8 +63,13 @@ public sealed class LinviaBridgeEmulationView : Component
         ExtensionMethods.CallOnce(ref m_closeCallback);
     }
 
-    private static List<LinviaBridgeEmulationView> ViewsOf(ViewType type) =>
-        s_views.FindAll(view => view.m_type == type);
+    /// <summary>The views of a kind, the last made first.</summary>
+    private static List<LinviaBridgeEmulationView> ViewsOf(ViewType type)
+    {
+        List<LinviaBridgeEmulationView> views = s_views.FindAll(view => view.m_type == type);
+        views.Reverse();
+        return views;
+    }
 
     private static LinviaBridgeEmulationView Create(ViewType type, Func<bool>? open, Action? close, Rect rectangle)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Xml;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
@@ -40,6 +42,7 @@ public sealed class DeveloperTools : Component
     [Stored] public Button? m_homeGraphsButton;
     [Stored] public PlanarMirror? m_mirror;
     [Stored] public Button? m_mirrorButton;
+    [Stored] public Button? m_soundXmlButton;
     [Stored] public DebugVrOption? m_vrOption;
     [Stored] public Button? m_vrFadeClearButton;
     [Stored] public Button? m_vrFadeOpaqueButton;
@@ -80,6 +83,7 @@ public sealed class DeveloperTools : Component
         m_homeGraphsButton.OrNull()?.Clicked.AddListener(() =>
             m_homeGraphs.OrNull()?.Entity.SetActive(!m_homeGraphs!.Entity.ActiveSelf));
         m_mirrorButton.OrNull()?.Clicked.AddListener(ToggleMirror);
+        m_soundXmlButton.OrNull()?.Clicked.AddListener(WriteSoundXml);
         m_mirror.OrNull()?.Entity.SetActive(false);
         m_vrFadeClearButton.OrNull()?.Clicked.AddListener(() => m_vrOption.OrNull()?.SetForegroundImageAlphaZero());
         m_vrFadeOpaqueButton.OrNull()?.Clicked.AddListener(() => m_vrOption.OrNull()?.SetForegroundImageAlphaOne());
@@ -168,6 +172,36 @@ public sealed class DeveloperTools : Component
         }
 
         m_mirror.Entity.SetActive(show);
+    }
+
+    /// <summary>
+    /// Writes the sound library's masters as a master settings document and puts its structure into the log, line by
+    /// line, read both ways the library offers; the log menu shows the last lines.
+    /// </summary>
+    private void WriteSoundXml()
+    {
+        var document = new XmlDocument();
+        XmlElement root = document.CreateElement("Masters");
+        document.AppendChild(root);
+        foreach (string name in Sound.AudioManager.GetMasterNameList() ?? [])
+        {
+            XmlElement set = document.CreateElement("MasterSet");
+            set.AppendChild(Text(document, "MasterName", name));
+            set.AppendChild(Text(document, "Volume",
+                Sound.AudioManager.GetMasterVolume(name).ToString(CultureInfo.InvariantCulture)));
+            root.AppendChild(set);
+        }
+
+        Sound.AudioXmlLoad.DebugParse(document, Engine.Platform.Log.Info);
+        Sound.AudioXmlLoad.OutputXml(document, Engine.Platform.Log.Info);
+        m_logMenu.OrNull()?.SetHide(false);
+    }
+
+    private static XmlElement Text(XmlDocument document, string name, string text)
+    {
+        XmlElement element = document.CreateElement(name);
+        element.InnerText = text;
+        return element;
     }
 
     private void ToggleHierarchy()
