@@ -52,13 +52,25 @@ public sealed class FaceTests : IdolFixture
         Assert.True(chara.LipSyncVoice("HELLO", delay: 0.5f));
         Wait(2.4f);
         Assert.Equal((2, 80f), (finished, Shape(chara, "mouth_i2")));
+        Wait(0.4f);
+        Assert.Equal(3, finished);
+
+        // Asked for while a voice plays, a voice without a sheet ends that one, which reports its end.
+        Assert.True(chara.LipSyncVoice("HELLO"));
+        Step(3);
+        Assert.False(chara.LipSyncVoice("unknown"));
+        Step(2);
+        Assert.Equal(4, finished);
     }
 
     /// <summary>Each character that an idol says is looked up, so that looking allocates nothing.</summary>
     [Theory]
     [InlineData('あ', ActorLipSync.TypeVoice.VowelA)]
     [InlineData('シ', ActorLipSync.TypeVoice.VowelI)]
-    [InlineData('w', ActorLipSync.TypeVoice.VowelU)]
+    [InlineData('u', ActorLipSync.TypeVoice.VowelA)]
+    [InlineData('m', ActorLipSync.TypeVoice.VowelA)]
+    [InlineData('!', ActorLipSync.TypeVoice.VowelA)]
+    [InlineData('？', ActorLipSync.TypeVoice.None)]
     [InlineData('ね', ActorLipSync.TypeVoice.VowelE)]
     [InlineData('ん', ActorLipSync.TypeVoice.VowelO)]
     [InlineData('。', ActorLipSync.TypeVoice.None)]
