@@ -8,7 +8,7 @@ using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Tests.Gacha;
 
-/// <summary>The draw buttons of a page, made from a bare button template.</summary>
+/// <summary>The draw buttons of a page and the confirmation of a draw, made from bare templates.</summary>
 public sealed class GachaButtonTests : DataFixture
 {
     [Theory]
@@ -32,6 +32,22 @@ public sealed class GachaButtonTests : DataFixture
         Assert.Equal([70, 71], made.Select(button => button.data!.gacha_id));
         Assert.Equal(common, made[0].m_badge1Text.Text);
         Assert.Equal(idol == "" ? picker : idol, made[1].m_badge1Text.Text);
+    }
+
+    [Fact]
+    public void The_confirmation_shows_what_the_player_holds_and_pays_as_plain_numbers()
+    {
+        var root = new Entity("Confirm");
+        root.SetActive(false);
+        var popup = root.Add<PopupGachaConfirm>();
+        TextLabel Text(string name) => new Entity(name, root.Transform).Add<TextLabel>();
+        (popup.m_Text, popup.m_HaveText, popup.m_UseText, popup.m_ButtonText) = (Text("Text"), Text("Have"), Text("Use"), Text("Decide"));
+        popup.m_areaAlertWindow = new Entity("Alert", root.Transform);
+
+        // Item 20 has no record here, so the question is the fixed one.
+        popup.SetParam(new GachaLayoutButtonData { num = 10 }, 20, 10, 12500, 3000, (_, _) => { });
+
+        Assert.Equal(("ガチャを引きますか？", "12500", "3000"), (popup.m_Text.Text, popup.m_HaveText.Text, popup.m_UseText.Text));
     }
 
     private static void Ignore(int layoutId, GachaLayoutButtonData data, int count, bool isGacha)
