@@ -128,6 +128,15 @@ public sealed class MotionTests : IdolFixture
         Assert.False(ActorMotionController.GetStateId(hash + 1, out _, out _));
     }
 
+    /// <summary>Stamps of slots 1, 2 and so on: 0 is still loading; a higher stamp is a more recent use.</summary>
+    [Theory]
+    [InlineData(new[] { 5, 0, 3 }, 2)] // a slot still loading goes first
+    [InlineData(new[] { 7, 3, 3 }, 2)] // of equal stamps, the lowest slot
+    [InlineData(new[] { 12000, 9999, 10500 }, 1)] // at the ceiling of 9999 or past it, slot 1
+    [InlineData(new[] { 12000, 9998, 10500 }, 2)]
+    public void WithEverySlotTakenTheLeastUsedIsOverwritten(int[] stamps, int slot) =>
+        Assert.Equal(slot, MotionSlotPool.ChooseOverwritten(stamps));
+
     private static List<int> Watch(BaseChara chara, float seconds)
     {
         List<int> played = [];
