@@ -54,6 +54,26 @@ public sealed class MotionTests : IdolFixture
         Assert.Equal((222, 0), (Playing(chara), chara.transformChrRightHand.ChildCount));
     }
 
+    /// <summary>A prop in hand is kept for the next motion that holds it, unless the props are hidden.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void APropInHandIsKeptForTheNextMotionUnlessThePropsAreHidden(bool isHidden, bool isKept)
+    {
+        var chara = Load<BaseChara>();
+        Wait(1.5f);
+        chara.Action(Sing, countLoop: 3);
+        Wait(1.5f);
+        Entity held = chara.transformChrRightHand!.GetChild(0).Entity;
+
+        chara.actorMotion!.isHideGadget = isHidden;
+        chara.Action(Sing, isImmediate: true, countLoop: 3);
+        Wait(0.5f);
+
+        Entity now = chara.transformChrRightHand.GetChild(0).Entity;
+        Assert.Equal((isKept, !isHidden), (now == held, now.ActiveSelf));
+    }
+
     [Fact]
     public void SittingLowersTheSkeletonAndTheNextMotionStandsUpFirst()
     {
