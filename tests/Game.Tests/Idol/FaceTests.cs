@@ -1,3 +1,4 @@
+using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Idol;
 
@@ -23,6 +24,26 @@ public sealed class FaceTests : IdolFixture
         Assert.Equal((0f, 100f), (Shape(chara, "eye_close"), Shape(chara, "eye_smile")));
         Wait(0.8f);
         Assert.Equal((0f, true), (Shape(chara, "eye_smile"), isFinished));
+    }
+
+    [Theory]
+    [InlineData("Eye.Blink", 1f)]
+    [InlineData("Eye.Close", 1f)]
+    [InlineData("Eye.Open", 1f)]
+    [InlineData("Eye.Wait", 0f)]
+    [InlineData("Eye.CloseEnd", 0.5f)] // closed eyes stay on the layer as they were
+    [InlineData("Eye.Other", 0.5f)]
+    public void EnteringAnEyeStateSetsTheWeightOfTheEyeLayer(string state, float weight)
+    {
+        var chara = Load<BaseChara>();
+        var animator = chara.Require<Animator>();
+        int layer = animator.GetLayerIndex(ActorFacialController.kEyeLayer);
+        animator.SetLayerWeight(layer, 0.5f);
+
+        var entered = new AnimatorStateInfo(0, Animator.Hash(state), 0f, 1f, false);
+        chara.GetInChildren<ActorFacialController>()!.OnStateEnter(animator, entered, layer);
+
+        Assert.Equal(weight, animator.GetLayerWeight(layer));
     }
 
     [Fact]
@@ -52,13 +73,25 @@ public sealed class FaceTests : IdolFixture
         Assert.True(chara.LipSyncVoice("HELLO", delay: 0.5f));
         Wait(2.4f);
         Assert.Equal((2, 80f), (finished, Shape(chara, "mouth_i2")));
+        Wait(0.4f);
+        Assert.Equal(3, finished);
+
+        // Asked for while a voice plays, a voice without a sheet ends that one, which reports its end.
+        Assert.True(chara.LipSyncVoice("HELLO"));
+        Step(3);
+        Assert.False(chara.LipSyncVoice("unknown"));
+        Step(2);
+        Assert.Equal(4, finished);
     }
 
     /// <summary>Each character that an idol says is looked up, so that looking allocates nothing.</summary>
     [Theory]
     [InlineData('あ', ActorLipSync.TypeVoice.VowelA)]
     [InlineData('シ', ActorLipSync.TypeVoice.VowelI)]
-    [InlineData('w', ActorLipSync.TypeVoice.VowelU)]
+    [InlineData('u', ActorLipSync.TypeVoice.VowelA)]
+    [InlineData('m', ActorLipSync.TypeVoice.VowelA)]
+    [InlineData('!', ActorLipSync.TypeVoice.VowelA)]
+    [InlineData('？', ActorLipSync.TypeVoice.None)]
     [InlineData('ね', ActorLipSync.TypeVoice.VowelE)]
     [InlineData('ん', ActorLipSync.TypeVoice.VowelO)]
     [InlineData('。', ActorLipSync.TypeVoice.None)]

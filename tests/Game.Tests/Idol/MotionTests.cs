@@ -54,6 +54,26 @@ public sealed class MotionTests : IdolFixture
         Assert.Equal((222, 0), (Playing(chara), chara.transformChrRightHand.ChildCount));
     }
 
+    /// <summary>A prop in hand is kept for the next motion that holds it, unless the props are hidden.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void APropInHandIsKeptForTheNextMotionUnlessThePropsAreHidden(bool isHidden, bool isKept)
+    {
+        var chara = Load<BaseChara>();
+        Wait(1.5f);
+        chara.Action(Sing, countLoop: 3);
+        Wait(1.5f);
+        Entity held = chara.transformChrRightHand!.GetChild(0).Entity;
+
+        chara.actorMotion!.isHideGadget = isHidden;
+        chara.Action(Sing, isImmediate: true, countLoop: 3);
+        Wait(0.5f);
+
+        Entity now = chara.transformChrRightHand.GetChild(0).Entity;
+        Assert.Equal((isKept, !isHidden), (now == held, now.ActiveSelf));
+    }
+
     [Fact]
     public void SittingLowersTheSkeletonAndTheNextMotionStandsUpFirst()
     {
@@ -127,6 +147,15 @@ public sealed class MotionTests : IdolFixture
         Assert.Equal((foundSlot, foundState), (stateId, kind));
         Assert.False(ActorMotionController.GetStateId(hash + 1, out _, out _));
     }
+
+    /// <summary>Stamps of slots 1, 2 and so on: 0 is still loading; a higher stamp is a more recent use.</summary>
+    [Theory]
+    [InlineData(new[] { 5, 0, 3 }, 2)] // a slot still loading goes first
+    [InlineData(new[] { 7, 3, 3 }, 2)] // of equal stamps, the lowest slot
+    [InlineData(new[] { 12000, 9999, 10500 }, 1)] // at the ceiling of 9999 or past it, slot 1
+    [InlineData(new[] { 12000, 9998, 10500 }, 2)]
+    public void WithEverySlotTakenTheLeastUsedIsOverwritten(int[] stamps, int slot) =>
+        Assert.Equal(slot, MotionSlotPool.ChooseOverwritten(stamps));
 
     private static List<int> Watch(BaseChara chara, float seconds)
     {

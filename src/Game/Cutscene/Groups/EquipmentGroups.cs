@@ -77,10 +77,21 @@ public sealed class MultiSpotlightGroup : Group, IMultiGroup
     protected override void Bind() => BindAll(World.FindFirst<StageSpotlightController>());
 }
 
+/// <summary>Binds a laser of the first laser controller, and sets its tracks up only when it has found one.</summary>
 [Group("Laser", Genre.Transform, Genre.Color)]
 public sealed class LaserGroup : Group, IMultiGroup
 {
-    protected override void Bind() => BindByIndex(World.FindAll<StageLaserController>().Take(1));
+    private bool m_hasLaser;
+
+    protected override void Bind() => m_hasLaser = BindByIndex(World.FindAll<StageLaserController>().Take(1));
+
+    protected override void InitializeTracks()
+    {
+        if (m_hasLaser)
+        {
+            base.InitializeTracks();
+        }
+    }
 }
 
 /// <summary>Binds one node of the movable equipment.</summary>

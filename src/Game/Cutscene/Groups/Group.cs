@@ -109,16 +109,19 @@ public class Group : Component
     }
 
     /// <summary>Binds the equipment group at <see cref="Index"/> of the first controller that has one there.</summary>
-    protected void BindByIndex(IEnumerable<StageEquipComponent> controllers)
+    /// <returns>Whether one was found.</returns>
+    protected bool BindByIndex(IEnumerable<StageEquipComponent> controllers)
     {
         foreach (StageEquipComponent controller in controllers)
         {
             if (controller.groupList.ElementAtOrDefault(Index) is { } group && group.root != null)
             {
                 (ActorGroups, ActorName) = ([group], group.root.Name);
-                return;
+                return true;
             }
         }
+
+        return false;
     }
 
     /// <summary>Binds every equipment group of a controller.</summary>

@@ -22,11 +22,19 @@ public sealed partial class UIGachaButton
         bool isPage)
     {
         GachaLayoutButtonList buttons = layout.buttonList;
-        UIGachaButton Make(GachaLayoutButtonData data, GachaButtonDelegate del, bool isOnly, int buttonNum, int index)
+        UIGachaButton Make(
+            GachaLayoutButtonData data, GachaButtonDelegate del, bool isOnly, int buttonNum, int index, bool isSelect = false)
         {
             var button = template.Entity.InstantiateUnder(parent).Require<UIGachaButton>();
             button.Entity.SetActive(true);
             button.SetParam(layout.id, data, del, isOnly, isSimple: false, buttonNum);
+
+            // The idol picker's badge says so, unless the layout gives the button a balloon of its own.
+            if (isSelect)
+            {
+                button.SetSelectParam();
+            }
+
             button.SetBalloon(GachaLayoutLocalMaster.GetBalloonTest(master.buttonBalloonText, index));
             return button;
         }
@@ -50,9 +58,7 @@ public sealed partial class UIGachaButton
 
             if (buttons.FirstOrDefault(button => button.actor_id >= 1) is { } idolButton)
             {
-                var choice = Make(SelectRecord(layout, idolButton), doSelectGacha, false, 1, index);
-                choice.SetSelectParam();
-                made.Add(choice);
+                made.Add(Make(SelectRecord(layout, idolButton), doSelectGacha, false, 1, index, isSelect: true));
                 if (isPage && made.Count is 1 or 3 && layout.type_value > 0)
                 {
                     Spacer();

@@ -44,8 +44,8 @@ public sealed class PopupGachaConfirm : Component
             m_Text.Text = Lang.Fixed("ガチャを引きますか？");
         }
 
-        m_HaveText.Text = haveNum.ToString("#,0", CultureInfo.InvariantCulture);
-        m_UseText.Text = useNum.ToString("#,0", CultureInfo.InvariantCulture);
+        m_HaveText.Text = haveNum.ToString(CultureInfo.InvariantCulture);
+        m_UseText.Text = useNum.ToString(CultureInfo.InvariantCulture);
         UIGachaButton.SetDecideText(m_ButtonText, itemId, cnt);
         m_areaAlertWindow.SetActive(false);
     }

@@ -56,10 +56,21 @@ public sealed partial class ActorFacialController : IStateEnterHandler, IStateEx
 
     public void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
-        if (layerIndex == m_stateLayer)
+        if (layerIndex != m_stateLayer)
         {
-            m_nextState = stateInfo.PathId;
-            animator.SetLayerWeight(layerIndex, m_nextState == ActorIdling.FHash_Eye_Wait ? 0f : 1f);
+            return;
+        }
+
+        // The layer takes over while the lids move and lets go when they rest open; closed, they stay as they are.
+        m_nextState = stateInfo.PathId;
+        if (m_nextState == ActorIdling.FHash_Eye_Wait)
+        {
+            animator.SetLayerWeight(layerIndex, 0f);
+        }
+        else if (m_nextState == m_blink.playedState || m_nextState == m_close.playedState
+            || m_nextState == m_open.playedState)
+        {
+            animator.SetLayerWeight(layerIndex, 1f);
         }
     }
 
@@ -153,6 +164,9 @@ public sealed partial class ActorFacialController : IStateEnterHandler, IStateEx
     private sealed class EyeRequest(int trigger, int state)
     {
         private Action? m_handler;
+
+        /// <summary>The state of the eye layer that the movement plays.</summary>
+        public int playedState => state;
 
         public bool IsPending { get; set; }
 

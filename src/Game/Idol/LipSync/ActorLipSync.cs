@@ -22,15 +22,15 @@ public sealed partial class ActorLipSync : Component
     /// <summary>The mouth is this many rows ahead of the voice, as a real one is.</summary>
     private const int kLeadRows = 2;
 
-    // By mouth shape: closed, i, u, e, o. Every other character is spoken as "a".
+    // By mouth shape: closed, i, u, e, o. Every other character, kanji and Latin letters too, is spoken as "a";
+    // a repeated "a" moves on to the next shape, so that the mouth keeps moving over any text.
     private static readonly (TypeVoice Shape, string Characters)[] s_kana =
     [
-        // Latin letters too: the lips close on "m", "b" and "p" and between words.
-        (TypeVoice.None, "・、。…！？ .,!?;:-mbpMBP"),
-        (TypeVoice.VowelI, "ぃいきしちにひみりィイキシチニヒミリiyIY"),
-        (TypeVoice.VowelU, "ぅうくすっつぬふむゆるをゥウクスッツヌフムユルヲuwUW"),
-        (TypeVoice.VowelE, "ぇえけせてねへめれェエケセテネヘメレeE"),
-        (TypeVoice.VowelO, "ぉおこそとのほもよろんォオコソトノホモヨロンoO"),
+        (TypeVoice.None, "・、。…！？"),
+        (TypeVoice.VowelI, "ぃいきしちにひみりィイキシチニヒミリ"),
+        (TypeVoice.VowelU, "ぅうくすっつぬふむゆるをゥウクスッツヌフムユルヲ"),
+        (TypeVoice.VowelE, "ぇえけせてねへめれェエケセテネヘメレ"),
+        (TypeVoice.VowelO, "ぉおこそとのほもよろんォオコソトノホモヨロン"),
     ];
 
     private ActorFacialController? m_facialCtrl;

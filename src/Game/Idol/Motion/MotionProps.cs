@@ -59,7 +59,8 @@ internal sealed class MotionProps(ActorMotionController owner)
 
     public bool SetReuseGadget(Part? data, bool immediate)
     {
-        if (data == null || !immediate || m_gadget == null)
+        // A hidden prop is not one that can stay: the next motion brings its own, hidden as well.
+        if (data == null || !immediate || m_gadget == null || m_isHideGadget || IsHoldingBackGadgets)
         {
             return false;
         }

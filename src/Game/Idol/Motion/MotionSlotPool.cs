@@ -12,6 +12,9 @@ internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadS
     /// <summary>Late updates between the last finished load and its report, so that a burst is reported once.</summary>
     private const int kFrameLoadCompleteBlank = 2;
 
+    /// <summary>A slot used this often or more counts as used no less than slot 1.</summary>
+    private const int kStampCeiling = 9999;
+
     // Indexed by slot number; entry 0 is not used.
     private readonly Slot?[] m_slots = new Slot?[ActorMotionController.kActionMax + 1];
     private readonly List<PendingLoad> m_loads = [];
@@ -27,7 +30,27 @@ internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadS
     public int FindEmpty(bool isOverwrite)
     {
         int empty = Array.IndexOf(m_slots, null, 1);
-        return empty < 0 && isOverwrite ? m_slots.OfType<Slot>().MinBy(slot => slot.Stamp)!.Id : empty;
+        return empty >= 0 || !isOverwrite
+            ? empty
+            : ChooseOverwritten([.. m_slots.OfType<Slot>().Select(slot => slot.Stamp)]);
+    }
+
+    /// <summary>
+    /// The slot to give a new motion when all are taken, from the stamps of slots 1, 2 and so on: the lowest-numbered
+    /// of the smallest stamp below <see cref="kStampCeiling"/>, else slot 1.
+    /// </summary>
+    public static int ChooseOverwritten(IReadOnlyList<int> stamps)
+    {
+        (int best, int bestStamp) = (1, kStampCeiling);
+        for (int i = 0; i < stamps.Count; i++)
+        {
+            if (stamps[i] < bestStamp)
+            {
+                (best, bestStamp) = (i + 1, stamps[i]);
+            }
+        }
+
+        return best;
     }
 
     public Slot? Find(int masterId)

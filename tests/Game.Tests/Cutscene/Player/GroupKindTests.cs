@@ -113,6 +113,29 @@ public sealed class GroupKindTests : StageFixture
         Assert.Equal([5, 6], cameras.GetCameraDepthTracks().Select(track => track.ListNo));
     }
 
+    // A laser group sets its tracks up only once it has bound a laser: without a controller, or without a laser at
+    // its position, they keep what they had, here low mode.
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 1, true)]
+    [InlineData(2, 1, false)]
+    public void ALaserGroupSetsUpItsTracksOnlyWithItsLaser(int lasers, int index, bool isLowModeKept)
+    {
+        if (lasers > 0)
+        {
+            Rig<StageLaserController, StageLaserController.Group>(lasers);
+        }
+
+        var group = Child<LaserGroup>(Child<GroupList>(Show));
+        group.Index = index;
+        var track = Child<LaserRotationTrack>(group);
+        track.SetLowMode(true);
+
+        group.Initialize();
+
+        Assert.Equal(isLowModeKept, track.isLowMode);
+    }
+
     // The extra idols' group only records what it is told: showing sets both flags, showing all only the one.
     [Fact]
     public void TheExtraIdolsGroupRecordsItsShowFlags()
