@@ -39,7 +39,10 @@ public sealed partial class RhythmSkill(IEnumerable<RhythmSkill.DetailData> skil
     /// <summary>Every draw of the live, in order.</summary>
     public List<AppearlSkillInfo> appearSkillInfos => m_appearSkillInfos;
 
-    /// <summary>Fires a skill at the next check without its draw, as the developer's skill board asks.</summary>
+    /// <summary>
+    /// Fires a skill at the next check through <see cref="DebugActivate"/>, as the developer's skill board asks, unless
+    /// it is active then.
+    /// </summary>
     /// <param name="no">Its place among the play skills.</param>
     public void DebugInvoke(int no)
     {
@@ -56,13 +59,9 @@ public sealed partial class RhythmSkill(IEnumerable<RhythmSkill.DetailData> skil
         BeginCheck();
         foreach (int no in m_debugInvoked)
         {
-            SkillInfo invoked = m_skills[no];
-            if (!invoked.isActive)
+            if (!m_skills[no].isActive)
             {
-                invoked.invocationTime = IsLasting(invoked.skillDetail.GetMainAction())
-                    ? invoked.skillDetail.actionTime
-                    : 0f;
-                fired.Add(invoked.skillDetail);
+                fired.Add(DebugActivate(no));
             }
         }
 
@@ -128,6 +127,19 @@ public sealed partial class RhythmSkill(IEnumerable<RhythmSkill.DetailData> skil
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Starts a skill at once without its draw, for the debug screens, and logs it as no draw could: at time −99 and
+    /// note −99, drawn 0 and not appearing, so that the result does not count it as fired.
+    /// </summary>
+    /// <param name="skillNo">Its place among the play skills.</param>
+    public DetailData DebugActivate(int skillNo)
+    {
+        SkillInfo skill = m_skills[skillNo];
+        skill.invocationTime = IsLasting(skill.skillDetail.GetMainAction()) ? skill.skillDetail.actionTime : 0f;
+        m_appearSkillInfos.Add(new AppearlSkillInfo(skillNo, -99f, -99, 0, false));
+        return skill.skillDetail;
     }
 
     /// <summary>Every play skill of the live, in the order in which the log numbers them.</summary>

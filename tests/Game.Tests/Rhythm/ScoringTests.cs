@@ -252,8 +252,27 @@ public sealed class ScoringTests
         skills.CheckSkillTime(0.1f);
 
         Assert.Single(skills.fired);
-        Assert.Empty(skills.appearSkillInfos);
+        Assert.Equal([new RhythmSkill.AppearlSkillInfo(0, -99f, -99, 0, false)], skills.appearSkillInfos);
         Assert.True(skills.skillLifeGuard);
+
+        // Active already, it is not started again, and nothing more is logged.
+        skills.DebugInvoke(0);
+        skills.CheckSkillTime(0.1f);
+        Assert.Empty(skills.fired);
+        Assert.Single(skills.appearSkillInfos);
+    }
+
+    [Fact]
+    public void A_skill_activated_for_the_debug_screens_runs_its_time_and_is_logged_as_no_draw()
+    {
+        var skills = new RhythmSkill(
+            [Every(10f, Trigger.Time, 0f, (Action.LifeGuard, 0f)), Every(10f, Trigger.Time, 0f, (Action.NoGuard, 0f))]);
+        Assert.Same(skills.DebugGetRhythmSkill()[1], skills.DebugActivate(1));
+        skills.CheckSkillTime(0.1f);
+        Assert.Equal((false, true), (skills.skillLifeGuard, skills.noGuard));
+        Assert.Equal([new RhythmSkill.AppearlSkillInfo(1, -99f, -99, 0, false)], skills.appearSkillInfos);
+        Assert.Equal(0, RhythmSkillUtility.GetSkillInfo(skills.DebugGetRhythmSkill(), skills.appearSkillInfos)
+            .Sum(info => info.skillAppearNum));
     }
 
     /// <summary>A player whose one skill has just fired.</summary>
