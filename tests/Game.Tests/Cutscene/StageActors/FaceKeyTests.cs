@@ -27,6 +27,23 @@ public sealed class FaceKeyTests : StageFixture
         Assert.Equal(isBlinking, idol.kitcutFacialController.isAutoBlink);
     }
 
+    [Theory]
+    [InlineData(KitCutHelper.ActorType.Entity, true)]
+    [InlineData(KitCutHelper.ActorType.StageEquipGroup, false)]
+    public void OnlyATrackAimedAtTheGroupsOwnObjectReachesItsIdols(KitCutHelper.ActorType aim, bool isBlinking)
+    {
+        var idol = new Entity(StageActorController.GetActorName(1)) { Tag = KitCutHelper.kTag }.Add<KitCutStageActor>();
+        idol.kitcutFacialController = idol.Entity.Add<KitCutFacialController>();
+        var track = Track<StageActorGroup, BlinkTrack>(group => group.ActorName = idol.Name);
+        track.ActorType = aim;
+        Key<StageActorBlinkAction>(track, 10, 60);
+        Start();
+
+        PlayTo(20);
+
+        Assert.Equal(isBlinking, idol.kitcutFacialController.isAutoBlink);
+    }
+
     [Fact]
     public void ANewBlushKeyGetsItsTwoPointsAlsoWhereNoIdolStands()
     {
