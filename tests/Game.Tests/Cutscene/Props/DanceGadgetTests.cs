@@ -69,7 +69,9 @@ public sealed class DanceGadgetTests : EngineFixture
     public void SlotsTurnWithThePlayCounterAndPendingPropsAreReplacedOrRemoved()
     {
         Assert.Equal(0, m_gadget.GetPosGadgetPrev());
-        Assert.Equal([1, 2, 0], new[] { m_gadget.StartGadget(), m_gadget.StartGadget(), m_gadget.StartGadget() });
+        int[] slots = [m_gadget.StartGadget(1, false), m_gadget.StartGadget(1, false), m_gadget.StartGadget(4, true)];
+        Assert.Equal([1, 2, 0], slots);
+        Assert.Equal((4, true), (m_gadget.actorId, m_gadget.isLog));
         Assert.Equal(2, m_gadget.GetPosGadgetPrev());
 
         // A later prop for the same hand takes the place of one that has not appeared yet.
