@@ -181,19 +181,27 @@ public sealed class ColorKeyTests : StageFixture
         Assert.True(frame != 15 || cone.intensity < 0.5f);
     }
 
-    /// <summary>Set on three groups, played back over, every group takes what the last one had before it.</summary>
-    [Fact]
-    public void ASetIntensityKeyPlayedBackOverGivesEveryGroupTheLastOnesIntensity()
+    /// <summary>
+    /// Set on three groups, played back over, every group takes what the last one had before it; a track aimed at the
+    /// whole controller drives no group.
+    /// </summary>
+    [Theory]
+    [InlineData(KitCutHelper.ActorType.StageEquipGroup, new[] { 1f, 1f, 1f }, new[] { 0.9f, 0.9f, 0.9f })]
+    [InlineData(KitCutHelper.ActorType.StageEquipComponent, new[] { 0.2f, 0.5f, 0.9f }, new[] { 0.2f, 0.5f, 0.9f })]
+    public void ASetIntensityKeyPlayedBackOverGivesEveryGroupTheLastOnesIntensity(
+        KitCutHelper.ActorType aim, float[] fired, float[] reversed)
     {
         var cones = Rig<StageConeLightController, StageConeLightController.Group>(3);
         (cones[0].intensity, cones[1].intensity, cones[2].intensity) = (0.2f, 0.5f, 0.9f);
-        Key<SetIntensityEvent>(Track<MultiConeLightGroup, IntensityTrack>(), 30, 0, key => key.intensity = 1f);
+        var track = Track<MultiConeLightGroup, IntensityTrack>();
+        track.ActorType = aim;
+        Key<SetIntensityEvent>(track, 30, 0, key => key.intensity = 1f);
         Start();
 
         PlayTo(40);
-        Assert.Equal([1f, 1f, 1f], cones.Select(cone => cone.intensity));
+        Assert.Equal(fired, cones.Select(cone => cone.intensity));
         JumpTo(10);
-        Assert.Equal([0.9f, 0.9f, 0.9f], cones.Select(cone => cone.intensity));
+        Assert.Equal(reversed, cones.Select(cone => cone.intensity));
     }
 
     /// <summary>
