@@ -91,6 +91,21 @@ public sealed class ColorKeyTests : StageFixture
         Assert.Equal((Color.Blue, 0.5f), (light.Color, light.Intensity));
     }
 
+    [Fact]
+    public void ALightTrackAimedAtEquipmentLeavesTheSceneLightAlone()
+    {
+        var light = new Entity("Lamp").Add<Light>();
+        LightTrack track = Track<LightGroup, LightTrack>(group => group.ActorName = "Lamp");
+        track.ActorType = KitCutHelper.ActorType.StageEquipGroup;
+        Key<SetLightIntensityEvent>(track, 20, 0, key => key.intensity = 2f);
+        light.Intensity = 0.5f;
+        Start();
+
+        PlayTo(40);
+
+        Assert.Equal(0.5f, light.Intensity);
+    }
+
     [Theory]
     [InlineData(5, 0.5f, 0f)]
     [InlineData(25, 0.5f, 0.5f)]
