@@ -66,8 +66,14 @@ public sealed class MaterialColorTrack : ColorKeyTrack
         }
     }
 
+    /// <summary>Only a track aimed at its group's own object has materials to colour.</summary>
     protected override IEnumerable<TrackTarget<Color>> FindTargets(Group group)
     {
+        if (ActorType != KitCutHelper.ActorType.Entity)
+        {
+            return [];
+        }
+
         int id = ShaderId.Of(ColorName);
         SetMaterial();
         return Each(m_actorMat, material => material.GetColor(id), (material, color) => material.SetColor(id, color));
