@@ -45,8 +45,8 @@ public sealed class LaserColorTrack : ColorKeyTrack
 {
     protected override bool callsLateUpdate => true;
 
-    protected override IEnumerable<TrackTarget<Color>> FindTargets(Group group) =>
-        Each(group.ActorGroup?.nodeList, beam => beam.color, (beam, color) => beam.color = color);
+    protected override IEnumerable<TrackTarget<Color>> FindTargets(Group group) => Each(
+        this.AimsAtLaserGroup() ? group.ActorGroup?.nodeList : null, beam => beam.color, (beam, color) => beam.color = color);
 }
 
 /// <summary>Colours an object's own materials; keys get the slot's index. Colour loops do not advance here.</summary>
