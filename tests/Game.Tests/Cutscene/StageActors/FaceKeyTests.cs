@@ -14,12 +14,15 @@ public sealed class FaceKeyTests : StageFixture
     [InlineData("44 frames in", 54, true)]
     [InlineData("46 frames in", 56, false)]
     [InlineData("after its end", 80, false)]
-    public void ABlinkKeyBlinksUntilFifteenFramesBeforeItsEnd(string row, int frame, bool isBlinking)
+    [InlineData("early in a key being edited", 20, true, true)]
+    [InlineData("after the end of a key being edited", 80, false, true)]
+    public void ABlinkKeyBlinksUntilFifteenFramesBeforeItsEnd(string row, int frame, bool isBlinking, bool isEdit = false)
     {
         _ = row;
         var idol = new Entity(StageActorController.GetActorName(1)) { Tag = KitCutHelper.kTag }.Add<KitCutStageActor>();
         idol.kitcutFacialController = idol.Entity.Add<KitCutFacialController>();
-        Key<StageActorBlinkAction>(Track<StageActorGroup, BlinkTrack>(group => group.ActorName = idol.Name), 10, 60);
+        Key<StageActorBlinkAction>(Track<StageActorGroup, BlinkTrack>(group => group.ActorName = idol.Name), 10, 60)
+            .isEdit = isEdit;
         Start();
 
         PlayTo(frame);
