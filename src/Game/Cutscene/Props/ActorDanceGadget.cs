@@ -232,7 +232,10 @@ public sealed class ActorDanceGadget(Entity root)
     private Renderer? FindMesh(Record record) =>
         Array.Find(m_root!.GetAllInChildren<Renderer>(true), renderer => renderer.Name == record.mesh);
 
-    /// <summary>The renderer stays off until its material has arrived.</summary>
+    /// <summary>
+    /// A prop's renderer stays off until its shared material has arrived; an accessory of the idol's own stays shown
+    /// while its copy loads.
+    /// </summary>
     private void Dress(Renderer? renderer, Record record, bool isShared)
     {
         if (renderer == null || record.pathMaterial == null)
@@ -240,7 +243,10 @@ public sealed class ActorDanceGadget(Entity root)
             return;
         }
 
-        renderer.Enabled = false;
+        if (isShared)
+        {
+            renderer.Enabled = false;
+        }
         ResourceManager.LoadAsync<Material>(PathOf(record.pathMaterial), renderer, material =>
         {
             if (material == null || m_root == null)
