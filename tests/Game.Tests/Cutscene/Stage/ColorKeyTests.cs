@@ -60,6 +60,22 @@ public sealed class ColorKeyTests : StageFixture
         AssertNear(new Color(grey, grey, grey), cone.color);
     }
 
+    /// <summary>A gradient that the authoring tools have already made has an end, even jumped over before it ran.</summary>
+    [Fact]
+    public void AGradientMadeBeforePlayEndsOnItsEndColourWhenJumpedOver()
+    {
+        var cone = Rig<StageConeLightController, StageConeLightController.Group>(1)[0];
+        var key = Key<ColorGradationAction>(Track<ConeLightGroup, ColorTrack>(), 30, 60, key =>
+            (key.color, key.endColor) = (Color.Red, Color.Blue));
+        key.UpdateGradation();
+        Start();
+        cone.color = new Color(0.5f, 0.5f, 0.5f);
+
+        JumpTo(95);
+
+        AssertNear(Color.Blue, cone.color);
+    }
+
     /// <summary>The gradient is made from the colours at its first use, so one changed before then shows.</summary>
     [Fact]
     public void AGradientTakesTheColoursItHasWhenItFirstRuns()
