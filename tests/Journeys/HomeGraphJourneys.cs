@@ -69,6 +69,8 @@ public sealed class HomeGraphJourneys : JourneyTests
         // Tapped, she comes to the front; the player goes back to the menus while she talks, and she goes back.
         HomeActorManager.Data idol = j.TapRestingIdol();
         j.Step(10);
+        Assert.Contains(World.FindAll<Solvaren.Engine.Particles.ParticleEmitter>(), hearts =>
+            hearts.Entity.Name == "Hearts" && hearts.IsPlaying);
         j.Screenshot("home-idol-notices");
         j.WaitUntil("she talks at the front", () => idol.isTalk, 30);
         j.Tap("BtnWatchClose");

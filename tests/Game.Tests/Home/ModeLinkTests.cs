@@ -74,4 +74,33 @@ public sealed class ModeLinkTests : IdolGraphFixture
 
         Assert.Equal(state, runner.StateName);
     }
+
+    [Fact]
+    public void No_tap_is_taken_from_her_enabling_until_one_passes_the_action_lock_or_the_home_turns_to_her_talk()
+    {
+        GraphRunner runner = Run(Idol, new BehaviourGraph { Name = "Rest" }.Bool(BaseStateActor.kParamIsLock).State("Rest"));
+        HomeActorLink link = runner.Entity.Get<HomeActorLink>()!;
+        Assert.True(link.isTapNothing);
+
+        Work.homeData.homeMode = HomeMode.Extra;
+        Step();
+        Assert.False(link.isTapNothing);
+
+        link.Enabled = false;
+        link.Enabled = true;
+        Work.homeData.homeMode = HomeMode.Watch;
+        Step();
+        Assert.True(link.isTapNothing);
+
+        Work.homeData.isHomeCharaActionLock = true;
+        link.OnTap(Trigger.Tap);
+        Assert.True(link.isTapNothing);
+
+        // Past the action lock the tap counts even when her place does not let her be called.
+        Work.homeData.isHomeCharaActionLock = false;
+        Idol.isNoCall = true;
+        Step(1, 1f);
+        link.OnTap(Trigger.Tap);
+        Assert.False(link.isTapNothing);
+    }
 }

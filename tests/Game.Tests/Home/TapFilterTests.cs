@@ -135,4 +135,22 @@ public sealed class TapFilterTests : IdolGraphFixture
         HomeActorLink.Inspector(seen.Add);
         Assert.DoesNotContain(link, seen);
     }
+    [Fact]
+    public void Each_tap_that_reaches_her_graph_hands_on_where_she_stands_and_an_ignored_one_does_not()
+    {
+        Work.homeData.homeMode = HomeMode.Watch;
+        var graph = new BehaviourGraph { Name = "Rest" }.Bool(BaseStateActor.kParamIsLock);
+        graph.State("Rest", new StateActorTriggerTransition("Notice", Trigger.Tap));
+        graph.State("Notice", new GoTo("Rest", nameof(Trigger.Begin)));
+        HomeActorLink link = Run(Idol, graph).Entity.Get<HomeActorLink>()!;
+        Idol.chara.Transform.Position = new Vector3(1.5f, 0f, -2f);
+        List<Vector3> handed = [];
+        link.tapActionHandler = handed.Add;
+
+        link.OnTap(Trigger.Tap);
+        Step(1, 0.2f);
+        link.OnTap(Trigger.Tap);
+
+        Assert.Equal([new Vector3(1.5f, 0f, -2f)], handed);
+    }
 }

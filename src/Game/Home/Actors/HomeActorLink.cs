@@ -157,6 +157,7 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
 
     protected override void OnEnable()
     {
+        isTapNothing = true;
         AddTarget(this);
         ConnectModeController(m_modeController);
         if (m_isStartup)
@@ -197,6 +198,15 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
     public void SetBusy(bool isBusy) => m_isBusy = isBusy;
 
     public bool isBusy => m_isBusy;
+
+    /// <summary>
+    /// No tap on her has been taken since she was enabled or since the home turned to a talk's mode; the navigator's
+    /// first talk then has the room shown alone under her words.
+    /// </summary>
+    public bool isTapNothing { get; set; } = true;
+
+    /// <summary>Called after each tap that reached her graph, with where she stands; the home shows its tap effect.</summary>
+    public Action<Vector3>? tapActionHandler;
 
     /// <summary>Notes where her graph stands, with her place and the target she is to use, for the debug display.</summary>
     public void DebugDisplayState(string stateName)
@@ -288,6 +298,7 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
             m_modeController.normalHandler += OnChangeModeNormal;
             m_modeController.watchHaldler += OnChangeModeWatch;
             m_modeController.charaMenuHandler += OnChangeModeMenu;
+            m_modeController.extraHandler += OnChangeModeExtra;
         }
     }
 
@@ -312,7 +323,13 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
                 return;
         }
 
-        if (Work.homeData.isHomeCharaActionLock || data.chara.isHideChara || data.chara.IsLoading() || data.isNoCall
+        if (Work.homeData.isHomeCharaActionLock)
+        {
+            return;
+        }
+
+        isTapNothing = false;
+        if (data.chara.isHideChara || data.chara.IsLoading() || data.isNoCall
             || IsParam(BaseStateActor.kParamIsLock))
         {
             return;
@@ -332,6 +349,7 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
             }
 
             SoundManager.Play(kSoundTap);
+            tapActionHandler?.Invoke(data.chara.Transform.Position);
         }
     }
 
@@ -461,6 +479,9 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
 
     private void OnChangeModeMenu() => SendTrigger(Trigger.ModeMenu);
 
+    /// <summary>The home shows the room alone under a talk: a talk from now on counts as asked.</summary>
+    private void OnChangeModeExtra() => isTapNothing = false;
+
     /// <summary>Stops listening to the home's modes; with <paramref name="keep"/>, until she is enabled again.</summary>
     private void DisconnectModeController(bool keep)
     {
@@ -469,6 +490,7 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
             m_modeController.normalHandler -= OnChangeModeNormal;
             m_modeController.watchHaldler -= OnChangeModeWatch;
             m_modeController.charaMenuHandler -= OnChangeModeMenu;
+            m_modeController.extraHandler -= OnChangeModeExtra;
             m_modeController = keep ? m_modeController : null;
         }
     }
