@@ -26,6 +26,9 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
     /// <summary>The graph's bool that a return to the menus clears.</summary>
     public const string kParamNameIsStart = "IsStart";
 
+    /// <summary>The graph's bool, set when the player taps the navigator from the menus.</summary>
+    public const string kParamNameIsFirstContact = "IsFirstContact";
+
     /// <summary>The graph's int: the talk that the navigator opens with, which her first talk takes; 0 for none.</summary>
     public const string kParamNameTalkMasterId = "TalkMasterId";
 
@@ -311,10 +314,12 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
         }
 
         m_timeTap = Time.Now;
+        bool isFirstContact = false;
         switch (Work.homeData.homeMode)
         {
             case HomeMode.Normal:
                 Work.homeData.homeMode = HomeMode.Watch;
+                isFirstContact = true;
                 break;
             case HomeMode.CharaMenu when trigger != Trigger.TapEx:
                 return;
@@ -335,8 +340,13 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
             return;
         }
 
+        if (isFirstContact && data.isNavi && runner.Parameters.Exists(kParamNameIsFirstContact, GraphParameterKind.Bool))
+        {
+            runner.Parameters.SetBool(kParamNameIsFirstContact, true);
+        }
+
         bool isBack = !data.isFront;
-        if (isBack && (m_timeTap - manager.lasttimeTapBackActor < kTapInterval || manager.IsAnyComming()))
+        if (isBack && (m_timeTap - manager.lasttimeTapBackActor < kTapInterval || manager.IsAnyComming() || IsDuetLocked()))
         {
             return;
         }
@@ -352,6 +362,11 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
             tapActionHandler?.Invoke(data.chara.Transform.Position);
         }
     }
+
+    /// <summary>She plays a role in the chosen duet, whose graph blocks taps on its idols for now.</summary>
+    private bool IsDuetLocked() =>
+        manager.actorDuet is { duetInfo: not null, extendLink: { } duetLink } duet && duetLink.OrNull() != null
+        && duet.GetTarget(data) != HomeActorDuet.Target.None && duetLink.IsLock();
 
     private bool IsParam(string name) =>
         runner.Parameters.TryGetBool(name, out bool value) && value;
@@ -382,11 +397,11 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
 
     /// <summary>
     /// Pushes her off a spot that another idol needs: resting there, she gets up and goes elsewhere; with
-    /// <paramref name="isForcedMovement"/> her next choice also leaves the spot.
+    /// <paramref name="isForcedMovement"/> her next choice also leaves the spot, and without it her choice is free.
     /// </summary>
     public void OnCancel(bool isForcedMovement = false)
     {
-        data.isForcedMovement |= isForcedMovement;
+        data.isForcedMovement = isForcedMovement;
         ClearLock();
         SendTrigger(Trigger.Begin);
     }
@@ -435,6 +450,7 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
             return;
         }
 
+        ClearParam(kParamNameIsStart);
         HomeMode back = Work.homeData.homeOldMode == HomeMode.Watch ? HomeMode.Watch : HomeMode.Normal;
         Work.homeData.homeMode = back;
     }
