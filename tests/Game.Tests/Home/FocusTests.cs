@@ -63,4 +63,27 @@ public sealed class FocusTests : IdolGraphFixture
 
         Assert.Equal([framed], m_framed);
     }
+    [Fact]
+    public void A_room_set_anew_lets_the_navigators_words_go_and_frames_the_middle_place()
+    {
+        Work.homeData.naviSpeechText = "Welcome back!";
+        Manager.SetGround(new Entity("Room").Add<HomeBackgroundData>(), 1, new Entity("Duet"));
+
+        Assert.Equal(("", "Center 0.5"), (Work.homeData.naviSpeechText, string.Join(" ", m_framed)));
+    }
+    [Fact]
+    public void A_talk_bound_to_her_is_hers_alone_and_its_home_triggers_go_to_the_room()
+    {
+        Work.homeData.homeMode = HomeMode.Watch;
+        var room = new Entity("Room").Add<HomeBackgroundData>();
+        Manager.SetGround(room, 1, new Entity("Duet"));
+        Manager.scenarioTalk = new Entity("Talk").Add<Solvaren.Game.Scenario.ScenarioControllerMini>();
+        Other.isTalk = true;
+
+        Manager.UpdateScenarioOutput(Idol);
+
+        Assert.False(Other.isTalk);
+        Assert.Equal(Idol.chara, Manager.scenarioTalk.outputActorMain);
+        Assert.Equal(room.SendTrigger, Manager.scenarioTalk.outputSendTrigger);
+    }
 }
