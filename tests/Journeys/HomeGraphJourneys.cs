@@ -166,10 +166,18 @@ public sealed class HomeGraphJourneys : JourneyTests
                 j.Tap("BtnActorMenuClose");
             }
 
+            // Her area is tall while she talks; her menu open, it is as it was.
+            if (manager.foucsChara.OrNull() is { } focused)
+            {
+                HomeCharaView.instance.SetTapSupportWide(focused, true);
+            }
+
             j.Tap("BtnActorMenuOpen");
             j.Step(2);
             return triggers.Contains("ModeMenu");
         }, 60);
+        Assert.All(World.FindAll<Solvaren.Game.Ui.UITapSupport>(), area => Assert.True(
+            area.actorId != manager.foucsActorId || area.Transform.LocalScale == Vector3.One, "her area is narrowed"));
         j.WaitUntil("she answers a repeated tap", () =>
         {
             if (manager.tapData == null && HomeSteps.StateOf(idol) is "Idle" or "Stay" or "Hold"
