@@ -260,4 +260,14 @@ public sealed class DuetNodeTests : IdolGraphFixture
         unconnected.ConnectActor(Target.Main, 3);
         Assert.False(unconnected.IsParam(HomeExtendLink.kParamNameIsReturnMain));
     }
+    [Theory]
+    [InlineData(Target.None)]
+    [InlineData(Target.Main)]
+    [InlineData(Target.Side)]
+    [InlineData((Target)7)]
+    public void Ending_the_roles_actions_moves_on_once_every_role_asked_for_is_done_and_at_once_for_no_role_it_knows(Target target)
+    {
+        Start(Idol, Other);
+        Assert.Equal("Yes", RunDuet(new StateExtendActionFinish("Yes", target)).StateName);
+    }
 }
