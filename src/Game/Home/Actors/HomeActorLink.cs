@@ -1,6 +1,7 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Navigation;
 using Solvaren.Game.Core;
+using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
@@ -423,6 +424,87 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
         }
 
         SendTrigger(Trigger.ForcedBack);
+    }
+
+    /// <summary>
+    /// Puts her back to rest, as a room set anew does with the navigator: the navigator goes to her spot and is called,
+    /// and a room idol only when she was walking to a front spot, to her place or a new one drawn; any other room idol
+    /// only skips her next motion's opening and looks nowhere, keeping her choice to take up later. Unforced, nothing
+    /// happens outside the menus.
+    /// </summary>
+    public void Reset(bool isForced)
+    {
+        if (manager == null || (!isForced && Work.homeData.homeMode != HomeMode.Normal)
+            || data?.chara.OrNull() is not { } idol)
+        {
+            return;
+        }
+
+        idol.actorMotion.OrNull()?.isSkipOnceIntro = true;
+        idol.SetLookObject((Transform?)null);
+        if (data.isNavi)
+        {
+            manager.ChangeFocusCamera(idol);
+            manager.ClearFocusChara();
+            idol.actorMotion.OrNull()?.ResetBoneRoot(false);
+            data.positionId = HomeLocationMaster.LOCATOR_NAVI;
+        }
+        else
+        {
+            bool isComingToFront = IsParam(BaseStateActor.kParamIsLock) && data.isMoving
+                && HomeLocationMaster.IsPositionNavi(data.nextPositionId);
+            if (!isComingToFront)
+            {
+                if (!data.isMoving)
+                {
+                    data.stopActionId = data.nextActionId;
+                }
+
+                return;
+            }
+
+            if (data.positionId < 0 || HomeLocationMaster.IsPositionNavi(data.positionId))
+            {
+                data.positionId = manager.location?.GetLotteryPos(data, false) ?? -1;
+            }
+        }
+
+        HomeActorManager.Reset(data);
+        manager.ResetMove(data);
+        idol.FinishMoveAction();
+        idol.SetIdle(isImmediate: true);
+        if (manager.location?.GetPoint(data.positionId) is { } point)
+        {
+            SetPosition(idol, point.position, point.angles);
+            data.isNoCall = point.IsNoCall();
+        }
+
+        foreach (string name in runner.Parameters.Names)
+        {
+            if (runner.Parameters.KindOf(name) == GraphParameterKind.Bool)
+            {
+                runner.Parameters.SetBool(name, false);
+            }
+        }
+
+        if (runner.Parameters.Exists(kParamNameIsNavi, GraphParameterKind.Bool))
+        {
+            runner.Parameters.SetBool(kParamNameIsNavi, data.isNavi);
+        }
+
+        if (data.isNavi)
+        {
+            OnCall();
+        }
+    }
+
+    /// <summary>Places an idol at a point of the world, turned by the angles; nothing without her.</summary>
+    public static void SetPosition(BaseChara? chara, Vector3 position, Vector3 angles)
+    {
+        if (chara.OrNull() is { } idol)
+        {
+            idol.SetPosition(position, angles);
+        }
     }
 
     /// <summary>Frees her for taps, whatever her graph was busy with.</summary>
