@@ -1,3 +1,4 @@
+using Solvaren.Engine.Graphs;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
@@ -85,5 +86,26 @@ public sealed class FocusTests : IdolGraphFixture
         Assert.False(Other.isTalk);
         Assert.Equal(Idol.chara, Manager.scenarioTalk.outputActorMain);
         Assert.Equal(room.SendTrigger, Manager.scenarioTalk.outputSendTrigger);
+    }
+
+    [Fact]
+    public void A_room_set_anew_calls_the_navigator_to_its_spot()
+    {
+        var navi = new Entity("Navi").Add<HomeChara>();
+        navi.actorData.actorId = 9;
+        Manager.AddNavi(navi, new BehaviourGraph { Name = "Rest" }.Bool(HomeActorLink.kParamNameIsNavi)
+            .State("Rest", new GoTo("Called", nameof(HomeActorLink.Trigger.Call))).State("Called"), 0);
+        Step();
+        navi.Transform.Position = new Vector3(5f, 0f, 5f);
+        var room = new Entity("Room");
+        var spot = new Entity("Spot", room.Transform).Add<HomeMovePoint>();
+        (spot.m_id, spot.m_kind) = (0, HomeMovePoint.Kind.Front);
+        spot.Transform.Position = new Vector3(1f, 0f, 2f);
+
+        Manager.SetGround(room.Add<HomeBackgroundData>(), 1, new Entity("Duet"));
+        Step();
+
+        Assert.Equal((new Vector3(1f, 0f, 2f), "Called"),
+            (navi.Transform.Position, navi.Get<GraphRunner>()!.StateName));
     }
 }

@@ -83,10 +83,12 @@ public sealed partial class HomeActorManager
         backgroundData = ground;
         actorDuet.Init(duetRoot, location);
 
-        // What was being said belongs to the room before; the camera turns to the middle of the new one.
+        // What was being said belongs to the room before; the camera turns to the middle of the new one, and the
+        // navigator is called to her spot in it.
         scenarioTalk.OrNull()?.Reset(true);
         Work.homeData.NaviSpeechReset();
         cameraFocusChangePlace?.Invoke(Place.Center, kRoomFocusSeconds);
+        HomeActorLink.Of(naviData)?.Reset(true);
     }
 
     /// <summary>
