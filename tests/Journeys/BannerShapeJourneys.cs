@@ -8,7 +8,7 @@ namespace Solvaren.Journeys;
 
 /// <summary>
 /// Every banner of both carousels, tapped where its picture stands while the carousel turns by itself, opens its own
-/// page, in a window of 16:10, of 4:3 and of 21:9.
+/// page, in a window of 16:10, of 4:3 and of 21:9; and each has its whole turn before the home turns to watching.
 /// </summary>
 public sealed class BannerShapeJourneys : JourneyTests
 {
@@ -32,17 +32,52 @@ public sealed class BannerShapeJourneys : JourneyTests
         Play(TapEveryBanner, new JourneyOptions { WindowWidth = width, WindowHeight = height });
     }
 
+    /// <summary>
+    /// As a player who waits for a banner to come round: the left carousel starts again at its first banner each time
+    /// the menus come back, and every one of its banners has its whole turn before the room is left to itself.
+    /// </summary>
+    [Fact]
+    public void Every_banner_has_its_whole_turn_before_the_home_turns_to_watching() =>
+        Play(WaitForEveryBanner, new JourneyOptions { WindowWidth = 2520, WindowHeight = 1080 });
+
+    private static void WaitForEveryBanner(Journey j)
+    {
+        j.ReachHome();
+        j.WaitUntil("the home turns to watching", () => Work.homeData.homeMode == HomeData.HomeMode.Watch, 60);
+        WholeGame.Idle(j);
+        UIBanner carousel = Carousel(j, UIBanner.Position.LeftBottom);
+        var shown = new float[carousel.count];
+        j.WaitUntil("the home turns to watching", () =>
+        {
+            if (carousel.OrNull() is { } resting && !IsSliding(resting))
+            {
+                shown[resting.index] += Time.Delta;
+            }
+
+            return Work.homeData.homeMode == HomeData.HomeMode.Watch;
+        }, patience: 60);
+        for (int index = 0; index < shown.Length; index++)
+        {
+            Assert.True(shown[index] >= carousel.m_NextSecond - 0.5f,
+                $"banner {index} was shown {shown[index]:0.0} s before the home turned to watching");
+        }
+
+        // The last of them, waited for without a touch, is still there to be tapped as the finger reaches it.
+        WholeGame.Idle(j);
+        carousel = Carousel(j, UIBanner.Position.LeftBottom);
+        int last = carousel.count - 1;
+        j.WaitUntil("the last left banner comes round", () => carousel.index == last && !IsSliding(carousel), 60);
+        j.Watch(4.5f);
+        j.TapAt(ShownMiddle(carousel));
+        LandsOnItsPage(j, Banners(UIBanner.Position.LeftBottom)[last], "the last left banner");
+    }
+
     private static void TapEveryBanner(Journey j)
     {
         j.ReachHome();
         foreach (UIBanner.Position position in new[] { UIBanner.Position.LeftBottom, UIBanner.Position.RightTop })
         {
-            BannerData[] banners =
-            [
-                .. Work.homeData.bannerList.GetBannerList((int)position)
-                    .Where(banner => banner.ValidateTime(Work.currentTime))
-                    .OrderByDescending(banner => banner.sort),
-            ];
+            BannerData[] banners = Banners(position);
             Assert.True(banners.Length >= 2, $"the {position} carousel turns");
             for (int index = 0; index < banners.Length; index++)
             {
@@ -147,6 +182,14 @@ public sealed class BannerShapeJourneys : JourneyTests
         Assert.True(picture.Width > 40, "the picture shows");
         return new Vector2(picture.X + picture.Width / 2, picture.Y + picture.Height / 2);
     }
+
+    /// <summary>The banners of that corner that are on now, in the carousel's order.</summary>
+    private static BannerData[] Banners(UIBanner.Position position) =>
+    [
+        .. Work.homeData.bannerList.GetBannerList((int)position)
+            .Where(banner => banner.ValidateTime(Work.currentTime))
+            .OrderByDescending(banner => banner.sort),
+    ];
 
     private static UIBanner Carousel(Journey j, UIBanner.Position position)
     {

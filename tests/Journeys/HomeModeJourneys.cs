@@ -28,8 +28,9 @@ public sealed class HomeModeJourneys : JourneyTests
             () => !Work.homeData.isStartUpTalk && Work.homeData.homeMode == HomeMode.Normal && states.ActiveInHierarchy);
 
         // The choice of a room keeps the menus up however long it takes.
+        float wait = World.FindFirst<HomeWatchModeControler>()!.m_watchModeTimer;
         j.Tap("BtnHomeMoveList");
-        j.Watch(22);
+        j.Watch(wait + 2);
         Assert.Equal(HomeMode.Normal, Work.homeData.homeMode);
         j.Tap("BtnClose");
         j.WaitUntil("the room list has closed", () => HomeWatchModeControler.GetBanWatchListCount() == 0);
@@ -41,8 +42,8 @@ public sealed class HomeModeJourneys : JourneyTests
         j.Watch(12);
         Assert.Equal(HomeMode.Normal, Work.homeData.homeMode);
 
-        j.WaitUntil("the home turns to watching", () => Work.homeData.homeMode == HomeMode.Watch, 30);
-        Assert.InRange(Time.Now - since, 19.5f, 21f);
+        j.WaitUntil("the home turns to watching", () => Work.homeData.homeMode == HomeMode.Watch, 45);
+        Assert.InRange(Time.Now - since, wait - 0.5f, wait + 1);
         j.Step(2);
         Assert.False(states.ActiveInHierarchy);
         UIHomeClose close = World.FindFirst<UIHomeClose>()!;
@@ -119,8 +120,9 @@ public sealed class HomeModeJourneys : JourneyTests
         Assert.Equal(HomeMode.Normal, Work.homeData.homeMode);
         Assert.True(Work.homeData.isTimeLimitNormalMode);
         float since = Time.Now;
-        j.WaitUntil("the home turns to watching", () => Work.homeData.homeMode == HomeMode.Watch, 30);
-        Assert.InRange(Time.Now - since, 15f, 21f);
+        float wait = World.FindFirst<HomeWatchModeControler>()!.m_watchModeTimer;
+        j.WaitUntil("the home turns to watching", () => Work.homeData.homeMode == HomeMode.Watch, 45);
+        Assert.InRange(Time.Now - since, wait - 5, wait + 1);
     }
 
     [Fact]

@@ -6,9 +6,9 @@ using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 namespace Solvaren.Journeys;
 
 /// <summary>
-/// One tap, one action: the close buttons of the home's watching panel and of an idol's menu stand over the home's
-/// menu button and her pill, and a tap on them closes what they stand on and presses nothing under it. The tap check
-/// of every journey sees that no other button is pressed by the same tap.
+/// One tap, one action: the close buttons of the navigator's greeting, of the home's watching panel and of an idol's
+/// menu stand over the home's menu button and her pill, and a tap on them closes what they stand on and presses nothing
+/// under it. The tap check of every journey sees that no other button is pressed by the same tap.
 /// </summary>
 public sealed class OneTapJourneys : JourneyTests
 {
@@ -17,8 +17,16 @@ public sealed class OneTapJourneys : JourneyTests
 
     private static void CloseWhatStandsOver(Journey j)
     {
-        j.ReachHome();
+        // The navigator's greeting shows the room alone under her words; its close button stands over the menu's.
+        j.ReachHome(greeted: false);
         BtnMenu menu = World.FindFirst<BtnMenu>()!;
+        j.WaitUntil(
+            "she greets the player", () => Work.homeData.homeMode == HomeMode.Extra && j.CanTap("BtnWatchClose"), 30);
+        j.Tap("BtnWatchClose");
+        j.Watch(1);
+        Assert.False(menu.m_Filter.ActiveSelf, "the greeting's close leaves the home's menu shut");
+        WholeGame.Idle(j);
+
         for (int round = 0; round < 3; round++)
         {
             j.WaitUntil("the home turns to watching", () => Work.homeData.homeMode == HomeMode.Watch, 60);

@@ -32,6 +32,9 @@ public sealed class HomeScenes : Recipe
     private const float TalkChoicesWidth = 312;
     private const float TalkChoicesMargin = 96;
 
+    /// <summary>Seconds of an untouched home before it turns to watching: six turns of the banners.</summary>
+    private const float WatchAfterSeconds = 30;
+
     public override void Make(Output output)
     {
         output.Scene(SceneNames.HomeEntrance, Scene<HomeEntrance>(SceneNames.HomeEntrance, out _));
@@ -119,6 +122,11 @@ public sealed class HomeScenes : Recipe
     {
         // On its own object, which VR hides while the rest of the home, its room and idols go on.
         var modes = new Entity("WatchMode", home.Transform).Add<HomeWatchModeControler>();
+
+        // The banners start again at the first each time the menus come back, and turn every five seconds: the room
+        // is left to itself only once each of the left corner's five banners has had its whole turn, so that the last
+        // of them is not taken away under the finger that reaches for it.
+        modes.m_watchModeTimer = WatchAfterSeconds;
         var setter = home.Add<SetWatchMode>();
         modes.m_UIHomeStates = states.Entity;
         view.m_modeController = modes;
