@@ -58,18 +58,20 @@ public sealed class NavigatorGraphTests : IdolGraphFixture
         .State("Dressed")
         .State("Home", new StateActorSetLocation(0), new GoTo("Rest"));
 
-    private HomeActorLink Navi(int talkMasterId = 0, bool isTalking = true)
+    /// <param name="home">The manager she joins: the test's own, which has its room, unless another is given.</param>
+    /// <param name="frames">Frames stepped once she has joined it.</param>
+    private HomeActorLink Navi(int talkMasterId = 0, bool isTalking = true, HomeActorManager? home = null, int frames = 2)
     {
         var chara = new Entity("Navigator").Add<HomeChara>();
         chara.actorData.actorId = 9;
-        HomeActorLink link = Manager.AddNavi(chara, Graph(), talkMasterId);
+        HomeActorLink link = (home ?? Manager).AddNavi(chara, Graph(), talkMasterId);
         link.naviTalk = (category, talkId, finish) =>
         {
             m_asked.Add((category, talkId));
             m_finish = finish;
             return isTalking;
         };
-        Step(2);
+        Step(frames);
         return link;
     }
 
@@ -135,6 +137,25 @@ public sealed class NavigatorGraphTests : IdolGraphFixture
         link.SendTrigger(trigger);
 
         Assert.Equal(state, link.runner.StateName);
+    }
+
+    /// <summary>
+    /// The navigator is built as the home opens, before its first room: that room finds her about to greet the player,
+    /// or greeting, and leaves her to it; a room set anew later calls her to her spot.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_homes_first_room_leaves_her_greeting_to_come_or_under_way_to_go_on(int framesBefore)
+    {
+        var home = new HomeActorManager { modeController = m_modes };
+        HomeActorLink link = Navi(home: home, frames: framesBefore);
+
+        home.SetGround(new Entity("Room").Add<HomeBackgroundData>(), 1, new Entity("Duet"));
+        Step(2);
+
+        Assert.Equal(("Greet", true, 1), (link.runner.StateName, link.data.isTalk, m_asked.Count));
+        Assert.True(link.runner.Parameters.GetBool(HomeActorLink.kParamNameIsStartUp));
     }
 
     [Fact]

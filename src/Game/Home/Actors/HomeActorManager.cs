@@ -18,6 +18,9 @@ public sealed partial class HomeActorManager
 
     private readonly List<Data> m_list = [];
 
+    // A room has been set before: the next one is set anew, in place of it.
+    private bool m_isGroundSet;
+
     // The talk player's words, put aside while a silent talk plays.
     private Action<string>? m_outputTextSilenced;
     private readonly HomeTapTurn m_tapTurn;
@@ -76,6 +79,8 @@ public sealed partial class HomeActorManager
     /// <param name="defaultPosition">Where the player stands before the room.</param>
     public void SetGround(HomeBackgroundData ground, int groundId, Entity duetRoot, Vector3 defaultPosition = default)
     {
+        bool isRoomBefore = m_isGroundSet;
+        m_isGroundSet = true;
         location ??= new HomeActorLocation(this);
         ClearLotteryLists();
         SetDeployActorsToGround();
@@ -84,11 +89,15 @@ public sealed partial class HomeActorManager
         actorDuet.Init(duetRoot, location);
 
         // What was being said belongs to the room before; the camera turns to the middle of the new one, and the
-        // navigator is called to her spot in it.
+        // navigator is called to her spot in it. The home's first room finds her only beginning her day, as she is
+        // built with the home before it: calling her then would break off the greeting she owes the player.
         scenarioTalk.OrNull()?.Reset(true);
         Work.homeData.NaviSpeechReset();
         cameraFocusChangePlace?.Invoke(Place.Center, kRoomFocusSeconds);
-        HomeActorLink.Of(naviData)?.Reset(true);
+        if (isRoomBefore)
+        {
+            HomeActorLink.Of(naviData)?.Reset(true);
+        }
     }
 
     /// <summary>
