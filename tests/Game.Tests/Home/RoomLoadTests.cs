@@ -1,3 +1,6 @@
+using System.Reflection;
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -97,5 +100,29 @@ public sealed class RoomLoadTests : EngineFixture
 
         room.DestroyNow();
         Assert.False(OnFloor());
+    }
+
+    [Fact]
+    public void The_cover_over_a_room_being_built_is_black_in_its_mask_with_the_loading_sign_under_the_interface()
+    {
+        Texture mask = BuiltIn.Provide(FadeCamera.kPathMaskTexture, new Texture(2, 2));
+        BuiltIn.Provide(FadeCamera.kPath, Templates.Author(() =>
+        {
+            var template = new Entity("FadeCamera");
+            template.Add<Camera>().Depth = 51;
+            var quad = new Entity("Quad", template.Transform).Add<MeshRenderer>();
+            (quad.Mesh, quad.SharedMaterial) = (Mesh.Quad(), new Material(Shaders.Unlit));
+            typeof(FadeCamera).GetField("m_mesh", BindingFlags.Instance | BindingFlags.NonPublic)!
+                .SetValue(template.Add<FadeCamera>(), quad);
+            return template;
+        }));
+        var view = new Entity("View");
+        view.SetActive(false);
+
+        FadeCamera cover = new HomeRoomBuild(view.Add<HomeCharaView>()).fadeCamera!;
+
+        Material material = cover.Transform.Find("Quad")!.Get<MeshRenderer>()!.Material!;
+        Assert.Equal((20f, Color.Black, true), (cover.Get<Camera>()!.Depth, material.Color, cover.isShowLoading));
+        Assert.Same(mask, material.GetTexture("_MaskTex"));
     }
 }
