@@ -242,13 +242,15 @@ internal sealed class HomeRoomBuild(HomeCharaView view)
             return;
         }
 
+        // Set up as the cover begins to lift; faded in once it has.
+        isSetupComplete = true;
         if (fadeCamera.OrNull() is not { } fade)
         {
-            (isSetupComplete, isFadeInit) = (true, true);
+            isFadeInit = true;
             return;
         }
 
-        fade.OnFadeIn(kFadeSeconds, () => (isSetupComplete, isFadeInit) = (true, true));
+        fade.OnFadeIn(kFadeSeconds, () => isFadeInit = true);
     }
 
     public void ClearRoom()
