@@ -12,6 +12,9 @@ public sealed class RoomLoadTests : EngineFixture
 {
     private readonly DateTime m_serverSyncTime = Work.serverSyncTime;
 
+    // The cover and its mask, given only to the tests that ask for them, and taken away after each.
+    private readonly List<EngineObject> m_provided = [];
+
     public RoomLoadTests()
     {
         // Room 1 comes in all three times of day, room 2 only at night; templates 3 and 12 are never made.
@@ -41,6 +44,7 @@ public sealed class RoomLoadTests : EngineFixture
     {
         Work.serverSyncTime = m_serverSyncTime;
         HomeGroundMaster.Set(null);
+        m_provided.ForEach(provided => provided.DestroyNow());
         base.Dispose();
     }
 
@@ -106,6 +110,7 @@ public sealed class RoomLoadTests : EngineFixture
     public void The_cover_over_a_room_being_built_is_black_in_its_mask_with_the_loading_sign_under_the_interface()
     {
         Texture mask = BuiltIn.Provide(FadeCamera.kPathMaskTexture, new Texture(2, 2));
+        m_provided.Add(mask);
         ProvideCover();
 
         FadeCamera cover = new HomeRoomBuild(NewView()).fadeCamera!;
@@ -142,7 +147,7 @@ public sealed class RoomLoadTests : EngineFixture
         return home;
     }
 
-    private static void ProvideCover() => BuiltIn.Provide(FadeCamera.kPath, Templates.Author(() =>
+    private void ProvideCover() => m_provided.Add(BuiltIn.Provide(FadeCamera.kPath, Templates.Author(() =>
     {
         var template = new Entity("FadeCamera");
         template.Add<Camera>().Depth = 51;
@@ -151,5 +156,5 @@ public sealed class RoomLoadTests : EngineFixture
         typeof(FadeCamera).GetField("m_mesh", BindingFlags.Instance | BindingFlags.NonPublic)!
             .SetValue(template.Add<FadeCamera>(), quad);
         return template;
-    }));
+    })));
 }
