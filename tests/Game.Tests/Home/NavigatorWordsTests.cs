@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
@@ -58,5 +59,36 @@ public sealed class NavigatorWordsTests : DataFixture
         StepUntil(() => m_balloon.text == "Again");
         StepUntil(() => m_balloon.text == "", 60 * 5);
         Assert.False(m_balloon.m_window.Entity.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_idol_the_player_does_not_have_chosen_as_navigator_leaves_the_one_who_stands_there_and_her_words()
+    {
+        StepUntil(() => m_balloon.text == "Hello");
+        HomeCharaSimple? before = m_navigator.actor;
+
+        Work.homeData.naviActorId = 99;
+        Step(2);
+
+        Assert.NotNull(before);
+        Assert.Same(before, m_navigator.actor);
+        Assert.Equal(("Hello", 1), (m_balloon.text, before.actorData.actorId));
+    }
+
+    [Fact]
+    public void An_idol_the_player_does_not_have_chosen_as_navigator_lets_the_camera_go_of_the_point_the_idol_menu_kept()
+    {
+        var modes = new Entity("Modes");
+        modes.SetActive(false);
+        var view = new Entity("View");
+        view.SetActive(false);
+        HomeCharaView home = view.Add<HomeCharaView>();
+        (home.m_modeController, home.m_camera) = (modes.Add<HomeWatchModeControler>(), modes.Add<Camera>());
+        view.SetActive(true);
+        home.focus.m_isKeepCameraTarget = true;
+
+        Work.homeData.naviActorId = 99;
+
+        Assert.False(home.focus.m_isKeepCameraTarget);
     }
 }

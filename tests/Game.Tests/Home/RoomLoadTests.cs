@@ -1,3 +1,6 @@
+using System.Reflection;
+using Solvaren.Engine.Rendering;
+using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -8,6 +11,9 @@ namespace Solvaren.Game.Tests.Home;
 public sealed class RoomLoadTests : EngineFixture
 {
     private readonly DateTime m_serverSyncTime = Work.serverSyncTime;
+
+    // The cover and its mask, given only to the tests that ask for them, and taken away after each.
+    private readonly List<EngineObject> m_provided = [];
 
     public RoomLoadTests()
     {
@@ -38,6 +44,7 @@ public sealed class RoomLoadTests : EngineFixture
     {
         Work.serverSyncTime = m_serverSyncTime;
         HomeGroundMaster.Set(null);
+        m_provided.ForEach(provided => provided.DestroyNow());
         base.Dispose();
     }
 
@@ -98,4 +105,56 @@ public sealed class RoomLoadTests : EngineFixture
         room.DestroyNow();
         Assert.False(OnFloor());
     }
+
+    [Fact]
+    public void The_cover_over_a_room_being_built_is_black_in_its_mask_with_the_loading_sign_under_the_interface()
+    {
+        Texture mask = BuiltIn.Provide(FadeCamera.kPathMaskTexture, new Texture(2, 2));
+        m_provided.Add(mask);
+        ProvideCover();
+
+        FadeCamera cover = new HomeRoomBuild(NewView()).fadeCamera!;
+
+        Material material = cover.Transform.Find("Quad")!.Get<MeshRenderer>()!.Material!;
+        Assert.Equal((20f, Color.Black, true), (cover.Get<Camera>()!.Depth, material.Color, cover.isShowLoading));
+        Assert.Same(mask, material.GetTexture("_MaskTex"));
+    }
+
+    [Fact]
+    public void A_built_home_counts_as_set_up_as_its_cover_begins_to_lift_and_as_faded_in_once_it_has()
+    {
+        ProvideCover();
+        HomeCharaView view = NewView();
+        typeof(HomeCharaView).GetField("m_countLateUpdate", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .SetValue(view, 20);
+        var build = new HomeRoomBuild(view);
+        build.SetNaviLoading(true);
+
+        build.SetNaviLoading(false);
+        Assert.Equal((true, false), (build.isSetupComplete, build.isFadeInit));
+
+        Step(30, 1 / 30f);
+        Assert.Equal((true, true), (build.isSetupComplete, build.isFadeInit));
+    }
+
+    private static HomeCharaView NewView()
+    {
+        // Never shown: only its cover is under test.
+        var view = new Entity("View");
+        view.SetActive(false);
+        HomeCharaView home = view.Add<HomeCharaView>();
+        home.m_modeController = view.Add<HomeWatchModeControler>();
+        return home;
+    }
+
+    private void ProvideCover() => m_provided.Add(BuiltIn.Provide(FadeCamera.kPath, Templates.Author(() =>
+    {
+        var template = new Entity("FadeCamera");
+        template.Add<Camera>().Depth = 51;
+        var quad = new Entity("Quad", template.Transform).Add<MeshRenderer>();
+        (quad.Mesh, quad.SharedMaterial) = (Mesh.Quad(), new Material(Shaders.Unlit));
+        typeof(FadeCamera).GetField("m_mesh", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .SetValue(template.Add<FadeCamera>(), quad);
+        return template;
+    })));
 }

@@ -3,33 +3,51 @@ namespace Solvaren.Game.Cutscenes;
 /// <summary>Keys of transforms, stage equipment, the idols' performance, lights and textured equipment.</summary>
 public static partial class CutsceneItemFactory
 {
+    /// <summary>The key starts from the pose of the first of its group's targets that is there (<see cref="KeyTargets.Poses"/>).</summary>
     public static TransformAction CreateTransformAction(
         TransformTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f) =>
-        (TransformAction)Timed(track, Checked<TransformAction>(type), name, firetime, isInitialize, length);
+        (TransformAction)Timed(track, Checked<TransformAction>(type), name, firetime, isInitialize, length,
+            defaults: key => track.SetDefaultsFrom(key, KeyTargets.Poses(track.TrackGroup!)));
 
     public static TransformEvent CreateTransformEvent(TransformTrack track, Type type, string name, float firetime) =>
-        (TransformEvent)Instant(track, Checked<TransformEvent>(type), name, firetime);
+        (TransformEvent)Instant(track, Checked<TransformEvent>(type), name, firetime,
+            defaults: key => track.SetDefaultsFrom(key, KeyTargets.Poses(track.TrackGroup!)));
 
+    /// <summary>The key starts from the colour of each of its group's equipment (<see cref="KeyTargets.Colors"/>).</summary>
     public static ColorAction CreateColorAction(
         ColorTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f) =>
-        (ColorAction)Timed(track, Checked<ColorAction>(type), name, firetime, isInitialize, length);
+        (ColorAction)Timed(track, Checked<ColorAction>(type), name, firetime, isInitialize, length,
+            defaults: key => track.SetDefaultsFrom(key, KeyTargets.Colors(track.TrackGroup!)));
 
     public static ColorEvent CreateColorEvent(ColorTrack track, Type type, string name, float firetime) =>
-        (ColorEvent)Instant(track, Checked<ColorEvent>(type), name, firetime);
+        (ColorEvent)Instant(track, Checked<ColorEvent>(type), name, firetime,
+            defaults: key => track.SetDefaultsFrom(key, KeyTargets.Colors(track.TrackGroup!)));
 
+    /// <summary>The key starts from the intensity of each of its group's nodes, or else of its equipment groups.</summary>
     public static IntensityAction CreateIntensityAction(
         IntensityTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f) =>
-        (IntensityAction)Timed(track, Checked<IntensityAction>(type), name, firetime, isInitialize, length);
+        (IntensityAction)Timed(track, Checked<IntensityAction>(type), name, firetime, isInitialize, length,
+            defaults: key => track.SetDefaultsFrom(key, Intensities(track)));
 
     public static IntensityEvent CreateIntensityEvent(IntensityTrack track, Type type, string name, float firetime) =>
-        (IntensityEvent)Instant(track, Checked<IntensityEvent>(type), name, firetime);
+        (IntensityEvent)Instant(track, Checked<IntensityEvent>(type), name, firetime,
+            defaults: key => track.SetDefaultsFrom(key, Intensities(track)));
 
+    /// <summary>The key starts from the layers of each of its group's nodes, or else of its equipment groups.</summary>
     public static LayerAction CreateLayerAction(
         LayerTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f) =>
-        (LayerAction)Timed(track, Checked<LayerAction>(type), name, firetime, isInitialize, length);
+        (LayerAction)Timed(track, Checked<LayerAction>(type), name, firetime, isInitialize, length,
+            defaults: key => track.SetDefaultsFrom(key, Layers(track)));
 
     public static LayerEvent CreateLayerEvent(LayerTrack track, Type type, string name, float firetime) =>
-        (LayerEvent)Instant(track, Checked<LayerEvent>(type), name, firetime);
+        (LayerEvent)Instant(track, Checked<LayerEvent>(type), name, firetime,
+            defaults: key => track.SetDefaultsFrom(key, Layers(track)));
+
+    private static IEnumerable<float> Intensities(IntensityTrack track) =>
+        KeyTargets.Equipment(track.TrackGroup!)?.Select(equip => equip.intensity) ?? [];
+
+    private static IEnumerable<int> Layers(LayerTrack track) =>
+        KeyTargets.Equipment(track.TrackGroup!)?.Select(equip => equip.cullingMask) ?? [];
 
     public static StageActorAction CreateFacialAction(
         FacialTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f) =>
@@ -95,12 +113,15 @@ public static partial class CutsceneItemFactory
     public static StageActorEvent CreateCheekEvent(CheekTrack track, Type type, string name, float firetime) =>
         (StageActorEvent)Instant(track, Checked<StageActorEvent>(type), name, firetime);
 
+    /// <summary>The key starts from the group's own light, or else from each of its lights in turn.</summary>
     public static LightAction CreateLightAction(
         LightTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f) =>
-        (LightAction)Timed(track, Checked<LightAction>(type), name, firetime, isInitialize, length);
+        (LightAction)Timed(track, Checked<LightAction>(type), name, firetime, isInitialize, length,
+            defaults: key => track.SetDefaultsFrom(key, KeyTargets.Lights(track.TrackGroup!)));
 
     public static LightEvent CreateLightEvent(LightTrack track, Type type, string name, float firetime) =>
-        (LightEvent)Instant(track, Checked<LightEvent>(type), name, firetime);
+        (LightEvent)Instant(track, Checked<LightEvent>(type), name, firetime,
+            defaults: key => track.SetDefaultsFrom(key, KeyTargets.Lights(track.TrackGroup!)));
 
     /// <summary>A picture-sheet key takes its screens' pictures from the start, where the show has loaded them.</summary>
     public static MonitorAction CreateMonitorAction(

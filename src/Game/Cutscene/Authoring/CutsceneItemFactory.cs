@@ -101,6 +101,16 @@ public static partial class CutsceneItemFactory
                 CreatSoundAction(sound, type, name, firetime, isInitialize, length),
             MonitorTrack screens when type.IsAssignableTo(typeof(MonitorAction)) =>
                 CreateMonitorAction(screens, type, name, firetime, isInitialize, length),
+            TransformTrack moves when type.IsAssignableTo(typeof(TransformAction)) =>
+                CreateTransformAction(moves, type, name, firetime, isInitialize, length),
+            LightTrack lights when type.IsAssignableTo(typeof(LightAction)) =>
+                CreateLightAction(lights, type, name, firetime, isInitialize, length),
+            ColorTrack colors when type.IsAssignableTo(typeof(ColorAction)) =>
+                CreateColorAction(colors, type, name, firetime, isInitialize, length),
+            IntensityTrack dims when type.IsAssignableTo(typeof(IntensityAction)) =>
+                CreateIntensityAction(dims, type, name, firetime, isInitialize, length),
+            LayerTrack layers when type.IsAssignableTo(typeof(LayerAction)) =>
+                CreateLayerAction(layers, type, name, firetime, isInitialize, length),
             _ => Timed(track, type, name, firetime, isInitialize, length),
         };
 
@@ -108,8 +118,15 @@ public static partial class CutsceneItemFactory
     public static T CreateEvent<T>(TimelineTrack track, string name, float firetime)
         where T : TimelineEvent => (T)CreateEvent(track, typeof(T), name, firetime);
 
-    public static TimelineEvent CreateEvent(TimelineTrack track, Type type, string name, float firetime) =>
-        Instant(track, type, name, firetime);
+    public static TimelineEvent CreateEvent(TimelineTrack track, Type type, string name, float firetime) => track switch
+    {
+        TransformTrack moves when type.IsAssignableTo(typeof(TransformEvent)) => CreateTransformEvent(moves, type, name, firetime),
+        LightTrack lights when type.IsAssignableTo(typeof(LightEvent)) => CreateLightEvent(lights, type, name, firetime),
+        ColorTrack colors when type.IsAssignableTo(typeof(ColorEvent)) => CreateColorEvent(colors, type, name, firetime),
+        IntensityTrack dims when type.IsAssignableTo(typeof(IntensityEvent)) => CreateIntensityEvent(dims, type, name, firetime),
+        LayerTrack layers when type.IsAssignableTo(typeof(LayerEvent)) => CreateLayerEvent(layers, type, name, firetime),
+        _ => Instant(track, type, name, firetime),
+    };
 
     /// <summary>
     /// Where a timed key asked for at a frame goes among the keys beside it: behind the chain of keys that covers the
@@ -153,7 +170,8 @@ public static partial class CutsceneItemFactory
         float length,
         float room = kDefaultLength,
         bool placesAlways = false,
-        bool defaultsWithoutGroup = false)
+        bool defaultsWithoutGroup = false,
+        Action<TimelineKey>? defaults = null)
     {
         var key = (TimelineAction)NewKey(track, Checked<TimelineAction>(type), name, firetime);
         key.endIconColor = Color.White;
@@ -163,7 +181,7 @@ public static partial class CutsceneItemFactory
         (key.frame, key.duration, key.lineColor) = (frame, span, track.LineColor);
         if (track.TrackGroup != null || defaultsWithoutGroup)
         {
-            track.SetDefaults(key);
+            (defaults ?? track.SetDefaults)(key);
         }
 
         // A blink's own length gives way to its place.
@@ -183,12 +201,17 @@ public static partial class CutsceneItemFactory
 
     /// <summary>The common way of making an instant key: no place, no length; several may share a frame.</summary>
     private static TimelineEvent Instant(
-        TimelineTrack track, Type type, string name, float firetime, bool defaultsWithoutGroup = false)
+        TimelineTrack track,
+        Type type,
+        string name,
+        float firetime,
+        bool defaultsWithoutGroup = false,
+        Action<TimelineKey>? defaults = null)
     {
         var key = (TimelineEvent)NewKey(track, Checked<TimelineEvent>(type), name, firetime);
         if (track.TrackGroup != null || defaultsWithoutGroup)
         {
-            track.SetDefaults(key);
+            (defaults ?? track.SetDefaults)(key);
         }
 
         key.frame = firetime;

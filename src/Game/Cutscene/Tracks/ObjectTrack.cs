@@ -91,7 +91,13 @@ public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
 
     public override void Resume() => TellRunningKeys(KeyExecType.Resume);
 
-    public override void SetDefaults(TimelineKey key)
+    public override void SetDefaults(TimelineKey key) => SetDefaultsFrom(key, null);
+
+    /// <summary>
+    /// Fills a new key from the given values, one call each in their order, so that the last counts; without them,
+    /// from the values of the track's own targets.
+    /// </summary>
+    public void SetDefaultsFrom(TimelineKey key, IEnumerable<T>? values)
     {
         Refresh();
         if (key is IMultiKey)
@@ -99,10 +105,10 @@ public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
             key.CreateMultiData();
         }
 
-        foreach (TrackTarget<T> target in m_targets)
+        foreach (T value in values ?? m_targets.Select(target => target.Read()))
         {
-            (key as TEvent).OrNull()?.SetDefaults(target.Read());
-            (key as TAction).OrNull()?.SetDefaults(target.Read());
+            (key as TEvent).OrNull()?.SetDefaults(value);
+            (key as TAction).OrNull()?.SetDefaults(value);
         }
     }
 

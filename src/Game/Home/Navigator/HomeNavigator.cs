@@ -141,6 +141,12 @@ public sealed class HomeNavigator : Component
 
     private void ShowNavigator()
     {
+        // An idol the player does not have is no navigator: the one who stands there stays, and what she says.
+        if (m_shownActorId >= 0 && Work.actorDataList.GetActorData(Work.homeData.naviActorId) == null)
+        {
+            return;
+        }
+
         // A talk of hers that showed the room alone ends with her: the menus come back unless she speaks again.
         if (m_isUnaskedExtra)
         {

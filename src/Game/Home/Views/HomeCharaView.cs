@@ -242,14 +242,15 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     /// </summary>
     private void ChangeNavi()
     {
-        int previous = m_naviActorId;
-        m_naviActorId = Work.homeData.naviActorId;
-        if (previous == m_naviActorId || Work.actorDataList.GetActorData(m_naviActorId) == null)
+        // The point that the idol menu kept goes, also for an idol the player does not have, who changes nothing else.
+        focus.m_isKeepCameraTarget = false;
+        int chosen = Work.homeData.naviActorId;
+        if (chosen == m_naviActorId || Work.actorDataList.GetActorData(chosen) == null)
         {
             return;
         }
 
-        focus.m_isKeepCameraTarget = false;
+        m_naviActorId = chosen;
         naviChange.LetGo();
         Work.homeData.prevSceneName = SceneNames.HomeMain;
         if (m_manager.GetActorData(m_naviActorId) == null)

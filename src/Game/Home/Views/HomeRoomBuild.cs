@@ -17,6 +17,9 @@ internal sealed class HomeRoomBuild(HomeCharaView view)
     /// <summary>Seconds of the fade into a built room, and out of one that is left.</summary>
     public const float kFadeSeconds = 0.5f;
 
+    /// <summary>The cover's camera draws over the room's and under the interface's.</summary>
+    private const int kFadeDepth = 20;
+
     private HomeBackground? m_background;
     private int m_loadVersion;
     private FadeCamera? m_fadeCamera;
@@ -53,6 +56,7 @@ internal sealed class HomeRoomBuild(HomeCharaView view)
             {
                 m_fadeCamera.ChangeMaskTexture(ResourceManager.Load<Texture>(FadeCamera.kPathMaskTexture));
                 m_fadeCamera.ChangeColor(Color.Black);
+                m_fadeCamera.ChangeDepth(kFadeDepth);
                 m_fadeCamera.SetInputGuard(false);
                 m_fadeCamera.isShowLoading = true;
             }
@@ -238,13 +242,15 @@ internal sealed class HomeRoomBuild(HomeCharaView view)
             return;
         }
 
+        // Set up as the cover begins to lift; faded in once it has.
+        isSetupComplete = true;
         if (fadeCamera.OrNull() is not { } fade)
         {
-            (isSetupComplete, isFadeInit) = (true, true);
+            isFadeInit = true;
             return;
         }
 
-        fade.OnFadeIn(kFadeSeconds, () => (isSetupComplete, isFadeInit) = (true, true));
+        fade.OnFadeIn(kFadeSeconds, () => isFadeInit = true);
     }
 
     public void ClearRoom()

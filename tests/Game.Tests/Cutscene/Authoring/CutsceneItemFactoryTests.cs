@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Game.Cutscenes;
 using static Solvaren.Game.Cutscenes.CutsceneItemFactory;
 using static Solvaren.Game.Cutscenes.KitCutHelper;
@@ -157,4 +158,51 @@ public sealed class CutsceneItemFactoryTests : EngineFixture
 
     /// <summary>No instant key takes the object in the game; an author's own would.</summary>
     private sealed class Mark : GoEvent;
+
+    [Fact]
+    public void ATransformKeyStartsFromTheGroupsOwnObjectBeforeItsEquipment()
+    {
+        var group = CreateGroup<ObjectGroup>(CreateGroupList<ObjectGroupList>(m_show));
+        var actor = new Entity("Actor");
+        actor.Transform.Position = new Vector3(1, 2, 3);
+        (group.Actor, group.ActorNodes) = (actor.Transform, [new StageEquipNode { position = new Vector3(7, 8, 9) }]);
+
+        var move = (MovePositionAction)CreateTransformAction(
+            CreateTrack<TransformTrack>(group, ActorType.StageEquipGroupNode), typeof(MovePositionAction), "Move", 0);
+
+        Assert.Equal(new Vector3(1, 2, 3), move.position);
+    }
+
+    [Fact]
+    public void ALightKeyOnAGroupOfLightsWithoutOneOfItsOwnStartsFromEachInTurnSoTheLastCounts()
+    {
+        var group = CreateGroup<LightGroup>(CreateGroupList<LightGroupList>(m_show));
+        group.Actors = [.. ((float[])[0.2f, 0.5f, 0.8f]).Select(intensity =>
+        {
+            var light = new Entity("Light").Add<Light>();
+            light.Intensity = intensity;
+            return light.Transform;
+        })];
+
+        var track = CreateTrack<LightTrack>(group, ActorType.Entity);
+
+        var dim = (ChangeLightIntensityAction)CreateLightAction(track, typeof(ChangeLightIntensityAction), "Dim", 0);
+        Assert.Equal((0.8f, 0.8f), (dim.intensity, dim.endIntensity));
+
+        // The editor's own way of adding a key of a class it was handed goes the same way.
+        var same = (ChangeLightIntensityAction)CreateAction(track, typeof(ChangeLightIntensityAction), "Dim", 0);
+        Assert.Equal(0.8f, same.intensity);
+    }
+
+    [Fact]
+    public void AnIntensityKeyStartsFromEachOfItsGroupsEquipmentWhateverTheTrackIsAimedAt()
+    {
+        var group = CreateGroup<ObjectGroup>(CreateGroupList<ObjectGroupList>(m_show));
+        group.ActorGroups = [new StageEquipGroup { intensity = 0.3f }, new StageEquipGroup { intensity = 0.6f }];
+
+        var dim = (ChangeIntensityAction)CreateIntensityAction(
+            CreateTrack<IntensityTrack>(group, ActorType.StageEquipComponent), typeof(ChangeIntensityAction), "Dim", 0);
+
+        Assert.Equal((0.6f, 0.6f), (dim.intensity, dim.endIntensity));
+    }
 }
