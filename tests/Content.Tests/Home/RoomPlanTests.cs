@@ -59,4 +59,35 @@ public sealed class RoomPlanTests
             }
         }
     }
+
+    /// <summary>
+    /// In metres: two idols who stand side by side keep their outlines apart, shoulders and hair, the widest of
+    /// them measured in the room at 0.77 across, with twin tails.
+    /// </summary>
+    private const float SideBySide = 0.85f;
+
+    /// <summary>
+    /// The navigator and the two idols who come to the front beside her stand far enough apart that their hair and
+    /// shoulders do not meet as they talk.
+    /// </summary>
+    [Fact]
+    public void The_places_at_the_front_of_each_room_keep_two_idols_apart()
+    {
+        foreach (RoomPlan room in RoomPlans.All)
+        {
+            Spot[] fronts = [.. room.Spots.Where(spot => spot.Kind == HomeMovePoint.Kind.Front)];
+            Assert.Equal(3, fronts.Length);
+            for (int one = 0; one < fronts.Length; one++)
+            {
+                for (int other = one + 1; other < fronts.Length; other++)
+                {
+                    float apart = Vector2.Distance(
+                        new(fronts[one].X, fronts[one].Z), new(fronts[other].X, fronts[other].Z));
+                    Assert.True(
+                        apart >= SideBySide - 0.005f,
+                        $"Front places {one} and {other} of room {room.Location} are {apart:F2} m apart.");
+                }
+            }
+        }
+    }
 }

@@ -5,8 +5,9 @@ using Use = Solvaren.Content.Home.Rooms.FixtureKinds;
 namespace Solvaren.Content.Home.Rooms;
 
 /// <summary>
-/// The rooms of the home. Front spots come first, the navigator's and one close at either side of her, so that the
-/// faces at the front stand between the menus and banners at the screen's sides in every window's shape; every room
+/// The rooms of the home. Front spots come first, the navigator's and one at either side of her and a little behind,
+/// close enough that the faces at the front stand between the menus and banners at the screen's sides in every window's
+/// shape, and far enough that the hair and shoulders of two idols there do not meet; every room
 /// has room for four idols and their walks, a meeting
 /// point in the open where two of them stand for a duet, and a way out at the front, beside the camera's view, where
 /// an idol who goes out leaves the room and comes back. What idols use follows the spots: the meeting point, the
@@ -21,7 +22,7 @@ public static class RoomPlans
         new(Color.Rgb(0xFFD6E4), Color.Rgb(0xFFF4EC), Color.Rgb(0xE9B98F), Color.Rgb(0xC8936C), Color.Rgb(0xF285B2),
             Color.Rgb(0x8FDCD0)),
         [
-            new(Kind.Front, 4, 4.7f), new(Kind.Front, 3.35f, 4.5f, 10), new(Kind.Front, 4.65f, 4.5f, 350),
+            new(Kind.Front, 4, 4.7f), new(Kind.Front, 3.4f, 4.1f, 10), new(Kind.Front, 4.6f, 4.1f, 350),
             new(Kind.Normal, 1.1f, 1.3f, 20), new(Kind.Normal, 6.7f, 1.4f, 340), new(Kind.Normal, 2.7f, 4.0f),
             new(Kind.Normal, 6.6f, 3.3f, 300), new(Kind.Normal, 5.7f, 2.5f, 330), new(Kind.Normal, 1.3f, 4.6f, 40),
             new(Kind.Chair, 3.4f, 1.3f), new(Kind.Chair, 4.6f, 1.3f), new(Kind.Chair, 1.98f, 3.25f, 30),
@@ -39,7 +40,7 @@ public static class RoomPlans
         new(Color.Rgb(0xCFEFFF), Color.Rgb(0xF2FBFF), Color.Rgb(0xDDB27E), Color.Rgb(0xB58558), Color.Rgb(0x3FB8F5),
             Color.Rgb(0xFFC53D)),
         [
-            new(Kind.Front, 4.5f, 4.8f), new(Kind.Front, 3.85f, 4.6f, 10), new(Kind.Front, 5.15f, 4.6f, 350),
+            new(Kind.Front, 4.5f, 4.8f), new(Kind.Front, 3.9f, 4.2f, 10), new(Kind.Front, 5.1f, 4.2f, 350),
             new(Kind.Normal, 3.2f, 2.2f, 20), new(Kind.Normal, 6.8f, 2.1f, 340), new(Kind.Normal, 4.5f, 3.3f),
             new(Kind.Normal, 1.9f, 4.4f, 30), new(Kind.Normal, 8.2f, 2.8f, 300), new(Kind.Normal, 6.2f, 5.2f, 20),
             new(Kind.Chair, 4.6f, 1.0f), new(Kind.Chair, 5.8f, 1.0f), new(Kind.Chair, 1.5f, 1.35f, 180),
@@ -58,7 +59,7 @@ public static class RoomPlans
         new(Color.Rgb(0xFFF0C8), Color.Rgb(0xFFFAEE), Color.Rgb(0xF3E6DA), Color.Rgb(0xD9C3B3), Color.Rgb(0x3DD6B0),
             Color.Rgb(0xFF8A7A)),
         [
-            new(Kind.Front, 4, 4.9f), new(Kind.Front, 3.35f, 4.7f, 10), new(Kind.Front, 4.65f, 4.7f, 350),
+            new(Kind.Front, 4, 4.9f), new(Kind.Front, 3.4f, 4.3f, 10), new(Kind.Front, 4.6f, 4.3f, 350),
             new(Kind.Normal, 1.2f, 1.5f, 30), new(Kind.Normal, 6.4f, 1.5f, 330), new(Kind.Normal, 1.5f, 3.9f, 20),
             new(Kind.Normal, 6.7f, 3.9f, 340), new(Kind.Normal, 2.4f, 1.4f, 180), new(Kind.Normal, 5.5f, 1.4f, 180),
             new(Kind.Chair, 3.5f, 2.15f), new(Kind.Chair, 4.5f, 2.15f), new(Kind.Target, 5.9f, 2.7f),
