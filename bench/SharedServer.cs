@@ -18,6 +18,12 @@ internal static class SharedServer
 {
     private const int Accounts = 3000;
     private const int Players = 50;
+
+    /// <summary>A crowd four times as large, each of whom waits behind the others for longer.</summary>
+    private const int Crowd = 200;
+
+    /// <summary>The rate that fifty players must be answered at back to back, at which their wait is measured.</summary>
+    private const int RequestsPerSecond = 2000;
     private const int LoadSeconds = 30;
     private const int Kills = 6;
 
@@ -69,19 +75,42 @@ internal static class SharedServer
         int accepted = Attack(Player, () => new ServerClient(http, address, keys), data);
         Figures.AtMost("server.attacks_accepted", accepted, "", 0);
 
-        // With the fifty sending back to back, a request waits behind the other forty-nine (at 1,000 a second, 50 ms
-        // on the mean), so the wait is measured apart: at 1,000 a second, each of the fifty sending every 50 ms.
-        (double perSecond, _) = Load(Player, interval: null);
-        Figures.AtLeast("server.requests_per_second", perSecond, "1/s", 1000);
-        (double offered, double p99) = Load(Player, TimeSpan.FromSeconds(Players / 1000.0));
-        Console.WriteLine($"server: {offered:0} requests a second answered while 1,000 were sent");
-        Figures.AtMost("server.p99", p99, "ms", 50);
+        // With the fifty sending back to back, a request waits behind the other forty-nine (at 2,000 a second, 25 ms
+        // on the mean), so the wait is measured apart: at 2,000 a second, each of the fifty sending every 25 ms.
+        TimeSpan processorBefore = ProcessorTimeOf(own);
+        (double perSecond, _) = Load(Player, Players, interval: null);
+        Figures.AtLeast("server.requests_per_second", perSecond, "1/s", RequestsPerSecond);
         if (own != null)
         {
-            // Its crowd of accounts fills a few hundred megabytes.
+            // What other work on the machine does not swell: the server's processor time for each request answered.
+            double each = (ProcessorTimeOf(own) - processorBefore).TotalMilliseconds / (perSecond * LoadSeconds);
+            Figures.Beside("server.processor_per_request", each, "ms");
+        }
+
+        (double offered, double p99) = Load(Player, Players, TimeSpan.FromSeconds(Players / (double)RequestsPerSecond));
+        Console.WriteLine($"server: {offered:0} requests a second answered while {RequestsPerSecond:N0} were sent");
+        Figures.AtMost("server.p99", p99, "ms", 50);
+
+        // Two hundred back to back: each request waits behind the other 199, 100 ms on the mean at 2,000 a second.
+        (double crowded, double crowdP99) = Load(Player, Crowd, interval: null);
+        Console.WriteLine($"server: {crowded:0} requests a second answered to {Crowd} back to back");
+        Figures.AtMost("server.p99_of_200", crowdP99, "ms", 200);
+        if (own != null)
+        {
+            // Killed as a machine that fails stops it, with its write-ahead log as it stood; then started again on
+            // what the heaviest run left, its crowd of accounts and every player's kept answers, until it listens.
             own.Kill();
             own.WaitForExit();
             own.Dispose();
+            string file = Path.Combine(data, "server.db");
+            Console.WriteLine($"server: the file {new FileInfo(file).Length / 1e6:0.0} MB and its log "
+                + $"{(File.Exists(file + "-wal") ? new FileInfo(file + "-wal").Length : 0) / 1e6:0.0} MB when killed");
+            Process? restarted = null;
+            double restart = Figures.SecondsOf(() => restarted = StartProcess(BenchProgram, data, FindFreePort()));
+            Figures.AtMost("server.restart", restart, "s", 1);
+            restarted!.Kill();
+            restarted.WaitForExit();
+            restarted.Dispose();
             Directory.Delete(data, recursive: true);
         }
     }
@@ -172,12 +201,19 @@ internal static class SharedServer
         }
     }
 
+    /// <summary>
+    /// How the server's own program runs: its collector, and the threads that it starts with for commands that wait.
+    /// This program's own settings are the game's, which the server does not run with.
+    /// </summary>
+    private static string ServerSettings =>
+        Path.ChangeExtension(typeof(GameServer).Assembly.Location, ".runtimeconfig.json");
+
     /// <param name="dll">This program, which serves on its fast clock, or a server's own program.</param>
     private static Process StartProcess(string dll, string data, int port)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
         string[] arguments = dll == BenchProgram
-            ? [dll, "serve", data, $"{port}"]
+            ? ["exec", "--runtimeconfig", ServerSettings, dll, "serve", data, $"{port}"]
             : [dll, "--content-dir", BuiltContent.Folder.Root, "--data-dir", data, "--port", $"{port}"];
         Array.ForEach(arguments, start.ArgumentList.Add);
         var process = Process.Start(start)!;
@@ -308,9 +344,9 @@ internal static class SharedServer
     /// <paramref name="interval"/>. A request's wait runs from the moment it was due, so that a late one counts its
     /// lateness too.
     /// </summary>
-    private static (double PerSecond, double P99) Load(Func<ServerClient> player, TimeSpan? interval)
+    private static (double PerSecond, double P99) Load(Func<ServerClient> player, int players, TimeSpan? interval)
     {
-        var clients = Enumerable.Range(0, Players).Select(_ => player()).ToList();
+        var clients = Enumerable.Range(0, players).Select(_ => player()).ToList();
         clients.ForEach(client => client.Latencies.Clear());
         ServerClient.ClearMeans();
         long start = Stopwatch.GetTimestamp();
@@ -321,7 +357,7 @@ internal static class SharedServer
         {
             // The players' requests fall due evenly over the interval.
             long step = interval is { } every ? (long)(every.TotalSeconds * Stopwatch.Frequency) : 0;
-            long due = start + (step * index / Players);
+            long due = start + (step * index / players);
             JsonNode Send(string command, object? arguments = null)
             {
                 long now = Stopwatch.GetTimestamp();
@@ -362,6 +398,12 @@ internal static class SharedServer
 
         double[] all = [.. waits.SelectMany(wait => wait).Order()];
         return (all.Length / seconds, all[(int)(all.Length * 0.99)]);
+    }
+
+    private static TimeSpan ProcessorTimeOf(Process? process)
+    {
+        process?.Refresh();
+        return process?.TotalProcessorTime ?? TimeSpan.Zero;
     }
 
     private static int FindFreePort()

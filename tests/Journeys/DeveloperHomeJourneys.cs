@@ -7,7 +7,7 @@ namespace Solvaren.Journeys;
 public sealed class DeveloperHomeJourneys : JourneyTests
 {
     [Fact]
-    public void TheHomesGraphsAreListedWithTheirStatesAndTheChosenIdolSitsAndTurns() =>
+    public void TheHomesGraphsAreListedWithTheirStatesAndTheChosenIdolSitsTurnsAndWearsTheBoost() =>
         Play(ListTheHomesGraphs, new JourneyOptions { IsDeveloper = true });
 
     private static void ListTheHomesGraphs(Journey j)
@@ -34,6 +34,9 @@ public sealed class DeveloperHomeJourneys : JourneyTests
         j.Tap("BtnTurn");
         j.WaitUntil("she has turned a quarter about her spine", () =>
             MathF.Abs(MathEx.DeltaAngle(heading + DebugHomeGraphs.kTurnDegrees, idol.Transform.Euler.Y)) < 2f, 10);
+        j.Tap("BtnBoost");
+        j.WaitUntil("the appeal boost is over her head", () => idol.isAppealBoost, 5);
+        j.Step(10);
         j.Screenshot("developer-home-graphs");
         j.Tap("BtnHomeGraphs");
         Assert.False(graphs.Entity.ActiveInHierarchy);

@@ -69,6 +69,8 @@ public sealed class HomeGraphJourneys : JourneyTests
         // Tapped, she comes to the front; the player goes back to the menus while she talks, and she goes back.
         HomeActorManager.Data idol = j.TapRestingIdol();
         j.Step(10);
+        Assert.Contains(World.FindAll<Solvaren.Engine.Particles.ParticleEmitter>(), hearts =>
+            hearts.Entity.Name == "Hearts" && hearts.IsPlaying);
         j.Screenshot("home-idol-notices");
         j.WaitUntil("she talks at the front", () => idol.isTalk, 30);
         j.Tap("BtnWatchClose");
@@ -164,10 +166,18 @@ public sealed class HomeGraphJourneys : JourneyTests
                 j.Tap("BtnActorMenuClose");
             }
 
+            // Her area is tall while she talks; her menu open, it is as it was.
+            if (manager.foucsChara.OrNull() is { } focused)
+            {
+                HomeCharaView.instance.SetTapSupportWide(focused, true);
+            }
+
             j.Tap("BtnActorMenuOpen");
             j.Step(2);
             return triggers.Contains("ModeMenu");
         }, 60);
+        Assert.All(World.FindAll<Solvaren.Game.Ui.UITapSupport>(), area => Assert.True(
+            area.actorId != manager.foucsActorId || area.Transform.LocalScale == Vector3.One, "her area is narrowed"));
         j.WaitUntil("she answers a repeated tap", () =>
         {
             if (manager.tapData == null && HomeSteps.StateOf(idol) is "Idle" or "Stay" or "Hold"

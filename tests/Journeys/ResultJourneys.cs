@@ -175,8 +175,13 @@ public sealed class ResultJourneys : JourneyTests
         RhythmSelectMusicSeq.ImportLive(ready);
         live.beforeResultData = MusicResultData.Take(Work.userData, Work.userDeck.mainDeck);
 
-        // A full combo of the first song's easy chart: 86 Perfects, then 12 Greats.
-        var played = PlayedLive.Play(PlayedLive.Tables, part => part < 86 ? Judge.Perfect : Judge.Great);
+        // A full combo of the first song's easy chart at rank S, so that every live is paid alike: 86 Perfects, then
+        // Greats, or more Perfects where the skills that the server's seed for this live draws add too little.
+        var tables = PlayedLive.Tables;
+        var played = Enumerable.Range(86, tables.Charts[(Song, 1)].Notes - 85)
+            .Select(perfects => PlayedLive.Play(tables, part => part < perfects ? Judge.Perfect : Judge.Great))
+            .FirstOrDefault(each => (ScoreRank)(each.Rank - 1) == ScoreRank.S)
+            ?? throw new InvalidOperationException("Not even a live of Perfects alone reaches rank S.");
         PlayerParamater player = played.Player;
         live.isFullCombo = true;
         live.SetResult(

@@ -317,12 +317,13 @@ internal static class WholeGame
         + $"story 2 read {!Work.scenario.GetData(2)!.isUnread}";
 
     /// <summary>Back to the home by its button, wherever that is, with the menus up again.</summary>
-    internal static void GoHome(Journey j)
+    /// <param name="more">Other buttons on the way, such as a result screen's.</param>
+    internal static void GoHome(Journey j, params string[] more)
     {
         j.TapUntil(
             "the home is there",
             () => SceneManager.currentSceneName == SceneNames.HomeMain && !SceneManager.isLoading,
-            [.. s_onTheWay, "BtnHome"]);
+            [.. s_onTheWay, "BtnHome", .. more]);
         Idle(j);
     }
 
@@ -553,18 +554,20 @@ internal static class WholeGame
         Idle(j);
     }
 
-    /// <summary>VR through a viewer into the studio, then in one view with a music video.</summary>
+    /// <summary>
+    /// VR through a viewer into the studio, then in one view with a music video, each chosen by resting the eyes on it;
+    /// the video is left by Escape, which leaves VR too.
+    /// </summary>
     internal static void VisitVr(Journey j)
     {
         // The studio first, while the idols have only just come: later one may come up to talk by herself.
         Idle(j);
         j.EnterVr(VrSteps.Viewer, 30);
         j.Look("whole-vr-viewer");
-        UIVRFootCanvas foot = World.FindFirst<UIVRHome>()!.parentCanvas!;
         Undisturbed(j, () =>
         {
-            j.GazeAt("Rug", () => foot.isOpen);
-            j.GazeAt("BtnVRStudio", () => World.FindFirst<UIVRStudio>() != null);
+            j.OpenTheFootMenu();
+            j.RestOn("BtnVRStudio", () => World.FindFirst<UIVRStudio>() != null);
             return true;
         });
         UIVRStudio studio = World.FindFirst<UIVRStudio>()!;
@@ -577,12 +580,10 @@ internal static class WholeGame
 
         j.EnterVr(VrSteps.OneView, 30);
         j.Look("whole-vr-one-view");
-        VRRhythmMVSeq video = Undisturbed(j, () => j.WatchMusicVideo(VrMusicVideoSteps.VenueView));
+        VRRhythmMVSeq video = Undisturbed(j, () => j.RestOnAMusicVideo(VrMusicVideoSteps.VenueView));
         j.WaitUntil("the show goes on", () => video.MusicTime > 6f, 20);
         j.Press(Keys.R);
         j.Look("whole-vr-music-video");
-        video.Skip();
-        j.WaitUntil("the wall of songs is back", () => World.FindFirst<UIVRPrepareMusicVideo>() is { isReady: true }, 40);
         LeaveVr(j);
     }
 
@@ -610,7 +611,7 @@ internal static class WholeGame
     private static void LeaveVr(Journey j)
     {
         j.Press(Keys.Escape);
-        j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null, 30);
+        j.WaitUntil("VR has been left", () => World.FindFirst<VRModeEntry>() == null, 40);
         Assert.False(VRManager.isVR);
         j.WaitUntil("the home's room is shown", () => HomeCharaView.instance.isSetupComplete);
     }

@@ -24,12 +24,20 @@ public sealed class WholePathJourneys : JourneyTests
     /// <summary>What the first reading of the first chapter pays, in jewels.</summary>
     private const int FirstReadingJewels = 10;
 
-    [Fact]
-    public void A_new_player_goes_the_whole_way_and_five_deaths_on_it_lose_nothing_and_pay_nothing_twice()
+    /// <summary>In a 16:10 window, as a new player's desktop often is, and in a 4:3 one, side by side.</summary>
+    [Theory]
+    [InlineData(1152, 720)]
+    [InlineData(960, 720)]
+    public void A_new_player_goes_the_whole_way_and_five_deaths_on_it_lose_nothing_and_pay_nothing_twice(
+        int width, int height)
     {
         using var server = new WatchedServer(DataFolder + "-server", TUTORIAL_STEP_START);
-        // A 16:10 window, as a new player's desktop often is.
-        JourneyOptions device = server.Admit(DataFolder) with { WindowWidth = 1152, WindowHeight = 720 };
+        JourneyOptions device = server.Admit(DataFolder) with
+        {
+            WindowWidth = width,
+            WindowHeight = height,
+            PictureSuffix = $"-{width}x{height}",
+        };
 
         using (Process game = Launch(FaultJourneys.DieInsideTheDownload, device with { Argument = "8" }))
         {
@@ -143,11 +151,16 @@ internal static class WholePath
         PlayAnEventLive(j);
     }
 
-    /// <summary>Back from the live's death, the other corners, and an exchange in the shop that dies once it is made.</summary>
+    /// <summary>
+    /// Back from the live's death, the song played by itself and then given up, the other corners, and an exchange in the
+    /// shop that dies once it is made.
+    /// </summary>
     internal static void ToAnExchange(Journey j)
     {
         j.ReachHome();
         TallyTheLive();
+        AutoPlayALive(j);
+        RetireALive(j);
         WholeGame.VisitTheOtherCorners(j);
         WholeGame.MenusUp(j);
         ItemExchangeJourneys.OpenTheLessonExchange(j);
@@ -213,9 +226,7 @@ internal static class WholePath
         j.TapUntil("the song is there", () => j.CanTap("BtnDecide"), "BtnDownload");
         j.ChooseUnit("EASY");
         TallyTheLive();
-        j.Tap("BtnStart");
-        var live = j.WaitFor<RhythmGameSeq>(90);
-        j.WaitUntil("the song plays", live.IsPlaying, 90);
+        RhythmGameSeq live = Start(j);
         using (new Pilot(j, live))
         {
             j.Watch(3f);
@@ -225,6 +236,77 @@ internal static class WholePath
         }
 
         j.WatchScore();
+    }
+
+    /// <summary>The song she has cleared, played by itself to its results and back home.</summary>
+    private static void AutoPlayALive(Journey j)
+    {
+        UISelectDeckAutoPlay auto = ChooseTheUnit(j);
+        if (!auto.isAuto)
+        {
+            j.Tap("BtnAuto");
+        }
+
+        j.Look("whole-auto-unit");
+        j.Tap("BtnStart");
+        var live = j.WaitFor<RhythmAutoPlaySeq>(90);
+        j.WaitUntil("the song is under way", () => live.musicTime > 20f, 90);
+        j.WaitUntil("a judgement shows", () => World.FindFirst<RhythmAutoPlayJudge>() is { isShown: true });
+        j.Look("whole-auto-live");
+
+        // Auto play has worked its result out before the song starts, so long frames show the same live.
+        Func<float> frame = j.FrameTime;
+        j.FrameTime = () => 0.1f;
+        j.WaitForScene(SceneNames.RhythmResult, 200f);
+        j.FrameTime = frame;
+        Assert.Equal(1, Work.rhythmGame.autoType);
+        j.WatchScore();
+        j.Look("whole-auto-result");
+
+        // A story that the live has opened may play on the way.
+        WholeGame.GoHome(j, "BtnNext");
+    }
+
+    /// <summary>The song played by hand a while, paused by its button and given up from the pause menu.</summary>
+    private static void RetireALive(Journey j)
+    {
+        if (ChooseTheUnit(j).isAuto)
+        {
+            j.Tap("BtnAuto");
+        }
+
+        RhythmGameSeq live = Start(j);
+        using (new Pilot(j, live))
+        {
+            j.Watch(5f);
+        }
+
+        j.Tap("Pause");
+        j.WaitUntil("the live is paused", () => Time.Scale == 0f);
+        j.Look("whole-live-paused");
+        j.TapUntil("the player has given up", () => live.seqState == BaseRhythm.SeqState.GameOver, "Retire");
+        j.WaitForScene(SceneNames.RhythmSelectMusic, 90);
+        Assert.Equal(1f, Time.Scale);
+        j.Look("whole-live-retired");
+        WholeGame.GoHome(j);
+    }
+
+    /// <summary>From the unit page to the live, played by hand, once its song plays.</summary>
+    private static RhythmGameSeq Start(Journey j)
+    {
+        j.Tap("BtnStart");
+        var live = j.WaitFor<RhythmGameSeq>(90);
+        j.WaitUntil("the song plays", live.IsPlaying, 90);
+        return live;
+    }
+
+    /// <summary>From the home to the unit page of the song, at the difficulty she has cleared.</summary>
+    private static UISelectDeckAutoPlay ChooseTheUnit(Journey j)
+    {
+        WholeGame.MenusUp(j);
+        j.ChooseSong(Song);
+        j.ChooseUnit("EASY");
+        return j.WaitFor<UISelectDeckAutoPlay>();
     }
 
     private static void TallyTheStory() => Tally(

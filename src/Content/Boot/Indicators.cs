@@ -5,10 +5,14 @@ using Solvaren.Engine.Animation;
 using Solvaren.Engine.Particles;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Home;
 
 namespace Solvaren.Content.Boot;
 
-/// <summary>What shows over every scene: the loading icon and the sparkles under the finger.</summary>
+/// <summary>
+/// What shows over every scene: the loading icon and the sparkles under the finger; and the hearts that answer a tap
+/// that a home idol took, on the screen and before the eyes in the viewer.
+/// </summary>
 public sealed class Indicators : Recipe
 {
     private const int LoadingOrder = SortOrder.Error + 100;
@@ -21,6 +25,8 @@ public sealed class Indicators : Recipe
     {
         output.BuiltIn(LoadingIcon.kPath, Loading());
         output.BuiltIn(TouchCircle.kPath, Touch());
+        output.BuiltIn(HomeCharaView.kTapEffectPrefabFile, TouchActor());
+        output.BuiltIn(HomeCharaView.kTapEffectVrPrefabFile, TouchActorVr());
     }
 
     private static LoadingIcon Loading()
@@ -78,6 +84,57 @@ public sealed class Indicators : Recipe
             stars.Spin = (-240, 240);
         });
         return circle;
+    }
+
+    /// <summary>A rose ring and a pop of hearts where the finger touched the idol; all of it runs out by itself.</summary>
+    private static Entity TouchActor()
+    {
+        var root = new Entity("TouchActor");
+        var holder = new Entity("TouchCircle", root.Transform) { Layer = Layers.Ui };
+        var circle = holder.Add<TouchCircle>();
+        circle.m_tapEmitter = Emitter(holder, "Ring", Lights.Ring, Palette.Rose).With(ring =>
+        {
+            ring.Lifetime = 0.45f;
+            ring.Size = 150;
+            ring.SizeOverLife = [0.2f, 0.75f, 1];
+        });
+        circle.m_dragEmitter = Emitter(holder, "Hearts", Icons.Heart.Art, Palette.Rose.Mix(Palette.White, 0.2f)).With(hearts =>
+        {
+            hearts.Shape = EmitterShape.Circle(12);
+            hearts.Bursts = [new Burst(0, 6)];
+            hearts.Lifetime = (0.5f, 0.7f);
+            hearts.Speed = (120, 200);
+            hearts.Drag = 3;
+            hearts.Size = (22, 34);
+            hearts.Spin = (-60, 60);
+        });
+        circle.m_dragEmitter2 = Emitter(holder, "Glints", Lights.Sparkle, Palette.Gold).With(glints =>
+        {
+            glints.Shape = EmitterShape.Circle(20);
+            glints.Bursts = [new Burst(0, 8)];
+            glints.Lifetime = (0.3f, 0.5f);
+            glints.Speed = (60, 140);
+            glints.Size = (12, 22);
+        });
+        return root;
+    }
+
+    /// <summary>The same pop of hearts in the room, sized in metres, which plays each time it is switched on.</summary>
+    private static Entity TouchActorVr()
+    {
+        var root = new Entity("TouchActorVr");
+        var hearts = new Entity("Hearts", root.Transform).Add<ParticleEmitter>();
+        hearts.Sprite = Icons.Heart.Art.Sprite();
+        hearts.StartColor = Palette.Rose.ToColor();
+        hearts.Shape = EmitterShape.Circle(0.02f);
+        hearts.Bursts = [new Burst(0, 6)];
+        hearts.Lifetime = (0.5f, 0.7f);
+        hearts.Speed = (0.15f, 0.3f);
+        hearts.Drag = 3;
+        hearts.Size = (0.03f, 0.05f);
+        hearts.AlphaOverLife = [1, 1, 0];
+        hearts.UnscaledTime = true;
+        return root;
     }
 
     private static ParticleEmitter Emitter(Entity root, string name, Art picture, SKColor color)

@@ -142,7 +142,7 @@ public sealed class DeveloperRecipe : Recipe
     /// <summary>What the home's graphs drive, each where its graph stands, and the buttons that try the chosen idol.</summary>
     private static DebugHomeGraphs HomeGraphs(RectTransform overlay)
     {
-        var panel = overlay.Panel("HomeGraphs").At(Anchor.TopRight, 8, 8, 560, 320);
+        var panel = overlay.Panel("HomeGraphs").At(Anchor.TopRight, 8, 8, 680, 320);
         var view = panel.Add<DebugHomeGraphs>();
         panel.Heading("Home graphs", TypeSize.Small).At(Anchor.TopLeft, 12, 8, 300, 28);
         var list = panel.Well("Targets").Fill(12, 44, 12, 64).Clipping();
@@ -152,6 +152,7 @@ public sealed class DeveloperRecipe : Recipe
         view.m_actButton = Small(buttons, "BtnAct", "Act");
         view.m_sitButton = Small(buttons, "BtnSit", "Sit");
         view.m_turnButton = Small(buttons, "BtnTurn", "Turn");
+        view.m_boostButton = Small(buttons, "BtnBoost", "Boost");
         return view;
     }
 

@@ -45,8 +45,9 @@ internal sealed class Accounts(Database database)
     // The players read without their outfits, which must not be saved.
     private static readonly ConditionalWeakTable<Player, SavedPlayer> s_met = [];
 
-    // The parts read lately, by player and name, each with the version that it was read at: a few thousand players'
-    // worth of the parts that change seldom.
+    // The parts read lately, and the rests under the name below, by player and name, each with the version that it was
+    // read at: a few thousand players' worth.
+    private const string RestName = "rest";
     private const int MostPartsRemembered = 4_000;
     private readonly ConcurrentDictionary<(int UserId, string Name), (long Version, string Value)> m_parts = new();
     private int m_remembered;
@@ -132,7 +133,13 @@ internal sealed class Accounts(Database database)
         if (now.Rest != saved?.Rest)
         {
             database.Execute(
-                "INSERT INTO players VALUES (?1, ?2) ON CONFLICT DO UPDATE SET state = ?2", player.UserId, now.Rest);
+                """
+                INSERT INTO players (user_id, state, version) VALUES (?1, ?2, ?3)
+                ON CONFLICT DO UPDATE SET state = ?2, version = ?3
+                """,
+                player.UserId,
+                now.Rest,
+                NewVersion());
         }
 
         for (int i = 0; i < Parts.Length; i++)
@@ -145,7 +152,7 @@ internal sealed class Accounts(Database database)
                     "INSERT INTO player_parts VALUES (?1, ?2, ?3, ?4) ON CONFLICT DO UPDATE SET version = ?3, value = ?4",
                     player.UserId,
                     Parts[i],
-                    Random.Shared.NextInt64(),
+                    NewVersion(),
                     now.Parts[i]!);
             }
         }
@@ -238,23 +245,34 @@ internal sealed class Accounts(Database database)
         followedOnly ? "AND user_id IN (SELECT followed_id FROM follows WHERE user_id = ?2)" : "";
 
     /// <summary>
-    /// The saved rest of the player and the parts named, or null when there is no such player. A part whose version
-    /// was read before is taken from memory, and only the others' values are read.
+    /// The saved rest of the player and the parts named, or null when there is no such player. A rest or a part whose
+    /// version was read before is taken from memory, and only the others' values are read.
     /// </summary>
     private SavedPlayer? Read(int userId, string partNames)
     {
-        if (database.Query<string>("SELECT state FROM players WHERE user_id = ?1", userId) is not [var rest])
+        var versions = database.Query<string, long>(
+            $"""
+            SELECT '{RestName}', version FROM players WHERE user_id = ?1
+            UNION ALL SELECT name, version FROM player_parts WHERE user_id = ?1 AND name IN ({partNames})
+            """,
+            userId);
+        if (!versions.Exists(row => row.Item1 == RestName))
         {
             return null;
         }
 
-        var versions = database.Query<string, long>(
-            $"SELECT name, version FROM player_parts WHERE user_id = ?1 AND name IN ({partNames})", userId);
+        string rest = "";
         var parts = new string?[Parts.Length];
         List<string> unknown = [];
         foreach (var (name, version) in versions)
         {
-            if (m_parts.TryGetValue((userId, name), out var known) && known.Version == version)
+            if (name == RestName)
+            {
+                rest = m_parts.TryGetValue((userId, name), out var knownRest) && knownRest.Version == version
+                    ? knownRest.Value
+                    : ReadRest(userId);
+            }
+            else if (m_parts.TryGetValue((userId, name), out var known) && known.Version == version)
             {
                 parts[Array.IndexOf(Parts, name)] = known.Value;
             }
@@ -277,6 +295,17 @@ internal sealed class Accounts(Database database)
         }
 
         return new SavedPlayer(rest, parts);
+    }
+
+    // Never 0, which the file's own numbering takes for a rest written without a number.
+    private static long NewVersion() => Random.Shared.NextInt64(1, long.MaxValue);
+
+    private string ReadRest(int userId)
+    {
+        var (rest, version) = database.Query<string, long>(
+            "SELECT state, version FROM players WHERE user_id = ?1", userId)[0];
+        Remember(userId, RestName, version, rest);
+        return rest;
     }
 
     private void Remember(int userId, string name, long version, string value)

@@ -59,25 +59,41 @@ internal sealed class AnswerLog(Database database)
         return packed == 0 ? answer : Unpack(answer);
     }
 
+    /// <summary>
+    /// The answer as it is kept: packed, enciphered and its request hashed, work that needs no turn at the file and
+    /// so is done before the answer waits for its commit.
+    /// </summary>
     /// <param name="userId">Whose session sent the request; 0 for none.</param>
     /// <param name="device">Without a session, the device that sent it, if it says.</param>
     /// <param name="body">What the request asked.</param>
-    public void Add(int userId, string? device, string request, string body, byte[] answer, DateTimeOffset now)
+    public static KeptAnswer Prepare(
+        int userId, string? device, string request, string body, byte[] answer, DateTimeOffset now)
     {
         using var aes = CreateCipher(request, out byte[] hash);
-        byte[] kept = aes.EncryptCbc(Pack(answer), aes.IV);
-        long time = now.ToUnixTimeSeconds();
+        return new(
+            userId,
+            hash,
+            aes.EncryptCbc(Pack(answer), aes.IV),
+            HashOf(body),
+            device == null ? null : HashOf(device),
+            now);
+    }
+
+    public void Add(KeptAnswer answer)
+    {
+        int userId = answer.UserId;
+        var now = answer.Now;
         database.Execute(
             """
             INSERT INTO answers (serial, user_id, request_hash, body, created, body_hash, packed, device_hash)
             VALUES (NULL, ?1, ?2, ?3, ?4, ?5, 1, ?6)
             """,
             userId,
-            hash,
-            kept,
-            time,
-            HashOf(body),
-            device == null ? DBNull.Value : HashOf(device));
+            answer.RequestHash,
+            answer.Kept,
+            now.ToUnixTimeSeconds(),
+            answer.BodyHash,
+            answer.DeviceHash ?? (object)DBNull.Value);
         if (userId == 0)
         {
             long oldest = (now - KeptWithoutSession).ToUnixTimeSeconds();
@@ -154,3 +170,9 @@ internal sealed class AnswerLog(Database database)
         return aes;
     }
 }
+
+/// <summary>An answer ready to be kept, as <see cref="AnswerLog.Prepare"/> made it.</summary>
+/// <param name="Kept">The answer, packed and enciphered.</param>
+/// <param name="DeviceHash">Without a session, the hash of the device that sent the request, if it says.</param>
+internal sealed record KeptAnswer(
+    int UserId, byte[] RequestHash, byte[] Kept, byte[] BodyHash, byte[]? DeviceHash, DateTimeOffset Now);

@@ -14,7 +14,7 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
-    private const int SchemaVersion = 5;
+    private const int SchemaVersion = 6;
 
     // As much of the file as is read through memory: far more than the file of a single machine's players.
     private const long MemoryMapBytes = 1L << 30;
@@ -87,6 +87,18 @@ internal sealed class Database : IDisposable
         CREATE INDEX answers_of_device ON answers (device_hash) WHERE device_hash IS NOT NULL;
         """;
 
+    // Format 6 numbers each version of a player's rest, as format 4 numbers her parts, so that a player already read is
+    // known again without her rest being read. The server numbers what it writes; whatever else writes a rest without
+    // a number of its own, the file gives it one.
+    private const string RestVersionChanges = """
+        ALTER TABLE players ADD COLUMN version INTEGER NOT NULL DEFAULT 0;
+        UPDATE players SET version = random();
+        CREATE TRIGGER players_numbered_as_made AFTER INSERT ON players WHEN NEW.version = 0
+            BEGIN UPDATE players SET version = random() WHERE user_id = NEW.user_id; END;
+        CREATE TRIGGER players_numbered_as_changed AFTER UPDATE OF state ON players WHEN NEW.version = OLD.version
+            BEGIN UPDATE players SET version = random() WHERE user_id = NEW.user_id; END;
+        """;
+
     // The connections to the file that are set up already.
     private static readonly ConditionalWeakTable<object, object> s_mapped = [];
 
@@ -97,7 +109,7 @@ internal sealed class Database : IDisposable
     private readonly Lock m_writing = new();
 
     // Guards the writes that wait to be committed, and whether a thread is committing some.
-    private readonly object m_batching = new();
+    private readonly Lock m_batching = new();
     private List<Batched> m_waiting = [];
     private bool m_committing;
 
@@ -207,46 +219,73 @@ internal sealed class Database : IDisposable
 
     /// <summary>
     /// Runs the work in a transaction shared with the work of other threads that call this meanwhile, and returns once
-    /// it is committed. What the work throws undoes its own writes alone, and is thrown here.
+    /// it is committed. What the work throws undoes its own writes alone, and is thrown here. One thread commits at a
+    /// time, for all that came before it began; as it ends it wakes the first that came since, to commit for them, and
+    /// then each of its own, alone, so that no crowd wakes to find that it must wait again.
     /// </summary>
     public void CommitTogether(Action work)
     {
         var mine = new Batched(work);
-        List<Batched>? batch = null;
         lock (m_batching)
         {
             m_waiting.Add(mine);
-            while (!mine.Done && m_committing)
+            if (!m_committing)
             {
-                Monitor.Wait(m_batching);
-            }
-
-            if (!mine.Done)
-            {
-                (batch, m_waiting, m_committing) = (m_waiting, [], true);
+                m_committing = true;
+                mine.Commits = true;
             }
         }
 
-        if (batch != null)
+        lock (mine)
         {
+            while (!mine.Done && !mine.Commits)
+            {
+                Monitor.Wait(mine);
+            }
+        }
+
+        if (!mine.Done)
+        {
+            List<Batched> batch;
+            lock (m_batching)
+            {
+                (batch, m_waiting) = (m_waiting, []);
+            }
+
             try
             {
                 Commit(batch);
             }
             finally
             {
+                Batched? next = null;
                 lock (m_batching)
                 {
-                    batch.ForEach(batched => batched.Done = true);
-                    m_committing = false;
-                    Monitor.PulseAll(m_batching);
+                    m_committing = m_waiting.Count > 0;
+                    next = m_committing ? m_waiting[0] : null;
                 }
+
+                if (next != null)
+                {
+                    Wake(next, batched => batched.Commits = true);
+                }
+
+                batch.ForEach(batched => Wake(batched, done => done.Done = true));
             }
         }
 
         if (mine.Error != null)
         {
             ExceptionDispatchInfo.Throw(mine.Error);
+        }
+    }
+
+    private static void Wake(Batched batched, Action<Batched> told)
+    {
+        lock (batched)
+        {
+            told(batched);
+            Monitor.Pulse(batched);
         }
     }
 
@@ -368,7 +407,7 @@ internal sealed class Database : IDisposable
         if (version < SchemaVersion)
         {
             string changes = $"{(version < 2 ? SchemaChanges : "")} {(version < 3 ? s_partsChanges : "")} "
-                + $"{(version < 4 ? VersionChanges : "")} {AnswerChanges}";
+                + $"{(version < 4 ? VersionChanges : "")} {(version < 5 ? AnswerChanges : "")} {RestVersionChanges}";
             Execute($"{(version == 0 ? Schema : "")} {changes} PRAGMA user_version = {SchemaVersion};");
             WasUpgraded = version is > 0 and < 2;
         }
@@ -438,5 +477,8 @@ internal sealed class Batched(Action work)
 {
     public Action Work => work;
     public bool Done { get; set; }
+
+    /// <summary>Whether this thread is to commit the work that waits, its own among it.</summary>
+    public bool Commits { get; set; }
     public Exception? Error { get; set; }
 }

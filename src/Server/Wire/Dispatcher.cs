@@ -87,7 +87,7 @@ internal sealed class Dispatcher(
                 {
                     long changesBefore = database.Changes;
                     database.Replay(writes);
-                    Keep(userId, outcome, changesBefore);
+                    Keep(outcome, changesBefore);
                 });
                 return outcome.Answer;
             }
@@ -121,7 +121,7 @@ internal sealed class Dispatcher(
                     return earlier;
                 }
 
-                Keep(userId, outcome, changesBefore);
+                Keep(outcome, changesBefore);
                 return outcome.Answer;
             });
         }
@@ -138,7 +138,7 @@ internal sealed class Dispatcher(
         string body = request.Arguments.RawText;
         if (m_answers.Find(key, body) is { } earlier)
         {
-            return new(key, body, null, earlier, [], Now: default);
+            return new(earlier, [], Kept: null);
         }
 
         var call = NewCall(request, userId);
@@ -150,7 +150,7 @@ internal sealed class Dispatcher(
             m_answers.ForgetDevice(device);
         }
 
-        return new(key, body, device, null, answer, call.Now);
+        return new(null, answer, AnswerLog.Prepare(userId, device, key, body, answer, call.Now));
     }
 
     /// <summary>
@@ -163,11 +163,11 @@ internal sealed class Dispatcher(
         userId == 0 && request.Arguments.Has(DeviceKey) ? $"device {request.Arguments.Text(DeviceKey, 1, 256)}" : null;
 
     /// <summary>Keeps the answer of a command that changed anything, for the request sent again.</summary>
-    private void Keep(int userId, Outcome outcome, long changesBefore)
+    private void Keep(Outcome outcome, long changesBefore)
     {
-        if (database.Changes != changesBefore)
+        if (database.Changes != changesBefore && outcome.Kept is { } kept)
         {
-            m_answers.Add(userId, outcome.Device, outcome.Key, outcome.Body, outcome.Answer, outcome.Now);
+            m_answers.Add(kept);
         }
     }
 
@@ -201,9 +201,6 @@ internal sealed record Request(
     string Name, Command Command, Arguments Envelope, Arguments Arguments, string RequestId, string Origin, string Sender);
 
 /// <summary>What a command that writes came to.</summary>
-/// <param name="Key">The request, as the answer log knows it.</param>
-/// <param name="Body">What the request asked.</param>
-/// <param name="Device">Without a session, the device that sent it, if it says.</param>
 /// <param name="Earlier">The answer to the same request before, which is given again and nothing done.</param>
-internal sealed record Outcome(
-    string Key, string Body, string? Device, byte[]? Earlier, byte[] Answer, DateTimeOffset Now);
+/// <param name="Kept">The answer as it is kept, should the command have changed anything.</param>
+internal sealed record Outcome(byte[]? Earlier, byte[] Answer, KeptAnswer? Kept);

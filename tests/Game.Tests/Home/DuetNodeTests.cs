@@ -245,4 +245,29 @@ public sealed class DuetNodeTests : IdolGraphFixture
             Work.homeData.cameraTrans = cameraBefore;
         }
     }
+    [Fact]
+    public void The_duet_graph_takes_no_idol_for_no_role_nor_without_its_home()
+    {
+        m_link.ConnectActor(Target.None, 3);
+        Assert.Equal((false, false, 0), (m_link.IsParam(HomeExtendLink.kParamNameIsReturnMain),
+            m_link.IsParam(HomeExtendLink.kParamNameIsReturnSide), m_link.runner.Parameters.GetInt(HomeExtendLink.kParamNameLoopCountMax)));
+
+        var lone = new Entity("LoneDuet");
+        HomeExtendLink unconnected = lone.Add<HomeExtendLink>();
+        unconnected.runner = lone.Add<GraphRunner>();
+        unconnected.runner.Graph = DuetGraph(new BehaviourGraph { Name = "Wait" }.State("Wait"));
+        Step();
+        unconnected.ConnectActor(Target.Main, 3);
+        Assert.False(unconnected.IsParam(HomeExtendLink.kParamNameIsReturnMain));
+    }
+    [Theory]
+    [InlineData(Target.None)]
+    [InlineData(Target.Main)]
+    [InlineData(Target.Side)]
+    [InlineData((Target)7)]
+    public void Ending_the_roles_actions_moves_on_once_every_role_asked_for_is_done_and_at_once_for_no_role_it_knows(Target target)
+    {
+        Start(Idol, Other);
+        Assert.Equal("Yes", RunDuet(new StateExtendActionFinish("Yes", target)).StateName);
+    }
 }

@@ -182,4 +182,20 @@ public sealed class DuetTests : EngineFixture
         Assert.False(m_duet.IsDuetReady(side));
         Assert.Null(m_duet.scenarioDuet!.outputActorMain);
     }
+    [Fact]
+    public void The_duets_home_triggers_go_to_the_room_given_while_it_is_chosen()
+    {
+        Offer(Row(1, [3], [-1]));
+        m_duet.SetChoicePartner([3, 5]);
+        HomeActorDuet.Info info = m_duet.list[0];
+        HomeBackgroundData room = m_room.Get<HomeBackgroundData>()!;
+
+        m_duet.SetDuetReady(Idol(3), info, room);
+        Assert.Equal(room.SendTrigger, m_duet.scenarioDuet!.outputSendTrigger);
+        m_duet.SetDuetReady(Idol(5), info);
+        Assert.Null(m_duet.scenarioDuet.outputSendTrigger);
+        m_duet.SetDuetReady(Idol(5), info, room);
+        m_duet.SetDuetEnd();
+        Assert.Null(m_duet.scenarioDuet.outputSendTrigger);
+    }
 }

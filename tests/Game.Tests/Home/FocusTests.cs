@@ -1,3 +1,4 @@
+using Solvaren.Engine.Graphs;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
@@ -62,5 +63,49 @@ public sealed class FocusTests : IdolGraphFixture
         Manager.ChangeFocusCamera(Idol.chara);
 
         Assert.Equal([framed], m_framed);
+    }
+    [Fact]
+    public void A_room_set_anew_lets_the_navigators_words_go_and_frames_the_middle_place()
+    {
+        Work.homeData.naviSpeechText = "Welcome back!";
+        Manager.SetGround(new Entity("Room").Add<HomeBackgroundData>(), 1, new Entity("Duet"));
+
+        Assert.Equal(("", "Center 0.5"), (Work.homeData.naviSpeechText, string.Join(" ", m_framed)));
+    }
+    [Fact]
+    public void A_talk_bound_to_her_is_hers_alone_and_its_home_triggers_go_to_the_room()
+    {
+        Work.homeData.homeMode = HomeMode.Watch;
+        var room = new Entity("Room").Add<HomeBackgroundData>();
+        Manager.SetGround(room, 1, new Entity("Duet"));
+        Manager.scenarioTalk = new Entity("Talk").Add<Solvaren.Game.Scenario.ScenarioControllerMini>();
+        Other.isTalk = true;
+
+        Manager.UpdateScenarioOutput(Idol);
+
+        Assert.False(Other.isTalk);
+        Assert.Equal(Idol.chara, Manager.scenarioTalk.outputActorMain);
+        Assert.Equal(room.SendTrigger, Manager.scenarioTalk.outputSendTrigger);
+    }
+
+    [Fact]
+    public void A_room_set_anew_calls_the_navigator_to_its_spot()
+    {
+        var navi = new Entity("Navi").Add<HomeChara>();
+        navi.actorData.actorId = 9;
+        Manager.AddNavi(navi, new BehaviourGraph { Name = "Rest" }.Bool(HomeActorLink.kParamNameIsNavi)
+            .State("Rest", new GoTo("Called", nameof(HomeActorLink.Trigger.Call))).State("Called"), 0);
+        Step();
+        navi.Transform.Position = new Vector3(5f, 0f, 5f);
+        var room = new Entity("Room");
+        var spot = new Entity("Spot", room.Transform).Add<HomeMovePoint>();
+        (spot.m_id, spot.m_kind) = (0, HomeMovePoint.Kind.Front);
+        spot.Transform.Position = new Vector3(1f, 0f, 2f);
+
+        Manager.SetGround(room.Add<HomeBackgroundData>(), 1, new Entity("Duet"));
+        Step();
+
+        Assert.Equal((new Vector3(1f, 0f, 2f), "Called"),
+            (navi.Transform.Position, navi.Get<GraphRunner>()!.StateName));
     }
 }

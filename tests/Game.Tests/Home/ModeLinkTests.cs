@@ -74,4 +74,63 @@ public sealed class ModeLinkTests : IdolGraphFixture
 
         Assert.Equal(state, runner.StateName);
     }
+
+    [Fact]
+    public void No_tap_is_taken_from_her_enabling_until_one_passes_the_action_lock_or_the_home_turns_to_her_talk()
+    {
+        GraphRunner runner = Run(Idol, new BehaviourGraph { Name = "Rest" }.Bool(BaseStateActor.kParamIsLock).State("Rest"));
+        HomeActorLink link = runner.Entity.Get<HomeActorLink>()!;
+        Assert.True(link.isTapNothing);
+
+        Work.homeData.homeMode = HomeMode.Extra;
+        Step();
+        Assert.False(link.isTapNothing);
+
+        link.Enabled = false;
+        link.Enabled = true;
+        Work.homeData.homeMode = HomeMode.Watch;
+        Step();
+        Assert.True(link.isTapNothing);
+
+        Work.homeData.isHomeCharaActionLock = true;
+        link.OnTap(Trigger.Tap);
+        Assert.True(link.isTapNothing);
+
+        // Past the action lock the tap counts even when her place does not let her be called.
+        Work.homeData.isHomeCharaActionLock = false;
+        Idol.isNoCall = true;
+        Step(1, 1f);
+        link.OnTap(Trigger.Tap);
+        Assert.False(link.isTapNothing);
+    }
+    /// <remarks>
+    /// She has chosen action 7 and made two choices; she stands off her place 3, at x 7. The answer is her stopped and
+    /// next actions, her choices, her place, where she stands, her lock and her graph's state.
+    /// </remarks>
+    [Theory]
+    [InlineData("unforced while watching", HomeMode.Watch, false, "-1 7 2 3 7 True Rest")]
+    [InlineData("forced, a room idol at rest", HomeMode.Watch, true, "7 7 2 3 7 True Rest")]
+    [InlineData("forced, a room idol walking to the front", HomeMode.Watch, true, "-1 -1 0 3 6 False Rest")]
+    [InlineData("the navigator", HomeMode.Normal, false, "-1 -1 0 0 0 False Called")]
+    public void A_reset_puts_back_at_her_place_only_the_navigator_and_a_room_idol_on_her_way_to_the_front(
+        string what, HomeMode mode, bool isForced, string after)
+    {
+        GraphRunner runner = Run(Idol, new BehaviourGraph { Name = "Rest" }
+            .Bool(BaseStateActor.kParamIsLock).Bool(HomeActorLink.kParamNameIsNavi)
+            .State("Rest", new GoTo("Called", nameof(Trigger.Call))).State("Called"));
+        runner.Parameters.SetBool(BaseStateActor.kParamIsLock, true);
+        (Idol.nextActionId, Idol.stopActionId, Idol.countAction) = (7, -1, 2);
+        Idol.chara.Transform.Position = new Vector3(7, 0, 1);
+        bool isWalkingToFront = what.EndsWith("front", StringComparison.Ordinal);
+        (Idol.isMoving, Idol.nextPositionId) = (isWalkingToFront, isWalkingToFront ? 1 : -1);
+        Idol.isNavi = what == "the navigator";
+        Work.homeData.homeMode = mode;
+        Step();
+
+        Idol.chara.Get<HomeActorLink>()!.Reset(isForced);
+        Step();
+
+        Assert.Equal(after, $"{Idol.stopActionId} {Idol.nextActionId} {Idol.countAction} {Idol.positionId} "
+            + $"{Idol.chara.Transform.Position.X} {runner.Parameters.GetBool(BaseStateActor.kParamIsLock)} {runner.StateName}");
+    }
 }

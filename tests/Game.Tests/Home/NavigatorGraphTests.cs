@@ -184,4 +184,25 @@ public sealed class NavigatorGraphTests : IdolGraphFixture
         Assert.Equal(2, link.runner.TriggersTaken.Values.Sum());
         Assert.Equal(0, link.data.positionId);
     }
+    [Fact]
+    public void A_navigator_with_no_words_of_her_own_opens_the_talks_mode_and_stamps_her_greeting_even_with_nothing_to_say()
+    {
+        Work.homeData.isAnytimeRandomWearMode = false;
+        Idol.isNavi = true;
+        Manager.scenarioTalk = new Entity("Talk").Add<Solvaren.Game.Scenario.ScenarioControllerMini>();
+        Work.homeData.homeMode = HomeMode.Normal;
+        Solvaren.Game.Master.HomeActorActionNormalMaster.Set(Solvaren.Game.Master.HomeActorActionNormalMaster.Create([]));
+        try
+        {
+            GraphRunner runner = Run(Idol, new BehaviourGraph { Name = "Greet" }.Int(HomeActorLink.kParamNameTalkMasterId)
+                .State("Greet", new StateActorActionTalk("Rest", CategoryType.Startup)).State("Rest"));
+            Step();
+
+            Assert.Equal(("Rest", HomeMode.Extra, false), (runner.StateName, Work.homeData.homeMode, Work.homeData.isStartUpTalk));
+        }
+        finally
+        {
+            Solvaren.Game.Master.HomeActorActionNormalMaster.Set(null);
+        }
+    }
 }

@@ -81,4 +81,21 @@ public sealed class RoomLoadTests : EngineFixture
 
     private static (string?, int?) Shown(HomeBackground? shown) =>
         shown == null ? (null, null) : (shown.Entity.Name.Replace("(Clone)", ""), shown.data?.masterId);
+    [Fact]
+    public void A_room_registers_its_floor_once_however_often_asked_and_takes_it_away_with_it()
+    {
+        var room = new Entity("Room");
+        HomeBackgroundData data = room.Add<HomeBackgroundData>();
+        data.m_navMesh = new Solvaren.Engine.Navigation.NavMeshBuilder(0f)
+            .Floor([new(20, 20), new(24, 20), new(24, 24), new(20, 24)]).Build();
+        bool OnFloor() => Solvaren.Engine.Navigation.NavMesh.SamplePosition(new Vector3(22, 0, 22), 0.1f, out _);
+        Assert.False(OnFloor());
+
+        data.SetNavMeshData();
+        data.SetNavMeshData();
+        Assert.True(OnFloor());
+
+        room.DestroyNow();
+        Assert.False(OnFloor());
+    }
 }

@@ -135,4 +135,105 @@ public sealed class TapFilterTests : IdolGraphFixture
         HomeActorLink.Inspector(seen.Add);
         Assert.DoesNotContain(link, seen);
     }
+    [Fact]
+    public void Each_tap_that_reaches_her_graph_hands_on_where_she_stands_and_an_ignored_one_does_not()
+    {
+        Work.homeData.homeMode = HomeMode.Watch;
+        var graph = new BehaviourGraph { Name = "Rest" }.Bool(BaseStateActor.kParamIsLock);
+        graph.State("Rest", new StateActorTriggerTransition("Notice", Trigger.Tap));
+        graph.State("Notice", new GoTo("Rest", nameof(Trigger.Begin)));
+        HomeActorLink link = Run(Idol, graph).Entity.Get<HomeActorLink>()!;
+        Idol.chara.Transform.Position = new Vector3(1.5f, 0f, -2f);
+        List<Vector3> handed = [];
+        link.tapActionHandler = handed.Add;
+
+        link.OnTap(Trigger.Tap);
+        Step(1, 0.2f);
+        link.OnTap(Trigger.Tap);
+
+        Assert.Equal([new Vector3(1.5f, 0f, -2f)], handed);
+    }
+    [Theory]
+    [InlineData(true, "Rest")]
+    [InlineData(false, "Notice")]
+    public void A_room_idol_in_the_chosen_duet_ignores_taps_while_the_duet_graph_blocks_them(bool isBlock, string state)
+    {
+        Work.homeData.homeMode = HomeMode.Watch;
+        var duet = new Entity("DuetCtrl");
+        HomeExtendLink duetLink = duet.Add<HomeExtendLink>();
+        duetLink.runner = duet.Add<GraphRunner>();
+        duetLink.runner.Graph = new BehaviourGraph { Name = "Wait" }
+            .Bool(HomeExtendLink.kParamNameIsLock).Bool(HomeExtendLink.kParamNameIsBlock).State("Wait");
+        duetLink.Connect(Manager);
+        var info = new HomeActorDuet.Info
+        {
+            id = HomeActorDuet.kBaseDuetId + 1,
+            actorMain = Other.actorId,
+            actorSide = Idol.actorId,
+            posMain = 4,
+            posSide = 3,
+            data = new Solvaren.Game.Master.HomeActorActionDuetMaster.Data { miniScenarioId = 8, endLoopCount = 1 },
+        };
+        Manager.actorDuet.SetDuetReady(Idol, info);
+        var graph = new BehaviourGraph { Name = "Rest" }.Bool(BaseStateActor.kParamIsLock);
+        graph.State("Rest", new StateActorTriggerTransition("Notice", Trigger.Tap));
+        graph.State("Notice", new GoTo("Rest", nameof(Trigger.Begin)));
+        GraphRunner runner = Run(Idol, graph);
+
+        // Only the duet graph's block counts; its own lock does not.
+        duetLink.SetParam(HomeExtendLink.kParamNameIsBlock, isBlock);
+        duetLink.SetParam(HomeExtendLink.kParamNameIsLock, !isBlock);
+        runner.Entity.Get<HomeActorLink>()!.OnTap(Trigger.Tap);
+
+        Assert.Equal(state, runner.StateName);
+    }
+
+    [Theory]
+    [InlineData(HomeMode.Normal, HomeMode.Normal)]
+    [InlineData(HomeMode.Watch, HomeMode.Watch)]
+    public void A_tap_that_cannot_move_the_talk_on_in_its_mode_ends_the_mode_and_clears_her_start(HomeMode before, HomeMode after)
+    {
+        Work.homeData.homeMode = before;
+        Work.homeData.homeMode = HomeMode.Extra;
+        GraphRunner runner = Run(Idol, new BehaviourGraph { Name = "Rest" }
+            .Bool(BaseStateActor.kParamIsLock).Bool(HomeActorLink.kParamNameIsStart).State("Rest"));
+        runner.Parameters.SetBool(HomeActorLink.kParamNameIsStart, true);
+
+        runner.Entity.Get<HomeActorLink>()!.OnTap(Trigger.Tap);
+
+        Assert.Equal((after, false), (Work.homeData.homeMode, runner.Parameters.GetBool(HomeActorLink.kParamNameIsStart)));
+    }
+
+    [Theory]
+    [InlineData(HomeMode.Normal, true)]
+    [InlineData(HomeMode.Watch, false)]
+    public void A_tap_on_the_navigator_from_the_menus_is_her_first_contact(HomeMode mode, bool isFirstContact)
+    {
+        Work.homeData.homeMode = mode;
+        Idol.isNavi = true;
+        GraphRunner runner = Run(Idol, new BehaviourGraph { Name = "Rest" }
+            .Bool(BaseStateActor.kParamIsLock).Bool(HomeActorLink.kParamNameIsFirstContact).State("Rest"));
+
+        runner.Entity.Get<HomeActorLink>()!.OnTap(Trigger.Tap);
+
+        Assert.Equal(isFirstContact, runner.Parameters.GetBool(HomeActorLink.kParamNameIsFirstContact));
+    }
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    public void Pushed_off_her_spot_she_begins_again_unlocked_and_keeps_the_push_she_was_given_last(
+        bool before, bool isForcedMovement, bool after)
+    {
+        var graph = new BehaviourGraph { Name = "Use" }.Bool(BaseStateActor.kParamIsLock);
+        graph.State("Use", new GoTo("Begun", nameof(Trigger.Begin)));
+        graph.State("Begun");
+        GraphRunner runner = Run(Idol, graph);
+        runner.Parameters.SetBool(BaseStateActor.kParamIsLock, true);
+        Idol.isForcedMovement = before;
+
+        runner.Entity.Get<HomeActorLink>()!.OnCancel(isForcedMovement);
+
+        Assert.Equal(("Begun", false, after),
+            (runner.StateName, runner.Parameters.GetBool(BaseStateActor.kParamIsLock), Idol.isForcedMovement));
+    }
 }

@@ -140,4 +140,21 @@ public sealed class TriggerNodeTests : IdolGraphFixture
 
         Assert.Equal("Talk", front.StateName);
     }
+    [Fact]
+    public void A_trigger_taken_on_her_way_ends_her_walk_where_she_is()
+    {
+        var graph = new BehaviourGraph { Name = "Wait" }.Bool("IsLock");
+        graph.State("Wait", new StateActorTriggerTransition("Notice", Trigger.Tap));
+        graph.State("Notice");
+        GraphRunner runner = Run(Idol, graph);
+        Idol.isMoving = true;
+        Idol.chara.OnWalk(Idol.chara.Transform.Position + new Vector3(20f, 0f, 0f), null, isAgent: false);
+        Step(10);
+
+        runner.SendTrigger(nameof(Trigger.Tap));
+        Vector3 stopped = Idol.chara.Transform.Position;
+        Step(10);
+
+        Assert.Equal(("Notice", stopped), (runner.StateName, Idol.chara.Transform.Position));
+    }
 }

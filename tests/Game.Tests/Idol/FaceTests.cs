@@ -120,4 +120,30 @@ public sealed class FaceTests : IdolFixture
         Wait(0.3f);
         Assert.True(symbol == null);
     }
+    [Fact]
+    public void AnAppealBoostShowsTheSecondSymbolOnceUntilItIsSwitchedOffOrTheIdolIsPutAway()
+    {
+        var chara = Load<Solvaren.Game.Home.HomeCharaSimple>();
+        int Hearts() => World.FindAll<SpriteRenderer>().Count(renderer => renderer.Entity.Name == "heart");
+
+        chara.AttachAppealEffect(true);
+        Step(3);
+        chara.AttachAppealEffect(true);
+        Step(3);
+        Assert.Equal(1, Hearts());
+
+        chara.Enabled = false;
+        Step();
+        Assert.Equal(0, Hearts());
+
+        // Enabled again, she takes the boost afresh.
+        chara.Enabled = true;
+        chara.AttachAppealEffect(true);
+        Step(3);
+        Assert.Equal(1, Hearts());
+
+        chara.AttachAppealEffect(false);
+        Step();
+        Assert.Equal(0, Hearts());
+    }
 }

@@ -155,10 +155,15 @@ public abstract class IdolFixture : MasterFixture
         note.Add<SpriteRenderer>().Transform.LocalPosition = new Vector3(0.2f, 0.3f, 0f);
         note.SetActive(false);
         Add("Character/Manps/note", note);
+        var heart = new Entity("Heart");
+        heart.Add<SpriteRenderer>();
+        heart.SetActive(false);
+        Add("Character/Manps/heart", heart);
         Install(
             EmotionalSymbolMaster.Create,
             EmotionalSymbolMaster.Set,
-            new EmotionalSymbolMaster.Data { masterId = 1, path = "note", durationMin = 1.5f });
+            new EmotionalSymbolMaster.Data { masterId = 1, path = "note", durationMin = 1.5f },
+            new EmotionalSymbolMaster.Data { masterId = 2, path = "heart", durationMin = 1.5f });
 
         Install(ActorComposeMaster.Create, ActorComposeMaster.Set, new ActorComposeMaster.Data
         {

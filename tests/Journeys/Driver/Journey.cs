@@ -143,12 +143,16 @@ public sealed partial class Journey : IDisposable
         return Targets.Named(target).First();
     }
 
-    /// <summary>Draws the next frame and saves it as artifacts/screens/<paramref name="name"/>.png.</summary>
+    /// <summary>
+    /// Draws the next frame and saves it as artifacts/screens/<paramref name="name"/>.png, the name followed by the
+    /// journey's <see cref="JourneyOptions.PictureSuffix"/>.
+    /// </summary>
     public string Screenshot(string name)
     {
         BeforeFrame?.Invoke();
         float seconds = FrameTime();
-        string file = m_stagehand.SaveFrame(seconds, Path.Combine(BuiltContent.Artifacts, "screens", name + ".png"));
+        string file = m_stagehand.SaveFrame(
+            seconds, Path.Combine(BuiltContent.Artifacts, "screens", name + Options.PictureSuffix + ".png"));
         StepServerClock(seconds);
         return file;
     }

@@ -217,6 +217,9 @@ public sealed record JourneyOptions
     /// </summary>
     public bool ChecksOnTheWay { get; init; } = true;
 
+    /// <summary>Follows the name of each picture, for a journey that plays the same steps in more than one shape.</summary>
+    public string PictureSuffix { get; init; } = "";
+
     /// <summary>Anything else the script is to know.</summary>
     public string Argument { get; init; } = "";
 }

@@ -3,11 +3,12 @@ using System.Globalization;
 namespace Solvaren.Journeys;
 
 /// <summary>
-/// The server's clock for a game on the stepped clock, which runs ahead of the machine's: the machine's time, or the
-/// stepped time since the game started, whichever is later. A server that times its lives sees each song take as
-/// long as it took the game; a step of the journey may let more time pass on it than on the game's. It starts as far
-/// ahead of the machine's as the clock of the game's last start had come. The time is written to a file of the data folder as it goes on, so that the next start of
-/// the game, and a server in another process, never see it go back.
+/// The server's clock for a game on the stepped clock, which runs ahead of the machine's: each frame moves it on by at
+/// least the frame's length, and it never falls behind the machine's. A server that times its lives sees each song take
+/// at least as long as it took the game, even where the game fell behind the machine's clock before, as a busy machine
+/// makes it; a step of the journey may let more time pass on it than on the game's. It starts as far ahead of the
+/// machine's as the clock of the game's last start had come. The time is written to a file of the data folder as it
+/// goes on, so that the next start of the game, and a server in another process, never see it go back.
 /// </summary>
 internal sealed class SteppedServerClock(string dataFolder) : TimeProvider
 {
@@ -17,14 +18,15 @@ internal sealed class SteppedServerClock(string dataFolder) : TimeProvider
     private const double WriteEvery = 0.25;
 
     private readonly string m_file = Path.Combine(dataFolder, FileName);
-    private readonly DateTimeOffset m_start = System.GetUtcNow();
 
     // How far the clock of the game's last start had run ahead of the machine's.
     private readonly TimeSpan m_ahead = Read(dataFolder) is { } reached && reached > System.GetUtcNow()
         ? reached - System.GetUtcNow()
         : TimeSpan.Zero;
     private readonly Lock m_writing = new();
-    private double m_stepped;
+
+    // In ticks: where the last frame took the clock, before the time that a step let pass.
+    private long m_stepped;
     private double m_passed;
     private DateTimeOffset m_written;
 
@@ -62,7 +64,8 @@ internal sealed class SteppedServerClock(string dataFolder) : TimeProvider
     /// <summary>One frame of the stepped clock has passed.</summary>
     public void Step(float seconds)
     {
-        Volatile.Write(ref m_stepped, Volatile.Read(ref m_stepped) + seconds);
+        long reached = Math.Max(Volatile.Read(ref m_stepped), Machine());
+        Volatile.Write(ref m_stepped, reached + TimeSpan.FromSeconds(seconds).Ticks);
         Write();
     }
 
@@ -74,8 +77,11 @@ internal sealed class SteppedServerClock(string dataFolder) : TimeProvider
     }
 
     public override DateTimeOffset GetUtcNow() =>
-        Max(System.GetUtcNow(), m_start + TimeSpan.FromSeconds(Volatile.Read(ref m_stepped)))
-        + m_ahead + TimeSpan.FromSeconds(Volatile.Read(ref m_passed));
+        new DateTimeOffset(Math.Max(Volatile.Read(ref m_stepped), Machine()), TimeSpan.Zero)
+        + TimeSpan.FromSeconds(Volatile.Read(ref m_passed));
+
+    /// <summary>The machine's clock, as far ahead as the last start's had come.</summary>
+    private long Machine() => (System.GetUtcNow() + m_ahead).UtcTicks;
 
     private void Write()
     {
@@ -90,6 +96,4 @@ internal sealed class SteppedServerClock(string dataFolder) : TimeProvider
             }
         }
     }
-
-    private static DateTimeOffset Max(DateTimeOffset one, DateTimeOffset other) => one > other ? one : other;
 }

@@ -116,13 +116,40 @@ public static class LayoutSteps
         Assert.True(faults.Count == 0, $"Layout on {where}:\n{string.Join("\n", faults.Distinct())}");
     }
 
-    /// <summary>The texts and the enabled controls on show.</summary>
+    /// <summary>The texts and the enabled controls on show, before the eye.</summary>
     private static IEnumerable<Shown> Elements() =>
-        World.FindAll<TextLabel>().Where(IsShown).Select(label => Shown.Of(label, InkBox(label)))
+        World.FindAll<TextLabel>().Where(label => IsShown(label) && IsBeforeTheEye(label))
+            .Select(label => Shown.Of(label, InkBox(label)))
             .Concat(World.FindAll<Selectable>()
                 .Where(control => control.Entity.ActiveInHierarchy && control.Enabled && control.IsInteractable()
-                    && control.Entity.Transform is RectTransform)
+                    && control.Entity.Transform is RectTransform && IsBeforeTheEye(control))
                 .Select(control => Shown.Of(control, ScreenBox((RectTransform)control.Entity.Transform))));
+
+    /// <summary>
+    /// Whether all of it stands in front of the camera of its canvas. A menu in the world that reaches behind the eye,
+    /// as the one at the feet of a player in VR who looks ahead, is out of sight, and where the camera would show what
+    /// is behind it turned over, it shows nothing.
+    /// </summary>
+    private static bool IsBeforeTheEye(Component element)
+    {
+        if (element.Entity.Transform is not RectTransform rectangle
+            || Canvas.Around(rectangle).OrNull()?.EventCamera.OrNull() is not { } camera)
+        {
+            return true;
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rectangle.GetWorldCorners(corners);
+        foreach (Vector3 corner in corners)
+        {
+            if (camera.WorldToScreenPoint(corner).Z <= camera.NearClip)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private static bool Moved(Rect was, Rect now) =>
         Vector2.Distance(was.Min, now.Min) > 0.5f || Vector2.Distance(was.Max, now.Max) > 0.5f;

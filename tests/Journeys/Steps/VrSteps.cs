@@ -128,6 +128,15 @@ public static class VrSteps
         }
     }
 
+    /// <summary>Rests the look on the word at the feet of the VR home until the menu there has opened whole.</summary>
+    public static void OpenTheFootMenu(this Journey j)
+    {
+        UIVRFootCanvas foot = World.FindFirst<UIVRHome>()!.parentCanvas!;
+        Transform entries = foot.Transform.Find($"Board/{VRRhythmMVSeq.kHomeMenuName}/Rug/Entries")!;
+        Entity opener = Named("MenuButtonArea");
+        j.RestOn("MenuButtonArea", () => foot.isOpen && entries.LocalScale.X > 0.99f && !opener.ActiveSelf);
+    }
+
     /// <summary>Rests the look on a named control of a VR menu until the condition holds.</summary>
     public static void RestOn(this Journey j, string name, Func<bool> until, float patience = 15) =>
         j.RestOn($"a rest on '{name}'", () => Named(name), until, patience);

@@ -30,6 +30,25 @@ public class StorageTests : ServerFixture
     }
 
     [Fact]
+    public void Players_who_write_at_once_each_find_every_write_of_their_own()
+    {
+        var players = Enumerable.Range(0, 12).Select(_ => NewPlayer()).ToList();
+
+        // Their commits are shared, and each is handed on to one who came while the last was being made.
+        Parallel.For(0, players.Count, new ParallelOptions { MaxDegreeOfParallelism = players.Count }, index =>
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                players[index].Call("user.SetNaviActor", new { actor_id = 4 + ((index + i) % 2) });
+            }
+        });
+
+        Assert.Equal(
+            players.Select((_, index) => 4 + ((index + 19) % 2)),
+            players.Select(player => player.State().Int("user.navi_actor_id")));
+    }
+
+    [Fact]
     public async Task Players_are_read_while_the_file_is_held_for_writing()
     {
         var player = NewPlayer();
@@ -108,7 +127,7 @@ public class StorageTests : ServerFixture
         Server.Dispose();
         using (var database = OpenDatabase())
         {
-            Run(database, """
+            Run(database, UnnumberedRests + """
                 DROP TABLE best_scores; DROP TABLE follows; DROP INDEX credentials_of_user; DROP TABLE answers;
                 CREATE TABLE answers (
                     serial INTEGER PRIMARY KEY, request_hash BLOB NOT NULL UNIQUE, body BLOB NOT NULL);
@@ -133,6 +152,13 @@ public class StorageTests : ServerFixture
         ALTER TABLE answers DROP COLUMN body_hash;
         """;
 
+    /// <summary>What format 6 added to the players' rests, taken away again for the earlier formats.</summary>
+    private const string UnnumberedRests = """
+        DROP TRIGGER players_numbered_as_made;
+        DROP TRIGGER players_numbered_as_changed;
+        ALTER TABLE players DROP COLUMN version;
+        """;
+
     [Theory]
     [InlineData(2, """
         UPDATE players SET state = (
@@ -149,6 +175,7 @@ public class StorageTests : ServerFixture
         ALTER TABLE unnumbered RENAME TO player_parts;
         """)]
     [InlineData(4, "")]
+    [InlineData(5, "")]
     public void A_file_of_an_earlier_format_keeps_every_part_of_its_players(int format, string asThatFormatKeptThem)
     {
         var player = NewPlayer();
@@ -159,7 +186,9 @@ public class StorageTests : ServerFixture
         {
             Assert.Equal(4L, Run(database, "SELECT count(*) FROM player_parts WHERE user_id = 1001"));
             Assert.Equal(0L, Run(database, "SELECT count(*) FROM players WHERE json_extract(state, '$.Cards') IS NOT NULL"));
-            Run(database, $"DELETE FROM answers; {UnboundAnswers} {asThatFormatKeptThem} PRAGMA user_version = {format};");
+            string answers = format < 5 ? UnboundAnswers : "";
+            Run(database, $"DELETE FROM answers; {UnnumberedRests} {answers} {asThatFormatKeptThem} "
+                + $"PRAGMA user_version = {format};");
         }
 
         Server = Start();

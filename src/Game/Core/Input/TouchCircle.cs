@@ -33,7 +33,8 @@ public sealed class TouchCircle : Component
         }
     }
 
-    private void OnTouchDown(float x, float y)
+    /// <summary>A ring and a puff of sparkles where a touch went down, which then follow it.</summary>
+    public void OnTouchDown(float x, float y)
     {
         m_tapEmitter.Transform.SetLocalXY(x, y);
         m_tapEmitter.Emit(1);

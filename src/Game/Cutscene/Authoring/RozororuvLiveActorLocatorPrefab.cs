@@ -31,13 +31,14 @@ public sealed class RozororuvLiveActorLocatorPrefab : Component
         }
     }
 
-    /// <summary>Moves the stage's further idols to their markers.</summary>
+    /// <summary>Moves the stage's idols to their markers, all but the centre and the chosen ones.</summary>
     public void CutsceneReflection()
     {
         ActorConstructor[] actors = World.Find("StActor_List")?.GetAllInChildren<ActorConstructor>() ?? [];
         foreach (ActorData placement in m_list)
         {
-            if (placement.actorType is StageActorType.Sub or StageActorType.Mob && placement.actorRoot != null)
+            if (placement.actorType is not (StageActorType.Center or StageActorType.Selection)
+                && placement.actorRoot != null)
             {
                 actors.ElementAtOrDefault(placement.index).OrNull()?.Transform.Position = placement.actorRoot.Position;
             }

@@ -38,6 +38,8 @@ public sealed class FadeCamera : Component
     private bool m_isHide;
     private int m_counterShow;
     private int m_counterHide;
+    private Entity? m_swfLoading;
+    private bool m_isFindObject;
 
     /// <summary>Whether the loading animation appears while the screen is covered.</summary>
     public bool isShowLoading { get; set; }
@@ -108,13 +110,13 @@ public sealed class FadeCamera : Component
         if (m_isShow && m_counterShow++ > kWaitShowFrame)
         {
             (m_counterShow, m_isShow) = (0, false);
-            Show(kPathLoadingInTemplate, true);
+            ShowNowLoading(true);
         }
 
         if (m_isHide && m_counterShow-- <= 0 && m_counterHide++ > kWaitHideFrame)
         {
             (m_counterHide, m_isHide) = (0, false);
-            Show(kPathLoadingInTemplate, false);
+            ShowNowLoading(false);
         }
     }
 
@@ -195,6 +197,17 @@ public sealed class FadeCamera : Component
         float value = m_isFade ? GetRateEaseInQuad(left, 1f, 0f, 2f) : 2f - GetRateEaseOutQuad(left, 1f, 0f, 2f);
         m_material.OrNull()?.SetFloat("_Cutoff", value - 1f);
         m_isFading = value < kCoveredBelow;
+    }
+
+    /// <summary>The animation is looked for on the first call only; one that was not there then is never shown.</summary>
+    private void ShowNowLoading(bool active)
+    {
+        if (!m_isFindObject)
+        {
+            (m_swfLoading, m_isFindObject) = (Transform.Find(kPathLoadingInTemplate).OrNull()?.Entity, true);
+        }
+
+        m_swfLoading.OrNull()?.SetActive(active);
     }
 
     private void Show(string path, bool isOn) => Transform.Find(path).OrNull()?.Entity.SetActive(isOn);

@@ -25,6 +25,11 @@ public sealed class ActorDanceGadget(Entity root)
     private Entity? m_root = root;
     private int m_playCounter;
 
+    /// <summary>The idol whose dance last turned the counter, kept for the log.</summary>
+    public int actorId { get; private set; }
+
+    public bool isLog { get; private set; }
+
     public enum TypePos
     {
         HandL,
@@ -36,8 +41,9 @@ public sealed class ActorDanceGadget(Entity root)
     }
 
     /// <summary>Turns to the next slot, and gives its number.</summary>
-    public int StartGadget()
+    public int StartGadget(int actorId, bool isLog)
     {
+        (this.actorId, this.isLog) = (actorId, isLog);
         m_playCounter++;
         return GetPosGadget();
     }
@@ -139,6 +145,9 @@ public sealed class ActorDanceGadget(Entity root)
 
     public void RemovePrev() => Array.ForEach(m_dicGadget, slots => slots[GetPosGadgetPrev()].Clear());
 
+    /// <summary>Switches a prop off or on; without a prop, nothing.</summary>
+    public static void Hide(Entity? prop, bool isHide) => prop.OrNull()?.SetActive(!isHide);
+
     public void Hide(TypePos type, int pos, bool isHide) => GetData(type, pos)?.Hide(isHide);
 
     public void HideAll(bool isHide) => Array.ForEach(m_dicGadget, slots => Array.ForEach(slots, s => s.Hide(isHide)));
@@ -223,7 +232,10 @@ public sealed class ActorDanceGadget(Entity root)
     private Renderer? FindMesh(Record record) =>
         Array.Find(m_root!.GetAllInChildren<Renderer>(true), renderer => renderer.Name == record.mesh);
 
-    /// <summary>The renderer stays off until its material has arrived.</summary>
+    /// <summary>
+    /// A prop's renderer stays off until its shared material has arrived; an accessory of the idol's own stays shown
+    /// while its copy loads.
+    /// </summary>
     private void Dress(Renderer? renderer, Record record, bool isShared)
     {
         if (renderer == null || record.pathMaterial == null)
@@ -231,7 +243,10 @@ public sealed class ActorDanceGadget(Entity root)
             return;
         }
 
-        renderer.Enabled = false;
+        if (isShared)
+        {
+            renderer.Enabled = false;
+        }
         ResourceManager.LoadAsync<Material>(PathOf(record.pathMaterial), renderer, material =>
         {
             if (material == null || m_root == null)
@@ -281,7 +296,7 @@ public sealed class ActorDanceGadget(Entity root)
         /// <summary>Changes whenever the slot is emptied, which outdates the loads under way.</summary>
         public int m_request;
 
-        public void Hide(bool isHide) => m_object.OrNull()?.SetActive(!isHide);
+        public void Hide(bool isHide) => ActorDanceGadget.Hide(m_object, isHide);
 
         /// <summary>Cancels what is pending without running it, and destroys the prop.</summary>
         public void Clear()

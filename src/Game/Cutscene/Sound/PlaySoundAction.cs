@@ -8,6 +8,9 @@ public sealed class PlaySoundAction : SoundAction
 {
     private const float kSlowestAudibleSpeed = 0.5f;
 
+    /// <summary>Kept with the key for the authoring tools; the song's own settings say whether it loops.</summary>
+    [Stored] public bool loop;
+
     private bool m_isWasPlaying;
 
     public override void SetDefaults(CutsceneAssetLoader value) =>

@@ -41,7 +41,7 @@ public partial class TimelineController
         public double endTime { get; set; }
     }
 
-    /// <summary>The spans of the first track of that name that holds any, in clip order.</summary>
+    /// <summary>The spans of the first track of that name, in clip order.</summary>
     private static List<T> ReadLabels<T>(Timeline timeline, string trackName)
         where T : ILabelData, new()
     {

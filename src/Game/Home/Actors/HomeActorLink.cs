@@ -1,6 +1,7 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Navigation;
 using Solvaren.Game.Core;
+using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
@@ -25,6 +26,9 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
 
     /// <summary>The graph's bool that a return to the menus clears.</summary>
     public const string kParamNameIsStart = "IsStart";
+
+    /// <summary>The graph's bool, set when the player taps the navigator from the menus.</summary>
+    public const string kParamNameIsFirstContact = "IsFirstContact";
 
     /// <summary>The graph's int: the talk that the navigator opens with, which her first talk takes; 0 for none.</summary>
     public const string kParamNameTalkMasterId = "TalkMasterId";
@@ -157,6 +161,7 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
 
     protected override void OnEnable()
     {
+        isTapNothing = true;
         AddTarget(this);
         ConnectModeController(m_modeController);
         if (m_isStartup)
@@ -197,6 +202,15 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
     public void SetBusy(bool isBusy) => m_isBusy = isBusy;
 
     public bool isBusy => m_isBusy;
+
+    /// <summary>
+    /// No tap on her has been taken since she was enabled or since the home turned to a talk's mode; the navigator's
+    /// first talk then has the room shown alone under her words.
+    /// </summary>
+    public bool isTapNothing { get; set; } = true;
+
+    /// <summary>Called after each tap that reached her graph, with where she stands; the home shows its tap effect.</summary>
+    public Action<Vector3>? tapActionHandler;
 
     /// <summary>Notes where her graph stands, with her place and the target she is to use, for the debug display.</summary>
     public void DebugDisplayState(string stateName)
@@ -288,6 +302,7 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
             m_modeController.normalHandler += OnChangeModeNormal;
             m_modeController.watchHaldler += OnChangeModeWatch;
             m_modeController.charaMenuHandler += OnChangeModeMenu;
+            m_modeController.extraHandler += OnChangeModeExtra;
         }
     }
 
@@ -300,10 +315,12 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
         }
 
         m_timeTap = Time.Now;
+        bool isFirstContact = false;
         switch (Work.homeData.homeMode)
         {
             case HomeMode.Normal:
                 Work.homeData.homeMode = HomeMode.Watch;
+                isFirstContact = true;
                 break;
             case HomeMode.CharaMenu when trigger != Trigger.TapEx:
                 return;
@@ -312,14 +329,25 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
                 return;
         }
 
-        if (Work.homeData.isHomeCharaActionLock || data.chara.isHideChara || data.chara.IsLoading() || data.isNoCall
+        if (Work.homeData.isHomeCharaActionLock)
+        {
+            return;
+        }
+
+        isTapNothing = false;
+        if (data.chara.isHideChara || data.chara.IsLoading() || data.isNoCall
             || IsParam(BaseStateActor.kParamIsLock))
         {
             return;
         }
 
+        if (isFirstContact && data.isNavi && runner.Parameters.Exists(kParamNameIsFirstContact, GraphParameterKind.Bool))
+        {
+            runner.Parameters.SetBool(kParamNameIsFirstContact, true);
+        }
+
         bool isBack = !data.isFront;
-        if (isBack && (m_timeTap - manager.lasttimeTapBackActor < kTapInterval || manager.IsAnyComming()))
+        if (isBack && (m_timeTap - manager.lasttimeTapBackActor < kTapInterval || manager.IsAnyComming() || IsDuetLocked()))
         {
             return;
         }
@@ -332,8 +360,14 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
             }
 
             SoundManager.Play(kSoundTap);
+            tapActionHandler?.Invoke(data.chara.Transform.Position);
         }
     }
+
+    /// <summary>She plays a role in the chosen duet, whose graph blocks taps on its idols for now.</summary>
+    private bool IsDuetLocked() =>
+        manager.actorDuet is { duetInfo: not null, extendLink: { } duetLink } duet && duetLink.OrNull() != null
+        && duet.GetTarget(data) != HomeActorDuet.Target.None && duetLink.IsLock();
 
     private bool IsParam(string name) =>
         runner.Parameters.TryGetBool(name, out bool value) && value;
@@ -364,11 +398,11 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
 
     /// <summary>
     /// Pushes her off a spot that another idol needs: resting there, she gets up and goes elsewhere; with
-    /// <paramref name="isForcedMovement"/> her next choice also leaves the spot.
+    /// <paramref name="isForcedMovement"/> her next choice also leaves the spot, and without it her choice is free.
     /// </summary>
     public void OnCancel(bool isForcedMovement = false)
     {
-        data.isForcedMovement |= isForcedMovement;
+        data.isForcedMovement = isForcedMovement;
         ClearLock();
         SendTrigger(Trigger.Begin);
     }
@@ -390,6 +424,87 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
         }
 
         SendTrigger(Trigger.ForcedBack);
+    }
+
+    /// <summary>
+    /// Puts her back to rest, as a room set anew does with the navigator: the navigator goes to her spot and is called,
+    /// and a room idol only when she was walking to a front spot, to her place or a new one drawn; any other room idol
+    /// only skips her next motion's opening and looks nowhere, keeping her choice to take up later. Unforced, nothing
+    /// happens outside the menus.
+    /// </summary>
+    public void Reset(bool isForced)
+    {
+        if (manager == null || (!isForced && Work.homeData.homeMode != HomeMode.Normal)
+            || data?.chara.OrNull() is not { } idol)
+        {
+            return;
+        }
+
+        idol.actorMotion.OrNull()?.isSkipOnceIntro = true;
+        idol.SetLookObject((Transform?)null);
+        if (data.isNavi)
+        {
+            manager.ChangeFocusCamera(idol);
+            manager.ClearFocusChara();
+            idol.actorMotion.OrNull()?.ResetBoneRoot(false);
+            data.positionId = HomeLocationMaster.LOCATOR_NAVI;
+        }
+        else
+        {
+            bool isComingToFront = IsParam(BaseStateActor.kParamIsLock) && data.isMoving
+                && HomeLocationMaster.IsPositionNavi(data.nextPositionId);
+            if (!isComingToFront)
+            {
+                if (!data.isMoving)
+                {
+                    data.stopActionId = data.nextActionId;
+                }
+
+                return;
+            }
+
+            if (data.positionId < 0 || HomeLocationMaster.IsPositionNavi(data.positionId))
+            {
+                data.positionId = manager.location?.GetLotteryPos(data, false) ?? -1;
+            }
+        }
+
+        HomeActorManager.Reset(data);
+        manager.ResetMove(data);
+        idol.FinishMoveAction();
+        idol.SetIdle(isImmediate: true);
+        if (manager.location?.GetPoint(data.positionId) is { } point)
+        {
+            SetPosition(idol, point.position, point.angles);
+            data.isNoCall = point.IsNoCall();
+        }
+
+        foreach (string name in runner.Parameters.Names)
+        {
+            if (runner.Parameters.KindOf(name) == GraphParameterKind.Bool)
+            {
+                runner.Parameters.SetBool(name, false);
+            }
+        }
+
+        if (runner.Parameters.Exists(kParamNameIsNavi, GraphParameterKind.Bool))
+        {
+            runner.Parameters.SetBool(kParamNameIsNavi, data.isNavi);
+        }
+
+        if (data.isNavi)
+        {
+            OnCall();
+        }
+    }
+
+    /// <summary>Places an idol at a point of the world, turned by the angles; nothing without her.</summary>
+    public static void SetPosition(BaseChara? chara, Vector3 position, Vector3 angles)
+    {
+        if (chara.OrNull() is { } idol)
+        {
+            idol.SetPosition(position, angles);
+        }
     }
 
     /// <summary>Frees her for taps, whatever her graph was busy with.</summary>
@@ -417,6 +532,7 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
             return;
         }
 
+        ClearParam(kParamNameIsStart);
         HomeMode back = Work.homeData.homeOldMode == HomeMode.Watch ? HomeMode.Watch : HomeMode.Normal;
         Work.homeData.homeMode = back;
     }
@@ -461,6 +577,9 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
 
     private void OnChangeModeMenu() => SendTrigger(Trigger.ModeMenu);
 
+    /// <summary>The home shows the room alone under a talk: a talk from now on counts as asked.</summary>
+    private void OnChangeModeExtra() => isTapNothing = false;
+
     /// <summary>Stops listening to the home's modes; with <paramref name="keep"/>, until she is enabled again.</summary>
     private void DisconnectModeController(bool keep)
     {
@@ -469,6 +588,7 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
             m_modeController.normalHandler -= OnChangeModeNormal;
             m_modeController.watchHaldler -= OnChangeModeWatch;
             m_modeController.charaMenuHandler -= OnChangeModeMenu;
+            m_modeController.extraHandler -= OnChangeModeExtra;
             m_modeController = keep ? m_modeController : null;
         }
     }

@@ -40,8 +40,6 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
 
     // The candidates of a draw, kept for the next.
     private readonly List<int> m_draw = [];
-    private readonly List<HomeMovePoint> m_valid = [];
-    private readonly List<int> m_validIds = [];
 
     /// <summary>The room the cat lives in, -1 for none; its cushion there, -1 until drawn.</summary>
     private int m_catGroundId = -1;
@@ -260,106 +258,28 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
         HomeLocationMaster.TypeTarget type, out int targetIdx, out int targetPos, IReadOnlyList<int> ngPositions) =>
         targetPicks.GetLocationTargetPositionAll(type, out targetIdx, out targetPos, ngPositions);
 
+    private LocationPlacePicks? m_placePicks;
+
+    private LocationPlacePicks placePicks => m_placePicks ??= new LocationPlacePicks(this);
+
     /// <summary>
     /// A place of the room that nobody holds, drawn at random: a way out for one who goes out, else one of the back of
     /// the room, neither of them kept for the navigator (for her, not kept from her). -1 when there is none.
     /// </summary>
-    public int GetLotteryPos(HomeActorManager.Data data, bool isOutside)
-    {
-        Update();
-        uint ngFlag = data.isNavi ? HomeLocationMaster.FLAG_NG_NAVI : HomeLocationMaster.FLAG_ONLY_NAVI;
-        m_draw.Clear();
-        for (int index = 0; index < points.Count; index++)
-        {
-            HomeMovePoint point = points[index];
-            if (IsStandingSpot(point) && point.IsOutside() == isOutside && (point.flag & ngFlag) == 0
-                && !IsPositionNG(point.id, 0, false))
-            {
-                m_draw.Add(point.id);
-            }
-        }
-
-        return DrawOne();
-    }
+    public int GetLotteryPos(HomeActorManager.Data data, bool isOutside) => placePicks.GetLotteryPos(data, isOutside);
 
     /// <summary>
     /// One of the places that the idol may walk to now, drawn at random. With none, and <paramref name="isEscapeOutside"/>,
     /// she goes out by a way out, whoever holds it, and counts as out; otherwise -1.
     /// </summary>
-    public int GetLotteryMovePos(HomeActorManager.Data data, bool isEscapeOutside)
-    {
-        Update();
-        IReadOnlyList<int> valid = GetListValidPosition(data, false);
-        if (valid.Count > 0)
-        {
-            return valid[Rand.Range(0, valid.Count)];
-        }
-
-        if (!isEscapeOutside)
-        {
-            return -1;
-        }
-
-        m_draw.Clear();
-        for (int index = 0; index < points.Count; index++)
-        {
-            HomeMovePoint point = points[index];
-            if (point.IsOutside())
-            {
-                m_draw.Add(point.id);
-            }
-        }
-
-        int outside = DrawOne();
-        if (outside >= 0)
-        {
-            data.isOutside = true;
-        }
-
-        return outside;
-    }
+    public int GetLotteryMovePos(HomeActorManager.Data data, bool isEscapeOutside) => placePicks.GetLotteryMovePos(data, isEscapeOutside);
 
     /// <summary>
     /// Where an idol who joins the room stands: the navigator at her front spot; any other on a place of the back of
     /// the room that nobody holds, nor its chair, away from the spots of the chosen duet's pair. The place is hers at
     /// once. -1 when there is none.
     /// </summary>
-    public int GetLocationStartPos(HomeActorManager.Data data, int duetPosMain, int duetPosSide)
-    {
-        if (data.isNavi)
-        {
-            return HomeLocationMaster.LOCATOR_NAVI;
-        }
-
-        m_draw.Clear();
-        for (int index = 0; index < points.Count; index++)
-        {
-            HomeMovePoint point = points[index];
-            if (IsStandingSpot(point) && !point.IsOutside() && !IsPositionNG(point.id, 0, true)
-                && !(duetPosMain >= 0 && IsNgPositionRoot(duetPosMain, point.id))
-                && !(duetPosSide >= 0 && IsNgPositionRoot(duetPosSide, point.id)))
-            {
-                m_draw.Add(point.id);
-            }
-        }
-
-        int start = DrawOne();
-        if (start >= 0)
-        {
-            AddNgPosition(start, data.actorId);
-        }
-
-        return start;
-    }
-
-    private int DrawOne() => m_draw.Count == 0 ? -1 : m_draw[Rand.Range(0, m_draw.Count)];
-
-    /// <summary>
-    /// A place where an idol may stand of her own accord: not a front spot, which she takes only to talk, nor a
-    /// meeting point, beside which a duet's pair stands.
-    /// </summary>
-    private static bool IsStandingSpot(HomeMovePoint point) =>
-        !HomeLocationMaster.IsPositionNavi(point.id) && point.kind is not (HomeMovePoint.Kind.Front or HomeMovePoint.Kind.Target);
+    public int GetLocationStartPos(HomeActorManager.Data data, int duetPosMain, int duetPosSide) => placePicks.GetLocationStartPos(data, duetPosMain, duetPosSide);
 
     /// <summary>
     /// The places of the back of the room, and its ways out for one who is in, that the idol may walk to now: nobody
@@ -367,64 +287,7 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
     /// <see cref="kDistanceMovePoint"/> from it. The navigator keeps off the ways out and the places kept from her,
     /// and always has her own front spot, last. In random order, or nearest her first. Reused by the next call.
     /// </summary>
-    public IReadOnlyList<int> GetListValidPosition(HomeActorManager.Data record, bool isSortDistance)
-    {
-        HomeMovePoint? current = GetPoint(record.positionId);
-        List<HomeMovePoint> valid = m_valid;
-        valid.Clear();
-        for (int index = 0; index < points.Count; index++)
-        {
-            HomeMovePoint point = points[index];
-            bool isKept = record.isNavi
-                ? (point.flag & HomeLocationMaster.FLAG_NG_NAVI) != 0 || point.IsOutside()
-                : (point.flag & HomeLocationMaster.FLAG_ONLY_NAVI) != 0 || (point.IsOutside() && record.isOutside);
-            bool isNear = current != null && point.id != record.positionId
-                && Vector3.DistanceSquared(current.position, point.position) < kDistanceMovePoint * kDistanceMovePoint;
-            if (IsStandingSpot(point) && !isKept && !(current != null && current.IsNgMovePoint(point.id))
-                && IsMovePos(point.id, record) && !isNear)
-            {
-                valid.Add(point);
-            }
-        }
-
-        if (isSortDistance)
-        {
-            Vector3 at = record.chara.OrNull()?.Transform.Position ?? current.OrNull()?.position ?? Vector3.Zero;
-            for (int i = 1; i < valid.Count; i++)
-            {
-                HomeMovePoint point = valid[i];
-                float distance = Vector3.DistanceSquared(at, point.position);
-                int j = i;
-                for (; j > 0 && Vector3.DistanceSquared(at, valid[j - 1].position) > distance; j--)
-                {
-                    valid[j] = valid[j - 1];
-                }
-
-                valid[j] = point;
-            }
-        }
-        else
-        {
-            for (int i = valid.Count - 1; i > 0; i--)
-            {
-                int j = Rand.Range(0, i + 1);
-                (valid[i], valid[j]) = (valid[j], valid[i]);
-            }
-        }
-
-        m_validIds.Clear();
-        foreach (HomeMovePoint point in valid)
-        {
-            m_validIds.Add(point.id);
-        }
-
-        if (record.isNavi)
-        {
-            m_validIds.Add(HomeLocationMaster.LOCATOR_NAVI);
-        }
-
-        return m_validIds;
-    }
+    public IReadOnlyList<int> GetListValidPosition(HomeActorManager.Data record, bool isSortDistance) => placePicks.GetListValidPosition(record, isSortDistance);
 
     /// <summary>The footprints of an idol's navigation obstacle.</summary>
     public enum TypeObstacle

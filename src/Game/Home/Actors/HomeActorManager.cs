@@ -3,6 +3,7 @@ using Solvaren.Game.Data;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
+using Place = Solvaren.Game.Master.HomeLocationCameraTargetMaster.Place;
 
 namespace Solvaren.Game.Home;
 
@@ -11,6 +12,9 @@ public sealed partial class HomeActorManager
 {
     /// <summary>The most idols a room takes, besides those at its front.</summary>
     public const int kMaxCountActor = 4;
+
+    /// <summary>Seconds of the camera's turn to the middle of a room set anew.</summary>
+    private const float kRoomFocusSeconds = 0.5f;
 
     private readonly List<Data> m_list = [];
 
@@ -78,6 +82,13 @@ public sealed partial class HomeActorManager
         location.SetGround(ground, groundId, defaultPosition);
         backgroundData = ground;
         actorDuet.Init(duetRoot, location);
+
+        // What was being said belongs to the room before; the camera turns to the middle of the new one, and the
+        // navigator is called to her spot in it.
+        scenarioTalk.OrNull()?.Reset(true);
+        Work.homeData.NaviSpeechReset();
+        cameraFocusChangePlace?.Invoke(Place.Center, kRoomFocusSeconds);
+        HomeActorLink.Of(naviData)?.Reset(true);
     }
 
     /// <summary>
@@ -269,6 +280,12 @@ public sealed partial class HomeActorManager
     /// <param name="isSilence">Her talk shows no words; the next one that is not silent shows them again.</param>
     public void UpdateScenarioOutput(Data data, bool isSilence = false)
     {
+        // The shared player speaks for her alone from now on: whoever it spoke for before no longer talks.
+        foreach (Data each in m_list)
+        {
+            each.isTalk = false;
+        }
+
         ChangeFocusChara(data.chara, true);
         if (scenarioTalk == null)
         {
@@ -287,6 +304,7 @@ public sealed partial class HomeActorManager
         scenarioTalk.outputActorMain = data.chara;
         scenarioTalk.outputActorSide = m_list.Find(other =>
             other != data && location?.GetPoint(other.positionId) is { kind: HomeMovePoint.Kind.Front })?.chara;
+        scenarioTalk.outputSendTrigger = backgroundData.OrNull() is { } room ? room.SendTrigger : null;
         scenarioTalk.transformCamera = Work.homeData.cameraTrans;
     }
 

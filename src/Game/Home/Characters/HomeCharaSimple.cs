@@ -13,7 +13,15 @@ public partial class HomeCharaSimple : BaseChara
     /// <summary>Runs once, after the next build.</summary>
     public Action? onHomeCostumeCompleteOnceHandler;
 
+    /// <summary>The emotion symbol of the appeal boost, shown over her head.</summary>
+    public const int kManpAppealBoost = 2;
+
+    private bool m_isAppealBoost;
+
+    // The boost as last applied holds until she is enabled again or changes her outfit.
+    private bool m_isApeealBoostInit;
     private bool m_isChangeCostume;
+    private ActorEmotionalSymbol? m_esymbolSkill;
     private bool m_isHideOnDisable;
 
     /// <summary>Raised after a change of outfit has been built; not after the first build.</summary>
@@ -82,10 +90,36 @@ public partial class HomeCharaSimple : BaseChara
         SetEnabled(isEnable);
     }
 
+    /// <summary>Whether the appeal-boost symbol is on.</summary>
+    public bool isAppealBoost => m_isAppealBoost;
+
+    /// <summary>
+    /// Shows the appeal-boost symbol over her head, or takes it away; the same state applied again does nothing until
+    /// she is enabled again or changes her outfit. The developer tools switch it on the home's chosen idol.
+    /// </summary>
+    public void AttachAppealEffect(bool appealBoost)
+    {
+        if (m_isApeealBoostInit && m_isAppealBoost == appealBoost)
+        {
+            return;
+        }
+
+        (m_isAppealBoost, m_isApeealBoostInit) = (appealBoost, true);
+        if (!appealBoost)
+        {
+            m_esymbolSkill?.Destroy(true);
+            return;
+        }
+
+        m_esymbolSkill ??= new ActorEmotionalSymbol();
+        m_esymbolSkill.Create(kManpAppealBoost, transformChrHead, transformCamera, this, false, m_layerNo);
+    }
+
     public override void OnCostumeUpdate(ActorData actorData)
     {
         m_isChangeCostume = true;
         base.OnCostumeUpdate(actorData);
+        m_isApeealBoostInit = false;
     }
 
     protected override void OnCostumeComplete()
@@ -96,6 +130,7 @@ public partial class HomeCharaSimple : BaseChara
             base.OnCostumeComplete();
         }
 
+        m_isApeealBoostInit = false;
         UpdateIsRendered();
         ResetDynamics(!Enabled, true);
         Action? handler = onHomeCostumeCompleteOnceHandler;
@@ -113,6 +148,7 @@ public partial class HomeCharaSimple : BaseChara
     protected override void OnEnable()
     {
         base.OnEnable();
+        m_isApeealBoostInit = false;
         if (m_isHideOnDisable)
         {
             SetDisableTransparency(true);
@@ -122,10 +158,24 @@ public partial class HomeCharaSimple : BaseChara
     protected override void OnDisable()
     {
         base.OnDisable();
+        m_esymbolSkill?.Destroy(true);
         if (m_isHideOnDisable)
         {
             SetTransparency(true, 0f);
         }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        m_esymbolSkill?.Update();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        m_esymbolSkill?.Destroy(true);
+        (m_esymbolSkill, onHomeCostumeCompleteOnceHandler) = (null, null);
     }
 
     private void UpdateIsRendered()

@@ -134,8 +134,11 @@ public sealed partial class HomeActorDuet
         _ => -1,
     };
 
-    /// <summary>Binds an idol to her role in a duet, which becomes the chosen one, and reserves her spot.</summary>
-    public bool SetDuetReady(HomeActorManager.Data data, Info? info)
+    /// <summary>
+    /// Binds an idol to her role in a duet, which becomes the chosen one, and reserves her spot; the duet talk's "home"
+    /// triggers go to <paramref name="background"/>, or nowhere without one.
+    /// </summary>
+    public bool SetDuetReady(HomeActorManager.Data data, Info? info, HomeBackgroundData? background = null)
     {
         Target target = GetTarget(data, info);
         if (info == null || target == Target.None || scenarioDuet.OrNull() is not { } player)
@@ -154,6 +157,7 @@ public sealed partial class HomeActorDuet
             player.outputActorSide = data.chara;
         }
 
+        player.outputSendTrigger = background.OrNull() is { } room ? room.SendTrigger : null;
         data.keepPositionId = isMain ? info.posMain : info.posSide;
         m_location?.AddNgPosition(data.keepPositionId, data.actorId);
         data.nextActionTargetId = info.targetId;
@@ -213,7 +217,7 @@ public sealed partial class HomeActorDuet
         if (scenarioDuet.OrNull() is { } player)
         {
             player.Reset(true);
-            (player.outputActorMain, player.outputActorSide) = (null, null);
+            (player.outputActorMain, player.outputActorSide, player.outputSendTrigger) = (null, null, null);
         }
 
         duetInfo = null;

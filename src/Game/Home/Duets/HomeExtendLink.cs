@@ -85,9 +85,17 @@ public sealed class HomeExtendLink : Component
         param.SetInt(kParamNameLoopCountMax, 0);
     }
 
-    /// <summary>Joins the idol of a role to the graph, which then plays the talk so many times.</summary>
+    /// <summary>
+    /// Joins the idol of a role to the graph, which then plays the talk so many times; nothing without a role or before
+    /// the link is connected to the home.
+    /// </summary>
     public void ConnectActor(HomeActorDuet.Target target, int endLoopCount)
     {
+        if (target == HomeActorDuet.Target.None || charaManager == null)
+        {
+            return;
+        }
+
         bool isMain = target == HomeActorDuet.Target.Main;
         param.SetBool(isMain ? kParamNameIsReturnMain : kParamNameIsReturnSide, true);
         param.SetInt(kParamNameLoopCount, 0);

@@ -20,7 +20,7 @@ public sealed class StateExtendActionFinish : BaseStateExtend
 
     public override void OnStateBegin()
     {
-        m_counter = m_target == Target.Side ? 1 : 2;
+        m_counter = m_target is Target.None or Target.Main ? 2 : 1;
         if (m_target is Target.None or Target.Main)
         {
             ActionEnd(Target.Main, SetNext);

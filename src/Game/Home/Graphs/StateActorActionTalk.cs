@@ -3,7 +3,7 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 using CategoryType = Solvaren.Game.Master.HomeActorActionNormalMaster.CategoryType;
-using StandardMotion = Solvaren.Game.Idol.ActorMotionController.StandardMotion;
+using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
 namespace Solvaren.Game.Home;
 
@@ -53,6 +53,19 @@ public class StateActorActionTalk : BaseStateActor
         home.sortTapUI?.Invoke();
         home.UpdateScenarioOutput(data, m_isSilence);
         home.charaTapWideChange?.Invoke(idol, true);
+
+        // The navigator who speaks up unasked from the menus has the room shown alone under her words.
+        if (Work.homeData.homeMode == HomeMode.Normal && m_type != CategoryType.TalkWait && data.isNavi
+            && homeActorLink.OrNull()?.isTapNothing == true)
+        {
+            Work.homeData.homeMode = HomeMode.Extra;
+        }
+
+        if (m_type == CategoryType.Startup)
+        {
+            Work.homeData.UpdateStartUpTalk();
+        }
+
         int duplicateId = m_isSameTalk ? -1 : data.prevTalkId;
         int category = GetCategoryChange((int)m_type);
 
@@ -64,7 +77,7 @@ public class StateActorActionTalk : BaseStateActor
 
         if (home.GetTalkData(idol.actorData, category, duplicateId) is not { } talk)
         {
-            PlayStandard(StandardMotion.Idle);
+            idol.SetIdle();
             home.SetTalking(data, false);
             Transition(m_nextState);
             return;

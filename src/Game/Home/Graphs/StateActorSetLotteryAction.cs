@@ -238,7 +238,7 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
 
         bool isMeetingFree = home.location?.IsMovePos(info.positionId, info.actorMain) ?? false;
         if ((spot != data.positionId && (!isMeetingFree || !home.IsMovePosDirect(spot, data, partner.isDuet)))
-            || duet.extendLink.OrNull()?.IsLock() != false || !duet.SetDuetReady(data, info))
+            || duet.extendLink.OrNull()?.IsLock() != false || !duet.SetDuetReady(data, info, home.backgroundData))
         {
             return null;
         }

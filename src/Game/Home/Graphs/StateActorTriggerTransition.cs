@@ -51,11 +51,12 @@ public sealed class StateActorTriggerTransition : BaseStateActor
             return;
         }
 
+        // On her way, she stops where she is, whether her agent or a straight walk carried her.
         NavAgent? walker = agent;
-        if (walker != null && walker.HasPath)
+        if (data.isMoving || (walker != null && walker.HasPath))
         {
             idol.FinishMoveAction();
-            walker.ResetPath();
+            walker.OrNull()?.ResetPath();
         }
 
         Transition(m_nextState);

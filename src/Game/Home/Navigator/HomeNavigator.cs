@@ -91,6 +91,7 @@ public sealed class HomeNavigator : Component
         if (m_link != null)
         {
             m_link.SendTrigger(HomeActorLink.Trigger.Tap);
+            m_link.tapActionHandler?.Invoke(m_link.data.chara.Transform.Position);
             return;
         }
 
@@ -294,6 +295,7 @@ public sealed class HomeNavigator : Component
         (actor, chara.scenarioCtrl.outputText) = (chara, m_balloon.Say);
         m_link = home.manager.AddNavi(chara, graph, home.GetStartupTalk(chara.actorData.actorId));
         m_link.naviTalk = TalkOfGraph;
+        m_link.tapActionHandler = home.OnTouchChara;
     }
 
     /// <summary>

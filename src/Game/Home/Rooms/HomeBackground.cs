@@ -16,6 +16,9 @@ public class HomeBackground : Component
 
     public HomeBackgroundData? ctrlData { get; private set; }
 
+    /// <summary>Makes the room's floor the one the idols walk.</summary>
+    public void SetData() => ctrlData.OrNull()?.SetNavMeshData();
+
     /// <summary>The room of a ground id, in its variant for the time of day on the game's clock.</summary>
     public static T? Load<T>(int masterId)
         where T : HomeBackground, new()

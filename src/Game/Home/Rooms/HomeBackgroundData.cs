@@ -13,6 +13,9 @@ public sealed partial class HomeBackgroundData : Component
     /// <summary>The graphs of the room's own objects, such as its television, which hear the room's triggers.</summary>
     [Stored] internal GraphRunner[] m_arbors = [];
 
+    // The floor as the navigation knows it while the room stands; one at a time.
+    private NavMeshInstance? m_instanceNavMesh;
+
     private HomeMovePoint[]? m_points;
     private HomeMoveTarget[]? m_targets;
 
@@ -46,6 +49,29 @@ public sealed partial class HomeBackgroundData : Component
     private HomeMovePoint[] pointArray => m_points ??= [.. GetAllInChildren<HomeMovePoint>()];
 
     private HomeMoveTarget[] targetArray => m_targets ??= [.. GetAllInChildren<HomeMoveTarget>()];
+
+    /// <summary>Lets the idols walk the room's floor, in place of the floor it gave before.</summary>
+    public void SetNavMeshData()
+    {
+        RemoveNavMeshData();
+        m_instanceNavMesh = m_navMesh != null ? NavMesh.Add(m_navMesh) : null;
+    }
+
+    /// <summary>The floor is walked no longer, as when the room goes.</summary>
+    internal void RemoveNavMeshData()
+    {
+        if (m_instanceNavMesh != null)
+        {
+            NavMesh.Remove(m_instanceNavMesh);
+            m_instanceNavMesh = null;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        RemoveNavMeshData();
+    }
 
     /// <summary>Sends a trigger to each of the room's graphs, in order; one that waits for none ignores it.</summary>
     public void SendTrigger(string trigger)

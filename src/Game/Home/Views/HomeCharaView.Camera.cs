@@ -26,8 +26,14 @@ public sealed partial class HomeCharaView : IEPinchListener
     public void SetCameraForcusPositionPlace(HomeLocationCameraTargetMaster.Place place, float duration) =>
         focus.SetCameraForcusPositionPlace(place, duration);
 
-    /// <summary>The idol menu opened: the home frames her, a little closer.</summary>
-    public void OnNaviMenuOpen(HomeChara chara) => focus.OnNaviMenuOpen(chara);
+    /// <summary>
+    /// The idol menu opened: the home frames her, a little closer, and her tap area is as it was before she talked.
+    /// </summary>
+    public void OnNaviMenuOpen(HomeChara chara)
+    {
+        focus.OnNaviMenuOpen(chara);
+        SetTapSupportWide(chara, false);
+    }
 
     public void OnNaviMenuClose() => focus.OnNaviMenuClose();
 

@@ -100,6 +100,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         (Work.homeData.isTimeLimitNormalMode, Work.homeData.isToCharaMenuMove) = (true, false);
         build.fadeCamera.OrNull()?.OnFadeOut(0f, null);
 
+        LoadTapEffects();
         SetupActorManager();
         SetupDuetCtrl();
         m_actorMenu.Init();
@@ -298,7 +299,9 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     {
         chara.costumeCompleteHandler -= OnCostumeUpdateTapSupport;
         chara.costumeCompleteHandler += OnCostumeUpdateTapSupport;
-        SetTapSupport(chara, chara.Get<HomeActorLink>()!.OnTapEx);
+        HomeActorLink link = chara.Get<HomeActorLink>()!;
+        link.tapActionHandler = OnTouchChara;
+        SetTapSupport(chara, link.OnTapEx);
         chara.CreateSpineStand();
         ChangeModeFixedDress(chara, isFixedDress);
     }

@@ -1,5 +1,4 @@
 using Solvaren.Engine.Graphs;
-using Solvaren.Engine.Navigation;
 using Solvaren.Engine.Rendering;
 using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
@@ -19,7 +18,6 @@ internal sealed class HomeRoomBuild(HomeCharaView view)
     public const float kFadeSeconds = 0.5f;
 
     private HomeBackground? m_background;
-    private NavMeshInstance? m_floor;
     private int m_loadVersion;
     private FadeCamera? m_fadeCamera;
 
@@ -108,14 +106,13 @@ internal sealed class HomeRoomBuild(HomeCharaView view)
         m_background = HomeBackground.Load<HomeBackground>(Work.homeData.homeBackGroundId);
         World.ActiveScene = active;
         FinishFadeOut();
-        HomeBackgroundData? ground = m_background == null ? null : m_background.ctrlData;
-        if (ground == null)
+        if (m_background == null || m_background.ctrlData.OrNull() is not { } ground)
         {
             FinishFadeOut();
             return;
         }
 
-        m_floor = NavMesh.Add(ground.navMesh);
+        m_background.SetData();
         view.m_camera.Transform.Position = ground.cameraPoint.Position;
         view.m_camera.Transform.Rotation = ground.cameraPoint.Rotation;
         view.focus.InitCameraTarget();
@@ -254,11 +251,7 @@ internal sealed class HomeRoomBuild(HomeCharaView view)
     {
         m_loadVersion++;
         view.manager.RemoveAll();
-        if (m_floor != null)
-        {
-            NavMesh.Remove(m_floor);
-            m_floor = null;
-        }
+        m_background.OrNull()?.ctrlData.OrNull()?.RemoveNavMeshData();
 
         m_background.OrNull()?.Entity.Destroy();
         m_background = null;

@@ -38,6 +38,7 @@ internal sealed class HomeTouchInput(HomeCharaView view)
 
     private void OnTouchDown(InputEventData data)
     {
+        view.m_keepTapPositon = new Vector3(data.pos, 0f);
         HomeMode mode = Work.homeData.homeMode;
         if (mode == HomeMode.Normal && data.touchUI)
         {

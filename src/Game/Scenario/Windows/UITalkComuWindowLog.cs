@@ -1,5 +1,6 @@
 using System.Globalization;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
@@ -13,7 +14,6 @@ namespace Solvaren.Game.Scenario;
 /// </summary>
 public sealed class UITalkComuWindowLog : Component
 {
-    public const string kChoiceFormat = "<color=#{0}>(選択肢)</color> {1}";
     public const string kColorFormat = "<color=#{0}>{1}</color>";
 
     [Stored] internal ScrollView m_scroll = null!;
@@ -37,7 +37,7 @@ public sealed class UITalkComuWindowLog : Component
         if (string.IsNullOrEmpty(data.charaId))
         {
             item.SetText(0, "", data.type == ScenarioLog.TypeLog.Choice
-                ? string.Format(CultureInfo.InvariantCulture, kChoiceFormat, m_colorChoice, data.text)
+                ? Lang.Fixed("<color=#{0}>(選択肢)</color> {1}", m_colorChoice, data.text)
                 : data.text);
             return item;
         }

@@ -38,16 +38,6 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     /// <summary>Right of the developer tools' buttons.</summary>
     private const float Left = 140;
 
-    // The switches of the show's lists of groups, one under another at the right.
-    private const float GroupSwitchWidth = 240;
-    private const float GroupSwitchHeight = 28;
-    private const float GroupSwitchPitch = 32;
-
-    // The seek bar, under the song's name, with its follow switch at its right.
-    private const float SeekBarTop = 58;
-    private const float SeekBarHeight = 18;
-    private const float FollowWidth = 130;
-
     // The switch between the keys under the playhead and the chosen key's fields, right of the song's name.
     private const float InspectLeft = 760;
     private const float InspectWidth = 110;
@@ -57,7 +47,8 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     [Stored] public ScreenshotCapture? m_capture;
     [Stored] public KitCutPalette? m_palette;
 
-    private readonly List<MusicRecord> m_songs = [];
+    private readonly ShowSongs m_songs = new();
+    private readonly ShowSeekBar m_seekBar = new();
     private Cutscene? m_cutscene;
     private Cutscene? m_preparing;
     private readonly ShowKeyEditor m_keyEditor = new();
@@ -66,7 +57,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     private bool m_wasCapturing;
     private (int Undo, int Redo) m_history;
     private string m_saved = "";
-    private Bookmark? m_bookmark;
+    private readonly CameraStretches m_stretches = new();
 
     /// <summary>Whether the text lists the chosen key's stored fields, in place of the keys under the playhead.</summary>
     public bool isInspecting { get; private set; }
@@ -74,11 +65,8 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     /// <summary>Whether the text gives the show's asset list as the catalogue holds it, in place of the keys.</summary>
     public bool isCataloguing { get; private set; }
 
-    /// <summary>Where the seek bar's fill stands while it does not follow the playhead, as a share of the show.</summary>
-    private float m_seekShare;
-
     /// <summary>The width of the texts, from the developer tools' buttons to the group switches.</summary>
-    private static float TextWidth => Screen.Width - GroupSwitchWidth - (2 * Margin) - Left;
+    private static float TextWidth => Screen.Width - GroupSwitches.Width - (2 * Margin) - Left;
 
     /// <summary>The show's time, which the viewer's clock gives it.</summary>
     public float time => m_time;
@@ -86,10 +74,10 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     public bool isPlaying => m_isPlaying;
 
     /// <summary>The stretches kept so far; none before the first.</summary>
-    public Bookmark? bookmark => m_bookmark;
+    public Bookmark? bookmark => m_stretches.bookmark;
 
     /// <summary>Whether a bookmark's stretch plays now, in place of the show.</summary>
-    public bool isPlayingBookmark { get; private set; }
+    public bool isPlayingBookmark => m_stretches.isPlaying;
 
     /// <summary>
     /// What the viewer says while no show stands ready. Before sign-in the songs' data is not open yet, even where it
@@ -195,8 +183,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     /// <summary>Makes the seek bar follow the playhead, or stay where it was last moved to.</summary>
     public void SetSeekBarChase(bool isChase)
     {
-        m_seekShare = Share(m_time);
-        KitCutHelper.SeekSetting(KitCutHelper.SeekBarValue, isChase);
+        m_seekBar.SetChase(isChase, m_time, m_cutscene == null ? 0f : m_cutscene.Duration);
     }
 
     public void SetPlaying(bool playing)
@@ -218,50 +205,20 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
     /// </summary>
     public void MarkCameraStretch(float seconds)
     {
-        if (m_cutscene == null)
+        if (m_cutscene != null)
         {
-            return;
-        }
-
-        // Beside the show, not in it, or the show would play the copies too.
-        if (m_bookmark == null)
-        {
-            m_bookmark = new Entity("Bookmark", Transform).Add<Bookmark>();
-        }
-        float start = m_time * KitCutHelper.Fps;
-        string title = string.Create(CultureInfo.InvariantCulture, $"Cameras from {m_time:F1} s");
-        BookmarkGroupList stretch = CutsceneItemFactory.CreateBookmarkGroupList(m_bookmark, title);
-        (stretch.title, stretch.duration) = (title, seconds * KitCutHelper.Fps);
-        foreach (CameraGroupList cameras in m_cutscene.Entity.GetAllInChildren<CameraGroupList>())
-        {
-            foreach (Group group in cameras.GetGroups())
-            {
-                Entity copy = group.Entity.Clone(stretch.Transform);
-                foreach (TimelineKey key in copy.GetAllInChildren<TimelineKey>())
-                {
-                    key.frame -= start;
-                    float end = key is TimelineAction action ? action.endFrame : key.frame;
-                    if (end < 0f || key.frame > stretch.duration)
-                    {
-                        key.Entity.DestroyNow();
-                    }
-                }
-            }
+            m_stretches.Mark(Transform, m_cutscene, m_time, seconds);
         }
     }
 
     /// <summary>Plays the stretch kept last, alone, with the show held where it was.</summary>
     public void PlayLastBookmark()
     {
-        if (m_bookmark == null || m_bookmark.GroupList.Length == 0)
+        if (m_stretches.hasAny)
         {
-            return;
+            SetPlaying(false);
+            m_stretches.PlayLast();
         }
-
-        SetPlaying(false);
-        m_bookmark.Initialize(m_bookmark.GroupList.Length - 1);
-        m_bookmark.StartCutscene();
-        isPlayingBookmark = true;
     }
 
     /// <summary>Renders the next seconds from the playhead into pictures, and a movie when an encoder is set.</summary>
@@ -315,7 +272,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         float left = Left;
         Button(ref left, 120, "Capture 5 s", () => Capture(CaptureLength), top);
         Button(ref left, 100, "Mark 5 s", () => MarkCameraStretch(MarkLength), top);
-        if (m_bookmark is { GroupList.Length: > 0 })
+        if (m_stretches.hasAny)
         {
             Button(ref left, 110, isPlayingBookmark ? "Playing..." : "Play mark", PlayLastBookmark, top);
         }
@@ -329,8 +286,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
         }
 
         string report = m_capture is { report.Length: > 0 } capture ? capture.report
-            : isPlayingBookmark && m_bookmark != null ? string.Create(CultureInfo.InvariantCulture,
-                $"Playing the mark \"{m_bookmark.GroupList[m_bookmark.index].title}\": {m_bookmark.timeControl!.currentTime:F2} s")
+            : isPlayingBookmark ? m_stretches.playingLine
             : m_saved;
         if (report.Length > 0)
         {
@@ -341,7 +297,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
 
         ImmediateGui.Label(new Rect(Screen.Width - 300, bottom + 10, 160, Row), string.Create(
             CultureInfo.InvariantCulture, $"{m_time:F2} / {m_cutscene.Duration:F2} s"));
-        SeekBar();
+        m_seekBar.Draw(Left, TextWidth, m_time, m_cutscene.Duration, Seek);
 
         // Right of the developer tools' buttons, above the report line.
         int lines = isCataloguing ? CatalogueLines : KeyLines + 1;
@@ -357,7 +313,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
             ImmediateGui.Label(below, ShowKeyInspector.Describe(chosen));
         }
 
-        GroupButtons();
+        GroupSwitches.Draw(m_cutscene);
     }
 
     protected override void OnUpdate()
@@ -391,15 +347,8 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
             Refresh();
         }
 
-        if (isPlayingBookmark && m_bookmark != null)
+        if (m_stretches.Step(Time.Delta))
         {
-            m_bookmark.Play(Time.Delta);
-            if (m_bookmark.IsEnd())
-            {
-                m_bookmark.Stop();
-                isPlayingBookmark = false;
-            }
-
             return;
         }
 
@@ -418,8 +367,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
 
     protected override void OnStart()
     {
-        m_songs.AddRange(MusicMaster.rows.Where(song =>
-            CutsceneAssetManager.instance.IsExist(song.musicId, ShowName(song))));
+        m_songs.Find();
         UndoRedoManager.Instance.Clear();
     }
 
@@ -451,8 +399,6 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
             ? name
             : KitCutHelper.GetTrack(key.key).OrNull()?.GetType().Name ?? "";
 
-    private static string ShowName(MusicRecord song) => $"{song.identifier}_01";
-
     /// <summary>The edits of the chosen key, and its equipment's colours when it is a colour key.</summary>
     private void EditButtons(float y)
     {
@@ -477,7 +423,7 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
             Button(ref left, 100, "Reverse", () => ReverseSelectedColours(), y - Row - Margin);
         }
 
-        float right = Screen.Width - GroupSwitchWidth - (2 * Margin);
+        float right = Screen.Width - GroupSwitches.Width - (2 * Margin);
         ColourSwatches.Draw(key, colours, labels, m_keyEditor, left, right, y - Row - Margin, PickColour);
     }
 
@@ -519,9 +465,8 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
 
     private void SongButtons(float y)
     {
-        int index = m_songs.FindIndex(song => ShowName(song) == Preferences.GetString(
-            EditCutscene.AssetNameKey, EditCutscene.DefaultAssetName));
-        string title = index < 0 ? "Choose a show" : m_songs[index].name;
+        int index = m_songs.chosenIndex;
+        string title = m_songs.chosenTitle;
 
         // Right of the stage viewer's buttons.
         float x = 310;
@@ -538,58 +483,11 @@ public sealed class CutsceneStageViewer : ImmediateGuiComponent
             return;
         }
 
-        MusicRecord song = m_songs[((index % m_songs.Count) + m_songs.Count) % m_songs.Count];
-        Preferences.SetInt(EditCutscene.MasterIdKey, song.musicId);
-        Preferences.SetString(EditCutscene.AssetNameKey, ShowName(song));
+        m_songs.Choose(index);
         SetPlaying(false);
         UndoRedoManager.Instance.Clear();
         (m_cutscene, m_preparing) = (null, null);
         m_keyEditor.SetKeys([]);
         m_editor.InitializeCutscene();
-    }
-
-    /// <summary>A bar across the show: dragged, it moves the playhead; while it follows, it shows where the playhead is.</summary>
-    private void SeekBar()
-    {
-        float length = MathF.Max(TextWidth - FollowWidth - Margin, KitCutHelper.SeekBarLimit);
-        if (KitCutHelper.SeekBarValue != length)
-        {
-            KitCutHelper.SeekSetting(length, KitCutHelper.isSeekBarChase);
-        }
-
-        float shown = KitCutHelper.isSeekBarChase ? Share(m_time) : m_seekShare;
-        float share = ImmediateGui.Slider(new Rect(Left, SeekBarTop, KitCutHelper.SeekBarValue, SeekBarHeight), shown);
-        if (share != shown)
-        {
-            m_seekShare = share;
-            Seek(share * m_cutscene!.Duration);
-        }
-
-        var follow = new Rect(Left + KitCutHelper.SeekBarValue + Margin, SeekBarTop - 6, FollowWidth, SeekBarHeight + 12);
-        if (ImmediateGui.Button(follow, KitCutHelper.isSeekBarChase ? "Follow: on" : "Follow: off"))
-        {
-            SetSeekBarChase(!KitCutHelper.isSeekBarChase);
-        }
-    }
-
-    private float Share(float seconds) =>
-        m_cutscene is { Duration: > 0f } show ? Math.Clamp(seconds / show.Duration, 0f, 1f) : 0f;
-
-    /// <summary>One switch for each list of groups: a muted list leaves its equipment as it stands.</summary>
-    private void GroupButtons()
-    {
-        GroupList[] lists = m_cutscene!.GetGroupList();
-        for (int i = 0; i < lists.Length; i++)
-        {
-            GroupList list = lists[i];
-            string label = $"{(list.Enabled ? "On" : "Off")}  {list.Entity.Name.Replace("GroupList", "")}";
-            var place = new Rect(
-                Screen.Width - GroupSwitchWidth - Margin, Margin + (i * GroupSwitchPitch), GroupSwitchWidth,
-                GroupSwitchHeight);
-            if (ImmediateGui.Button(place, label))
-            {
-                list.Enabled = !list.Enabled;
-            }
-        }
     }
 }

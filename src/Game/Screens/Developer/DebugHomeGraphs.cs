@@ -5,7 +5,7 @@ namespace Solvaren.Game.Screens;
 
 /// <summary>
 /// The developer's list of what the home's graphs drive, each with where its graph stands, renewed twice a second; one
-/// idol of it is chosen, and can be made to act, sit in her spine stand or turn about it.
+/// idol of it is chosen, and can be made to act, sit in her spine stand, turn about it, or wear the appeal boost.
 /// </summary>
 public sealed class DebugHomeGraphs : Component
 {
@@ -22,6 +22,7 @@ public sealed class DebugHomeGraphs : Component
     [Stored] public Button? m_actButton;
     [Stored] public Button? m_sitButton;
     [Stored] public Button? m_turnButton;
+    [Stored] public Button? m_boostButton;
 
     private readonly List<IHomeGraphTarget> m_targets = [];
     private int m_chosen;
@@ -57,7 +58,7 @@ public sealed class DebugHomeGraphs : Component
 
         m_text.OrNull()?.Text = m_targets.Count == 0 ? "No home graph runs here." : lines.ToString().TrimEnd();
         bool isIdol = chosen != null;
-        foreach (Button? button in (Button?[])[m_actButton, m_sitButton, m_turnButton])
+        foreach (Button? button in (Button?[])[m_actButton, m_sitButton, m_turnButton, m_boostButton])
         {
             button.OrNull()?.Interactable = isIdol;
         }
@@ -80,6 +81,13 @@ public sealed class DebugHomeGraphs : Component
             if (chosen.OrNull() is { } idol)
             {
                 idol.Test3(idol.Transform.Euler.Y + kTurnDegrees);
+            }
+        });
+        m_boostButton.OrNull()?.Clicked.AddListener(() =>
+        {
+            if (chosen.OrNull() is { } idol)
+            {
+                idol.AttachAppealEffect(!idol.isAppealBoost);
             }
         });
     }

@@ -28,3 +28,28 @@ public sealed class ActorLocatorTests
         Assert.Equal(found < 0 ? null : container[found], locator.Get(index));
     }
 }
+
+public sealed class ActorLocatorReflectionTests : EngineFixture
+{
+    /// <summary>Only the centre and the chosen idols keep their own places; every other kind follows its marker.</summary>
+    [Theory]
+    [InlineData(RozororuvLiveActorLocator.StageActorType.Center, false)]
+    [InlineData(RozororuvLiveActorLocator.StageActorType.Selection, false)]
+    [InlineData(RozororuvLiveActorLocator.StageActorType.Sub, true)]
+    [InlineData(RozororuvLiveActorLocator.StageActorType.Mob, true)]
+    [InlineData((RozororuvLiveActorLocator.StageActorType)7, true)]
+    public void A_marker_moves_the_stage_actor_of_its_index_unless_it_is_the_centre_or_a_chosen_idol(
+        RozororuvLiveActorLocator.StageActorType type, bool isMoved)
+    {
+        var stage = new Entity("StActor_List");
+        Solvaren.Game.Idol.ActorConstructor actor = new Entity("Actor", stage.Transform).Add<Solvaren.Game.Idol.ActorConstructor>();
+        var marker = new Entity("Marker").Transform;
+        marker.Position = new Vector3(2f, 0f, 3f);
+        var locator = new Entity("Locator").Add<RozororuvLiveActorLocatorPrefab>();
+        locator.m_list.Add(new RozororuvLiveActorLocatorPrefab.ActorData { index = 0, actorType = type, actorRoot = marker });
+
+        locator.CutsceneReflection();
+
+        Assert.Equal(isMoved ? marker.Position : Vector3.Zero, actor.Transform.Position);
+    }
+}

@@ -82,6 +82,22 @@ public sealed class GlowStickKeyTests : StageFixture
         Assert.Equal("_TimeScale", clock.TimeScaleName);
     }
 
+    /// <summary>The clock runs only on a material that has both its clock and its time scale.</summary>
+    [Fact]
+    public void TheClockLeavesAMaterialWithoutATimeScaleAlone()
+    {
+        var shared = new Material(Shader.FromSource(
+            "Sticks", "uniform float _PlayTime;\n#pragma fragment\nvoid main() { }\n"));
+        Material material = Rig<StageChemicalLightController, StageChemicalLightController.Group>(1, 1, shared)[0]
+            .material!;
+        Key<PlayTimeChemicalLightAction>(Track<ChemicalLightGroup, ChemicalLightTrack>(), 0, 600);
+        Start();
+
+        PlayTo(40);
+
+        Assert.Equal(0f, material.GetFloat("_PlayTime"));
+    }
+
     private static StageChemicalLightController.Group[] Sticks(bool hasTileX, int groups = 1) =>
         Rig<StageChemicalLightController, StageChemicalLightController.Group>(groups, 1, new Material(
             Shader.FromSource("Sticks", Uniforms + (hasTileX ? "\nuniform float _TileX = 3.0;\n" : "\n")

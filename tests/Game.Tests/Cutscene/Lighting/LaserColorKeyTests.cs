@@ -74,6 +74,26 @@ public sealed class LaserColorKeyTests : StageFixture
         Assert.Equal([Color.Green, Color.Green], beams.Select(beam => beam.color));
     }
 
+    /// <summary>Of a red beam that is on and a green one that is off, the fade in starts from the red one's colour.</summary>
+    [Fact]
+    public void ALoopFadesInFromTheColourOfABeamThatIsOn()
+    {
+        StageEquipNode[] beams = Rig<StageLaserController, StageLaserController.Group>(1, 2)[0].nodes;
+        (beams[0].color, beams[1].color) = (Color.Red, Color.Green);
+        var key = Key(Track<LaserGroup, LaserColorTrack>(), 0, 60, (LaserColorLoopAnimationAction loop) =>
+        {
+            loop.divisionList = [new() { Frame = 30, color = Color.Blue }, new() { Frame = 30, color = Color.Blue }];
+            (loop.isFadeIn, loop.isStartActorColor) = (true, true);
+        });
+        key.multiList[1].exec = false;
+        Start();
+
+        PlayTo(5);
+
+        AssertNear(s_half, beams[0].color);
+        Assert.Equal(Color.Clear, beams[1].color);
+    }
+
     private static void Red(LaserSetColorEvent key) => key.color = Color.Red;
 
     private static void Ramp(LaserColorGradationAction key) => (key.color, key.endColor) = (Color.Red, Color.Blue);

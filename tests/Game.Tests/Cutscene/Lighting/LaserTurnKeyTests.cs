@@ -60,6 +60,45 @@ public sealed class LaserTurnKeyTests : StageFixture
         Assert.Equal((Vector3.Zero, Vector3.Zero), (laser.parentRotation, laser.rotation));
     }
 
+    /// <summary>Keys made on a laser group, played with the track aimed at the beams instead: nothing moves or lights.</summary>
+    [Theory]
+    [InlineData(nameof(LaserColorTrack))]
+    [InlineData(nameof(LaserDeformationTrack))]
+    [InlineData(nameof(LaserRotationTrack))]
+    [InlineData(nameof(LaserParentRotationTrack))]
+    public void ALaserTrackDrivesNothingUnlessAimedAtItsLaserGroup(string kind)
+    {
+        var laser = Rig<StageLaserController, StageLaserController.Group>(1, 2)[0];
+        TimelineTrack track = kind switch
+        {
+            nameof(LaserColorTrack) => Track<LaserGroup, LaserColorTrack>(),
+            nameof(LaserDeformationTrack) => Track<LaserGroup, LaserDeformationTrack>(),
+            nameof(LaserRotationTrack) => Track<LaserGroup, LaserRotationTrack>(),
+            _ => Track<LaserGroup, LaserParentRotationTrack>(),
+        };
+        if (track is LaserColorTrack)
+        {
+            Key(track, 10, 0, (LaserSetColorEvent key) => key.color = Color.Red);
+        }
+        else if (track is LaserDeformationTrack)
+        {
+            Key(track, 10, 30, (LaserDeformationAction key) => key.type = LaserDeformationAction.Type.Pentagon);
+        }
+        else
+        {
+            Set(track);
+        }
+
+        track.ActorType = ActorType.StageEquipGroupNode;
+        Array.ForEach(laser.nodes, beam => beam.color = Color.Green);
+        Start();
+
+        PlayTo(50);
+
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (laser.parentRotation, laser.rotation));
+        Assert.All(laser.nodes, beam => Assert.Equal((Vector3.Zero, Color.Green), (beam.rotation, beam.color)));
+    }
+
     /// <summary>From (0, 30, 0) to (0, 90, 0).</summary>
     private static LaserRotationAction Ramp(TimelineTrack track, Action<LaserRotationAction> configure) =>
         Key(track, 10, 120, (LaserRotationAction key) =>

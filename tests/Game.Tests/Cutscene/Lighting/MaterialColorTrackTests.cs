@@ -45,4 +45,19 @@ public sealed class MaterialColorTrackTests : StageFixture
 
         Assert.Equal(Color.Red, later.Color);
     }
+
+    [Fact]
+    public void ATrackAimedAtEquipmentLeavesTheMaterialsAlone()
+    {
+        var renderer = new Entity("Banner") { Tag = KitCutHelper.kTag }.Add<MeshRenderer>();
+        renderer.SharedMaterials = [new Material(Shaders.Unlit) { Color = Color.Red }];
+        var track = Track<ObjectGroup, MaterialColorTrack>(group => group.ActorName = "Banner");
+        track.ActorType = KitCutHelper.ActorType.StageEquipGroup;
+        Key<SetColorEvent>(track, 30, 0, key => key.color = Color.Blue);
+        Start();
+
+        PlayTo(40);
+
+        Assert.Equal(Color.Red, renderer.SharedMaterials[0].Color);
+    }
 }

@@ -43,6 +43,18 @@ public sealed class TurnRuleTests
         Assert.Equal(yaw, Play(key, 0.5f).Y, 0.01f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASpinAboutAnAxisNoneOfTheThreeStandsStill(bool laser)
+    {
+        RollingAction key = laser ? new LaserRollingRotationAction() : new RollingRotationAction();
+        (key.duration, key.rollingFrame, key.rotateDir) = (120, 60, (KitCutHelper.RotateDir)3);
+        key.UpdateSetting();
+
+        Assert.Equal(Vector3.Zero, Play(key, 0.5f));
+    }
+
     [Fact]
     public void AStageLoopStepsBackWhenTimeRunsBackWhereALightLoopHoldsItsSegment()
     {

@@ -104,6 +104,26 @@ public sealed class FadeCameraTests : EngineFixture
         Assert.Equal((3, 7, 10), (firstShow, hide, secondShow));
     }
 
+    [Fact]
+    public void TheLoadingAnimationIsLookedForOnceOnly()
+    {
+        (FadeCamera fade, MeshRenderer quad) = Make();
+        Entity guard = new("InputGuard", quad.Transform);
+        fade.isShowLoading = true;
+        fade.OnFadeOut(0f, null);
+        Step(10, 1 / 30f);
+        fade.OnFadeIn(0f, null);
+        Step(10, 1 / 30f);
+
+        // Added after the first look, it is not found.
+        Entity loading = new("Loading", guard.Transform);
+        loading.SetActive(false);
+        fade.OnFadeOut(0f, null);
+        Step(20, 1 / 30f);
+
+        Assert.False(loading.ActiveSelf);
+    }
+
     private static (FadeCamera, MeshRenderer) Make()
     {
         var template = new Entity("FadeCamera");

@@ -69,7 +69,9 @@ public sealed class DanceGadgetTests : EngineFixture
     public void SlotsTurnWithThePlayCounterAndPendingPropsAreReplacedOrRemoved()
     {
         Assert.Equal(0, m_gadget.GetPosGadgetPrev());
-        Assert.Equal([1, 2, 0], new[] { m_gadget.StartGadget(), m_gadget.StartGadget(), m_gadget.StartGadget() });
+        int[] slots = [m_gadget.StartGadget(1, false), m_gadget.StartGadget(1, false), m_gadget.StartGadget(4, true)];
+        Assert.Equal([1, 2, 0], slots);
+        Assert.Equal((4, true), (m_gadget.actorId, m_gadget.isLog));
         Assert.Equal(2, m_gadget.GetPosGadgetPrev());
 
         // A later prop for the same hand takes the place of one that has not appeared yet.
@@ -124,6 +126,36 @@ public sealed class DanceGadgetTests : EngineFixture
 
         Assert.Equal(props, string.Join(' ', idol.GetAll<StageActorGadget>().Select(gadget =>
             $"{gadget.category} on layer {gadget.layerValue} {(gadget.specified ? "named" : "by shoes")}")));
+    }
+
+    /// <summary>Of the idol's two alternative meshes the wanted one stays, shown all along, and gets its own picture.</summary>
+    [Fact]
+    public void AnAccessoryKeepsTheWantedMeshShownWhileItsMaterialLoads()
+    {
+        Entity idol = m_hand.Parent!.Entity;
+        var wanted = new Entity("acc_ribbon", idol.Transform).Add<MeshRenderer>();
+        var other = new Entity("acc_bow", idol.Transform).Add<MeshRenderer>();
+        ActorDanceAttachGadgetMaster.Set(ActorDanceAttachGadgetMaster.Create(
+        [
+            new Record { masterId = 4, path = "ribbon", category = 4, rate = 1, mesh = "acc_ribbon", texture = "ribbon_red" },
+            new Record { masterId = 5, path = "bow", category = 5, rate = 1, mesh = "acc_bow" },
+        ]));
+        string folder = ActorDanceAttachGadgetMaster.kDefaultFilePath + "ribbon";
+        var picture = new Texture(1, 1);
+        BuiltIn.Provide($"{folder}/Materials/ribbon-mat_parts", new Material(Shaders.Unlit) { Name = "ribbon" });
+        BuiltIn.Provide($"{folder}/ribbon_red", picture);
+
+        m_gadget.Create(TypePos.Accessory, 4, 0f, m_hand, [4, 5], 0, isSpecified: true);
+        List<bool> shown = [];
+        for (int frame = 0; frame < 5; frame++)
+        {
+            Step(1);
+            shown.Add(wanted.Enabled);
+        }
+
+        Assert.All(shown, Assert.True);
+        Assert.True(other == null);
+        Assert.Equal(("ribbon", picture), (wanted.Material!.Name, wanted.Material.MainTexture));
     }
 
     [Fact]

@@ -60,6 +60,22 @@ public sealed class ColorKeyTests : StageFixture
         AssertNear(new Color(grey, grey, grey), cone.color);
     }
 
+    /// <summary>A gradient that the authoring tools have already made has an end, even jumped over before it ran.</summary>
+    [Fact]
+    public void AGradientMadeBeforePlayEndsOnItsEndColourWhenJumpedOver()
+    {
+        var cone = Rig<StageConeLightController, StageConeLightController.Group>(1)[0];
+        var key = Key<ColorGradationAction>(Track<ConeLightGroup, ColorTrack>(), 30, 60, key =>
+            (key.color, key.endColor) = (Color.Red, Color.Blue));
+        key.UpdateGradation();
+        Start();
+        cone.color = new Color(0.5f, 0.5f, 0.5f);
+
+        JumpTo(95);
+
+        AssertNear(Color.Blue, cone.color);
+    }
+
     /// <summary>The gradient is made from the colours at its first use, so one changed before then shows.</summary>
     [Fact]
     public void AGradientTakesTheColoursItHasWhenItFirstRuns()
@@ -89,6 +105,21 @@ public sealed class ColorKeyTests : StageFixture
         Assert.Equal((Color.Blue, 2f), (light.Color, light.Intensity));
         JumpTo(10);
         Assert.Equal((Color.Blue, 0.5f), (light.Color, light.Intensity));
+    }
+
+    [Fact]
+    public void ALightTrackAimedAtEquipmentLeavesTheSceneLightAlone()
+    {
+        var light = new Entity("Lamp").Add<Light>();
+        LightTrack track = Track<LightGroup, LightTrack>(group => group.ActorName = "Lamp");
+        track.ActorType = KitCutHelper.ActorType.StageEquipGroup;
+        Key<SetLightIntensityEvent>(track, 20, 0, key => key.intensity = 2f);
+        light.Intensity = 0.5f;
+        Start();
+
+        PlayTo(40);
+
+        Assert.Equal(0.5f, light.Intensity);
     }
 
     [Theory]
@@ -181,19 +212,27 @@ public sealed class ColorKeyTests : StageFixture
         Assert.True(frame != 15 || cone.intensity < 0.5f);
     }
 
-    /// <summary>Set on three groups, played back over, every group takes what the last one had before it.</summary>
-    [Fact]
-    public void ASetIntensityKeyPlayedBackOverGivesEveryGroupTheLastOnesIntensity()
+    /// <summary>
+    /// Set on three groups, played back over, every group takes what the last one had before it; a track aimed at the
+    /// whole controller drives no group.
+    /// </summary>
+    [Theory]
+    [InlineData(KitCutHelper.ActorType.StageEquipGroup, new[] { 1f, 1f, 1f }, new[] { 0.9f, 0.9f, 0.9f })]
+    [InlineData(KitCutHelper.ActorType.StageEquipComponent, new[] { 0.2f, 0.5f, 0.9f }, new[] { 0.2f, 0.5f, 0.9f })]
+    public void ASetIntensityKeyPlayedBackOverGivesEveryGroupTheLastOnesIntensity(
+        KitCutHelper.ActorType aim, float[] fired, float[] reversed)
     {
         var cones = Rig<StageConeLightController, StageConeLightController.Group>(3);
         (cones[0].intensity, cones[1].intensity, cones[2].intensity) = (0.2f, 0.5f, 0.9f);
-        Key<SetIntensityEvent>(Track<MultiConeLightGroup, IntensityTrack>(), 30, 0, key => key.intensity = 1f);
+        var track = Track<MultiConeLightGroup, IntensityTrack>();
+        track.ActorType = aim;
+        Key<SetIntensityEvent>(track, 30, 0, key => key.intensity = 1f);
         Start();
 
         PlayTo(40);
-        Assert.Equal([1f, 1f, 1f], cones.Select(cone => cone.intensity));
+        Assert.Equal(fired, cones.Select(cone => cone.intensity));
         JumpTo(10);
-        Assert.Equal([0.9f, 0.9f, 0.9f], cones.Select(cone => cone.intensity));
+        Assert.Equal(reversed, cones.Select(cone => cone.intensity));
     }
 
     /// <summary>

@@ -89,4 +89,52 @@ public sealed class EquipmentTests : StageFixture
         groups[0].root.Root.Entity.DestroyNow();
         Assert.True(groups[0].material == null && shared != null);
     }
+
+    /// <summary>
+    /// A working material, which neither rig makes itself, is coloured with the groups and goes with the rig; a
+    /// destroyed rig poses nothing and keeps no renderers.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(StageConeLightController))]
+    [InlineData(nameof(StageSpotlightController))]
+    public void ABeamRigColoursItsWorkingMaterialAndLetsGoOfAllWhenDestroyed(string kind)
+    {
+        var shared = new Material(Shaders.Unlit);
+        MaterialGroup group = kind == nameof(StageConeLightController)
+            ? Rig<StageConeLightController, StageConeLightController.Group>(1, 1, shared)[0]
+            : Rig<StageSpotlightController, StageSpotlightController.Group>(1, 1, shared)[0];
+        var controller = group.root.Parent!.Get<StageEquipComponent>()!;
+        var working = new Material(shared);
+        group.material = working;
+        group.nodes[0].renderers = [group.nodes[0].node.Require<Renderer>()];
+
+        (controller as StageConeLightController).OrNull()?.SetColor(Color.Red);
+        (controller as StageSpotlightController).OrNull()?.SetColor(Color.Red);
+        Assert.Equal((Color.Red, Color.Red), (group.color, working.Color));
+
+        controller.Destroy();
+        Step(1);
+        group.position = new Vector3(0f, 5f, 0f);
+        controller.Proceed();
+
+        Assert.Equal(Vector3.Zero, group.nodes[0].node.LocalPosition);
+        Assert.True(group.material == null && working == null && group.nodes[0].renderers[0] == null);
+    }
+
+    [Fact]
+    public void ASpotlightGroupsPictureIsThatOfItsWorkingMaterial()
+    {
+        var shared = new Material(Shaders.Unlit);
+        StageSpotlightController.Group group = Rig<StageSpotlightController, StageSpotlightController.Group>(1, 1, shared)[0];
+        var spotlights = group.root.Parent!.Get<StageSpotlightController>()!;
+        var picture = new Texture(2, 2);
+
+        spotlights.SetTexture(0, picture);
+        Assert.Null(spotlights.GetTexture(0));
+        group.material = new Material(shared);
+        spotlights.SetTexture(0, picture);
+        spotlights.SetTexture(1, new Texture(1, 1));
+
+        Assert.Equal((picture, null, null), (spotlights.GetTexture(0), spotlights.GetTexture(1), spotlights.GetTexture(-1)));
+    }
 }

@@ -46,6 +46,32 @@ public sealed class LaserControllerTests : EngineFixture
         AssertTurn(new Vector3(0f, 0f, -45f), holder.m_groupList[0].parent!.LocalRotation);
     }
 
+    [Fact]
+    public void ADestroyedControllerStepsNothingAndLetsGoOfItsBeamsRenderers()
+    {
+        var lasers = Templates.Author(() =>
+        {
+            var controller = new Entity("Lasers").Add<StageLaserController>();
+            var root = new Entity("Root", controller.Transform);
+            var beam = new Entity("Beam", root.Transform);
+            beam.Add<MeshRenderer>();
+            var group = new StageLaserController.Group { root = root.Transform, distance = 1f };
+            group.SetGroupNode([new StageLaserController.LaserNode { node = beam.Transform }]);
+            controller.m_groupList = [group];
+            return controller;
+        }).Clone();
+        StageEquipNode node = lasers.m_groupList[0].nodes[0];
+        Assert.Single(node.renderers);
+
+        lasers.Destroy();
+        Step(1);
+        node.position = new Vector3(0f, 5f, 0f);
+        lasers.m_groupList[0].position = new Vector3(0f, 5f, 0f);
+        lasers.Proceed();
+
+        Assert.Equal((Vector3.Zero, 1, null), (node.node.LocalPosition, node.renderers.Length, node.renderers[0]));
+    }
+
     private static Vector3 ParseTurn(string text) => Parse(text.Trim('(', ')'));
 
     private static Vector3 Parse(string text)

@@ -107,6 +107,21 @@ public sealed class LinkCheckTests : StageFixture
     }
 
     [Fact]
+    public void ANewSpecialMouthKeyLaughsAndItsResetForgetsItsNeighbours()
+    {
+        var idol = new Entity(StageActorController.GetActorName(1)) { Tag = KitCutHelper.kTag }.Add<KitCutStageActor>();
+        var track = Track<StageActorGroup, LipSyncTrack>(group => group.ActorName = idol.Name);
+        var key = Key(track, 0, 20, (StageActorSpecialLipSyncAction made) =>
+            (made.startFacialId, made.endFacialId) = (FaceType.Laugh, FaceType.Normal));
+        Assert.Equal(FaceType.Laugh, key.facialId);
+        Assert.Equal([1f, 19f], key.divisionList.Select(point => point.Frame));
+
+        key.ResetData();
+
+        Assert.Equal((FaceType.None, FaceType.None), (key.startFacialId, key.endFacialId));
+    }
+
+    [Fact]
     public void AVowelKeyDropsTheRecordsOfIdolsItsGroupNoLongerHas()
     {
         var group = new Entity("Unit").Add<MultiStageActorGroup>();

@@ -62,7 +62,9 @@ public abstract class StageFixture : EngineFixture
         var group = Child<TGroup>(Child<TList>(Show));
         configure?.Invoke(group);
         var track = Child<TTrack>(group);
-        track.ActorType = KitCutHelper.ActorType.StageEquipGroup;
+        track.ActorType = track is StageActorTrack or LightTrack or MaterialColorTrack
+            ? KitCutHelper.ActorType.Entity
+            : KitCutHelper.ActorType.StageEquipGroup;
         group.Initialize();
         return track;
     }

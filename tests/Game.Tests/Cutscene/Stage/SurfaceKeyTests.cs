@@ -217,6 +217,42 @@ public sealed class SurfaceKeyTests : StageFixture
         Assert.Equal((fired, reversed), (afterFiring, screens[0].material!.GetFloat(property)));
     }
 
+    /// <summary>A screen's speed, a panel's speed or the glow sticks' time scale, with the track aimed at nodes.</summary>
+    [Theory]
+    [InlineData(nameof(MonitorTrack), "_FPS", 7f)]
+    [InlineData(nameof(IlluminationTrack), "_FPS", 7f)]
+    [InlineData(nameof(ChemicalLightTrack), "_TimeScale", 3f)]
+    public void ASurfaceTrackDrivesNothingUnlessAimedAtItsGroups(string kind, string property, float authored)
+    {
+        MaterialGroup group;
+        TimelineTrack track;
+        if (kind == nameof(MonitorTrack))
+        {
+            group = Monitors()[0];
+            track = Track<MonitorGroup, MonitorTrack>(monitors => monitors.Index = 0);
+            Key<SetMonitorFpsEvent>(track, 30);
+        }
+        else if (kind == nameof(IlluminationTrack))
+        {
+            group = Rig<StageIlluminationController, StageIlluminationController.Group>(1, 1, m_material)[0];
+            track = Track<IlluminationGroup, IlluminationTrack>();
+            Key<SetIlluminationFpsEvent>(track, 30);
+        }
+        else
+        {
+            group = Rig<StageChemicalLightController, StageChemicalLightController.Group>(1, 1, m_material)[0];
+            track = Track<ChemicalLightGroup, ChemicalLightTrack>();
+            Key<SetTimeScaleChemicalLightEvent>(track, 30, 0, key => key.timeScale = 9f);
+        }
+
+        track.ActorType = KitCutHelper.ActorType.StageEquipGroupNode;
+        Start();
+
+        JumpTo(40);
+
+        Assert.Equal(authored, group.material!.GetFloat(property));
+    }
+
     [Fact]
     public void PanelKeysGiveEachGroupItsOwnValueAndPutBackWhatItHad()
     {

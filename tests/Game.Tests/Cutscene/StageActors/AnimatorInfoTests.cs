@@ -1,5 +1,6 @@
 using Solvaren.Engine.Animation;
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Idol;
 
 namespace Solvaren.Game.Tests.Cutscenes;
 
@@ -29,5 +30,24 @@ public sealed class AnimatorInfoTests : EngineFixture
         var info = new KitCutAnimatorInfo(new Entity("Still").Add<Animator>());
 
         Assert.Equal((true, 0, false), (info.isEmpty, info.clipList.Length, info.activeInHierarchy));
+    }
+
+    [Fact]
+    public void ADestroyedIdolLetsGoOfHerMotionsAndControllers()
+    {
+        var controller = new AnimatorController();
+        controller.BaseLayer.AddState("Dance", new ClipBuilder("dance").Length(8f).Build());
+        var idol = new Entity("Dancer").Add<KitCutStageActor>();
+        Animator animator = idol.Entity.Add<Animator>();
+        animator.Controller = controller;
+        var info = new KitCutAnimatorInfo(animator);
+        (idol.animationInfo, idol.kitcutFacialController) = (info, idol.Entity.Add<KitCutFacialController>());
+        Assert.Equal(("dance", true, false), (Assert.Single(info.clipName), info.syncPlay, info.loopPlay));
+
+        idol.Destroy();
+        Step(1);
+
+        Assert.Equal((true, 0, false), (info.isEmpty, info.clipList.Length, info.activeInHierarchy));
+        Assert.Equal((null, null), (idol.animationInfo, idol.kitcutFacialController));
     }
 }

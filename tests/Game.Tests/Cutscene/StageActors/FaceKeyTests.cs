@@ -14,15 +14,35 @@ public sealed class FaceKeyTests : StageFixture
     [InlineData("44 frames in", 54, true)]
     [InlineData("46 frames in", 56, false)]
     [InlineData("after its end", 80, false)]
-    public void ABlinkKeyBlinksUntilFifteenFramesBeforeItsEnd(string row, int frame, bool isBlinking)
+    [InlineData("early in a key being edited", 20, true, true)]
+    [InlineData("after the end of a key being edited", 80, false, true)]
+    public void ABlinkKeyBlinksUntilFifteenFramesBeforeItsEnd(string row, int frame, bool isBlinking, bool isEdit = false)
     {
         _ = row;
         var idol = new Entity(StageActorController.GetActorName(1)) { Tag = KitCutHelper.kTag }.Add<KitCutStageActor>();
         idol.kitcutFacialController = idol.Entity.Add<KitCutFacialController>();
-        Key<StageActorBlinkAction>(Track<StageActorGroup, BlinkTrack>(group => group.ActorName = idol.Name), 10, 60);
+        Key<StageActorBlinkAction>(Track<StageActorGroup, BlinkTrack>(group => group.ActorName = idol.Name), 10, 60)
+            .isEdit = isEdit;
         Start();
 
         PlayTo(frame);
+
+        Assert.Equal(isBlinking, idol.kitcutFacialController.isAutoBlink);
+    }
+
+    [Theory]
+    [InlineData(KitCutHelper.ActorType.Entity, true)]
+    [InlineData(KitCutHelper.ActorType.StageEquipGroup, false)]
+    public void OnlyATrackAimedAtTheGroupsOwnObjectReachesItsIdols(KitCutHelper.ActorType aim, bool isBlinking)
+    {
+        var idol = new Entity(StageActorController.GetActorName(1)) { Tag = KitCutHelper.kTag }.Add<KitCutStageActor>();
+        idol.kitcutFacialController = idol.Entity.Add<KitCutFacialController>();
+        var track = Track<StageActorGroup, BlinkTrack>(group => group.ActorName = idol.Name);
+        track.ActorType = aim;
+        Key<StageActorBlinkAction>(track, 10, 60);
+        Start();
+
+        PlayTo(20);
 
         Assert.Equal(isBlinking, idol.kitcutFacialController.isAutoBlink);
     }

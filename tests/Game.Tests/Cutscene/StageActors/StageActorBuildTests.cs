@@ -53,6 +53,24 @@ public sealed class StageActorBuildTests : IdolFixture
     }
 
     [Fact]
+    public void AVowelKeyShowsTheVowelItHasWhenItStarts()
+    {
+        var chara = Load<BaseChara>();
+        var singer = chara.Entity.Add<KitCutStageActor>();
+        singer.lipsyncController = chara.GetInChildren<ActorFacialController>();
+        IStageActorInterface target = singer;
+        var vowel = new Entity("Vowel").Add<StageActorLipSyncAction>();
+        vowel.Initialize(target, 0);
+
+        // Changed in the show viewer after the show was set up.
+        vowel.lipSynclId = ActorLipSync.TypeVoice.VowelI;
+        vowel.Trigger(ref target, 0);
+        Step(1);
+
+        Assert.Equal((0f, 90f), (Shape(chara, "mouth_a2"), Shape(chara, "mouth_i2")));
+    }
+
+    [Fact]
     public void ASpotlightKeyFindsItsIdolByHerNumber()
     {
         var settings = new StageActorSettings { container = new StageActorSettings.Data[5] };

@@ -5,9 +5,18 @@ namespace Solvaren.Game.Cutscenes;
 /// <summary>Laser fixtures: a pivot, a root that turns on it, and beams that leave one point.</summary>
 public sealed class StageLaserController : StageEquipComponent<StageLaserController.Group>
 {
-    private readonly PropertyBlock m_materialBlock = new();
+    /// <summary>Made at creation and dropped at destruction; without it the lasers are not stepped.</summary>
+    private PropertyBlock? m_materialBlock;
 
     protected override bool isLowModeExec => false;
+
+    public override void Proceed()
+    {
+        if (m_materialBlock != null)
+        {
+            base.Proceed();
+        }
+    }
 
     /// <summary>Hides the object above each pivot.</summary>
     public override void SetLowMode(bool flg)
@@ -26,7 +35,7 @@ public sealed class StageLaserController : StageEquipComponent<StageLaserControl
             {
                 beam.node.LocalPosition = group.position + position * group.distance;
                 beam.node.LocalRotation = Rotations.Euler(beam.rotation + m_rotation);
-                m_materialBlock.SetColor(ShaderId.Color, beam.color);
+                m_materialBlock!.SetColor(ShaderId.Color, beam.color);
                 beam.Tint(m_materialBlock);
             }
         }
@@ -35,11 +44,22 @@ public sealed class StageLaserController : StageEquipComponent<StageLaserControl
     /// <summary>Blackens the beams and collects their renderers; entries that are not beams are left alone.</summary>
     protected override void OnCreate()
     {
+        m_materialBlock = new PropertyBlock();
         foreach (LaserNode beam in m_groupList.SelectMany(group => group.nodes).OfType<LaserNode>()
             .Where(beam => beam.node != null))
         {
             beam.color = Color.Black;
             beam.renderers = beam.node.GetAllInChildren<Renderer>();
+        }
+    }
+
+    /// <summary>Lets go of the block and of the beams' renderers, whose arrays keep their length.</summary>
+    protected override void OnDestroy()
+    {
+        m_materialBlock = null;
+        foreach (StageEquipNode beam in m_groupList.Where(group => group != null).SelectMany(group => group.nodes))
+        {
+            Array.Clear(beam.renderers);
         }
     }
 

@@ -9,8 +9,8 @@ public abstract class GradationAction : ColorAction, IDivisionData, IGradationCo
 
     private Gradient? m_gradation;
 
-    /// <summary>A key that was jumped over before it ever ran has no end.</summary>
-    protected bool hasRun { get; private set; }
+    /// <summary>A key whose gradient is not made yet (one jumped over before it ever ran) has no end.</summary>
+    protected bool hasGradient => m_gradation != null;
 
     /// <summary>The gradient is made on its first use, from the colours the key has then.</summary>
     public override void Initialize(Color value, int index) => Sort();
@@ -40,11 +40,7 @@ public abstract class GradationAction : ColorAction, IDivisionData, IGradationCo
         UpdateGradation();
     }
 
-    protected Color At(float rate)
-    {
-        hasRun = true;
-        return (m_gradation ?? UpdateGradation()).Evaluate(rate);
-    }
+    protected Color At(float rate) => (m_gradation ?? UpdateGradation()).Evaluate(rate);
 }
 
 public sealed class ColorGradationAction : GradationAction, IMultiKey
@@ -56,7 +52,7 @@ public sealed class ColorGradationAction : GradationAction, IMultiKey
 
     public override void UpdateTime(ref Color value, int index, float currentTime) => value = At(Progress(currentTime));
 
-    public override void End(ref Color value, int index) => value = hasRun ? At(1f) : value;
+    public override void End(ref Color value, int index) => value = hasGradient ? At(1f) : value;
 
     public override void ReverseTrigger(ref Color value, int index) => value = Color.White;
 }
@@ -73,5 +69,5 @@ public sealed class LaserColorGradationAction : GradationAction
     public override void UpdateTime(ref Color value, int index, float currentTime) =>
         value = IsExec(index) ? At(Progress(currentTime)) : value;
 
-    public override void End(ref Color value, int index) => value = hasRun ? Color.Clear : value;
+    public override void End(ref Color value, int index) => value = hasGradient ? Color.Clear : value;
 }

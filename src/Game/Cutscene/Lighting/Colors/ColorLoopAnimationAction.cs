@@ -44,7 +44,7 @@ public abstract class ColorLoopAction : ColorAction, IAnimationColorCurve, IChan
 
     public override void Trigger(ref Color value, int index)
     {
-        m_cursor = LoopCursor.Start(canLoop && isFadeIn ? fadeInFrame / KitCutHelper.Fps : 0f);
+        Restart();
         if (canLoop && !isFadeIn)
         {
             value = divisionList[0].color;
@@ -90,6 +90,9 @@ public abstract class ColorLoopAction : ColorAction, IAnimationColorCurve, IChan
         }
     }
 
+    /// <summary>The cycle starts again, after the fade in where there is one.</summary>
+    protected void Restart() => m_cursor = LoopCursor.Start(canLoop && isFadeIn ? fadeInFrame / KitCutHelper.Fps : 0f);
+
     internal static void Reverse(List<ColorDivisionData> points)
     {
         (Color, int)[] colors = [.. points.Select(point => (point.color, point.colorPaletteNo))];
@@ -124,17 +127,33 @@ public sealed class LaserColorLoopAnimationAction : ColorLoopAction
 
     public override void SetDefaults(Color value) => this.CreateBeamData();
 
-    /// <summary>A loop that cannot cycle leaves every beam as it is, switched off or not.</summary>
+    /// <summary>
+    /// A loop that cannot cycle leaves every beam as it is, switched off or not. A beam that is off restarts the cycle
+    /// but gives the fade in no start colour.
+    /// </summary>
     public override void Trigger(ref Color value, int index)
     {
-        base.Trigger(ref value, index);
-        value = IsExec(index) || !canLoop ? value : Color.Clear;
+        if (IsExec(index) || !canLoop)
+        {
+            base.Trigger(ref value, index);
+            return;
+        }
+
+        Restart();
+        value = Color.Clear;
     }
 
+    /// <summary>Only the beams that are on take the cycle, and only they leave the fade out its colour.</summary>
     public override void UpdateTime(ref Color value, int index, float currentTime)
     {
-        base.UpdateTime(ref value, index, currentTime);
-        value = IsExec(index) ? value : Color.Clear;
+        if (IsExec(index))
+        {
+            base.UpdateTime(ref value, index, currentTime);
+        }
+        else
+        {
+            value = Color.Clear;
+        }
     }
 
     public override void End(ref Color value, int index) => value = IsExec(index) ? Color.Clear : value;

@@ -45,8 +45,8 @@ public sealed class LaserColorTrack : ColorKeyTrack
 {
     protected override bool callsLateUpdate => true;
 
-    protected override IEnumerable<TrackTarget<Color>> FindTargets(Group group) =>
-        Each(group.ActorGroup?.nodeList, beam => beam.color, (beam, color) => beam.color = color);
+    protected override IEnumerable<TrackTarget<Color>> FindTargets(Group group) => Each(
+        this.AimsAtLaserGroup() ? group.ActorGroup?.nodeList : null, beam => beam.color, (beam, color) => beam.color = color);
 }
 
 /// <summary>Colours an object's own materials; keys get the slot's index. Colour loops do not advance here.</summary>
@@ -66,8 +66,14 @@ public sealed class MaterialColorTrack : ColorKeyTrack
         }
     }
 
+    /// <summary>Only a track aimed at its group's own object has materials to colour.</summary>
     protected override IEnumerable<TrackTarget<Color>> FindTargets(Group group)
     {
+        if (ActorType != KitCutHelper.ActorType.Entity)
+        {
+            return [];
+        }
+
         int id = ShaderId.Of(ColorName);
         SetMaterial();
         return Each(m_actorMat, material => material.GetColor(id), (material, color) => material.SetColor(id, color));

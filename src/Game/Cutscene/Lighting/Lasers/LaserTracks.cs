@@ -10,12 +10,15 @@ public sealed class LaserDeformationTrack : PoseTrack<TransformEvent, TransformA
     protected override bool callsLateUpdate => true;
 
     protected override IEnumerable<TrackTarget<TransformValue>> FindTargets(Group group) =>
-        Poses(group.ActorGroup?.nodeList);
+        this.AimsAtLaserGroup() ? Poses(group.ActorGroup?.nodeList) : [];
 }
 
 public sealed class LaserRotationTrack : PoseTrack<TransformEvent, TransformAction>
 {
     protected override bool isLowModeExec => false;
+
+    protected override IEnumerable<TrackTarget<TransformValue>> FindTargets(Group group) =>
+        this.AimsAtLaserGroup() ? Poses(group.ActorGroups) : [];
 }
 
 /// <summary>Turns the pivot that a laser stands on.</summary>
@@ -24,7 +27,7 @@ public sealed class LaserParentRotationTrack : PoseTrack<TransformEvent, Transfo
     protected override bool isLowModeExec => false;
 
     protected override IEnumerable<TrackTarget<TransformValue>> FindTargets(Group group) => Each(
-        group.ActorGroups?.OfType<StageLaserController.Group>(),
+        this.AimsAtLaserGroup() ? group.ActorGroups?.OfType<StageLaserController.Group>() : null,
         laser => new TransformValue(laser.position, laser.parentRotation, laser.scale),
         (laser, pose) =>
             (laser.position, laser.parentRotation, laser.scale) = (pose.position, pose.rotation, pose.scale));
@@ -33,6 +36,9 @@ public sealed class LaserParentRotationTrack : PoseTrack<TransformEvent, Transfo
 /// <summary>Laser keys always go by their records: a beam without one is left alone.</summary>
 internal static class LaserKeys
 {
+    /// <summary>The laser tracks drive a laser group and its beams only when aimed at the group.</summary>
+    public static bool AimsAtLaserGroup(this TimelineTrack track) => track.ActorType == ActorType.StageEquipGroup;
+
     public static bool HasBeam(this TimelineKey key, int index) =>
         !key.isEdit && KitCutHelper.GetMultiData(key.multiList, index) != null;
 

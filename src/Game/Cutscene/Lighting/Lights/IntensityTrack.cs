@@ -1,9 +1,12 @@
 namespace Solvaren.Game.Cutscenes;
 
+/// <summary>Dims nodes or groups; aimed at a whole controller, it drives nothing.</summary>
 public sealed class IntensityTrack : ObjectTrack<float, IntensityEvent, IntensityAction>
 {
-    protected override IEnumerable<TrackTarget<float>> FindTargets(Group group) =>
-        Each(Equipment(group), equip => equip.intensity, (equip, intensity) => equip.intensity = intensity);
+    protected override IEnumerable<TrackTarget<float>> FindTargets(Group group) => Each(
+        ActorType == KitCutHelper.ActorType.StageEquipComponent ? null : Equipment(group),
+        equip => equip.intensity,
+        (equip, intensity) => equip.intensity = intensity);
 }
 
 public sealed class ChangeIntensityAction : IntensityAction

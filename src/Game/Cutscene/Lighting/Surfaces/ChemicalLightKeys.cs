@@ -1,3 +1,5 @@
+using Solvaren.Engine.Rendering;
+
 namespace Solvaren.Game.Cutscenes;
 
 public sealed class SetTimeScaleChemicalLightEvent : ChemicalLightEvent, IMultiKey
@@ -26,32 +28,54 @@ public sealed class PlayTimeChemicalLightAction : ChemicalLightAction, IMultiKey
     private float m_prevTimeScale;
     private ShaderClock m_clock;
 
-    public override void Trigger(ref MaterialGroup group, int index) =>
-        m_clock.Start(group, RecordOf(index), triggerFrame);
+    /// <summary>Binds a record's group first; the clock runs only on a material with both its properties.</summary>
+    public override void Trigger(ref MaterialGroup group, int index)
+    {
+        MultiData? record = RecordOf(index);
+        if (Sticks(IGroupRecord.Bind(group, record)) != null)
+        {
+            m_clock.Start(group, record, triggerFrame);
+        }
+    }
 
-    public override void UpdateTime(ref MaterialGroup group, int index, float currentTime) =>
-        m_clock.Run(group, RecordOf(index), triggerFrame, currentTime);
+    public override void UpdateTime(ref MaterialGroup group, int index, float currentTime)
+    {
+        MultiData? record = RecordOf(index);
+        if (Sticks(IGroupRecord.Target(group, record)) != null)
+        {
+            m_clock.Run(group, record, triggerFrame, currentTime);
+        }
+    }
 
-    public override void End(ref MaterialGroup group, int index) => m_clock.Hold(group, RecordOf(index));
+    public override void End(ref MaterialGroup group, int index)
+    {
+        MultiData? record = RecordOf(index);
+        if (Sticks(IGroupRecord.Target(group, record)) != null)
+        {
+            m_clock.Hold(group, record);
+        }
+    }
 
-    /// <summary>A second pause keeps the time scale that the first one took.</summary>
+    /// <summary>A second pause keeps the time scale that the first one took; the pattern stands still either way.</summary>
     public override void Pause(ref MaterialGroup group, int index)
     {
         MultiData? record = RecordOf(index);
-        m_clock.Read(group, record);
-        if (IGroupRecord.Target(group, record)?.With(SurfaceIds.TimeScale) is not { } material
-            || material.GetFloat(SurfaceIds.TimeScale) is not (> 0f and float running))
+        if (Sticks(IGroupRecord.Target(group, record)) is not { } material)
         {
             return;
         }
 
-        if (record is MultiChemicalLightData sticks)
+        m_clock.Read(group, record);
+        if (material.GetFloat(SurfaceIds.TimeScale) is > 0f and float running)
         {
-            sticks.prevTimeScale = running;
-        }
-        else
-        {
-            m_prevTimeScale = running;
+            if (record is MultiChemicalLightData sticks)
+            {
+                sticks.prevTimeScale = running;
+            }
+            else
+            {
+                m_prevTimeScale = running;
+            }
         }
 
         material.SetFloat(SurfaceIds.TimeScale, 0f);
@@ -60,10 +84,19 @@ public sealed class PlayTimeChemicalLightAction : ChemicalLightAction, IMultiKey
     public override void Resume(ref MaterialGroup group, int index)
     {
         MultiData? record = RecordOf(index);
+        if (Sticks(IGroupRecord.Target(group, record)) is not { } material)
+        {
+            return;
+        }
+
         m_clock.Hold(group, record);
-        IGroupRecord.Target(group, record)?.With(SurfaceIds.TimeScale).OrNull()?.SetFloat(
+        material.SetFloat(
             SurfaceIds.TimeScale, record is MultiChemicalLightData sticks ? sticks.prevTimeScale : m_prevTimeScale);
     }
+
+    /// <summary>The glow sticks' material when it has both the clock and the time scale.</summary>
+    private static Material? Sticks(MaterialGroup? group) =>
+        group?.With(SurfaceIds.PlayTime) is { } material && material.HasProperty(SurfaceIds.TimeScale) ? material : null;
 
     protected override MultiData NewRecord() => new MultiChemicalLightData();
 }

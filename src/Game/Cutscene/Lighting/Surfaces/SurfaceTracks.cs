@@ -2,14 +2,16 @@ using Solvaren.Engine.Rendering;
 
 namespace Solvaren.Game.Cutscenes;
 
-/// <summary>A track on screens, panels or glow sticks. It runs in low mode too.</summary>
+/// <summary>A track on screens, panels or glow sticks, aimed at their groups. It runs in low mode too.</summary>
 public abstract class SurfaceTrack<TGroup, TEvent, TAction> : ObjectTrack<MaterialGroup, TEvent, TAction>
     where TGroup : MaterialGroup
     where TEvent : TimelineEvent<MaterialGroup>
     where TAction : TimelineAction<MaterialGroup>
 {
     protected override IEnumerable<TrackTarget<MaterialGroup>> FindTargets(Group group) =>
-        Whole(group.ActorGroups?.Select(target => target as TGroup));
+        Whole(ActorType == KitCutHelper.ActorType.StageEquipGroup
+            ? group.ActorGroups?.Select(target => target as TGroup)
+            : null);
 }
 
 public sealed class MonitorTrack : SurfaceTrack<StageMonitorController.Group, MonitorEvent, MonitorAction>

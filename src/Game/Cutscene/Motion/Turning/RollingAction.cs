@@ -59,11 +59,18 @@ public abstract class RollingAction : TransformAction
         (startCurveIndex, endCurveIndex) = (0, divisionList.Count - 1);
     }
 
-    /// <summary>Makes the turn under way run from the angles given to them plus or less a whole turn.</summary>
+    /// <summary>
+    /// Makes the turn under way run from the angles given to them plus or less a whole turn; about an axis none of the
+    /// three, it does not turn.
+    /// </summary>
     public void SetRotation(Vector3 from)
     {
         Vector3 end = from;
-        end[(int)rotateDir] += isPlus ? 360f : -360f;
+        if (Enum.IsDefined(rotateDir))
+        {
+            end[(int)rotateDir] += isPlus ? 360f : -360f;
+        }
+
         endRotation = end;
     }
 

@@ -32,21 +32,44 @@ public sealed class KitCutStageActor : Component, IStageActorInterface
     public KitCutFacialController? kitcutFacialController { get; set; }
 
     public ActorHeadLookController? lookController { get; set; }
+
+    /// <summary>A destroyed idol lets go of her motions and controllers.</summary>
+    protected override void OnDestroy()
+    {
+        animationInfo?.Destroy();
+        (animationInfo, lipsyncController, facialControllerEx) = (null, null, null);
+        (kitcutFacialController, lookController) = (null, null);
+    }
 }
 
 /// <summary>An idol's animator and her dance clip.</summary>
 public sealed class KitCutAnimatorInfo(Animator source)
 {
+    private bool m_isDestroyed;
+
     public Animator source { get; } = source;
 
-    public AnimationClip[] clipList { get; } = source.Controller == null ? [] : [.. source.Controller.Clips];
+    public AnimationClip[] clipList { get; private set; } =
+        source.Controller == null ? [] : [.. source.Controller.Clips];
+
+    public string[] clipName { get; private set; } =
+        source.Controller == null ? [] : [.. source.Controller.Clips.Select(clip => clip.Name)];
 
     public int playClip { get; set; }
+
+    /// <summary>Whether the motion follows the cutscene's time.</summary>
+    public bool syncPlay { get; set; } = true;
+
+    public bool loopPlay { get; set; }
+
+    /// <summary>A play position in seconds, kept for the owner.</summary>
+    public float playTime { get; set; }
 
     /// <summary>How many frames this idol dances behind the song.</summary>
     public float randomStartFrame { get; set; }
 
-    public bool isEmpty => source == null || source.Controller == null;
+    /// <summary>Without a state machine, or once destroyed, the wrapper has no motion to play.</summary>
+    public bool isEmpty => m_isDestroyed || source == null || source.Controller == null;
 
     /// <summary>Whether the idol dances on the stage now; never for an idol without motions.</summary>
     public bool activeInHierarchy => !isEmpty && source.Entity.ActiveInHierarchy;
@@ -57,4 +80,7 @@ public sealed class KitCutAnimatorInfo(Animator source)
 
     /// <summary>Places a state at a share of its length.</summary>
     public void Update(string stateName, float syncTime) => source.Play(stateName, 0, syncTime);
+
+    /// <summary>Lets go of the animator and the clips.</summary>
+    public void Destroy() => (m_isDestroyed, clipList, clipName) = (true, [], []);
 }

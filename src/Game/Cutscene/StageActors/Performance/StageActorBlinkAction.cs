@@ -22,6 +22,12 @@ public sealed class StageActorBlinkAction : StageActorAction
         _ => (0.5f, 1f),
     };
 
+    /// <summary>Its step and its end switch the blinking even while the key is being edited.</summary>
+    public override bool Accepts(KitCutHelper.KeyExecType type, int index) =>
+        type is KitCutHelper.KeyExecType.UpdateTime or KitCutHelper.KeyExecType.End
+            ? !isMulti || IsExec(index)
+            : base.Accepts(type, index);
+
     public override void SetDefaults(IStageActorInterface idol) => duration = 60f;
 
     public override void Initialize(IStageActorInterface idol, int index) => End(ref idol, index);

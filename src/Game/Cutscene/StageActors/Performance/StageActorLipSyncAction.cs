@@ -24,10 +24,12 @@ public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey, IDivis
     [Stored] public bool IsDefaultBack = true;
     [Stored] public List<LipSyncDivisionData> divisionList = [];
 
-    // Copies: the master's rows keep their weights for the idols' talk.
+    // Copies: the master's rows keep their weights for the idols' talk. Each start takes them again for the vowels the
+    // key has then, which the authoring tools may have changed.
     private ActorFacialMaster.Data? m_facialData;
     private ActorFacialMaster.Data? m_toFacialData;
     private ActorFacialMaster.Data? m_startEndFacialData;
+    private (TypeVoice own, TypeVoice to)? m_copied;
 
     public static int GetLipSyncValue(TypeVoice id) =>
         ActorLipSync.kMouthRowBase + (id <= TypeVoice.VowelO ? (int)id : 0);
@@ -67,15 +69,18 @@ public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey, IDivis
 
     public override void Initialize(IStageActorInterface idol, int index)
     {
-        m_facialData = CopyRow(lipSynclId);
-        m_toFacialData = CopyRow(toLipSynclId);
-        m_startEndFacialData = CopyRow(TypeVoice.None);
+        CopyRows();
         isMulti = multiList.Count > 0;
         Restart();
     }
 
     public override void Trigger(ref IStageActorInterface idol, int index)
     {
+        if (m_copied != (lipSynclId, toLipSynclId))
+        {
+            CopyRows();
+        }
+
         if (!IsStartKey && !IsPrevLipSyncIdEqual)
         {
             Show(idol, startWeight);
@@ -124,6 +129,14 @@ public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey, IDivis
     public override void ReverseTrigger(ref IStageActorInterface idol, int index) => Show(idol, 0f);
 
     public override void ReverseEnd(ref IStageActorInterface idol, int index) => Trigger(ref idol, index);
+
+    private void CopyRows()
+    {
+        m_facialData = CopyRow(lipSynclId);
+        m_toFacialData = CopyRow(toLipSynclId);
+        m_startEndFacialData = CopyRow(TypeVoice.None);
+        m_copied = (lipSynclId, toLipSynclId);
+    }
 
     private static ActorFacialMaster.Data? CopyRow(TypeVoice vowel) =>
         ActorFacialMaster.instance.Get(GetLipSyncValue(vowel)) is not { } row ? null : new()

@@ -43,8 +43,12 @@ public sealed class StageActorSpecialLipSyncAction : HeldShapeAction, IMultiKey,
 
     public override bool Accepts(KeyExecType type, int index) => !isEdit;
 
+    /// <summary>A new key laughs, blending in over its first frame and out over its last.</summary>
     public override void SetDefaults(IStageActorInterface idol) =>
-        divisionList = [new() { Frame = 1f }, new() { Frame = duration - 1f }];
+        (facialId, divisionList) = (FaceType.Laugh, [new() { Frame = 1f }, new() { Frame = duration - 1f }]);
+
+    /// <summary>Forgets the neighbours' expressions, so that the key blends in from no expression and back to it.</summary>
+    public void ResetData() => (startFacialId, endFacialId) = (FaceType.None, FaceType.None);
 
     public override void Initialize(IStageActorInterface idol, int index) => Sort();
 

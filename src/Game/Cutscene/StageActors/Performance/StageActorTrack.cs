@@ -3,8 +3,9 @@ namespace Solvaren.Game.Cutscenes;
 /// <summary>A track whose keys act on each idol of its group, in low mode too.</summary>
 public abstract class StageActorTrack : ObjectTrack<IStageActorInterface, StageActorEvent, StageActorAction>
 {
+    /// <summary>Idols are the targets of a track that aims at the group's own object; any other aim drives nothing.</summary>
     protected override IEnumerable<TrackTarget<IStageActorInterface>> FindTargets(Group group) =>
-        Whole(group.StageActors);
+        ActorType == KitCutHelper.ActorType.Entity ? Whole(group.StageActors) : [];
 }
 
 public sealed class BlinkTrack : StageActorTrack;
