@@ -197,6 +197,51 @@ public sealed class LayoutJourneys : JourneyTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// In each room, the navigator who steps out towards the player to whisper keeps her face clear of what the screen
+    /// shows over the room as she talks, 4:3 and ultra-wide.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void The_navigator_stepping_out_to_whisper_stands_clear_of_the_menus_in_every_room(int width, int height) =>
+        Play(WhisperInEveryRoom, new JourneyOptions
+        {
+            WindowWidth = width,
+            WindowHeight = height,
+            PictureSuffix = $"-{width}x{height}",
+        });
+
+    private static void WhisperInEveryRoom(Journey j)
+    {
+        j.ReachHome();
+        HomeActorManager manager = HomeCharaView.instance.manager;
+        foreach (int room in (int[])[1, 2, 3])
+        {
+            j.GoToRoom(room);
+            j.WaitUntil($"room {room} is full", () => manager.list.Count >= 3 && manager.naviData != null, 30);
+            j.Watch(6);
+            j.Screenshot($"room-{room}");
+            HomeActorManager.Data navigator = manager.naviData!;
+            Vector3 spot = navigator.chara.Transform.Position;
+            j.WaitUntil("she steps out to whisper", () =>
+            {
+                if (!navigator.isTalk)
+                {
+                    WholeGame.Idle(j);
+                    j.Tap("BtnNavigator");
+                }
+
+                j.Step(5);
+                return Vector3.Distance(navigator.chara.Transform.Position, spot) > 0.45f;
+            }, 400);
+            j.Watch(1);
+            j.Screenshot($"room-{room}-whisper");
+            j.ChecksLayout($"room {room} with the navigator stepped out to whisper");
+            j.WaitUntil("her talk is over", () => !navigator.isTalk, 30);
+        }
+    }
+
     /// <summary>One of the home's rooms, its idols come to their places and the home's menus up.</summary>
     private static void Room(Journey j, int room)
     {
