@@ -59,4 +59,55 @@ public sealed class RoomPlanTests
             }
         }
     }
+
+    /// <summary>
+    /// In metres: two idols who stand side by side keep their outlines apart, shoulders and hair, the widest of
+    /// them measured in the room at 0.77 across, with twin tails.
+    /// </summary>
+    private const float SideBySide = 0.85f;
+
+    /// <summary>
+    /// The places where idols rest, at the front, on an ordinary place, seated or at either spot of a duet beside the
+    /// meeting point, stand far enough apart that the hair and shoulders of two idols on them do not meet.
+    /// </summary>
+    [Fact]
+    public void The_places_where_idols_rest_keep_two_idols_apart()
+    {
+        ActorMotionDuetMaster.Data[] duets = AssetTables.Rows<ActorMotionDuetMaster.Data>();
+        Assert.NotEmpty(duets);
+        foreach (RoomPlan room in RoomPlans.All)
+        {
+            List<(string Name, Vector2 Where)> places = [];
+            foreach ((Spot spot, int index) in room.Spots.Select((spot, index) => (spot, index)))
+            {
+                var where = new Vector2(spot.X, spot.Z);
+                if (spot.Kind == HomeMovePoint.Kind.Target)
+                {
+                    // A duet's spots lie off the meeting point along its right and forward axes.
+                    float yaw = spot.Yaw * MathF.PI / 180;
+                    var right = new Vector2(MathF.Cos(yaw), -MathF.Sin(yaw));
+                    var forward = new Vector2(MathF.Sin(yaw), MathF.Cos(yaw));
+                    places.AddRange(duets.SelectMany(duet => (ActorMotionDuetMaster.Info[])[duet.actor1, duet.actor2])
+                        .Select(offset => ($"a duet's spot at place {index}",
+                            where + (right * offset.x) + (forward * offset.z))));
+                }
+                else if (spot.Kind != HomeMovePoint.Kind.Outside)
+                {
+                    places.Add(($"place {index}", where));
+                }
+            }
+
+            for (int one = 0; one < places.Count; one++)
+            {
+                for (int other = one + 1; other < places.Count; other++)
+                {
+                    float apart = Vector2.Distance(places[one].Where, places[other].Where);
+                    Assert.True(
+                        apart >= SideBySide - 0.005f,
+                        $"In room {room.Location}, {places[one].Name} and {places[other].Name} are {apart:F2} m "
+                        + "apart.");
+                }
+            }
+        }
+    }
 }
