@@ -299,18 +299,13 @@ public static class LayoutSteps
                 continue;
             }
 
-            // With a popup open, the room lies under its veil and the player looks at the popup.
-            bool isAtRest = UICommonPopup.GetUICommonPopupNum() == 0 && IsAtRest(mesh);
+            bool isAtRest = IsAtRest(mesh);
             Overlay? Below(Overlay? over) => over != null && over.Kind == OverlayKind.Hud && isAtRest ? null : over;
-
-            // The main menu, once the player opens it, stands over the room as a popup does.
-            bool IsOverTheRoom(Shown element) => Below(element.Layer) == layer
-                && !(isAtRest && element.Element.GetInParent<BtnMenuList>() != null);
             faults.AddRange(shown
-                .Where(element => IsOverTheRoom(element) && Overlap(element.Box, face))
+                .Where(element => Below(element.Layer) == layer && Overlap(element.Box, face))
                 .Select(element => $"{element.Label} stands over the face of {idol}"));
             faults.AddRange(pictures
-                .Where(picture => IsOverTheRoom(picture) && Overlap(picture.Box, face) && !IsVeil(picture)
+                .Where(picture => Below(picture.Layer) == layer && Overlap(picture.Box, face) && !IsVeil(picture)
                     && (film == null ? IsDrawnAfter(picture, camera, mesh)
                         : Canvas.Around(picture.Element.Transform) == Canvas.Around(film.Transform)
                         && DrawOrder(picture.Element.Transform).SequenceCompareTo(DrawOrder(film.Transform)) > 0)
@@ -323,8 +318,7 @@ public static class LayoutSteps
     /// Whether the mesh is the head of an idol who rests in the home's room, seen by the room's camera at rest: on her
     /// place there, standing, seated or beside another for a duet, as the navigator stands at the front and idols come
     /// there to talk. The controls over the room keep clear of her face, as the page's own do; one on her way under
-    /// them passes, as does one hidden or fading in or out. A camera that the player has turned or zoomed frames the room
-    /// as the player wants.
+    /// them passes. A camera that the player has turned or zoomed frames the room as the player wants.
     /// </summary>
     private static bool IsAtRest(Transform mesh)
     {
@@ -338,7 +332,7 @@ public static class LayoutSteps
         }
 
         return manager.list.Append(manager.naviData).Any(data => data?.chara.OrNull() is { } chara
-            && mesh.IsChildOf(chara.Transform) && !data.isOutside && !data.isMoving && !chara.isHideChara && !chara.isTransparencyChara && chara.transparency >= 0.99f
+            && mesh.IsChildOf(chara.Transform) && !data.isOutside
             && location.GetPoint(data.positionId) is { kind: not HomeMovePoint.Kind.Outside } place
             && Vector2.Distance(Floor(place.position), Floor(chara.Transform.Position)) < OnHerPlace);
 
