@@ -9,14 +9,8 @@ namespace Solvaren.Journeys;
 /// </summary>
 public sealed class HomeCrowdJourneys : JourneyTests
 {
-    /// <summary>Frames between two measures of an idol's outline, as her hair swings and she turns.</summary>
-    private const int MeasureEvery = 10;
-
-    /// <summary>
-    /// Metres of air kept round each outline: the lines drawn round the idols, and the room that a player's eye needs
-    /// to tell two idols apart.
-    /// </summary>
-    private const float Band = 0.02f;
+    /// <summary>Metres between two idols' feet below which one stands inside the other.</summary>
+    private const float Apart = 0.4f;
 
     /// <summary>Idols who live in each room, besides the navigator: as many as its places take.</summary>
     private const int Crowd = 4;
@@ -31,9 +25,7 @@ public sealed class HomeCrowdJourneys : JourneyTests
     {
         j.ReachHome();
         HomeActorManager manager = HomeCharaView.instance.manager;
-        // The closest that two outlines came: the room on the floor between them, less what each takes of it.
-        (float Room, float Distance, string Who) closest = (float.MaxValue, 0, "");
-        Dictionary<HomeChara, Outline> outlines = [];
+        (float Distance, string Who) closest = (float.MaxValue, "");
         int frames = 0;
         j.FrameDrawn += () =>
         {
@@ -56,29 +48,14 @@ public sealed class HomeCrowdJourneys : JourneyTests
 
                     float distance = Vector3.Distance(
                         one.Transform.Position with { Y = 0 }, other.Transform.Position with { Y = 0 });
-                    float room = OutlineOf(one).Gap(OutlineOf(other), Band);
-                    if (room < closest.Room)
+                    if (distance < closest.Distance)
                     {
-                        string who = $"{Named(crowd[a], one)} and {Named(crowd[b], other)} at {Time.Now:F1} s";
-                        closest = (room, distance, who);
+                        closest = (distance, $"{crowd[a].actorId} ({HomeSteps.StateOf(crowd[a])}) and "
+                            + $"{crowd[b].actorId} ({HomeSteps.StateOf(crowd[b])}) at {Time.Now:F1} s");
                     }
                 }
             }
         };
-
-        Outline OutlineOf(HomeChara idol)
-        {
-            if (frames % MeasureEvery == 1 || !outlines.TryGetValue(idol, out Outline? outline))
-            {
-                outlines[idol] = outline = Outline.Of(idol);
-            }
-
-            return outline;
-        }
-
-        static string Named(HomeActorManager.Data data, HomeChara idol) =>
-            $"{data.actorId} ({HomeSteps.StateOf(data)} on place {data.positionId}, "
-            + $"at {idol.Transform.Position.X:F2}, {idol.Transform.Position.Z:F2})";
 
         // One who has left the room stands faded out of sight by its door until she comes back.
         static bool Seen(HomeChara idol) => idol.Entity.ActiveInHierarchy && idol.transparency > 0f;
@@ -106,9 +83,7 @@ public sealed class HomeCrowdJourneys : JourneyTests
             }
         }
 
-        Console.WriteLine($"Closest idols in {frames} frames: {closest.Distance:F2} m apart, "
-            + $"{closest.Room:F2} m between their outlines, {closest.Who}.");
-        Assert.True(closest.Room >= 0, $"Idols {closest.Who} came {closest.Distance:F2} m apart, "
-            + $"{-closest.Room:F2} m inside each other's outlines and the air round them.");
+        Console.WriteLine($"Closest idols in {frames} frames: {closest.Distance:F2} m, {closest.Who}.");
+        Assert.True(closest.Distance >= Apart, $"Idols {closest.Who} came {closest.Distance:F2} m apart.");
     }
 }

@@ -142,8 +142,7 @@ public sealed class HomeGraphJourneys : JourneyTests
             j.Step(2);
             return navigator.positionId < 0;
         }, 30);
-        // Her longest answer has her step out to the player and back.
-        j.WaitUntil("her answer is over", () => !navigator.isTalk, 30);
+        j.WaitUntil("her answer is over", () => !navigator.isTalk, 10);
         AwayAndBack(j);
         j.WaitUntil("she is sent back to her spot", () => triggers.Contains("ForcedBack") && navigator.positionId == 0, 10);
 

@@ -116,8 +116,6 @@ public sealed class HomeJourneys : JourneyTests
         j.Screenshot("home-idle");
         Assert.Equal("", balloon.text);
         j.Tap("BtnNavigator");
-        // The menus come back when she is done; her longest answer has her step out to the player and back.
-        j.WaitUntil("her answer is over", () => balloon.text == "", 30);
         j.Tap("Live");
         j.WaitForScene(SceneNames.RhythmSelectMusic);
     }

@@ -5,46 +5,37 @@ using Solvaren.Game.Net;
 
 namespace Solvaren.Journeys;
 
-/// <summary>Talks of the home that move an idol: the navigator steps out to the player to tell a secret.</summary>
+/// <summary>Talks of the home that move an idol: one walks up to the player to tell a secret.</summary>
 public sealed class HomeTalkJourneys : JourneyTests
 {
+    private const int SecretTalk = 3;
     private const float WalkUp = 0.5f;
-
-    /// <summary>Metres of air kept round each idol's outline, as the crowd journey keeps it.</summary>
-    private const float Band = 0.02f;
 
     /// <summary>Half the width of an idol's shoulders at the front spots, as a share of the picture's width.</summary>
     private const float ShoulderWidth = 0.04f;
 
     [Fact]
-    public void The_navigator_with_a_secret_steps_out_to_tell_it_clear_of_the_others_and_walks_back() =>
-        Play(HearASecret);
+    public void An_idol_with_a_secret_walks_up_to_tell_it_and_walks_back() => Play(HearASecret);
 
     private static void HearASecret(Journey j)
     {
         j.ReachHome();
         HomeActorManager manager = HomeCharaView.instance.manager;
         j.WaitUntil("the idols are in the room", () => manager.list.Count >= 3);
-        HomeActorManager.Data navigator = manager.naviData!;
-        Vector3 spot = navigator.chara.Transform.Position;
-        float Away() => Vector3.Distance(navigator.chara.Transform.Position, spot);
-        AskUntilSecret(j, navigator, Away);
+        HomeActorManager.Data idol = AskUntilSecret(j, manager);
+        j.Screenshot("secret-asked");
+
+        Vector3 spot = idol.chara.Transform.Position;
+        float Away() => Vector3.Distance(idol.chara.Transform.Position, spot);
+        j.Tap("BtnTalkChoice0");
+        j.WaitUntil("she walks up", () => Away() > WalkUp - 0.05f, 20);
         Assert.True(Work.homeData.isHomeCharaActionLock);
         j.Watch(1);
         j.Screenshot("secret-told");
-
-        // She steps out of the row, away from the idols behind and beside her.
-        Outline her = Outline.Of(navigator.chara);
-        foreach (HomeActorManager.Data other in manager.list)
-        {
-            float room = her.Gap(Outline.Of(other.chara), Band);
-            Assert.True(room >= 0, $"Walked up, she stands {-room:F2} m inside the outline of idol {other.actorId}.");
-        }
-
         j.WaitUntil("she walks back", () => Away() < 0.05f, 20);
-        Assert.True(navigator.isTalk);
+        Assert.True(idol.isTalk);
         j.Screenshot("secret-kept");
-        j.WaitUntil("her talk is over", () => !navigator.isTalk, 30);
+        j.WaitUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, 30);
         Assert.False(Work.homeData.isHomeCharaActionLock);
     }
 
@@ -88,24 +79,28 @@ public sealed class HomeTalkJourneys : JourneyTests
         return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    /// <summary>Taps the navigator until she walks up to the player with a secret, hearing out her other talks.</summary>
-    private static void AskUntilSecret(Journey j, HomeActorManager.Data navigator, Func<float> away)
+    /// <summary>Taps idols until one asks whether the player can keep a secret, answering the others' talks.</summary>
+    private static HomeActorManager.Data AskUntilSecret(Journey j, HomeActorManager manager)
     {
-        for (int tap = 0; tap < 30; tap++)
+        Camera camera = Work.homeData.cameraTrans!.Get<Camera>()!;
+        Vector3 roomCamera = HomeCharaView.instance.background!.ctrlData!.cameraPoint.Position;
+        for (int tap = 0; tap < 20; tap++)
         {
-            j.WaitUntil("the navigator answers", () =>
+            HomeActorManager.Data idol = j.TapRestingIdol();
+            j.WaitFor("BtnTalkChoice0", 30);
+            if (idol.prevTalkId == SecretTalk)
             {
-                j.Tap("BtnNavigator");
-                j.Step(2);
-                return navigator.isTalk;
-            }, 10);
-            j.WaitUntil("she walks up, or has done", () => away() > WalkUp - 0.05f || !navigator.isTalk, 30);
-            if (navigator.isTalk)
-            {
-                return;
+                return idol;
             }
+
+            j.Tap("BtnTalkChoice0");
+            j.WaitUntil("her talk is over", () => !idol.isTalk && manager.tapData == null, 60);
+
+            // Until she is back and the camera with her, a tap may fall on her name instead of on an idol.
+            j.WaitUntil("she is back at her place", () => HomeSteps.StateOf(idol) == "Idle", 30);
+            j.WaitUntil("the camera is back", () => Vector3.Distance(camera.Transform.Position, roomCamera) < 0.01f, 10);
         }
 
-        throw new InvalidOperationException("The navigator told no secret in thirty talks.");
+        throw new InvalidOperationException("No idol told a secret in twenty talks.");
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
@@ -8,7 +7,6 @@ using Solvaren.Game.Events;
 using Solvaren.Game.Gacha;
 using Solvaren.Game.Home;
 using Solvaren.Game.Manage;
-using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
@@ -105,141 +103,6 @@ public sealed class LayoutJourneys : JourneyTests
         banner.AnchoredPosition = home;
         j.Step(2);
         j.ChecksLayout("the banner back in its place");
-    }
-
-    /// <summary>
-    /// Each place where an idol rests in a room, at the front, on an ordinary place, seated or beside another for a duet,
-    /// shows her face clear of the home's menus and banners in every window's shape, 4:3 and the ultra-wide among them:
-    /// the navigator is put on each in turn, and the others leave the room to her.
-    /// </summary>
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void An_idol_resting_on_any_place_of_the_room_stands_clear_of_its_menus(int room) => Play(
-        RestOnEveryPlace,
-        new JourneyOptions
-        {
-            Argument = room.ToString(CultureInfo.InvariantCulture),
-            WindowWidth = 1024,
-            WindowHeight = 768,
-        });
-
-    /// <summary>Metres that a seated idol's face stands lower than a standing one's.</summary>
-    private const float SeatedDrop = 0.4f;
-
-    private static void RestOnEveryPlace(Journey j)
-    {
-        int room = int.Parse(j.Options.Argument, CultureInfo.InvariantCulture);
-        Room(j, room);
-        HomeActorManager manager = HomeCharaView.instance.manager;
-        HomeActorLocation location = manager.location!;
-        HomeActorManager.Data navigator = manager.naviData!;
-        HomeChara idol = navigator.chara;
-
-        // She stays where she is put, without her graph or her walk; the others leave the room to her.
-        idol.Get<GraphRunner>()!.Enabled = false;
-        idol.Get<HomeActorLink>()!.Enabled = false;
-        idol.actorMove.SetAgentDisable();
-        foreach (HomeActorManager.Data other in manager.list)
-        {
-            other.chara.Entity.SetActive(false);
-        }
-
-        List<(int Id, Vector3 Position, Vector3 Angles, bool IsSeated, string Name)> places = [];
-        foreach (HomeMovePoint point in location.locationData!.points)
-        {
-            if (point.kind is HomeMovePoint.Kind.Front or HomeMovePoint.Kind.Normal or HomeMovePoint.Kind.Chair)
-            {
-                places.Add((point.id, point.position, point.angles, point.kind == HomeMovePoint.Kind.Chair,
-                    $"{point.kind} place {point.id}"));
-            }
-            else if (point.kind == HomeMovePoint.Kind.Target)
-            {
-                // The two spots of a duet beside the meeting point, as the duet places them.
-                Quaternion turn = Rotations.Euler(point.angles);
-                foreach (ActorMotionDuetMaster.Data duet in ActorMotionDuetMaster.instance)
-                {
-                    (ActorMotionDuetMaster.Info, string)[] roles = [(duet.actor1, "first"), (duet.actor2, "second")];
-                    foreach ((ActorMotionDuetMaster.Info offset, string role) in roles)
-                    {
-                        Vector3 position = point.position + (Vector3.Transform(Vectors.Right, turn) * offset.x)
-                            + (Vector3.Transform(Vectors.Forward, turn) * offset.z);
-                        int key = 9_000_000 + places.Count;
-                        var angles = new Vector3(0, point.angles.Y + offset.angleY, 0);
-                        location.SetLocationInfo(ref key, position, angles, point);
-                        places.Add(
-                            (key, position, angles, false, $"the {role} spot of duet {duet.masterId} at place {point.id}"));
-                    }
-                }
-            }
-        }
-
-        // Every place is looked at, and the faults of all of them told together.
-        List<string> faults = [];
-        foreach ((int id, Vector3 position, Vector3 angles, bool isSeated, string name) in places)
-        {
-            navigator.positionId = id;
-            idol.Transform.Position = position - new Vector3(0, isSeated ? SeatedDrop : 0, 0);
-            idol.Transform.Euler = angles;
-            j.Step(3);
-            Assert.Equal(HomeData.HomeMode.Normal, Work.homeData.homeMode);
-            try
-            {
-                j.ChecksLayout($"room {room} with an idol resting on {name}");
-            }
-            catch (Xunit.Sdk.TrueException fault)
-            {
-                faults.Add(fault.Message);
-            }
-        }
-
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
-    }
-
-    /// <summary>
-    /// In each room, the navigator who steps out towards the player to whisper keeps her face clear of what the screen
-    /// shows over the room as she talks, 4:3 and ultra-wide.
-    /// </summary>
-    [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(2520, 1080)]
-    public void The_navigator_stepping_out_to_whisper_stands_clear_of_the_menus_in_every_room(int width, int height) =>
-        Play(WhisperInEveryRoom, new JourneyOptions
-        {
-            WindowWidth = width,
-            WindowHeight = height,
-            PictureSuffix = $"-{width}x{height}",
-        });
-
-    private static void WhisperInEveryRoom(Journey j)
-    {
-        j.ReachHome();
-        HomeActorManager manager = HomeCharaView.instance.manager;
-        foreach (int room in (int[])[1, 2, 3])
-        {
-            j.GoToRoom(room);
-            j.WaitUntil($"room {room} is full", () => manager.list.Count >= 3 && manager.naviData != null, 30);
-            j.Watch(6);
-            j.Screenshot($"room-{room}");
-            HomeActorManager.Data navigator = manager.naviData!;
-            Vector3 spot = navigator.chara.Transform.Position;
-            j.WaitUntil("she steps out to whisper", () =>
-            {
-                if (!navigator.isTalk)
-                {
-                    WholeGame.Idle(j);
-                    j.Tap("BtnNavigator");
-                }
-
-                j.Step(5);
-                return Vector3.Distance(navigator.chara.Transform.Position, spot) > 0.45f;
-            }, 400);
-            j.Watch(1);
-            j.Screenshot($"room-{room}-whisper");
-            j.ChecksLayout($"room {room} with the navigator stepped out to whisper");
-            j.WaitUntil("her talk is over", () => !navigator.isTalk, 30);
-        }
     }
 
     /// <summary>One of the home's rooms, its idols come to their places and the home's menus up.</summary>

@@ -6,9 +6,6 @@ internal static class Carving
     private static readonly List<NavObstacle> s_obstacles = [];
     private static readonly List<Vector2[]> s_holes = [];
 
-    /// <summary>The enabled obstacles.</summary>
-    public static IReadOnlyList<NavObstacle> Obstacles => s_obstacles;
-
     public static void Add(NavObstacle obstacle) => s_obstacles.Add(obstacle);
 
     /// <summary>Opens the floor again under the place it held.</summary>

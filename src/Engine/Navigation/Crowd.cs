@@ -158,26 +158,6 @@ public static class Crowd
             }
         }
 
-        // One who stands and keeps others off is passed as an agent standing there would be.
-        foreach (NavObstacle obstacle in Carving.Obstacles)
-        {
-            if (obstacle.KeepOffRadius <= 0 || obstacle.Entity == agent.Entity)
-            {
-                continue;
-            }
-
-            Vector2 apart = obstacle.KeepOffCentre - here;
-            float reach = agent.Radius + obstacle.KeepOffRadius + Clearance;
-            float time = Math.Clamp(Vector2.Dot(apart, preferred) / (speed * speed), 0, Horizon);
-            Vector2 nearest = apart - (preferred * time);
-            float miss = nearest.Length();
-            if (miss < reach)
-            {
-                Vector2 away = Convex.Cross(heading, nearest) >= -1e-3f ? right : -right;
-                steer += away * ((reach - miss) / reach * (1 - (time / Horizon)) * speed * 1.5f);
-            }
-        }
-
         Vector2 wanted = preferred + steer;
         return wanted.LengthSquared() < 1e-8f ? Vector2.Zero : Vector2.Normalize(wanted) * speed * brake;
     }
@@ -195,28 +175,9 @@ public static class Crowd
         agent.Yaw = (agent.Yaw + Math.Clamp(turn, -most, most) + 360) % 360;
     }
 
-    /// <summary>
-    /// Pushes apart agents that overlap; one that stands still gives way only to one that stands. An obstacle that
-    /// keeps agents off never gives way.
-    /// </summary>
+    /// <summary>Pushes apart agents that overlap; one that stands still gives way only to one that stands.</summary>
     private static void Separate()
     {
-        foreach (NavAgent agent in s_agents)
-        {
-            foreach (NavObstacle obstacle in Carving.Obstacles)
-            {
-                Vector2 here = Convex.Flat(agent.SimulatedPosition);
-                Vector2 apart = here - obstacle.KeepOffCentre;
-                float overlap = agent.Radius + obstacle.KeepOffRadius - apart.Length();
-                if (obstacle.KeepOffRadius > 0 && overlap > 0 && agent.Polygon != null
-                    && obstacle.Entity != agent.Entity)
-                {
-                    Vector2 direction = apart == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(apart);
-                    agent.Settle(here + (direction * overlap));
-                }
-            }
-        }
-
         for (int i = 0; i < s_agents.Count; i++)
         {
             for (int j = i + 1; j < s_agents.Count; j++)

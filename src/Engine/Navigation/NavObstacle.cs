@@ -20,24 +20,6 @@ public sealed class NavObstacle : Component
     [field: Stored]
     public Vector3 Size { get; set; } = Vector3.One;
 
-    /// <summary>
-    /// Metres round <see cref="KeepOffAround"/> that agents keep off, beyond their own radius, as they keep off an agent
-    /// that stands there: room for what reaches out over the box, as a person's shoulders and hair do; 0 for none.
-    /// </summary>
-    [field: Stored]
-    public float KeepOffRadius { get; set; }
-
-    /// <summary>
-    /// What agents are kept off round, where it stands over the floor, as a person's head is over where she sits;
-    /// the box's centre when none.
-    /// </summary>
-    public Transform? KeepOffAround { get; set; }
-
-    /// <summary>Where on the floor plane agents are kept off round.</summary>
-    internal Vector2 KeepOffCentre => KeepOffAround.OrNull() is { } around
-        ? Convex.Flat(around.Position)
-        : Convex.Flat(Vector3.Transform(Center, Transform.LocalToWorld));
-
     /// <summary>Metres that a corner of the box must move before the floor is cut again.</summary>
     [field: Stored]
     public float MoveThreshold { get; set; } = 0.1f;

@@ -44,30 +44,6 @@ public sealed class NavAgentTests : EngineFixture
     }
 
     [Fact]
-    public void AnAgentKeepsOffRoundTheHeadOfOneSeatedAsItKeepsOffAnotherAgent()
-    {
-        // Seated, her feet are on the box and her head behind it, over the way the agent takes.
-        var seat = new Entity("Seated").Add<NavObstacle>();
-        (seat.Size, seat.Transform.Position, seat.KeepOffRadius) = (new Vector3(0.4f, 1, 0.4f), new Vector3(5, 0, 1.5f), 0.4f);
-        var head = new Entity("Head", seat.Transform);
-        head.Transform.Position = new Vector3(5, 1.2f, 1.2f);
-        seat.KeepOffAround = head.Transform;
-        // Its straight way passes 0.6 m from her head, clear of the box.
-        NavAgent agent = Agent(new Vector3(1, 0, 0.6f));
-        agent.SetDestination(new Vector3(9, 0, 0.6f));
-
-        float closest = float.MaxValue;
-        for (int frame = 0; frame < 60 * 20 && agent.RemainingDistance > 0.05f; frame++)
-        {
-            Step();
-            closest = MathF.Min(closest, Vector2.Distance(Flat(agent), new Vector2(5, 1.2f)));
-        }
-
-        Assert.True(agent.RemainingDistance <= 0.05f, "The agent did not arrive.");
-        Assert.True(closest >= 0.25f + 0.4f - 0.02f, $"The agent came {closest} m from her head.");
-    }
-
-    [Fact]
     public void AnAgentReportsItsPathBrakesTurnsAtItsSpeedAndStandsAtItsOffset()
     {
         NavAgent agent = Agent(new Vector3(1, 0, 2));

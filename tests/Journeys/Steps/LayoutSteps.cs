@@ -27,9 +27,6 @@ public static class LayoutSteps
     /// <summary>In metres a second: a head that moves faster belongs to an idol on her way, or dancing.</summary>
     private const float StillSpeed = 0.3f;
 
-    /// <summary>In metres on the floor: an idol nearer than this to her place in a room stands on it.</summary>
-    private const float OnHerPlace = 0.3f;
-
     /// <summary>The share of a face that a picture's solid pixels may hide before it shows.</summary>
     private const float HiddenFace = 2 / 16f;
 
@@ -282,8 +279,8 @@ public static class LayoutSteps
 
     /// <summary>
     /// Texts, drawn controls and solid pictures over the face of an idol who stands still. The controls over a room
-    /// stand over the world that its idols live in, but keep clear of the faces of those who rest there. A picture covers
-    /// the face where its own pixels are solid, drawn after the picture that she is seen through.
+    /// stand over the world that its idols live in, but keep clear of the faces at its front. A picture covers the
+    /// face where its own pixels are solid, drawn after the picture that she is seen through.
     /// </summary>
     /// <param name="heads">Where each head stood a frame before, in the world.</param>
     /// <param name="frame">The length of that frame, in seconds.</param>
@@ -299,8 +296,8 @@ public static class LayoutSteps
                 continue;
             }
 
-            bool isAtRest = IsAtRest(mesh);
-            Overlay? Below(Overlay? over) => over != null && over.Kind == OverlayKind.Hud && isAtRest ? null : over;
+            bool isAtTheFront = IsAtTheFront(mesh);
+            Overlay? Below(Overlay? over) => over != null && over.Kind == OverlayKind.Hud && isAtTheFront ? null : over;
             faults.AddRange(shown
                 .Where(element => Below(element.Layer) == layer && Overlap(element.Box, face))
                 .Select(element => $"{element.Label} stands over the face of {idol}"));
@@ -315,12 +312,11 @@ public static class LayoutSteps
     }
 
     /// <summary>
-    /// Whether the mesh is the head of an idol who rests in the home's room, seen by the room's camera at rest: on her
-    /// place there, standing, seated or beside another for a duet, as the navigator stands at the front and idols come
-    /// there to talk. The controls over the room keep clear of her face, as the page's own do; one on her way under
-    /// them passes. A camera that the player has turned or zoomed frames the room as the player wants.
+    /// Whether the mesh is the head of an idol who stands at the front of the home's room, where the navigator stands
+    /// and idols come to talk, seen by the room's camera at rest: the controls over the room keep clear of her face,
+    /// as the page's own do. A camera that the player has turned or zoomed frames the room as the player wants.
     /// </summary>
-    private static bool IsAtRest(Transform mesh)
+    private static bool IsAtTheFront(Transform mesh)
     {
         if (World.FindFirst<HomeCharaView>() is not { manager: { location: { } location } manager } view
             || Work.homeData.cameraTrans.OrNull()?.Get<Camera>() is not { } camera
@@ -332,11 +328,7 @@ public static class LayoutSteps
         }
 
         return manager.list.Append(manager.naviData).Any(data => data?.chara.OrNull() is { } chara
-            && mesh.IsChildOf(chara.Transform) && !data.isOutside
-            && location.GetPoint(data.positionId) is { kind: not HomeMovePoint.Kind.Outside } place
-            && Vector2.Distance(Floor(place.position), Floor(chara.Transform.Position)) < OnHerPlace);
-
-        static Vector2 Floor(Vector3 position) => new(position.X, position.Z);
+            && mesh.IsChildOf(chara.Transform) && location.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front });
     }
 
     /// <summary>

@@ -11,7 +11,7 @@ public static class FloorPlans
             new("Sofa", new(4, 0.55f), new(2.4f, 0.9f), 0.8f),
             new("Table", new(4, 2.2f), new(1.3f, 0.7f), 0.4f),
             new("Shelf", new(7.75f, 3.5f), new(0.4f, 1.8f), 1.8f),
-            new("Armchair", new(1.2f, 2.8f), new(0.9f, 0.9f), 0.8f, 30),
+            new("Armchair", new(1.6f, 2.6f), new(0.9f, 0.9f), 0.8f, 30),
             new("Plant", new(0.4f, 5.6f), new(0.5f, 0.5f), 1.2f),
             new("Sideboard", new(1.8f, 5.6f), new(1.6f, 0.5f), 0.9f),
         ]);
@@ -21,7 +21,7 @@ public static class FloorPlans
         "Studio",
         [new(0, 0), new(9, 0), new(9, 6), new(0, 6)],
         [
-            new("Piano", new(2.8f, 0.45f), new(1.6f, 0.6f), 1.05f),
+            new("Piano", new(1.5f, 0.45f), new(1.6f, 0.6f), 1.05f),
             new("Bench", new(5.2f, 0.35f), new(2.4f, 0.5f), 0.45f),
             new("Speaker", new(8.5f, 0.4f), new(0.55f, 0.5f), 1.2f),
             new("Desk", new(7.6f, 4.3f), new(1.3f, 0.7f), 0.75f),

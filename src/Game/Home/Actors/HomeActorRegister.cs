@@ -19,11 +19,8 @@ internal sealed class HomeActorRegister(HomeActorManager manager)
     /// <summary>Degrees a second of her turn as she walks.</summary>
     private const float kTurnSpeed = 300f;
 
-    /// <summary>
-    /// Metres round her that the other walkers keep off: half the width of her shoulders and hair, with a little air,
-    /// so that two who pass keep their outlines apart.
-    /// </summary>
-    private const float kWalkerRadius = 0.4f;
+    /// <summary>Metres round her that the other walkers keep off.</summary>
+    private const float kWalkerRadius = 0.25f;
 
     /// <summary>Seconds a room idol takes to fade in once her first motion starts; the navigator is quicker.</summary>
     private const float kFadeInSeconds = 2f;

@@ -18,12 +18,6 @@ internal static class IdolFootprint
     private const float kLyingLength = 1.5f;
     private const float kLyingWidth = 0.5f;
 
-    /// <summary>
-    /// Metres round where she stays that a walker keeps off, as she keeps off another walker: half the width of
-    /// her shoulders and hair, with a little air, so that one who walks by keeps her outline apart.
-    /// </summary>
-    internal const float kKeepOffRadius = 0.4f;
-
     /// <summary>Every footprint's height, in metres.</summary>
     private const float kHeight = 1f;
 
@@ -44,11 +38,7 @@ internal static class IdolFootprint
             // A turn where she stands cuts the floor again once, when she has turned.
             obstacle = idol.Entity.Add<NavObstacle>();
             (obstacle.CarveOnlyStationary, obstacle.CarvingTimeToStationary) = (true, kStillSeconds);
-            obstacle.KeepOffRadius = kKeepOffRadius;
         }
-
-        // Seated, her head and shoulders are behind where her feet are.
-        obstacle.KeepOffAround = idol.transformChrHead;
 
         if (obstacle.Size != size)
         {

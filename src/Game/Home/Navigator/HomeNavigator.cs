@@ -272,7 +272,6 @@ public sealed class HomeNavigator : Component
         if (keepOff.Size != s_footprint)
         {
             (keepOff.Size, keepOff.Center) = (s_footprint, new Vector3(0, s_footprint.Y / 2, 0));
-            (keepOff.KeepOffRadius, keepOff.KeepOffAround) = (IdolFootprint.kKeepOffRadius, chara.transformChrHead);
         }
 
         if (m_link.OrNull()?.agent.OrNull() is { } walker && walker.Enabled == isAtSpot)
