@@ -20,6 +20,12 @@ public sealed class PlayJourneys : JourneyTests
     private const int Song = 1;
     private const float WholeSong = 150f;
 
+    /// <summary>
+    /// The server's dice for a live whose draws fire the guest's skill while no other skill's cut-in holds the band:
+    /// six skills on timers of 9 to 11 s often fire in the same frame, and the first of them takes the band.
+    /// </summary>
+    private const int FriendSkillSweepsIn = 1;
+
     [Theory]
     [InlineData("keys 60")]
     [InlineData("keys 30")]
@@ -37,7 +43,8 @@ public sealed class PlayJourneys : JourneyTests
     public void PressingNothingEndsInGameOver() => Play(Lose);
 
     [Fact]
-    public void AFollowedGuestsSkillSweepsInWithHerName() => Play(FriendSkill);
+    public void AFollowedGuestsSkillSweepsInWithHerName() =>
+        Play(FriendSkill, new JourneyOptions { ServerSeed = FriendSkillSweepsIn });
 
     [Fact]
     public void APausedLiveResumesWithTheSongAndCanBeRetired() => Play(PauseAndRetire);
@@ -231,7 +238,6 @@ public sealed class PlayJourneys : JourneyTests
         Work.option.rhythmBgMode = OptionData.RhythmBGMode.TwoD;
         j.StartLive(Song, "HARD");
         var live = j.WaitFor<RhythmGameSeq>();
-        Work.rhythmGame.selectDifficulty = (int)Difficulty.Expert;
         j.WaitUntil("the song plays", live.IsPlaying);
         Assert.True(Work.rhythmGame.guest is { isFollow: true } guest && guest.userID == friend.userID);
         using var pilot = new Pilot(j, live);
