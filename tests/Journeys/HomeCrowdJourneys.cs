@@ -21,9 +21,18 @@ public sealed class HomeCrowdJourneys : JourneyTests
     [Fact]
     public void The_idols_of_each_full_room_keep_apart_in_every_frame_of_ten_minutes() => Play(KeepApart);
 
+    /// <summary>
+    /// The seed of the room's lotteries over the ten minutes: a day on which an idol walks across the front while
+    /// another talks to the player there. The opening story seeds them from the clock, which would make each hour
+    /// another day.
+    /// </summary>
+    private const int Day = 11;
+
     private static void KeepApart(Journey j)
     {
+        Journey.SameEveryRun(Day);
         j.ReachHome();
+        Rand.Seed(Day);
         HomeActorManager manager = HomeCharaView.instance.manager;
         (float Distance, string Who) closest = (float.MaxValue, "");
         int frames = 0;

@@ -4,6 +4,7 @@ using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 using CategoryType = Solvaren.Game.Master.HomeActorActionNormalMaster.CategoryType;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
+using TypeObstacle = Solvaren.Game.Home.HomeActorLocation.TypeObstacle;
 
 namespace Solvaren.Game.Home;
 
@@ -50,6 +51,9 @@ public class StateActorActionTalk : BaseStateActor
         Reveal();
         data.isKeepAction = false;
         idol.FinishMoveAction();
+
+        // She stays where she talks, and the others walk round her meanwhile as round one who rests.
+        HomeActorLocation.SetActorField(data, true, data.isSitting ? TypeObstacle.Small : TypeObstacle.Big);
         home.sortTapUI?.Invoke();
         home.UpdateScenarioOutput(data, m_isSilence);
         home.charaTapWideChange?.Invoke(idol, true);
