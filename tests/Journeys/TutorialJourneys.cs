@@ -79,6 +79,23 @@ public sealed class TutorialJourneys : JourneyTests
         Assert.Contains(End, requests);
     }
 
+    /// <summary>
+    /// The first live's two helps on its results stand beside what they explain and clear of the MVP's face, in a
+    /// window of 4:3 and one of 21:9 as in the shapes that the layout check gives it.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void The_help_on_the_first_results_leaves_the_MVP_in_view(int width, int height) =>
+        Play(PlayTheFirstLive, s_named with { WindowWidth = width, WindowHeight = height, PictureSuffix = $"-{width}x{height}" });
+
+    private static void PlayTheFirstLive(Journey j)
+    {
+        ComeBack(j);
+        ChooseIdols(j);
+        PlayTheLive(j);
+    }
+
     private const string ChooseFirstActors = "tutorial.ChooseFirstActorArr";
     private const string End = "tutorial.SetStepEnd";
 

@@ -32,6 +32,9 @@ public sealed class HomeScenes : Recipe
     private const float TalkChoicesWidth = 312;
     private const float TalkChoicesMargin = 96;
 
+    /// <summary>The width of a card of help at the left of the home: as wide as a live result's left column.</summary>
+    private const float HelpPlaceWidth = 360;
+
     /// <summary>Seconds of an untouched home before it turns to watching: six turns of the banners.</summary>
     private const float WatchAfterSeconds = 30;
 
@@ -64,7 +67,9 @@ public sealed class HomeScenes : Recipe
         // home's menus and banners beside her, which they would otherwise hide from a tap while they are offered.
         view.m_talkChoices.Transform.SetAsLastSibling();
         view.m_talkChoices.Entity.Add<Overlay>().Kind = OverlayKind.Popup;
-        home.AddTutorialManager();
+        // The guide's cards stand at the left, between the missions and the round buttons, clear of the navigator.
+        home.AddTutorialManager().m_helpPlace =
+            screen.Group("HelpPlace").At(Anchor.TopLeft, Metrics.Margin, 152, HelpPlaceWidth, 352);
         home.Add<TutorialFirstBootHome>().m_transform = screen;
         output.Scene(SceneNames.HomeMain, home);
     }

@@ -10,7 +10,7 @@ internal sealed class HelpPopup : Recipe
 {
     private const float Arrows = Metrics.Touch + Metrics.Padding;
 
-    /// <summary>With the window's margins, the room between a live result's two columns of panels.</summary>
+    /// <summary>With the window's margins, the room between two columns of panels.</summary>
     private const float CardWidth = 256, CardHeight = 376;
 
     public override void Make(Output output)
@@ -29,7 +29,8 @@ internal sealed class HelpPopup : Recipe
         help.m_TitleText = frame.Title;
         popup.OnBackKey(help.Close);
 
-        // A single page of words is a card between the panels of a result, so that what it explains stays in view.
+        // A single page of words is a card, narrow enough to stand between a screen's panels or over one of them, so
+        // that what it explains stays in view.
         (help.m_body, help.m_cardSize) = (frame.Body, new Vector2(CardWidth, CardHeight));
         var view = help.TouchArea("View").Fill(Arrows, 0, Arrows, 32).Clipping();
         help.m_view = view.RectTransform;
@@ -53,6 +54,7 @@ internal sealed class HelpPopup : Recipe
         help.m_ImageAndText_Text = both.Label("").Centred().AcrossBottom(0, 88, Metrics.Gap);
 
         var counter = help.Group("Counter").At(Anchor.Bottom, 0, -4, 96, 24).Row(0);
+        help.m_counter = counter.Entity;
         help.m_nowPage = counter.Caption("1").Centred().Size(24);
         counter.Caption("/").Centred().Size(16, 24);
         help.m_maxPage = counter.Caption("1").Centred().Size(24);

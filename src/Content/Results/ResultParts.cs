@@ -27,6 +27,13 @@ internal static class ResultParts
     public static Image LeftPanel(this Component screen, string name, float y, float height) =>
         screen.Panel(name).At(Anchor.TopLeft, Metrics.Margin, y, LeftWidth, height);
 
+    /// <summary>
+    /// Where a card of help stands: over the lower part of the column that its words do not explain, so that the MVP
+    /// between the columns keeps her face in view at any width of the window.
+    /// </summary>
+    public static RectTransform HelpPlace(this Component screen, Anchor column, float y, float width) =>
+        screen.Group("HelpPlace").At(column, Metrics.Margin, y, width, Metrics.ScreenHeight - Metrics.Margin - y);
+
     public static Image RightPanel(this Component screen, string name) =>
         screen.Panel(name).At(Anchor.TopRight, Metrics.Margin, Metrics.Padding, RightWidth, 508);
 

@@ -27,6 +27,10 @@ internal static class RewardScreen
         Guest(column.Panel("Guest").AcrossTop(360, 128));
         Unit(result, result.RightPanel("Unit"));
         result.m_BtnNext = result.NextButton("Home", Icons.Home, result.ExitResult);
+
+        // The rewards' help explains the player's level on the left and the idols' gains on the right: it stands below
+        // the level, over the gauges.
+        result.m_helpPlace = result.HelpPlace(Anchor.TopLeft, BelowSong + 120, LeftWidth);
         result.m_liveReadyAnimation = LiveReady(result);
         result.m_PS_Success = result.Group("Praise").Layered(SortOrder.WebView).Fireworks(40, 620, 48).Entity;
 

@@ -19,6 +19,9 @@ internal static class ScoreScreen
     private const int Members = 5;
     private const float Slide = 96;
 
+    /// <summary>Where the idols' rows begin in the right column, below the total score.</summary>
+    private const float IdolsTop = 154;
+
     public static UIFirstResult Build(Component screen)
     {
         var result = screen.Group("FirstResult").Add<UIFirstResult>();
@@ -40,6 +43,9 @@ internal static class ScoreScreen
         result.m_BtnScoreDetail = detail.Entity;
 
         result.m_BtnNext = result.NextButton("Next", Icons.Right, result.MoveNext);
+
+        // The score's help explains the judgements on the left and the total on the right: it stands below the total.
+        result.m_helpPlace = result.HelpPlace(Anchor.TopRight, Metrics.Padding + IdolsTop, RightWidth);
         result.m_musicMission = result.PopupLoader("Song missions", SongPopups.Missions()).Buttons();
         return result;
     }
@@ -150,7 +156,7 @@ internal static class ScoreScreen
 
     private static void Idols(UIFirstResult result, Component panel)
     {
-        var idols = panel.Group("Idols").AcrossTop(154, Members * 52, 12);
+        var idols = panel.Group("Idols").AcrossTop(IdolsTop, Members * 52, 12);
         result.m_RightPartsIdolImageAnimator = idols.Sliding(Slide / 4);
         result.m_idolSet =
         [

@@ -279,8 +279,9 @@ public static class LayoutSteps
 
     /// <summary>
     /// Texts, drawn controls and solid pictures over the face of an idol who stands still. The controls over a room
-    /// stand over the world that its idols live in, but keep clear of the faces at its front. A picture covers the
-    /// face where its own pixels are solid, drawn after the picture that she is seen through.
+    /// stand over the world that its idols live in, but keep clear of the faces at its front; a card of help keeps
+    /// clear of the faces of the page that it explains. A picture covers the face where its own pixels are solid, drawn
+    /// after the picture that she is seen through; a face under a curtain is out of sight.
     /// </summary>
     /// <param name="heads">Where each head stood a frame before, in the world.</param>
     /// <param name="frame">The length of that frame, in seconds.</param>
@@ -296,20 +297,38 @@ public static class LayoutSteps
                 continue;
             }
 
-            bool isAtTheFront = IsAtTheFront(mesh);
-            Overlay? Below(Overlay? over) => over != null && over.Kind == OverlayKind.Hud && isAtTheFront ? null : over;
+            bool IsOverHer(Shown picture) => film == null ? IsDrawnAfter(picture, camera, mesh)
+                : Canvas.Around(picture.Element.Transform) == Canvas.Around(film.Transform)
+                && DrawOrder(picture.Element.Transform).SequenceCompareTo(DrawOrder(film.Transform)) > 0;
+
+            // A face under a curtain, such as the backdrop of a story's window, is out of sight.
+            if (pictures.Any(picture => IsVeil(picture) && IsOverHer(picture)
+                && HiddenShare(face, (Image)picture.Element, picture.Box) > 1 - HiddenFace))
+            {
+                continue;
+            }
+
+            // Over a room, a card stands as the room's controls do.
+            bool isAtTheFront = IsAtTheFront(mesh), isInTheRoom = isAtTheFront || IsInTheRoom(mesh);
+            Overlay? Below(Overlay? over) => over != null
+                && ((over.Kind == OverlayKind.Hud && isAtTheFront) || (IsCard(over) && (isAtTheFront || !isInTheRoom)))
+                ? null : over;
             faults.AddRange(shown
                 .Where(element => Below(element.Layer) == layer && Overlap(element.Box, face))
                 .Select(element => $"{element.Label} stands over the face of {idol}"));
             faults.AddRange(pictures
                 .Where(picture => Below(picture.Layer) == layer && Overlap(picture.Box, face) && !IsVeil(picture)
-                    && (film == null ? IsDrawnAfter(picture, camera, mesh)
-                        : Canvas.Around(picture.Element.Transform) == Canvas.Around(film.Transform)
-                        && DrawOrder(picture.Element.Transform).SequenceCompareTo(DrawOrder(film.Transform)) > 0)
-                    && HiddenShare(face, (Image)picture.Element, picture.Box) >= HiddenFace)
+                    && IsOverHer(picture) && HiddenShare(face, (Image)picture.Element, picture.Box) >= HiddenFace)
                 .Select(picture => $"The picture {picture.Element.Entity.Path} stands over the face of {idol}"));
         }
     }
+
+    /// <summary>
+    /// Whether the overlay is a card of help, which stands beside what it explains among the page's own parts: it keeps
+    /// clear of the faces under it as they do.
+    /// </summary>
+    private static bool IsCard(Overlay overlay) =>
+        overlay.Entity.GetInChildren<PopupTutorialDescription>() is { isCard: true };
 
     /// <summary>
     /// Whether the mesh is the head of an idol who stands at the front of the home's room, where the navigator stands
@@ -330,6 +349,11 @@ public static class LayoutSteps
         return manager.list.Append(manager.naviData).Any(data => data?.chara.OrNull() is { } chara
             && mesh.IsChildOf(chara.Transform) && location.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front });
     }
+
+    /// <summary>Whether the mesh is the head of one of the home room's idols.</summary>
+    private static bool IsInTheRoom(Transform mesh) =>
+        World.FindFirst<HomeCharaView>() is { manager: { } manager } && manager.list.Append(manager.naviData)
+            .Any(data => data?.chara.OrNull() is { } chara && mesh.IsChildOf(chara.Transform));
 
     /// <summary>
     /// Whether the picture is drawn after the idol whom a camera draws straight to the window: over every camera, by a

@@ -11,6 +11,9 @@ public abstract class ResultScreen : Component
 {
     [Stored] internal Entity m_BtnNext = null!;
 
+    /// <summary>Where a card of help stands: over the column that it does not explain, clear of the MVP between them.</summary>
+    [Stored] internal RectTransform? m_helpPlace;
+
     private readonly CountUpSound m_countSound = new();
     private bool m_isTap;
 
@@ -31,10 +34,19 @@ public abstract class ResultScreen : Component
         return isReleased;
     }
 
-    protected static void ShowTutorial(CSDEF.LOCAL.TUTORIAL_GROUPID group)
+    protected void ShowTutorial(CSDEF.LOCAL.TUTORIAL_GROUPID group)
     {
         Work.homeData.TutorialDescriptionGroupId = (int)group;
-        PopupTutorialDescription.Create(PrefabCache.Load(PopupTutorialDescription.kTemplate), null, null);
+        Place(PopupTutorialDescription.Create(PrefabCache.Load(PopupTutorialDescription.kTemplate), null, null));
+    }
+
+    /// <summary>Stands a card of help in this screen's place for it.</summary>
+    protected void Place(PopupTutorialDescription? help)
+    {
+        if (help != null && m_helpPlace != null)
+        {
+            help.StandIn(m_helpPlace);
+        }
     }
 
     protected void MoveEnd()

@@ -241,7 +241,7 @@ public sealed partial class UIFirstResult : ResultScreen
         }
     }
 
-    private static void OfferHelp()
+    private void OfferHelp()
     {
         if (isFirstLive)
         {
@@ -249,7 +249,7 @@ public sealed partial class UIFirstResult : ResultScreen
         }
         else
         {
-            PopupTutorialDescription.Set(HelpGroup.L_FIRST_RESULT);
+            Place(PopupTutorialDescription.Set(HelpGroup.L_FIRST_RESULT));
         }
     }
 

@@ -14,6 +14,9 @@ public sealed class TutorialManager : Component
     [Stored] internal Entity m_UITutorial = null!;
     [Stored] internal Transform m_UITutorialTransform = null!;
 
+    /// <summary>Where the guide's cards of help stand on this screen, clear of the faces that it shows; else the middle.</summary>
+    [Stored] internal RectTransform? m_helpPlace;
+
     private Entity? m_UITutorialObject;
     private string? m_objName;
 
@@ -36,6 +39,7 @@ public sealed class TutorialManager : Component
         if (m_UITutorialObject == null)
         {
             m_UITutorialObject = m_UITutorial.Clone(m_UITutorialTransform);
+            m_UITutorialObject.Get<UITutorial>().OrNull()?.StandCardsIn(m_helpPlace);
             m_UITutorialObject.SetActive(true);
         }
     }

@@ -33,6 +33,7 @@ public sealed partial class UITutorial : Component
     private readonly LockObject m_lock = new();
     private OverlayMask? m_OverlayMaskObject;
     private PopupTutorialDescription? m_explanation;
+    private RectTransform? m_helpPlace;
     private SubStep m_subStep;
 
     private static HomeData home => Work.homeData;
@@ -250,6 +251,9 @@ public sealed partial class UITutorial : Component
         }
     }
 
+    /// <summary>Where the explanations that are cards stand, on the screen that the guide is over; null for the middle.</summary>
+    public void StandCardsIn(RectTransform? place) => m_helpPlace = place;
+
     /// <summary>
     /// Opens the explanation of a group; closing it moves the tutorial on. A group without pages closes itself at
     /// once and leaves the sub-step where it is.
@@ -258,6 +262,11 @@ public sealed partial class UITutorial : Component
     {
         home.TutorialDescriptionGroupId = (int)group;
         m_explanation = PopupTutorialDescription.Create(PrefabCache.Load(PopupTutorialDescription.kTemplate), null, null);
+        if (m_explanation != null && m_helpPlace != null)
+        {
+            m_explanation.StandIn(m_helpPlace);
+        }
+
         Block(b1: true, arrow: false, layer: hideLayer ? false : null, b2: true);
         home.TutorialSubStep = next;
     }

@@ -43,7 +43,12 @@ public sealed partial class PopupTutorialDescription : Component
     /// <summary>The body of a help of one page of words: a card narrow enough to stand between a screen's panels.</summary>
     [Stored] internal Vector2 m_cardSize;
 
+    /// <summary>The page counter, which a card of one page leaves out.</summary>
+    [Stored] internal Entity? m_counter;
+
     private readonly LockObject m_lock = new();
+    private RectTransform? m_place;
+    private Vector2 m_placeSize;
     private TutorialDescriptionMaster.Data[] m_TutorialPageArray = [];
     private int m_index;
     private int m_diff;
@@ -72,6 +77,23 @@ public sealed partial class PopupTutorialDescription : Component
 
     /// <summary>Closes the explanation without moving the tutorial on, for a guide that is gone.</summary>
     public void Dismiss() => m_UICommonPopup.Close();
+
+    /// <summary>Whether it shows one page of words, on a card that stands beside what it explains.</summary>
+    public bool isCard { get; private set; }
+
+    /// <summary>
+    /// Stands a card in a place of the screen under it, in place of the middle: the card takes the place's size, and
+    /// leaves in view what its words explain and what the screen shows for its own sake. It follows the place as the
+    /// window changes its shape.
+    /// </summary>
+    public void StandIn(RectTransform place)
+    {
+        if (isCard)
+        {
+            m_place = place;
+            FollowPlace();
+        }
+    }
 
     public void SetDisableDelegate(Action? closed) => m_UICommonPopup.SetDisableDelegate(() => closed?.Invoke());
 
@@ -163,15 +185,52 @@ public sealed partial class PopupTutorialDescription : Component
         }
         else
         {
-            if (m_TutorialPageArray is [{ kind: kText }])
+            isCard = m_TutorialPageArray is [{ kind: kText }];
+            if (isCard)
             {
-                // The arrows have nothing to turn to, so the words take the whole width of the card.
+                // Neither the arrows nor the counter have anything to tell, so the words take the whole card.
                 m_body.SizeDelta = m_cardSize;
-                (m_view.OffsetMin, m_view.OffsetMax) = (m_view.OffsetMin with { X = 0 }, m_view.OffsetMax with { X = 0 });
+                (m_view.OffsetMin, m_view.OffsetMax) = (Vector2.Zero, m_view.OffsetMax with { X = 0 });
+                m_counter.SetShown(false);
             }
 
             SwitchViewData();
         }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (m_place != null)
+        {
+            FollowPlace();
+        }
+    }
+
+    private void FollowPlace()
+    {
+        if (m_place == null || m_body.Parent is not RectTransform { Parent: RectTransform screen } window)
+        {
+            return;
+        }
+
+        Camera? camera = Canvas.Around(screen).OrNull()?.EventCamera;
+        if (!RectPoints.ScreenToLocal(screen, RectPoints.LocalToScreen(m_place, m_place.Rect.Min), camera, out Vector2 min)
+            || !RectPoints.ScreenToLocal(screen, RectPoints.LocalToScreen(m_place, m_place.Rect.Max), camera, out Vector2 max))
+        {
+            return;
+        }
+
+        Vector2 size = Vector2.Abs(max - min);
+        if (Vector2.Distance(size, m_placeSize) > 0.5f)
+        {
+            // What the window adds around its body: the title band, the buttons and the margins.
+            m_placeSize = size;
+            Layouts.RebuildNow(window);
+            m_body.SizeDelta = size - (window.Rect.Size - m_body.SizeDelta);
+            Layouts.RebuildNow(window);
+        }
+
+        window.AnchoredPosition = ((min + max) / 2) - screen.Rect.Center;
     }
 
     private static void AdvanceTutorial()
