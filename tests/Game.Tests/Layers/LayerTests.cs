@@ -109,6 +109,9 @@ public sealed partial class LayerTests
     [InlineData("using Solvaren.Game.Manage;\nclass A { string s = DressingSceneShot.kScreenMeshName; }", "Manage")]
     [InlineData("using static Solvaren.Game.Manage.DressingSceneShot;\nclass A { }", "Manage")]
     [InlineData("using Shot = Solvaren.Game.Manage.DressingSceneShot;\nclass A { }", "Manage")]
+    [InlineData("using global::Solvaren.Game.Manage;\nclass A { }", "Manage")]
+    [InlineData("using Shots = global::Solvaren.Game.Manage;\nclass A { }", "Manage")]
+    [InlineData("global using Solvaren.Game.Manage;\nclass A { }", "Manage")]
     [InlineData("class A { string s = Solvaren.Game.Manage.DressingSceneShot.kScreenMeshName; }", "Manage")]
     [InlineData("class A { string s = Manage.DressingSceneShot.kScreenMeshName; }", "Manage")]
     [InlineData("class A { string s = \"Manage.Shot\"; int ManagedCount; }", "")]
@@ -133,12 +136,13 @@ public sealed partial class LayerTests
         $"{FileNamespace().Match(File.ReadAllText(file)).Groups[1]}.{Path.GetFileName(file).Split('.')[0]}";
 
     /// <summary>
-    /// A namespace of the game opened by a using line ("using Solvaren.Game.Manage;", static or aliased too), named in
-    /// full ("Solvaren.Game.Rhythm.") or, from inside the game's own namespace, by its short name
-    /// ("Rhythm.RhythmGameData.kSomething"), which names the same namespace. A file's own namespace line is not a use.
+    /// A namespace of the game opened by a using line ("using Solvaren.Game.Manage;", static, aliased or global too,
+    /// and from "global::"), named in full ("Solvaren.Game.Rhythm.") or, from inside the game's own namespace, by its
+    /// short name ("Rhythm.RhythmGameData.kSomething"), which names the same namespace. A file's own namespace line is
+    /// not a use.
     /// </summary>
     private static readonly Regex s_namespaceNamed = new(
-        $@"(?:^\s*using\s+(?:static\s+)?(?:\w+\s*=\s*)?Solvaren\.Game\.(?<folder>{s_folderNames})(?=[.;])|\bSolvaren\.Game\.(?<folder>{s_folderNames})\.(?=[A-Z])|(?<![\w.""])(?<folder>{s_folderNames})\.(?=[A-Z]))",
+        $@"(?:^\s*(?:global\s+)?using\s+(?:static\s+)?(?:\w+\s*=\s*)?(?:global::)?Solvaren\.Game\.(?<folder>{s_folderNames})(?=[.;])|\bSolvaren\.Game\.(?<folder>{s_folderNames})\.(?=[A-Z])|(?<![\w.""])(?<folder>{s_folderNames})\.(?=[A-Z]))",
         RegexOptions.Compiled | RegexOptions.Multiline);
 
     [GeneratedRegex(@"^namespace ([\w.]+);", RegexOptions.Multiline)]

@@ -22,8 +22,7 @@ public static partial class CutsceneItemFactory
         GetBeatFrame() is var bar && float.IsFinite(bar) ? bar : kDefaultLength;
 
     /// <summary>Every loaded class that derives from the given one, module by module.</summary>
-    public static Type[] GetAllTypes(Type ParentType) =>
-        [.. AppDomain.CurrentDomain.GetAssemblies().SelectMany(LoadableTypes).Where(type => type.IsSubclassOf(ParentType))];
+    public static Type[] GetAllTypes(Type ParentType) => LoadedTypes.DerivedFrom(ParentType);
 
     public static SoundLabelGroup CreateSoundLabelGroup(Cutscene cutscene, string label = "SoundLabel") =>
         Create<SoundLabelGroup>(cutscene, label);
@@ -128,38 +127,6 @@ public static partial class CutsceneItemFactory
         _ => Instant(track, type, name, firetime),
     };
 
-    /// <summary>
-    /// Where a timed key asked for at a frame goes among the keys beside it: behind the chain of keys that covers the
-    /// frame, for <paramref name="room"/> frames or until the next key if that starts sooner.
-    /// </summary>
-    public static (float Frame, float Length) Place(IEnumerable<TimelineAction?> keys, float firetime, float room)
-    {
-        // A later key that starts on the same frame takes the earlier one's place.
-        var starts = new SortedDictionary<float, TimelineAction>();
-        foreach (TimelineAction? key in keys)
-        {
-            if (key != null)
-            {
-                starts[key.frame] = key;
-            }
-        }
-
-        float frame = firetime;
-        foreach ((float start, TimelineAction key) in starts)
-        {
-            if (frame >= start)
-            {
-                frame = MathF.Max(frame, start + key.duration);
-            }
-            else if (frame + room >= start)
-            {
-                return (frame, start - frame);
-            }
-        }
-
-        return (frame, room);
-    }
-
     /// <summary>The common way of making a timed key; <paramref name="room"/> is its length when nothing is in the way.</summary>
     private static TimelineAction Timed(
         TimelineTrack track,
@@ -177,7 +144,7 @@ public static partial class CutsceneItemFactory
         key.endIconColor = Color.White;
         (float frame, float span) = isInitialize && !placesAlways
             ? (firetime, length)
-            : Place(track.PlacementKeys(key), firetime, room);
+            : KeyPlacement.Place(track.PlacementKeys(key), firetime, room);
         (key.frame, key.duration, key.lineColor) = (frame, span, track.LineColor);
         if (track.TrackGroup != null || defaultsWithoutGroup)
         {
@@ -236,16 +203,4 @@ public static partial class CutsceneItemFactory
     private static Type Checked<T>(Type type) => type.IsAssignableTo(typeof(T)) && !type.IsAbstract
         ? type
         : throw new ArgumentException($"{type.Name} is not a {typeof(T).Name} that can be made.", nameof(type));
-
-    private static IEnumerable<Type> LoadableTypes(System.Reflection.Assembly assembly)
-    {
-        try
-        {
-            return assembly.GetTypes();
-        }
-        catch (System.Reflection.ReflectionTypeLoadException partly)
-        {
-            return partly.Types.OfType<Type>();
-        }
-    }
 }

@@ -4,7 +4,6 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
-using Solvaren.Game.Sound;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
 namespace Solvaren.Game.Home;
@@ -48,11 +47,8 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
     /// <summary>Frames after a start-up within which the navigator ignores a return to the menus.</summary>
     public const int kBlockStartupFrame = 5;
 
-    /// <summary>Seconds within which a second tap on her is ignored.</summary>
-    private const float kTapInterval = 0.5f;
-
     private HomeWatchModeControler? m_modeController;
-    private float m_timeTap = float.NegativeInfinity;
+    private HomeActorTapFilter? m_tapFilter;
 
     // Her graph has had its start-up, which waits until her motions are loaded.
     private bool m_isStartup;
@@ -102,10 +98,10 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
     public void SendTriggerUnion(HomeExtendLink.Trigger trigger) =>
         manager.actorDuet?.extendLink.OrNull()?.SendTrigger(trigger);
 
-    /// <summary>Whether the idol is the navigator, who stands at the front rather than living in the room.</summary>
     /// <summary>The link of the idol of a record; none without her model.</summary>
     public static HomeActorLink? Of(HomeActorManager.Data? data) => data?.chara.OrNull()?.Get<HomeActorLink>().OrNull();
 
+    /// <summary>Whether the idol is the navigator, who stands at the front rather than living in the room.</summary>
     public static bool IsNavi(HomeChara chara) => chara.Get<HomeActorLink>().OrNull()?.data.isNavi == true;
 
     /// <summary>
@@ -306,70 +302,10 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
         }
     }
 
-    /// <summary>A tap on her, as the click on her model or the menu's tap button sends it.</summary>
-    public void OnTap(Trigger trigger)
-    {
-        if (m_isBusy || !HomeMainRoot.isEnableChangeMode || Time.Now - m_timeTap < kTapInterval)
-        {
-            return;
-        }
+    /// <summary>A tap on her, from a click on her model or her tap area; <see cref="HomeActorTapFilter"/>.</summary>
+    public void OnTap(Trigger trigger) => (m_tapFilter ??= new HomeActorTapFilter(this)).OnTap(trigger);
 
-        m_timeTap = Time.Now;
-        bool isFirstContact = false;
-        switch (Work.homeData.homeMode)
-        {
-            case HomeMode.Normal:
-                Work.homeData.homeMode = HomeMode.Watch;
-                isFirstContact = true;
-                break;
-            case HomeMode.CharaMenu when trigger != Trigger.TapEx:
-                return;
-            case HomeMode.Extra:
-                OnTapExtra();
-                return;
-        }
-
-        if (Work.homeData.isHomeCharaActionLock)
-        {
-            return;
-        }
-
-        isTapNothing = false;
-        if (data.chara.isHideChara || data.chara.IsLoading() || data.isNoCall
-            || IsParam(BaseStateActor.kParamIsLock))
-        {
-            return;
-        }
-
-        if (isFirstContact && data.isNavi && runner.Parameters.Exists(kParamNameIsFirstContact, GraphParameterKind.Bool))
-        {
-            runner.Parameters.SetBool(kParamNameIsFirstContact, true);
-        }
-
-        bool isBack = !data.isFront;
-        if (isBack && (m_timeTap - manager.lasttimeTapBackActor < kTapInterval || manager.IsAnyComming() || IsDuetLocked()))
-        {
-            return;
-        }
-
-        if (manager.OnTap(this, trigger))
-        {
-            if (isBack)
-            {
-                manager.lasttimeTapBackActor = m_timeTap;
-            }
-
-            SoundManager.Play(kSoundTap);
-            tapActionHandler?.Invoke(data.chara.Transform.Position);
-        }
-    }
-
-    /// <summary>She plays a role in the chosen duet, whose graph blocks taps on its idols for now.</summary>
-    private bool IsDuetLocked() =>
-        manager.actorDuet is { duetInfo: not null, extendLink: { } duetLink } duet && duetLink.OrNull() != null
-        && duet.GetTarget(data) != HomeActorDuet.Target.None && duetLink.IsLock();
-
-    private bool IsParam(string name) =>
+    internal bool IsParam(string name) =>
         runner.Parameters.TryGetBool(name, out bool value) && value;
 
     /// <summary>A tap on her tap area: a repeated tap while her menu is open on her, else an ordinary one.</summary>
@@ -427,76 +363,10 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
     }
 
     /// <summary>
-    /// Puts her back to rest, as a room set anew does with the navigator: the navigator goes to her spot and is called,
-    /// and a room idol only when she was walking to a front spot, to her place or a new one drawn; any other room idol
-    /// only skips her next motion's opening and looks nowhere, keeping her choice to take up later. Unforced, nothing
-    /// happens outside the menus.
+    /// Puts her back to rest, as a room set anew does with the navigator; <see cref="HomeActorRest.Reset"/>. Unforced,
+    /// nothing happens outside the menus.
     /// </summary>
-    public void Reset(bool isForced)
-    {
-        if (manager == null || (!isForced && Work.homeData.homeMode != HomeMode.Normal)
-            || data?.chara.OrNull() is not { } idol)
-        {
-            return;
-        }
-
-        idol.actorMotion.OrNull()?.isSkipOnceIntro = true;
-        idol.SetLookObject((Transform?)null);
-        if (data.isNavi)
-        {
-            manager.ChangeFocusCamera(idol);
-            manager.ClearFocusChara();
-            idol.actorMotion.OrNull()?.ResetBoneRoot(false);
-            data.positionId = HomeLocationMaster.LOCATOR_NAVI;
-        }
-        else
-        {
-            bool isComingToFront = IsParam(BaseStateActor.kParamIsLock) && data.isMoving
-                && HomeLocationMaster.IsPositionNavi(data.nextPositionId);
-            if (!isComingToFront)
-            {
-                if (!data.isMoving)
-                {
-                    data.stopActionId = data.nextActionId;
-                }
-
-                return;
-            }
-
-            if (data.positionId < 0 || HomeLocationMaster.IsPositionNavi(data.positionId))
-            {
-                data.positionId = manager.location?.GetLotteryPos(data, false) ?? -1;
-            }
-        }
-
-        HomeActorManager.Reset(data);
-        manager.ResetMove(data);
-        idol.FinishMoveAction();
-        idol.SetIdle(isImmediate: true);
-        if (manager.location?.GetPoint(data.positionId) is { } point)
-        {
-            SetPosition(idol, point.position, point.angles);
-            data.isNoCall = point.IsNoCall();
-        }
-
-        foreach (string name in runner.Parameters.Names)
-        {
-            if (runner.Parameters.KindOf(name) == GraphParameterKind.Bool)
-            {
-                runner.Parameters.SetBool(name, false);
-            }
-        }
-
-        if (runner.Parameters.Exists(kParamNameIsNavi, GraphParameterKind.Bool))
-        {
-            runner.Parameters.SetBool(kParamNameIsNavi, data.isNavi);
-        }
-
-        if (data.isNavi)
-        {
-            OnCall();
-        }
-    }
+    public void Reset(bool isForced) => HomeActorRest.Reset(this, isForced);
 
     /// <summary>Places an idol at a point of the world, turned by the angles; nothing without her.</summary>
     public static void SetPosition(BaseChara? chara, Vector3 position, Vector3 angles)
@@ -510,7 +380,7 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
     /// <summary>Frees her for taps, whatever her graph was busy with.</summary>
     private void ClearLock() => ClearParam(BaseStateActor.kParamIsLock);
 
-    private void ClearParam(string name)
+    internal void ClearParam(string name)
     {
         if (runner.Parameters.Exists(name, GraphParameterKind.Bool))
         {
@@ -522,19 +392,6 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
     {
         base.OnDestroy();
         DisconnectModeController(keep: false);
-    }
-
-    /// <summary>A tap while the navigator talks unasked advances her talk, or ends the talk's mode.</summary>
-    private void OnTapExtra()
-    {
-        if (manager.scenarioTalk.OrNull() is { } talk && talk.outputActorMain == data.chara && talk.Next())
-        {
-            return;
-        }
-
-        ClearParam(kParamNameIsStart);
-        HomeMode back = Work.homeData.homeOldMode == HomeMode.Watch ? HomeMode.Watch : HomeMode.Normal;
-        Work.homeData.homeMode = back;
     }
 
     /// <summary>

@@ -21,9 +21,8 @@ public sealed partial class HomeActorManager
     // A room has been set before: the next one is set anew, in place of it.
     private bool m_isGroundSet;
 
-    // The talk player's words, put aside while a silent talk plays.
-    private Action<string>? m_outputTextSilenced;
     private readonly HomeTapTurn m_tapTurn;
+    private readonly HomeTalkSpeaker m_speaker;
 
     private readonly HomeDeployment m_deployment = new();
     private readonly HomeMotionList m_motions = new();
@@ -54,7 +53,7 @@ public sealed partial class HomeActorManager
         private set => m_tapTurn.tapData = value;
     }
 
-    public HomeActorManager() => m_tapTurn = new HomeTapTurn(this);
+    public HomeActorManager() => (m_tapTurn, m_speaker) = (new HomeTapTurn(this), new HomeTalkSpeaker(this));
 
     /// <summary>Sends a tapped idol's graph the tap, unless another idol is answering one; whether it was taken.</summary>
     public bool OnTap(HomeActorLink link, HomeActorLink.Trigger trigger) => m_tapTurn.OnTap(link, trigger);
@@ -153,13 +152,13 @@ public sealed partial class HomeActorManager
     /// <summary>What the idols look at when they look at the player.</summary>
     public Transform? playerTrans => Work.homeData.cameraTrans;
 
-    /// <summary>What an idol at the navigator's spot, or at the front spot to her left or right, looks at instead.</summary>
     /// <summary>
     /// Game seconds at the last tap taken on an idol away from the front: the room's idols there share one window of
     /// taps, so that a tap that lands on two of them wakes one.
     /// </summary>
     public float lasttimeTapBackActor { get; set; } = float.NegativeInfinity;
 
+    /// <summary>What an idol at the navigator's spot, or at the front spot to her left or right, looks at instead.</summary>
     public Transform? lookTargetNavi { get; set; }
 
     public Transform? lookTargetNaviLeft { get; set; }
@@ -266,7 +265,6 @@ public sealed partial class HomeActorManager
     /// <summary>She is on her way nowhere, keeps no place, and stands; her tap area is narrowed back.</summary>
     public void ResetMove(Data data) => HomeRoleChange.ResetMove(data, charaTapWideChange);
 
-
     private HomePlaceCheck? m_placeCheck;
 
     private HomePlaceCheck placeCheck => m_placeCheck ??= new HomePlaceCheck(this);
@@ -285,37 +283,9 @@ public sealed partial class HomeActorManager
     internal bool IsRepeatedTap(HomeChara chara) =>
         Work.homeData.homeMode == HomeData.HomeMode.CharaMenu && foucsChara == chara;
 
-    /// <summary>Points the talk player at the idol who is to speak.</summary>
+    /// <summary>Points the talk player at the idol who is to speak; <see cref="HomeTalkSpeaker"/>.</summary>
     /// <param name="isSilence">Her talk shows no words; the next one that is not silent shows them again.</param>
-    public void UpdateScenarioOutput(Data data, bool isSilence = false)
-    {
-        // The shared player speaks for her alone from now on: whoever it spoke for before no longer talks.
-        foreach (Data each in m_list)
-        {
-            each.isTalk = false;
-        }
-
-        ChangeFocusChara(data.chara, true);
-        if (scenarioTalk == null)
-        {
-            return;
-        }
-
-        if (isSilence && scenarioTalk.outputText != null)
-        {
-            (m_outputTextSilenced, scenarioTalk.outputText) = (scenarioTalk.outputText, null);
-        }
-        else if (!isSilence && m_outputTextSilenced != null)
-        {
-            (scenarioTalk.outputText, m_outputTextSilenced) = (m_outputTextSilenced, null);
-        }
-
-        scenarioTalk.outputActorMain = data.chara;
-        scenarioTalk.outputActorSide = m_list.Find(other =>
-            other != data && location?.GetPoint(other.positionId) is { kind: HomeMovePoint.Kind.Front })?.chara;
-        scenarioTalk.outputSendTrigger = backgroundData.OrNull() is { } room ? room.SendTrigger : null;
-        scenarioTalk.transformCamera = Work.homeData.cameraTrans;
-    }
+    public void UpdateScenarioOutput(Data data, bool isSilence = false) => m_speaker.UpdateScenarioOutput(data, isSilence);
 
     private HomeActorRemoval? m_removal;
 

@@ -7,7 +7,6 @@ using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 
-
 namespace Solvaren.Game.Home;
 
 /// <summary>
@@ -43,9 +42,6 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     private int m_countLateUpdate;
     private bool m_isCharaUI = true;
 
-    // The home was put away with its scene, and is to be resumed when it is shown again.
-    private bool m_isAway;
-
     // Carries the duet graph, its link and the duets' talk player.
     private Entity m_duet = null!;
 
@@ -64,7 +60,11 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
 
     private HomeRoomBuild? m_build;
 
-    private HomeRoomBuild build => m_build ??= new HomeRoomBuild(this);
+    internal HomeRoomBuild build => m_build ??= new HomeRoomBuild(this);
+
+    private HomeAway? m_away;
+
+    private HomeAway away => m_away ??= new HomeAway(this);
 
     /// <summary>The room and its idols are built, and the screen has faded in on them.</summary>
     public bool isSetupComplete => build.isSetupComplete;
@@ -81,7 +81,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     internal bool isLoadDue => m_countLateUpdate >= kLoadDelayFrames;
 
     /// <summary>The home is put away with its scene, to be resumed when it is shown again.</summary>
-    internal bool isAway => m_isAway;
+    internal bool isAway => away.isAway;
 
     /// <summary>The navigator whom the room's idols leave out.</summary>
     internal int naviActorId
@@ -121,15 +121,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
             Work.homeData.homeMode = HomeData.HomeMode.Watch;
         }
 
-        if (m_isAway)
-        {
-            m_isAway = false;
-            SetIdolsActive(true);
-            if (build.isFadeInit)
-            {
-                Resume();
-            }
-        }
+        away.ComeBack();
     }
 
     protected override void OnDisable()
@@ -143,66 +135,11 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         // Put away while another scene is shown, not merely hidden in VR, where the idols stay in the room.
         if (SceneManager.isLoading)
         {
-            PutAway();
+            away.PutAway();
         }
     }
 
-    /// <summary>
-    /// The home is kept while away, with its idols put away alongside it; nothing may change its mode meanwhile, and
-    /// back, its root checks again what the server asked.
-    /// </summary>
-    private void PutAway()
-    {
-        m_isAway = true;
-        Work.homeData.isHomeCharaActionLock = false;
-        build.loadedFadeCamera.OrNull()?.OnFadeOut(0f, null);
-        m_manager.SetDressReactionAll(false);
-        SetIdolsActive(false);
-        HomeMainRoot.isEnableChangeMode = false;
-    }
-
-    private void SetIdolsActive(bool active)
-    {
-        foreach (HomeActorManager.Data data in m_manager.list)
-        {
-            data.chara.OrNull()?.Entity.SetActive(active);
-        }
-    }
-
-    /// <summary>
-    /// The home comes back from its cache as it was left, and fades in; when the ground or the time of day has
-    /// changed meanwhile, or the tutorial has ended and the idols come to live in the room, it is built anew first.
-    /// </summary>
-    private void Resume()
-    {
-        Work.homeData.cameraTrans = m_camera.Transform;
-        if (HomeMainRoot.Exists())
-        {
-            HomeMainRoot.instance.OnWorkUpdate();
-        }
-
-        if (CurrentGround() != build.shownGround)
-        {
-            ChangeBack();
-            return;
-        }
-
-        ChangeNavi();
-
-        // Each idol puts on what the player chose for her meanwhile; her link notices the change as her graph goes on.
-        foreach (HomeActorManager.Data data in m_manager.list)
-        {
-            data.chara.ChangeDressHome();
-        }
-
-        // The paper may have been chosen anew in the photo studio.
-        background.OrNull()?.ctrlData.OrNull()?.ChangeBackPanel();
-        if (!build.isNaviLoading)
-        {
-            build.loadedFadeCamera.OrNull()?.OnFadeIn(HomeRoomBuild.kFadeSeconds, null);
-        }
-    }
-
+    /// <summary>The ground and time of day of the room to show, and whether the tutorial has ended.</summary>
     internal static (int, int, bool) CurrentGround() =>
         (Work.homeData.homeBackGroundId, HomeGroundMaster.GetTimeZone(Work.currentTime.Hour), Work.IsTutorialEnd());
 
@@ -240,7 +177,7 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     /// becomes the navigator where she stands, and the one before her stays in the room when it is hers. The duets are
     /// drawn again for the idols now in it, and those bound to one go back to their day.
     /// </summary>
-    private void ChangeNavi()
+    internal void ChangeNavi()
     {
         // The point that the idol menu kept goes, also for an idol the player does not have, who changes nothing else.
         focus.m_isKeepCameraTarget = false;
@@ -307,7 +244,6 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         ChangeModeFixedDress(chara, isFixedDress);
     }
 
-
     /// <summary>The weight of a rate by the place of its last pick in the history (0 the newest; -1 none).</summary>
     public int GetLotteryRate(int rate, int historyIndex) =>
         HomeLotteryWeight.GetLotteryRate(rate, historyIndex, m_actorActionHistoryInvalidNum, m_actorActionHistoryDecayValue);
@@ -342,5 +278,4 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         link.runner = runner;
         link.Connect(m_manager);
     }
-
 }

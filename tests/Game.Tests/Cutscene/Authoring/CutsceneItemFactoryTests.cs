@@ -34,7 +34,7 @@ public sealed class CutsceneItemFactoryTests : EngineFixture
         TimelineAction[] existing =
             [.. keys.Select(key => CreateCameraAction(track, typeof(CameraFovAction), "Key", key.Start, true, key.Length))];
 
-        Assert.Equal((frame, length), Place(existing, asked, kDefaultLength));
+        Assert.Equal((frame, length), KeyPlacement.Place(existing, asked, kDefaultLength));
     }
 
     [Fact]
