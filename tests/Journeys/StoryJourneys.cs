@@ -453,10 +453,17 @@ public sealed class StoryJourneys : JourneyTests
         j.WaitForScene(SceneNames.ScenarioList);
         j.Tap(Targets.Named("Content/Story(Clone)").ElementAt(2));
         j.WaitUntil("the story begins", () => j.CanTap(Box), patience: 30);
+        List<ScenarioLog.LogData> shown = Work.playScenario.logData.GetList();
+        j.TapUntil("the story has shown a few lines", () => shown.Count >= 3, Box);
         Work.playScenario.SetDebugError("背景( bg_test )のロードに失敗");
         j.Tap("BtnStoryLog");
         var window = j.WaitFor<UITalkComuDebug>();
-        j.WaitUntil("the story's faults are listed", () => window.lines.Count == Work.playScenario.GetDebugError().Length);
+        j.WaitUntil("the story's faults are listed, then what it has shown", () =>
+            window.lines.Count == Work.playScenario.GetDebugError().Length + shown.Count);
+        var rows = World.FindAll<UITalkComuSelectItemResult>().Where(row => row.Entity.ActiveInHierarchy).ToList();
+        Assert.Equal(shown.Count, rows.Count);
+        Assert.EndsWith(shown[0].text, rows[0].m_message.Text, StringComparison.Ordinal);
+        Assert.All(rows, row => Assert.True(row.m_iconType.Enabled));
         j.Watch(0.3f);
         j.Screenshot("developer-story-log");
         j.Tap("BtnExit");
