@@ -211,6 +211,29 @@ public sealed class StoryJourneys : JourneyTests
         Play(FindTheChosenStoryRead, new JourneyOptions { Argument = kept.Trim() });
     }
 
+    [Fact]
+    public void A_developer_has_the_story_cards_play_their_test_animation() =>
+        Play(TestTheCards, new JourneyOptions { IsDeveloper = true });
+
+    private static void TestTheCards(Journey j)
+    {
+        j.ReachHome();
+        ReadThroughTheServer(j, FirstChapter);
+        ReachTheOfferAfterALive(j);
+        j.WaitUntil("the cards are there", () => j.CanTap(Card));
+        j.Tap("BtnTestCards");
+        j.Watch(0.15f);
+        j.Screenshot("developer-story-cards-test");
+        var cards = World.FindAll<UITalkComuWindowSelectItem>().Where(card => card.Entity.ActiveInHierarchy).ToList();
+        Assert.Equal(3, cards.Count);
+        Assert.All(cards, card => Assert.True(card.m_selectedAnime!.GetState().IsName(UITalkComuWindowSelectItem.kTestState)));
+        // A card that keeps its story secret has no chibi to sway.
+        var chibis = cards.Select(card => card.m_actor).Where(chibi => chibi.Entity.ActiveInHierarchy).ToList();
+        Assert.Equal(2, chibis.Count);
+        Assert.All(chibis, chibi => Assert.InRange(MathF.Abs(MathEx.DeltaAngle(0f, chibi.Transform.Euler.Z)), 2f, 8.5f));
+        Assert.True(j.CanTap(Card));
+    }
+
     /// <summary>The idols' own stories open with the first chapter; a live then offers three of them.</summary>
     private static void ChooseAStoryAfterALive(Journey j)
     {

@@ -1,3 +1,4 @@
+using Solvaren.Engine.Animation;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Master;
@@ -108,6 +109,25 @@ public sealed class StoryChoiceCardTests : DataFixture
 
         Assert.InRange(farthest, 0.5f, 3.001f);
         Assert.Equal(rest, card.m_button.Transform.LocalPosition);
+    }
+
+    /// <summary>A card's test plays its test state on its selection animator, which waits switched off until then.</summary>
+    [Fact]
+    public void A_cards_test_plays_its_test_state_on_its_selection_animator()
+    {
+        m_window.CreateItem(1, isLeader: false, Color.White, null);
+        UITalkComuWindowSelectItem card = m_window.items[0];
+        var animator = card.m_selectedAnime = card.Entity.Add<Animator>();
+        animator.Controller = AnimatorController.Of("Card",
+            new ClipBuilder("Selected").Scale("", (0, 1f)).Build(),
+            new ClipBuilder(UITalkComuWindowSelectItem.kTestState).Scale("", (0, 1f), (1f, 2f)).Build());
+        animator.Enabled = false;
+
+        card.Test();
+        Step();
+
+        Assert.True(animator.Enabled);
+        Assert.True(animator.GetState().IsName("SDchara_anim_01"));
     }
 
     /// <summary>
