@@ -27,6 +27,13 @@ public sealed class DeveloperBattleJourneys : JourneyTests
         Assert.Equal(15f, board.m_rhythmSlider!.Value);
         j.Screenshot("developer-battle-slider");
 
+        // Closed, the panel leaves the pin holding.
+        j.Tap("BtnBattleSlider");
+        j.Watch(1);
+        Assert.False(pin.Entity.ActiveInHierarchy);
+        Assert.Equal(15f, board.m_rhythmSlider.Value);
+        j.Tap("BtnBattleSlider");
+
         // Let go, the board shows again what the battle has worked out all along.
         j.Tap("FixToggle");
         j.Watch(1);

@@ -8,7 +8,8 @@ namespace Solvaren.Game.Screens;
 /// <summary>
 /// The developer's pin for a battle's tug-of-war slider: while it is on, the board shows the chosen share and its
 /// status word in place of the share that the battle works out, which the panel shows beside it. The battle keeps the
-/// two values and goes on working out its own share; the pin is laid over the board after the battle's frame.
+/// two values and goes on working out its own share; the developer tools lay the pin over the board after the battle's
+/// frame, also once the panel is closed.
 /// </summary>
 public sealed class DebugBattleSlider : Component
 {
@@ -60,7 +61,6 @@ public sealed class DebugBattleSlider : Component
             return;
         }
 
-        Pin(battle);
         m_text.Text = string.Format(
             CultureInfo.InvariantCulture,
             "Worked out {0:0}%   Shown {1:0}%",

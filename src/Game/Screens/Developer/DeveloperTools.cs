@@ -126,6 +126,15 @@ public sealed class DeveloperTools : Component
         }
     }
 
+    // The pin holds after the battle's frame, whether or not its panel shows.
+    protected override void OnLateUpdate()
+    {
+        if (Events.EventQZBattleIngame.current.OrNull() is { } battle)
+        {
+            DebugBattleSlider.Pin(battle);
+        }
+    }
+
     /// <summary>Shows the camera menu in front of the scene's main camera, or hides it.</summary>
     private void ToggleCameras()
     {
