@@ -211,6 +211,29 @@ public sealed class StoryJourneys : JourneyTests
         Play(FindTheChosenStoryRead, new JourneyOptions { Argument = kept.Trim() });
     }
 
+    [Fact]
+    public void A_developer_has_the_story_cards_play_their_test_animation() =>
+        Play(TestTheCards, new JourneyOptions { IsDeveloper = true });
+
+    private static void TestTheCards(Journey j)
+    {
+        j.ReachHome();
+        ReadThroughTheServer(j, FirstChapter);
+        ReachTheOfferAfterALive(j);
+        j.WaitUntil("the cards are there", () => j.CanTap(Card));
+        j.Tap("BtnTestCards");
+        j.Watch(0.15f);
+        j.Screenshot("developer-story-cards-test");
+        var cards = World.FindAll<UITalkComuWindowSelectItem>().Where(card => card.Entity.ActiveInHierarchy).ToList();
+        Assert.Equal(3, cards.Count);
+        Assert.All(cards, card => Assert.True(card.m_selectedAnime!.GetState().IsName(UITalkComuWindowSelectItem.kTestState)));
+        // A card that keeps its story secret has no chibi to sway.
+        var chibis = cards.Select(card => card.m_actor).Where(chibi => chibi.Entity.ActiveInHierarchy).ToList();
+        Assert.Equal(2, chibis.Count);
+        Assert.All(chibis, chibi => Assert.InRange(MathF.Abs(MathEx.DeltaAngle(0f, chibi.Transform.Euler.Z)), 2f, 8.5f));
+        Assert.True(j.CanTap(Card));
+    }
+
     /// <summary>The idols' own stories open with the first chapter; a live then offers three of them.</summary>
     private static void ChooseAStoryAfterALive(Journey j)
     {
@@ -453,10 +476,17 @@ public sealed class StoryJourneys : JourneyTests
         j.WaitForScene(SceneNames.ScenarioList);
         j.Tap(Targets.Named("Content/Story(Clone)").ElementAt(2));
         j.WaitUntil("the story begins", () => j.CanTap(Box), patience: 30);
+        List<ScenarioLog.LogData> shown = Work.playScenario.logData.GetList();
+        j.TapUntil("the story has shown a few lines", () => shown.Count >= 3, Box);
         Work.playScenario.SetDebugError("背景( bg_test )のロードに失敗");
         j.Tap("BtnStoryLog");
         var window = j.WaitFor<UITalkComuDebug>();
-        j.WaitUntil("the story's faults are listed", () => window.lines.Count == Work.playScenario.GetDebugError().Length);
+        j.WaitUntil("the story's faults are listed, then what it has shown", () =>
+            window.lines.Count == Work.playScenario.GetDebugError().Length + shown.Count);
+        var rows = World.FindAll<UITalkComuSelectItemResult>().Where(row => row.Entity.ActiveInHierarchy).ToList();
+        Assert.Equal(shown.Count, rows.Count);
+        Assert.EndsWith(shown[0].text, rows[0].m_message.Text, StringComparison.Ordinal);
+        Assert.All(rows, row => Assert.True(row.m_iconType.Enabled));
         j.Watch(0.3f);
         j.Screenshot("developer-story-log");
         j.Tap("BtnExit");

@@ -68,10 +68,12 @@ public sealed class DeveloperRecipe : Recipe
         tools.m_vrFadeOpaqueButton = Small(panel, "BtnVrFadeOpaque", "Fade 1");
         tools.m_vrRecenterButton = Small(panel, "BtnVrRecenter", "Recenter");
         tools.m_vrLogButton = Small(panel, "BtnVrLog", "VR log");
+        tools.m_battleSliderButton = Small(panel, "BtnBattleSlider", "Slider");
 
         tools.m_logMenu = LogMenu(overlay);
         tools.m_hierarchy = Hierarchy(overlay);
         tools.m_homeGraphs = HomeGraphs(overlay);
+        tools.m_battleSlider = BattleSlider(overlay);
         tools.m_cameraMenu = CameraMenu(root.Transform);
         tools.m_mirror = Mirror(root.Transform);
         return root;
@@ -153,6 +155,23 @@ public sealed class DeveloperRecipe : Recipe
         view.m_sitButton = Small(buttons, "BtnSit", "Sit");
         view.m_turnButton = Small(buttons, "BtnTurn", "Turn");
         view.m_boostButton = Small(buttons, "BtnBoost", "Boost");
+        return view;
+    }
+
+    /// <summary>
+    /// The pin of a battle's slider, under the board: whether it holds, where in percent, and what the battle works out.
+    /// </summary>
+    private static DebugBattleSlider BattleSlider(RectTransform overlay)
+    {
+        var panel = overlay.Panel("BattleSlider").At(Anchor.TopRight, 8, 168, 440, 200);
+        var view = panel.Add<DebugBattleSlider>();
+        panel.Heading("Battle slider", TypeSize.Small).At(Anchor.TopLeft, 12, 8, 300, 28);
+        var fix = panel.Group("Fix").At(Anchor.TopLeft, 12, 48, 300, 28).Row(8, Alignment.MiddleLeft);
+        view.m_fixToggle = SmallToggle(fix, "FixToggle", Palette.Rose, on: false);
+        fix.Label("Pin the share", TypeSize.Small).Size(260, 28).Aligned(Alignment.MiddleLeft);
+        view.m_valueSlider = panel.Slider("FixValue", 0, 100).At(Anchor.TopLeft, 12, 84, 416, Metrics.Touch);
+        view.m_text = panel.Label("", TypeSize.Small).Verbatim().At(Anchor.TopLeft, 12, 148, 416, 28)
+            .Aligned(Alignment.MiddleLeft);
         return view;
     }
 

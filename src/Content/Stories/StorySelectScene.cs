@@ -1,6 +1,9 @@
 using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Tweening;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Scenario;
 using Solvaren.Game.Ui;
@@ -27,6 +30,10 @@ internal sealed class StorySelectScene : Recipe
         screen.Caption("Tap the idol whose story you want to see.").Outlined().Centred()
             .At(Anchor.Bottom, 0, Metrics.Margin, 640, 32).Tinted(Palette.White);
         controller.m_root = window;
+
+        // Shown only in a developer start.
+        controller.m_debugButton = screen.Button("BtnTestCards", "Test cards", Tone.Plain).Size(176, 48)
+            .At(Anchor.TopLeft, Metrics.Margin, Metrics.Margin).OnClick(controller.TestItems).Entity;
         output.Scene(SceneNames.ScenarioSelect, root);
     }
 
@@ -58,6 +65,23 @@ internal sealed class StorySelectScene : Recipe
         return group;
     }
 
+    /// <summary>
+    /// The chosen chibi bounces for joy, which plays as her animator is switched on; the developer's test has her hop
+    /// and sway.
+    /// </summary>
+    private static Animator Joy(Image chibi)
+    {
+        var joy = new ClipBuilder("Selected")
+            .Scale("", (0, 1f), (0.12f, 1.12f, Ease.OutQuad), (0.3f, 0.96f, Ease.InOutQuad), (0.45f, 1f, Ease.OutBack));
+        var test = new ClipBuilder(UITalkComuWindowSelectItem.kTestState)
+            .Scale("", (0, 1f), (0.15f, 1.08f, Ease.OutQuad), (0.3f, 1f, Ease.InQuad), (0.45f, 1.08f, Ease.OutQuad),
+                (0.6f, 1f, Ease.InQuad))
+            .Spin("", (0, 0f), (0.2f, 8f, Ease.InOutQuad), (0.4f, -8f, Ease.InOutQuad), (0.6f, 0f, Ease.InOutQuad));
+        var animator = chibi.Animated(AnimatorController.Of("ChoiceCard", joy.Build(), test.Build()));
+        animator.Enabled = false;
+        return animator;
+    }
+
     private static UITalkComuWindowSelectItem Card(Component cards)
     {
         var button = cards.Pressable("Candidate", Surfaces.Card).Size(CardWidth, CardHeight);
@@ -71,6 +95,7 @@ internal sealed class StorySelectScene : Recipe
         secret.Picture(Lights.Sparkle).Tinted(Palette.Gold).At(Anchor.TopRight, 0, 8, 48, 48).Twinkling(1.3f);
         item.m_secret = secret.Entity;
         item.m_actor = button.Slot("Chibi").Fitted().At(Anchor.Top, 0, 16, 240, 240);
+        item.m_selectedAnime = Joy(item.m_actor);
         item.m_iconLeader = button.Badge("Leader", Tone.Gold, 104, 32).At(Anchor.TopLeft, 12, 12).Plate.Entity;
 
         var name = button.Group("Name").At(Anchor.Top, 0, 264, 264, 56).Add<ActorName>();

@@ -3,6 +3,7 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Events;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Screens;
 
 namespace Solvaren.Game.Tests.Event;
 
@@ -124,6 +125,36 @@ public sealed class BattleBoardTests : EngineFixture
         Assert.Equal((true, true), (ui.m_factionBadge[0].Entity.ActiveSelf, ui.m_factionBadge[1].Entity.ActiveSelf));
         ui.SetFactionBadgeActive(false, true);
         Assert.Equal((false, true), (ui.m_factionBadge[0].Entity.ActiveSelf, ui.m_factionBadge[1].Entity.ActiveSelf));
+    }
+
+    /// <summary>
+    /// A battle keeps the developer's pin, off at one half, and never reads it: the developer's tools lay the pinned
+    /// share and its status word over the board, and only while the pin is on.
+    /// </summary>
+    [Fact]
+    public void TheDevelopersPinLaysItsShareAndStatusOverTheBoardOnlyWhileItIsOn()
+    {
+        UIEventQZBattleIngame ui = Board();
+        ui.m_rhythmScoreStatus = Part<TextLabel>(ui, "Word");
+        ui.m_rhythmSlider = Part<Slider>(ui, "Slider");
+        var holder = new Entity("Battle");
+        holder.SetActive(false);
+        var battle = holder.Add<EventQZBattleIngame>();
+        battle.m_rhythmAutoPlayUIMngr = ui;
+        Assert.Equal((false, 0.5f, 0.5f),
+            (battle.isDebugFixedRecentScoreSlider, battle.fixedRecentScoreSliderValue, battle.currentSliderValue));
+
+        ui.SetScoreSlider(0.62f);
+        ui.SetPlayerScoreStatus(62);
+        battle.fixedRecentScoreSliderValue = 0.3f;
+        DebugBattleSlider.Pin(battle);
+        Assert.Equal((62f, "勝勢"), (ui.m_rhythmSlider.Value, ui.m_rhythmScoreStatus.Text));
+
+        battle.isDebugFixedRecentScoreSlider = true;
+        DebugBattleSlider.Pin(battle);
+        Assert.Equal((30f, "敗勢"), (ui.m_rhythmSlider.Value, ui.m_rhythmScoreStatus.Text));
+        Assert.Equal(0.5f, battle.currentSliderValue);
+        holder.Destroy();
     }
 
     private UIEventQZBattleIngame Board()

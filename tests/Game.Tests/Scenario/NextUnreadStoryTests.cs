@@ -64,4 +64,30 @@ public sealed class NextUnreadStoryTests : DataFixture
         Assert.Equal((false, 0, LockLevel.Open), (Work.scenario.GetData(9)!.isUnread, Work.scenario.GetCount(9),
             Work.scenario.GetData(9)!.lockLevel));
     }
+
+    /// <summary>
+    /// A list of the stories that a choice offers reads each story's progress and its two marks, updates a story it
+    /// holds in place and adds a new one at the end; a record without a story id is passed over.
+    /// </summary>
+    [Fact]
+    public void AChoicesStoriesAreReadWithTheirLeaderAndSecretMarks()
+    {
+        var choices = new ScenarioChoiceList();
+        choices.Import(CommandResult.FromJson("""
+            {"scenario_choice_list": [{"scenario_id": 4, "status": 1, "leader_flag": true},
+                                      {"status": 2, "question_flag": true},
+                                      {"scenario_id": 9, "status": 3, "question_flag": 1, "release_date": "2030-01-02 00:00:00"}]}
+            """).GetChildren(ScenarioChoiceList.kAnswerKey));
+        ScenarioChoiceList.Data leader = choices.GetData(4)!;
+        choices.Import(CommandResult.FromJson("""{"list": [{"scenario_id": 4, "question_flag": true}, {"scenario_id": 2}]}""")
+            .GetChildren("list"));
+
+        Assert.Equal([4, 9, 2], choices.Select(story => story.scenarioId));
+        Assert.Same(leader, choices.GetData(4));
+        Assert.Equal((true, true, true, false), (leader.isSelected, leader.isLeader, leader.isSecret, leader.isUnread));
+        ScenarioChoiceList.Data secret = choices.GetData(9)!;
+        Assert.Equal((false, true, true), (secret.isLeader, secret.isSecret, secret.isUnread));
+        Assert.Equal(new DateTime(2030, 1, 2), secret.releaseTime);
+        Assert.Equal((false, false), (choices.GetData(2)!.isLeader, choices.GetData(2)!.isSecret));
+    }
 }

@@ -97,6 +97,38 @@ public sealed class MissionRulesTests : DataFixture
         Assert.Equal((received, !received), (row.m_GetedObj.ActiveSelf, row.m_InfoObj.ActiveSelf));
     }
 
+    /// <summary>
+    /// A reward picture keeps its mission and reward, shows and hides its lock and its received mark, and makes its
+    /// animation once, the first time it is shown; hiding it before then makes none.
+    /// </summary>
+    [Fact]
+    public void A_reward_picture_makes_its_animation_once_and_shows_its_marks_as_told()
+    {
+        var root = Entity.CreateUi("Picture");
+        var picture = root.Add<MissonItemImage>();
+        picture.m_RewardIconBase = root.Add<RewardIconBase>();
+        (picture.m_lock, picture.m_geted) = (Entity.CreateUi("Lock", root.Transform), Entity.CreateUi("Got", root.Transform));
+        picture.m_animationPrefab = Pattern("Shine", root);
+        picture.m_animationParent = Entity.CreateUi("Shines", root.Transform).Transform;
+
+        picture.SetParam(7, 3);
+        picture.SetLock(false);
+        picture.SetGeted(true);
+        picture.SetAnimation(false);
+        Assert.Equal((7, 3), (picture.missionId, picture.rewardId));
+        Assert.Equal((false, true, false), (picture.m_lock.ActiveSelf, picture.m_geted.ActiveSelf, picture.GetAnimation()));
+        Assert.Empty(picture.m_animationParent.Children);
+
+        picture.SetAnimation(true);
+        picture.SetAnimation(false);
+        Assert.False(picture.GetAnimation());
+        picture.SetAnimation(true);
+        Assert.True(picture.GetAnimation());
+        Assert.Single(picture.m_animationParent.Children);
+        picture.SetLock(true);
+        Assert.True(picture.m_lock.ActiveSelf);
+    }
+
     private static Entity Pattern(string name, Entity root)
     {
         var pattern = Entity.CreateUi(name, root.Transform);

@@ -1,4 +1,5 @@
 using Solvaren.Content.Kit;
+using Solvaren.Content.Results;
 using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
@@ -68,7 +69,8 @@ internal static class BattleTop
         page.m_lvLockShow = [locked.Entity];
 
         EventTopRecipe.Popups(page, look, "How the duels work", "The duels are over");
-        page.m_getTrainingPoint = page.PopupLoader("While you were away").Buttons(("OK", Tone.Rose));
+        page.m_getTrainingPoint = page.PopupLoader("While you were away").Then(page.PopupMissionReceive);
+        page.m_missionPopup = page.PopupLoader("Missions achieved", ResultPopups.MissionRewards()).Buttons(("OK", Tone.Rose));
         EventTopRecipe.Cover(page);
         return page.Entity;
     }

@@ -14,7 +14,7 @@ public sealed partial class ScenarioController
     /// <summary>Loaded the first time it is asked for, in a developer start only, and goes with the story.</summary>
     public UITalkComuDebug? myWindowDebug => m_windowDebug.OrNull() ?? (m_windowDebug = LoadWindowDebug());
 
-    /// <summary>Lists what the story has reported wrong so far, one line each.</summary>
+    /// <summary>Lists what the story has reported wrong so far, one line each, then what it has shown.</summary>
     public void OpenWindowDebug()
     {
         if (myWindowDebug.OrNull() is not { } window)
@@ -24,6 +24,7 @@ public sealed partial class ScenarioController
 
         window.Clear();
         window.Add(Work.playScenario.GetDebugError());
+        Work.playScenario.logData.GetList().ForEach(data => window.AddResult(data));
         window.onExit = () => window.Entity.SetActive(false);
         window.Entity.SetActive(true);
     }

@@ -3,8 +3,10 @@ namespace Solvaren.Game.Scenario;
 // The names that a script may give its tags.
 public sealed partial class ScenarioParser
 {
+    // The tag for every idol stands apart: no script may write it.
     private static readonly Dictionary<string, Type> s_tagTypes = typeof(BaseScenarioComponent).Assembly.GetTypes()
         .Where(type => type.IsSubclassOf(typeof(BaseScenarioComponent)) && !type.IsAbstract)
+        .Where(type => type != typeof(Model_allComponent))
         .ToDictionary(type => Create(type).m_tagName);
 
     /// <summary>Each stands for a tag and some terms, which hold over those that the script gives.</summary>

@@ -26,6 +26,9 @@ public sealed class ScenarioSelectController : Component
     [Stored] internal float m_timeLimit = 10f;
     [Stored] internal UITalkComuWindowSelect m_root = null!;
 
+    /// <summary>The developer's button that plays every card's test animation; shown only in a developer start.</summary>
+    [Stored] internal Entity? m_debugButton;
+
     private bool m_isDecide;
     private int m_scenarioId;
     private Tween? m_tween;
@@ -183,6 +186,16 @@ public sealed class ScenarioSelectController : Component
 
         selectWindow.StartTimer(m_timeLimit);
         SoundManager.Play(BGM_SELECT);
+        m_debugButton.SetShown(BuildSettings.Current.IsDeveloper);
+    }
+
+    /// <summary>Plays every card's test animation, for the developer.</summary>
+    public void TestItems()
+    {
+        foreach (var item in selectWindow.items)
+        {
+            item.Test();
+        }
     }
 
     protected override void OnDestroy()

@@ -18,6 +18,9 @@ public sealed class UITalkComuWindowSelectItem : Component
     private const string kNewMemberFormat = "<color=#FF7F08>{0}</color>";
     private const string kSpecialFormat = "<color=#4F402B>{0}</color>";
 
+    /// <summary>The state of the selection animator that the developer's test plays.</summary>
+    public const string kTestState = "SDchara_anim_01";
+
     [Stored] internal ButtonEx m_button = null!;
     [Stored] internal Image m_actor = null!;
     [Stored] internal Entity m_iconLeader = null!;
@@ -98,6 +101,19 @@ public sealed class UITalkComuWindowSelectItem : Component
     }
 
     public void Stop() => m_button.Interactable = false;
+
+    /// <summary>
+    /// Plays the card's test animation, for the developer's tools. The animator waits switched off until a card is
+    /// chosen, so it is switched on here to be seen.
+    /// </summary>
+    public void Test()
+    {
+        if (m_selectedAnime.OrNull() is { } animator)
+        {
+            animator.Enabled = true;
+            animator.Play(kTestState);
+        }
+    }
 
     /// <summary>Shakes the card's button on the spot for half a second, fading out; a shake under way ends first.</summary>
     public void Shake()

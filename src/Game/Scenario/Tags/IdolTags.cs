@@ -87,6 +87,19 @@ public sealed class ResourceComponent() : BaseScenarioComponent("resource", TagT
     private string? GetModelName() => GetText("model") is { } model ? $"model_{model}" : null;
 }
 
+/// <summary>
+/// Hides or shows every idol on the stage at once, over "time" seconds. The script reader knows no tag of this name, so
+/// a script that writes it is told of an unknown tag.
+/// </summary>
+public sealed class Model_allComponent() : BaseScenarioComponent("model_all", TagType.Normal, "hide time")
+{
+    public override string GetObjectName() => "model_all";
+
+    public override BaseScenarioComponent Copy() => Copy<Model_allComponent>();
+
+    public override BaseScenarioObject CreateObject() => MakeObject<Model_allObject>();
+}
+
 public sealed class Emotion_stateComponent() : BaseScenarioComponent("emotion_state", TagType.Normal, "chara set off")
 {
     public override string GetOmissionParam() => "chara";

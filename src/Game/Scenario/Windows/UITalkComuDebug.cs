@@ -1,10 +1,16 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Master;
+using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Scenario;
 
-/// <summary>The developer's window over a story: a list of lines, each a button, and a button that leaves it.</summary>
+/// <summary>
+/// The developer's window over a story: a list of lines, each a button, then what the story has shown so far, and a
+/// button that leaves it.
+/// </summary>
 public sealed class UITalkComuDebug : Component
 {
     public const string TemplatePath = "Developer/StoryDebug";
@@ -13,6 +19,12 @@ public sealed class UITalkComuDebug : Component
     [Stored] internal ButtonEx m_selectItem = null!;
     [Stored] internal Transform m_scrollRoot = null!;
     [Stored] internal ButtonEx m_button = null!;
+
+    /// <summary>One row of what the story has shown.</summary>
+    [Stored] internal UITalkComuSelectItemResult? m_resultItem;
+
+    /// <summary>The marks of a line said, a choice taken and the story's own line, by <see cref="ScenarioLog.TypeLog"/>.</summary>
+    [Stored] internal Sprite[] m_typeIcons = [];
 
     private readonly List<Entity> m_list = [];
 
@@ -48,6 +60,36 @@ public sealed class UITalkComuDebug : Component
         {
             Add(log, null);
         }
+    }
+
+    /// <summary>
+    /// A row of what the story has shown: the speaker's small head when she is an idol, the mark of its kind, her name
+    /// before the line, and for a line with voices a button that plays them again.
+    /// </summary>
+    public UITalkComuSelectItemResult? AddResult(ScenarioLog.LogData data)
+    {
+        if (m_resultItem == null)
+        {
+            return null;
+        }
+
+        UITalkComuSelectItemResult row = m_resultItem.Entity.Instantiate<UITalkComuSelectItemResult>()!;
+        row.SetRoot(m_scrollRoot);
+        row.SetIcon(null);
+        int actorId = string.IsNullOrEmpty(data.charaId) ? 0 : ScenarioActorMaster.instance.Get(data.charaId)?.actorId ?? 0;
+        if (actorId > 0)
+        {
+            ActorMaster.GetIconChibiHead(actorId, row, row.SetIcon);
+        }
+
+        row.SetTypeIcon(m_typeIcons.ElementAtOrDefault((int)data.type));
+        string speaker = ActorMaster.Get(actorId)?.name ?? data.charaId ?? "";
+        row.SetText(speaker.Length > 0 ? speaker + ": " + data.text : data.text);
+        string[] voices = data.labels ?? [];
+        row.SetButton(voices.Length > 0 ? () => Array.ForEach(voices, label => SoundManager.Play(label, -1)) : null);
+        row.m_button.Interactable = voices.Length > 0;
+        m_list.Add(row.Entity);
+        return row;
     }
 
     public void Clear()

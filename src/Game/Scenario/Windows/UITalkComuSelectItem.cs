@@ -14,12 +14,7 @@ public sealed class UITalkComuSelectItem : Component
     [Stored] internal TextLabel m_message = null!;
     [Stored] internal Image m_icon = null!;
 
-    public void SetRoot(Transform parent)
-    {
-        Transform.SetParent(parent, keepWorld: false);
-        Transform.LocalScale = Vector3.One;
-        Entity.SetActive(true);
-    }
+    public void SetRoot(Transform parent) => SetRoot(this, parent);
 
     /// <param name="actorId">The idol who said it, whose head is shown; 0 or less for none.</param>
     public void SetText(int actorId, string? name, string? msg)
@@ -36,11 +31,22 @@ public sealed class UITalkComuSelectItem : Component
         m_message.Text = hasName && hasMessage ? name + "\n" + msg : hasMessage ? msg! : "";
     }
 
-    public void SetButton(Action? action)
+    public void SetButton(Action? action) => SetButton(m_button, action);
+
+    /// <summary>Puts a row of a list under its parent at its own size, and shows it.</summary>
+    internal static void SetRoot(Component row, Transform parent)
+    {
+        row.Transform.SetParent(parent, keepWorld: false);
+        row.Transform.LocalScale = Vector3.One;
+        row.Entity.SetActive(true);
+    }
+
+    /// <summary>A row's button runs the action, when there is one, on every press.</summary>
+    internal static void SetButton(ButtonEx button, Action? action)
     {
         if (action != null)
         {
-            m_button.Clicked.AddListener(action);
+            button.Clicked.AddListener(action);
         }
     }
 }

@@ -26,7 +26,7 @@ public sealed class DeveloperMode : Component
 
 /// <summary>
 /// The developer's overlay: a debug switch in the corner opens a row of buttons for the camera menu, the log menu, the
-/// hierarchy viewer and the list of the home's graphs, and in VR for the VR options.
+/// hierarchy viewer and the list of the home's graphs, in VR for the VR options, and in a battle for its slider's pin.
 /// </summary>
 public sealed class DeveloperTools : Component
 {
@@ -48,6 +48,8 @@ public sealed class DeveloperTools : Component
     [Stored] public Button? m_vrFadeOpaqueButton;
     [Stored] public Button? m_vrRecenterButton;
     [Stored] public Button? m_vrLogButton;
+    [Stored] public DebugBattleSlider? m_battleSlider;
+    [Stored] public Button? m_battleSliderButton;
 
     // Metres from the camera to the mirror that the tools stand up.
     private const float kMirrorDistance = 2.5f;
@@ -63,6 +65,7 @@ public sealed class DeveloperTools : Component
         m_panel.OrNull()?.SetActive(false);
         m_hierarchy.OrNull()?.Entity.SetActive(false);
         m_homeGraphs.OrNull()?.Entity.SetActive(false);
+        m_battleSlider.OrNull()?.Entity.SetActive(false);
 
         // The camera menu's keys are letters that a live plays with, so they are read only while it shows.
         m_cameraMenu.OrNull()?.Enabled = false;
@@ -89,6 +92,8 @@ public sealed class DeveloperTools : Component
         m_vrFadeOpaqueButton.OrNull()?.Clicked.AddListener(() => m_vrOption.OrNull()?.SetForegroundImageAlphaOne());
         m_vrRecenterButton.OrNull()?.Clicked.AddListener(() => m_vrOption.OrNull()?.Recenter());
         m_vrLogButton.OrNull()?.Clicked.AddListener(() => m_vrOption.OrNull()?.ToggleOverlayLog());
+        m_battleSliderButton.OrNull()?.Clicked.AddListener(() =>
+            m_battleSlider.OrNull()?.Entity.SetActive(!m_battleSlider!.Entity.ActiveSelf));
     }
 
     protected override void OnUpdate()
@@ -107,10 +112,26 @@ public sealed class DeveloperTools : Component
             mirror.Entity.SetActive(!Vr.VRManager.isVR);
         }
 
+        // The battle's slider pin is offered only while a battle is open.
+        bool battle = Events.EventQZBattleIngame.current != null;
+        if (m_battleSliderButton.OrNull() is { } pin && pin.Entity.ActiveSelf != battle)
+        {
+            pin.Entity.SetActive(battle);
+        }
+
         if (m_command.UpdateCommand())
         {
             m_command.Reset();
             m_switch.OrNull()?.Set(!m_switch!.IsButton());
+        }
+    }
+
+    // The pin holds after the battle's frame, whether or not its panel shows.
+    protected override void OnLateUpdate()
+    {
+        if (Events.EventQZBattleIngame.current.OrNull() is { } battle)
+        {
+            DebugBattleSlider.Pin(battle);
         }
     }
 

@@ -1,3 +1,5 @@
+using Solvaren.Engine.Animation;
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Master;
 using Solvaren.Game.Scenario;
@@ -107,5 +109,62 @@ public sealed class StoryChoiceCardTests : DataFixture
 
         Assert.InRange(farthest, 0.5f, 3.001f);
         Assert.Equal(rest, card.m_button.Transform.LocalPosition);
+    }
+
+    /// <summary>A card's test plays its test state on its selection animator, which waits switched off until then.</summary>
+    [Fact]
+    public void A_cards_test_plays_its_test_state_on_its_selection_animator()
+    {
+        m_window.CreateItem(1, isLeader: false, Color.White, null);
+        UITalkComuWindowSelectItem card = m_window.items[0];
+        var animator = card.m_selectedAnime = card.Entity.Add<Animator>();
+        animator.Controller = AnimatorController.Of("Card",
+            new ClipBuilder("Selected").Scale("", (0, 1f)).Build(),
+            new ClipBuilder(UITalkComuWindowSelectItem.kTestState).Scale("", (0, 1f), (1f, 2f)).Build());
+        animator.Enabled = false;
+
+        card.Test();
+        Step();
+
+        Assert.True(animator.Enabled);
+        Assert.True(animator.GetState().IsName("SDchara_anim_01"));
+    }
+
+    /// <summary>
+    /// A row of a list shows its picture and the mark of its kind only when it is given one, an empty text for none, and
+    /// its button runs the action it was given on every press.
+    /// </summary>
+    [Fact]
+    public void A_list_row_shows_what_it_is_given_and_hides_what_it_is_not()
+    {
+        var row = Entity.CreateUi("Row").Add<UITalkComuSelectItemResult>();
+        row.Entity.SetActive(false);
+        row.m_button = Entity.CreateUi("Button", row.Transform).Add<ButtonEx>();
+        row.m_message = Entity.CreateUi("Text", row.Transform).Add<TextLabel>();
+        row.m_icon = Entity.CreateUi("Icon", row.Transform).Add<Image>();
+        row.m_iconType = Entity.CreateUi("Type", row.Transform).Add<Image>();
+        var list = Entity.CreateUi("List");
+        list.Transform.LocalScale = new Vector3(2f);
+        var picture = new Sprite(new Texture(4, 4));
+
+        row.SetRoot(list.Transform);
+        row.SetIcon(picture);
+        row.SetTypeIcon(null);
+        row.SetText(null);
+        int presses = 0;
+        row.SetButton(() => presses++);
+        row.SetButton(null);
+        row.m_button.Clicked.Invoke();
+        row.m_button.Clicked.Invoke();
+
+        Assert.Equal((list.Transform, Vector3.One, true), (row.Transform.Parent, row.Transform.LocalScale, row.Entity.ActiveSelf));
+        Assert.Equal((true, false), (row.m_icon.Enabled, row.m_iconType.Enabled));
+        Assert.Same(picture, row.m_icon.Sprite);
+        Assert.Equal(("", 2), (row.m_message.Text, presses));
+
+        row.SetTypeIcon(picture);
+        row.SetIcon(null);
+        row.SetText("Taken");
+        Assert.Equal((false, true, "Taken"), (row.m_icon.Enabled, row.m_iconType.Enabled, row.m_message.Text));
     }
 }

@@ -125,6 +125,37 @@ public sealed class StoryIdolTests : StoryStageFixture
         Assert.Equal(isMoving, m_idol.actorLipSync!.isRunningLipSync);
     }
 
+    /// <summary>
+    /// The tag for every idol names its own object, which hides and then shows each idol of the stage by its tags in
+    /// turn and finishes at once; the script reader knows no such tag.
+    /// </summary>
+    [Fact]
+    public void TheTagForEveryIdolHidesAndShowsEachOneAndNoScriptReachesIt()
+    {
+        ModelObject model = Model(("chara", "k"));
+        var objects = (Dictionary<string, BaseScenarioObject>)Field("m_dicObject").GetValue(m_controller)!;
+        objects["model_k"] = model;
+        var hide = Tag<Model_allComponent>(("hide", "1"));
+        Assert.Equal(("model_all", true), (hide.GetObjectName(), hide.IsNormal()));
+        Assert.IsType<Model_allComponent>(hide.Copy());
+        var all = Assert.IsType<Model_allObject>(hide.CreateObject());
+        Assert.Equal("model_all", all.Entity.Name);
+        all.Init(m_controller);
+
+        all.PushComponent(hide);
+        all.OnStartPhase();
+        Assert.True(all.IsEnd());
+        Assert.True(m_idol.isHideChara);
+
+        all.PushComponent(Tag<Model_allComponent>(("hide", "1")));
+        all.PushComponent(Tag<Model_allComponent>());
+        all.OnStartPhase();
+        Assert.False(m_idol.isHideChara);
+
+        Assert.Null(ScenarioParser.CreateComponent("model_all", out string? error));
+        Assert.Equal("不明なタグ @model_all が使用された", error);
+    }
+
     private SoundObject Sound()
     {
         ModelObject model = Model(("chara", "k"));

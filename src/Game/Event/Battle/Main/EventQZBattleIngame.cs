@@ -49,6 +49,8 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     private int m_feverMaxNoteIndex;
     private float m_currentSliderValue = 0.5f;
     private bool m_isStartEnemySide = true;
+    private bool m_isDebugFixedRecentScoreSlider;
+    private float m_fixedRecentScoreSliderValue = 0.5f;
 
     private static bool s_isSkip;
     private static bool s_isResume = true;
@@ -77,6 +79,30 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     }
 
     public int[] conditions => m_conditions;
+
+    /// <summary>
+    /// Whether the developer's tools pin the slider to <see cref="fixedRecentScoreSliderValue"/>; the battle itself never
+    /// reads it, and goes on working out its own share.
+    /// </summary>
+    public bool isDebugFixedRecentScoreSlider
+    {
+        get => m_isDebugFixedRecentScoreSlider;
+        set => m_isDebugFixedRecentScoreSlider = value;
+    }
+
+    /// <summary>The player's share, from 0 to 1, that the developer's tools pin the slider to; the battle never reads it.
+    /// </summary>
+    public float fixedRecentScoreSliderValue
+    {
+        get => m_fixedRecentScoreSliderValue;
+        set => m_fixedRecentScoreSliderValue = value;
+    }
+
+    /// <summary>The share that the slider has worked its way to so far, from 0 to 1.</summary>
+    public float currentSliderValue => m_currentSliderValue;
+
+    /// <summary>The player's side of the board, which also holds the slider.</summary>
+    public UIEventQZBattleIngame playerBoard => m_rhythmAutoPlayUIMngr;
 
     protected override string stageSceneName => SceneNames.EventBattleCutscene;
 

@@ -87,7 +87,8 @@ internal sealed class EventQZBattleReport(EventQZBattleIngame ingame, LockObject
 
     private static int FansOf(MusicResultData.DeckInfo[] deck) => deck.Length > 0 ? deck[0].fanaticCount : 0;
 
-    private static List<int> ReceivedMissions() =>
+    /// <summary>The missions whose rewards the player has received and is told of, in the order of her list.</summary>
+    internal static List<int> ReceivedMissions() =>
     [
         .. Work.missionData.GetFromStatus(CSDEF.MISSION.STATUS_RECEIVE)
             .Where(mission => MissionMaster.Get(mission.mission_id) is { info_type: > 0 })

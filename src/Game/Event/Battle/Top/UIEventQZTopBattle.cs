@@ -38,11 +38,18 @@ public sealed class UIEventQZTopBattle : UIEventQZTop2
     /// <summary>Tells what the battle unit earned by training while the player was away.</summary>
     [Stored] internal CommonPopupLoader m_getTrainingPoint = null!;
 
+    /// <summary>Tells of the missions that were completed meanwhile.</summary>
+    [Stored] internal CommonPopupLoader m_missionPopup = null!;
+
+    private readonly List<int> m_clearMission = [];
     private string m_winCntString = "";
     private int m_totalWinCnt;
     private Entity? m_actor;
 
     public int totalWinCount => m_totalWinCnt;
+
+    /// <summary>The missions that the last answer completed, waiting for <see cref="PopupMissionReceive"/>.</summary>
+    public IReadOnlyList<int> clearMission => m_clearMission;
 
     /// <summary>Whether battles stay locked for a producer of this level while the event is open.</summary>
     public static bool IsLevelLocked(int level, int openState) => level < kUnlockLevel && openState == 0;
@@ -61,6 +68,7 @@ public sealed class UIEventQZTopBattle : UIEventQZTop2
 
     protected override void OnGetEventData(CommandResult? result, CommandError? error)
     {
+        List<int> received = EventQZBattleReport.ReceivedMissions();
         if (!ImportEventAnswer(result, error))
         {
             return;
@@ -68,6 +76,8 @@ public sealed class UIEventQZTopBattle : UIEventQZTop2
 
         Work.eventBattleData.Import(result!);
         m_totalWinCnt = Work.eventBattleData.winCount;
+        m_clearMission.Clear();
+        m_clearMission.AddRange(GetClearMission(received));
         SetUI();
         LoadActor();
         if (ReadTrainingPoint(result!) is > 0 and var trained)
@@ -79,6 +89,29 @@ public sealed class UIEventQZTopBattle : UIEventQZTop2
     /// <summary>The points that the battle unit earned by training while the player was away; 0 when none.</summary>
     public static int ReadTrainingPoint(CommandResult answer) =>
         answer.TryGetChild("event_battle_data", out var battle) ? battle.GetInt("auto_event_point", 0) : 0;
+
+    /// <summary>
+    /// The missions received since <paramref name="received"/> was noted that the player is told of, in the order of
+    /// her list.
+    /// </summary>
+    public static List<int> GetClearMission(IReadOnlyCollection<int> received) =>
+        [.. EventQZBattleReport.ReceivedMissions().Where(id => !received.Contains(id))];
+
+    /// <summary>
+    /// Shows the missions that the last answer completed, once. The popup of the points trained while away leads to
+    /// it; missions that no such popup leads to wait for the next answer, which replaces them.
+    /// </summary>
+    public void PopupMissionReceive()
+    {
+        if (m_clearMission.Count == 0)
+        {
+            return;
+        }
+
+        m_missionPopup.SetActive(true);
+        m_missionPopup.addObject.OrNull()?.GetInChildren<PopupMissionReceive>()?.SetParam([.. m_clearMission], received: true);
+        m_clearMission.Clear();
+    }
 
     /// <summary>Opens the popup of the points that the battle unit earned while the player was away.</summary>
     public void PopupGetTrainingPoint(int getPoint)
