@@ -92,7 +92,11 @@ internal sealed class SteppedServerClock(string dataFolder) : TimeProvider
             {
                 m_written = now;
                 Directory.CreateDirectory(Path.GetDirectoryName(m_file)!);
-                File.WriteAllText(m_file, now.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture));
+                // Replaced whole, never rewritten in place: a game killed mid-write would find it empty on its
+                // next start, and its server's clock would fall back to the machine's, behind what it had reached.
+                string written = m_file + ".new";
+                File.WriteAllText(written, now.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture));
+                File.Move(written, m_file, overwrite: true);
             }
         }
     }
