@@ -172,10 +172,9 @@ public abstract class BaseLiveSeq : BaseRhythm
         }
 
         rules = define;
-        Task rehearsal = LiveRehearsal.Start(musicSheet, define);
+        LiveRehearsal.Start(musicSheet, define);
         RhythmAndroidSE.instance.OrNull()?.Load();
         yield return yLoadBackground(gameMode);
-        yield return WaitFor.Until(() => rehearsal.IsCompleted);
         chart.Load(musicSheet);
         m_noteDisplayTime = RhythmNoteUtility.GetNoteDisplayTime((Difficulty)live.selectDifficulty);
         playerParameter = MainDeckPlayer.Make(rules, chart.totalNoteCnt);
