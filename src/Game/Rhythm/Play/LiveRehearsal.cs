@@ -6,14 +6,13 @@ namespace Solvaren.Game.Rhythm;
 /// A live's set-up, run once on a worker while its stage loads and then thrown away. The chart, the tuning and the
 /// players' skills are read into tables of the live's own values, and the framework's code for those, which nothing
 /// compiled ahead of time holds, is compiled on its first use: here, rather than in the frame that sets the live up.
-/// Nothing waits for it, so that a live loads in as many frames however busy the machine: the stage takes far longer.
 /// </summary>
 internal static class LiveRehearsal
 {
-    public static void Start(RhythmMusicScore musicSheet, RhythmGameDefine define)
+    public static Task Start(RhythmMusicScore musicSheet, RhythmGameDefine define)
     {
         Func<int, RhythmGameDefine, PlayerParamater> players = MainDeckPlayer.Rehearsal();
-        _ = Task.Run(() => Log.Guard(() =>
+        return Task.Run(() => Log.Guard(() =>
         {
             var chart = new BaseNotesMngr();
             chart.Load(musicSheet);
