@@ -4,6 +4,7 @@ using Solvaren.Desktop.Services;
 using Solvaren.Engine.Navigation;
 using Solvaren.Engine.Text;
 using Solvaren.Game.Core;
+using Solvaren.Game.Idol;
 using Solvaren.Server;
 
 namespace Solvaren.Desktop.Hosting;
@@ -43,6 +44,7 @@ public sealed class GameHost : IDisposable
     public void Prepare(Action<float>? progress = null)
     {
         _ = Task.Run(() => Log.Guard(NavMesh.WarmUp));
+        _ = ActorConstructor.CompileAhead();
         try
         {
             ContentBuilder.Build(m_options.ContentFolder, progress);

@@ -16,7 +16,8 @@ internal sealed class ParameterValues
 
     public bool Contains(int id) => m_values.ContainsKey(id);
 
-    public float Get(int id) => m_values.GetValueOrDefault(id).Value;
+    // Not the framework's GetValueOrDefault, a generic method that would be compiled for these values on its first use.
+    public float Get(int id) => m_values.TryGetValue(id, out var entry) ? entry.Value : 0f;
 
     public bool TrySet(int id, float value)
     {

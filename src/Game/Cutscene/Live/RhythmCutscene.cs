@@ -20,6 +20,7 @@ public sealed class RhythmCutscene : Component
     private MonitorFilms? m_films;
     private CallbackFunction? m_func;
     private bool m_isLowMode;
+    private Task m_compiled = Task.CompletedTask;
 
     public delegate void CallbackFunction();
 
@@ -125,6 +126,17 @@ public sealed class RhythmCutscene : Component
         if (m_loader != null)
         {
             m_cutscene = m_loader.GetCutscene();
+            if (m_cutscene != null)
+            {
+                // The show's tracks and keys are generic over values such as colours, and its films are gathered in
+                // a list of its own values: compiled while its idols build, before the frame that starts the show.
+                m_compiled = GenericCode.PrepareInBackground(
+                [
+                    typeof(List<MonitorFilms.Show>),
+                    .. m_cutscene.GetAllInChildren<Component>(includeInactive: true).Select(component => component.GetType()),
+                ]);
+            }
+
             if (members != null)
             {
                 m_cutscene.OrNull()?.SetActorMembers(m_loader.stageActorInitializeInfo, members, membersDress);
@@ -142,7 +154,7 @@ public sealed class RhythmCutscene : Component
     {
         // The idols build themselves over their first frames, and must stand before the groups look for them.
         yield return null;
-        yield return WaitFor.Until(() => m_cutscene == null || m_cutscene.IsActorBuilt());
+        yield return WaitFor.Until(() => m_cutscene == null || (m_cutscene.IsActorBuilt() && m_compiled.IsCompleted));
         if (m_cutscene != null)
         {
             m_cutscene.updateSceneHandler += OnUpdateScene;

@@ -71,7 +71,7 @@ public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
 
         // An instant key acts only on a step that reaches its frame, so the scan covers the frames stepped over.
         (float earliest, float latest) = SteppedFrames;
-        for (int i = FirstAtOrAfter(m_casheEvent, earliest); i < m_casheEvent.Length; i++)
+        for (int i = KeyOrder.FirstAtOrAfter(m_casheEvent, earliest); i < m_casheEvent.Length; i++)
         {
             TEvent key = m_casheEvent[i];
             if (key != null && Judge(key) is { } type)
@@ -149,8 +149,10 @@ public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
     protected override void Refresh()
     {
         Group? group = TrackGroup;
-        m_casheEvent = InPlayOrder(GetAllInChildren<TEvent>());
-        m_cacheAction = InPlayOrder(GetAllInChildren<TAction>());
+        m_casheEvent = GetAllInChildren<TEvent>();
+        m_cacheAction = GetAllInChildren<TAction>();
+        KeyOrder.Sort(m_casheEvent);
+        KeyOrder.Sort(m_cacheAction);
         m_targets = group == null ? [] : [.. FindTargets(group)];
         m_endsSoFar = new float[m_cacheAction.Length];
         float end = float.NegativeInfinity;
@@ -158,33 +160,6 @@ public abstract class ObjectTrack<T, TEvent, TAction> : TimelineTrack
         {
             end = m_endsSoFar[i] = m_cacheAction[i] == null ? end : MathF.Max(end, m_cacheAction[i].endFrame);
         }
-    }
-
-    /// <summary>In the order of <see cref="TimelineTrack.Sort"/>: by whole frames, then as they were.</summary>
-    private static TKey[] InPlayOrder<TKey>(TKey[] keys)
-        where TKey : TimelineKey
-    {
-        int[] frames = Array.ConvertAll(keys, key => key == null ? int.MinValue : (int)key.frame);
-        int[] order = [.. Enumerable.Range(0, keys.Length)];
-        Array.Sort(order, (a, b) => frames[a] != frames[b] ? frames[a].CompareTo(frames[b]) : a.CompareTo(b));
-        return Array.ConvertAll(order, index => keys[index]);
-    }
-
-    /// <summary>The first key whose whole frame is not before the given frame.</summary>
-    private static int FirstAtOrAfter<TKey>(TKey[] keys, float frame)
-        where TKey : TimelineKey
-    {
-        int low = 0, high = keys.Length;
-        while (low < high)
-        {
-            int middle = (low + high) / 2;
-            (low, high) = keys[middle] == null || (int)keys[middle].frame < MathF.Floor(frame)
-                ? (middle + 1, high)
-                : (low, middle);
-        }
-
-        // A destroyed key sorts first, and is passed over.
-        return low;
     }
 
     /// <summary>Whether a key and all that follow it begin after the given frame.</summary>

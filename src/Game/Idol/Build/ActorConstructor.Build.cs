@@ -47,6 +47,28 @@ public sealed partial class ActorConstructor
     }
 
     /// <summary>
+    /// What an idol's build and the controllers that she is then given keep in lists and tables of their own values
+    /// (bones, motions, faces, animator parameters, material properties), whose code nothing compiled ahead of time
+    /// holds: compiled on a worker as the game starts, or else as the first build in the background begins. Nothing
+    /// waits for it, so that a build takes as many frames however busy the machine; a method that the worker has not
+    /// reached yet is compiled where it is first used, as it would have been.
+    /// </summary>
+    private static readonly Lazy<Task> s_compiled = new(() => GenericCode.PrepareInBackground(
+    [
+        typeof(ActorMotionControllerEx),
+        typeof(ActorFacialControllerEx),
+        typeof(ActorHeadLookController),
+        typeof(Animator),
+        typeof(AnimatorTransition),
+        typeof(PropertyBlock),
+        typeof(ShaderDefinition),
+        typeof(List<(Transform, Quaternion)>),
+    ]));
+
+    /// <summary>Starts compiling on a worker what the first idol's build needs, unless it has begun.</summary>
+    public static Task CompileAhead() => s_compiled.Value;
+
+    /// <summary>
     /// The build, a piece at each step. It yields true while its files are still loading, and false after each piece of
     /// work. Built <paramref name="inBackground"/>, the files are first asked for all at once.
     /// </summary>
@@ -62,6 +84,7 @@ public sealed partial class ActorConstructor
         if (inBackground)
         {
             ResourceManager.Request[] loads = [.. Prefetch(modelPaths)];
+            _ = CompileAhead();
             while (Array.Exists(loads, load => !load.isDone))
             {
                 yield return true;

@@ -18,7 +18,7 @@ public sealed class ActorMotionGadget(Entity root)
     // Props whose shared material carries its texture already.
     private static readonly HashSet<string> s_usedCommon = [];
 
-    private readonly Data[][] m_dicGadget = Array.ConvertAll(s_positions, _ => new Data[] { new(), new() });
+    private readonly Data[][] m_dicGadget = NewSlots();
     private Entity? m_root = root;
     private int m_playCounter;
 
@@ -178,6 +178,21 @@ public sealed class ActorMotionGadget(Entity root)
         {
             ResourceManager.LoadAsync(path, m_root, loaded);
         }
+    }
+
+    /// <summary>
+    /// Two slots for each position, filled by a loop: the framework's conversion of arrays is a generic method that
+    /// would be compiled for these positions as the first idol is built.
+    /// </summary>
+    private static Data[][] NewSlots()
+    {
+        var slots = new Data[s_positions.Length][];
+        for (int i = 0; i < slots.Length; i++)
+        {
+            slots[i] = [new(), new()];
+        }
+
+        return slots;
     }
 
     private sealed class Data

@@ -172,8 +172,12 @@ public abstract class BaseLiveSeq : BaseRhythm
         }
 
         rules = define;
+        Task rehearsal = LiveRehearsal.Start(musicSheet, define);
         RhythmAndroidSE.instance.OrNull()?.Load();
         yield return yLoadBackground(gameMode);
+        // The stage takes longer than the rehearsal as a rule; on a busy machine the loading waits for it, rather than
+        // the frame that sets the live up compiling what it has not reached.
+        yield return WaitFor.Until(() => rehearsal.IsCompleted);
         chart.Load(musicSheet);
         m_noteDisplayTime = RhythmNoteUtility.GetNoteDisplayTime((Difficulty)live.selectDifficulty);
         playerParameter = MainDeckPlayer.Make(rules, chart.totalNoteCnt);

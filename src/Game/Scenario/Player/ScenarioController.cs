@@ -295,6 +295,15 @@ public sealed partial class ScenarioController : Component
 
     protected override void OnStart()
     {
+        // The interpreter keeps its labels, conditions and jumps in lists and tables of its own values, and a page's
+        // text is cleaned by patterns through the framework's own generic code; nothing compiled ahead of time holds
+        // either, so both are compiled on a worker while the script loads.
+        Type[] kept = [typeof(ScenarioStatus), GetType()];
+        _ = Task.Run(() => Log.Guard(() =>
+        {
+            GenericCode.Prepare(kept);
+            _ = TextObject.GetCentring("<b>");
+        }));
         ShowDebugButton();
         var story = Work.playScenario;
         if (story.scenarioId < 1)

@@ -125,6 +125,23 @@ public sealed partial class ScenarioParser(Func<string, string?>? readText = nul
             : term;
     }
 
+    /// <summary>
+    /// The operator that a value begins with, or the default one. A loop, not the framework's search of arrays: a
+    /// generic method that would be compiled for these operators as a story's first page is read.
+    /// </summary>
+    private static SignType SignOf(string value)
+    {
+        foreach ((_, char mark, SignType sign) in s_operators)
+        {
+            if (value.Length > 1 && value[0] == mark)
+            {
+                return sign;
+            }
+        }
+
+        return SignType.Equal;
+    }
+
     private BaseScenarioComponent? ReadLine(Run run, string line, string lineName)
     {
         if (line is "(" or ")(" or ")")
@@ -182,7 +199,7 @@ public sealed partial class ScenarioParser(Func<string, string?>? readText = nul
             }
 
             // A value of one character is never an operator, and takes no notice of a "||" after it.
-            SignType sign = Array.Find(s_operators, each => value.Length > 1 && value[0] == each.Mark).Sign;
+            SignType sign = SignOf(value);
             if (!isCondition && sign != SignType.Equal)
             {
                 m_listErr.Add($"{place} 条件分岐以外で不等号が使われている");

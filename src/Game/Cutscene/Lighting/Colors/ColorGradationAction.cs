@@ -21,15 +21,24 @@ public abstract class GradationAction : ColorAction, IDivisionData, IGradationCo
 
     public List<TimelineItemDivisionData> GetDivisonList() => [.. divisionList];
 
+    /// <remarks>
+    /// Filled by hand: it runs as the show plays, and the framework's queries and lists of colours would be compiled on
+    /// their first use there, since nothing compiled ahead of time holds them.
+    /// </remarks>
     public Gradient UpdateGradation()
     {
-        (Color Color, float Time)[] stops =
-            [(color, 0f), .. divisionList.Select(point => (point.color, Progress(point.FireTime))), (endColor, 1f)];
-        return m_gradation = new Gradient
+        var colorKeys = new GradientColorKey[divisionList.Count + 2];
+        var alphaKeys = new GradientAlphaKey[colorKeys.Length];
+        for (int i = 0; i < colorKeys.Length; i++)
         {
-            ColorKeys = [.. stops.Select(stop => new GradientColorKey(stop.Color, stop.Time))],
-            AlphaKeys = [.. stops.Select(stop => new GradientAlphaKey(stop.Color.A, stop.Time))],
-        };
+            bool isPoint = i > 0 && i <= divisionList.Count;
+            Color stop = isPoint ? divisionList[i - 1].color : i == 0 ? color : endColor;
+            float time = isPoint ? Progress(divisionList[i - 1].FireTime) : i == 0 ? 0f : 1f;
+            colorKeys[i] = new GradientColorKey(stop, time);
+            alphaKeys[i] = new GradientAlphaKey(stop.A, time);
+        }
+
+        return m_gradation = new Gradient { ColorKeys = colorKeys, AlphaKeys = alphaKeys };
     }
 
     /// <summary>Reverses the colours; the points stay on their frames.</summary>
