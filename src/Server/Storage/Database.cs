@@ -143,7 +143,7 @@ internal sealed class Database : IDisposable
             int version = database.InTransaction(writes: false, database.CheckFormat);
             database.UseWriteAheadLog();
             database.InTransaction(writes: true, () => database.Upgrade(version));
-            database.m_checkpoints = new Checkpoints(database.m_connectionString, path);
+            database.m_checkpoints = new Checkpoints(database.m_connectionString, path, database.m_writing);
             return database;
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
