@@ -29,9 +29,11 @@ public sealed class JudgementLog
     private const byte kTail = 0x05;
     private const byte kJudged = 0x80;
 
-    // Over three minutes of frames at 60 a second, more than a song, before it first grows: grown by doubling from
-    // less, a song's log would make every smaller buffer on its way there.
-    private byte[] m_bytes = new byte[65536];
+    // Over three minutes of frames at 60 a second, more than a song, once it first grows: grown by doubling from less,
+    // a song's log would make every smaller buffer on its way there. Until a live's first frame it holds only its
+    // version, so that a player whose log is never written, as on the server that plays a log again, makes no buffer.
+    private const int kFirstLength = 65536;
+    private byte[] m_bytes = new byte[1];
     private int m_length;
     private float m_lastStep;
     private bool m_hasStep;
@@ -102,9 +104,13 @@ public sealed class JudgementLog
         }
     }
 
-    /// <summary>The entries of a log in their order.</summary>
+    /// <summary>
+    /// The entries of a log in their order, read one by one as they are walked: a song's log holds thousands of frames,
+    /// whose list would be made anew for every live worked out. The whole log is read through once first, so that a
+    /// log that is not one is refused before any of its entries is walked.
+    /// </summary>
     /// <exception cref="FormatException">The text is not a log.</exception>
-    public static List<Entry> Read(string text)
+    public static IEnumerable<Entry> Read(string text)
     {
         byte[] bytes = Unpack(text);
         if (bytes.Length == 0 || bytes[0] != kVersion)
@@ -112,7 +118,15 @@ public sealed class JudgementLog
             throw new FormatException("The judgement log is of no known version.");
         }
 
-        List<Entry> entries = [];
+        foreach (Entry _ in Entries(bytes))
+        {
+        }
+
+        return Entries(bytes);
+    }
+
+    private static IEnumerable<Entry> Entries(byte[] bytes)
+    {
         float step = float.NaN;
         int stepBits = 0;
         bool isTail = false;
@@ -139,7 +153,7 @@ public sealed class JudgementLog
                     throw new FormatException("A frame of the judgement log is not a time step.");
                 }
 
-                entries.Add(new Entry(EntryKind.Step, step, Judge.NonTap, default, 0));
+                yield return new Entry(EntryKind.Step, step, Judge.NonTap, default, 0);
             }
             else if (entry == kEnd)
             {
@@ -150,7 +164,7 @@ public sealed class JudgementLog
                     throw new FormatException("The judgement log's end is not a time.");
                 }
 
-                entries.Add(new Entry(EntryKind.End, end, Judge.NonTap, default, 0));
+                yield return new Entry(EntryKind.End, end, Judge.NonTap, default, 0);
             }
             else if (entry == kTail)
             {
@@ -159,13 +173,13 @@ public sealed class JudgementLog
             else if (entry == kHandFired)
             {
                 int no = at < bytes.Length ? bytes[at++] : throw new FormatException("The judgement log ends inside an entry.");
-                entries.Add(new Entry(EntryKind.HandFired, 0f, Judge.NonTap, default, no));
+                yield return new Entry(EntryKind.HandFired, 0f, Judge.NonTap, default, no);
             }
             else if ((entry & kJudged) != 0 && ((entry >> 3) & 0x0F) - 1 is int judge and >= 0 and < (int)Judge.Max
                 && (entry & 0x07) is int look and <= (int)NoteViewType.FlickU)
             {
                 int lane = at < bytes.Length ? bytes[at++] : throw new FormatException("The judgement log ends inside an entry.");
-                entries.Add(new Entry(EntryKind.Judged, 0f, (Judge)judge, (NoteViewType)look, 0, isTail, lane));
+                yield return new Entry(EntryKind.Judged, 0f, (Judge)judge, (NoteViewType)look, 0, isTail, lane);
                 isTail = false;
             }
             else
@@ -174,7 +188,10 @@ public sealed class JudgementLog
             }
         }
 
-        return isTail ? throw new FormatException("The judgement log ends inside an entry.") : entries;
+        if (isTail)
+        {
+            throw new FormatException("The judgement log ends inside an entry.");
+        }
     }
 
     private static int ReadBits(byte[] bytes, int at, string ending) => at + 4 <= bytes.Length
@@ -219,7 +236,7 @@ public sealed class JudgementLog
     {
         if (m_length == m_bytes.Length)
         {
-            Array.Resize(ref m_bytes, m_bytes.Length * 2);
+            Array.Resize(ref m_bytes, Math.Max(m_bytes.Length * 2, kFirstLength));
         }
 
         m_bytes[m_length++] = value;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
@@ -322,19 +323,42 @@ internal sealed class Accounts(Database database)
 
     private static string NameList(IEnumerable<string> names) => string.Join(", ", names.Select(name => $"'{name}'"));
 
-    /// <summary>The rest, with each part that was saved put back into it.</summary>
+    /// <summary>
+    /// The rest, with each part that was saved put back into it. The whole is put together as UTF-8 in a lent buffer,
+    /// which the reader reads as it stands: made as text, it cost every command that read a player twice her length.
+    /// </summary>
     private static Player Read(SavedPlayer saved)
     {
-        var whole = new StringBuilder(saved.Rest, 0, Math.Max(saved.Rest.LastIndexOf('}'), 0), saved.Rest.Length * 4);
+        var rest = saved.Rest.AsSpan(0, Math.Max(saved.Rest.LastIndexOf('}'), 0));
+        int characters = rest.Length + 1;
         for (int i = 0; i < Parts.Length; i++)
         {
-            if (saved.Parts[i] is { } part)
-            {
-                whole.Append(",\"").Append(Parts[i]).Append("\":").Append(part);
-            }
+            characters += saved.Parts[i] is { } part ? Parts[i].Length + part.Length + 4 : 0;
         }
 
-        return JsonSerializer.Deserialize<Player>(whole.Append('}').ToString())!;
+        byte[] whole = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(characters));
+        try
+        {
+            int length = Encoding.UTF8.GetBytes(rest, whole);
+            void Add(ReadOnlySpan<char> text) => length += Encoding.UTF8.GetBytes(text, whole.AsSpan(length));
+            for (int i = 0; i < Parts.Length; i++)
+            {
+                if (saved.Parts[i] is { } part)
+                {
+                    Add(",\"");
+                    Add(Parts[i]);
+                    Add("\":");
+                    Add(part);
+                }
+            }
+
+            Add("}");
+            return JsonSerializer.Deserialize<Player>(whole.AsSpan(0, length))!;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(whole);
+        }
     }
 
     private static void LeaveOutParts(JsonTypeInfo type)

@@ -101,20 +101,29 @@ internal sealed class AnswerLog(Database database)
             return;
         }
 
+        // Only answers beyond her last thousand may go. Found first, by her index alone, they are none for most players,
+        // and the rest is looked at no further: the commit that this shares with every other writer waits for it.
+        var beyondThousand = database.Query<long>(
+            "SELECT serial FROM answers WHERE user_id = ?1 ORDER BY serial DESC LIMIT 1 OFFSET ?2",
+            userId,
+            KeptForEachPlayer);
+        if (beyondThousand is not [long lastBeyond])
+        {
+            return;
+        }
+
         long dayAgo = (now - KeptForADay).ToUnixTimeSeconds();
         database.Execute(
             """
-            DELETE FROM answers WHERE user_id = ?1 AND (
-                created < ?3 AND serial <=
-                    (SELECT serial FROM answers WHERE user_id = ?1 ORDER BY serial DESC LIMIT 1 OFFSET ?2)
-                OR serial <=
+            DELETE FROM answers WHERE user_id = ?1 AND serial <= ?2 AND (
+                created < ?3 OR serial <=
                     (SELECT serial FROM answers WHERE user_id = ?1 ORDER BY serial DESC LIMIT 1 OFFSET ?4))
             """,
             userId,
-            KeptForEachPlayer,
+            lastBeyond,
             dayAgo,
             MostForEachPlayer);
-        if (database.Query<long>("SELECT last_insert_rowid()")[0] % SizeCheckEvery == 0)
+        if (database.LastInsertedRow % SizeCheckEvery == 0)
         {
             DropBeyondSize(userId);
         }

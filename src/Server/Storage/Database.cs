@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Solvaren.Server.Storage;
 
@@ -130,7 +131,10 @@ internal sealed class Database : IDisposable
     public bool WasUpgraded { get; private set; }
 
     /// <summary>The rows changed so far by the command under way.</summary>
-    public long Changes => Query<long>("SELECT total_changes()")[0];
+    public long Changes => raw.sqlite3_total_changes(Current.Handle);
+
+    /// <summary>The row id of the row that the command under way inserted last.</summary>
+    public long LastInsertedRow => raw.sqlite3_last_insert_rowid(Current.Handle);
 
     public static Database Open(string folder)
     {
@@ -143,7 +147,7 @@ internal sealed class Database : IDisposable
             int version = database.InTransaction(writes: false, database.CheckFormat);
             database.UseWriteAheadLog();
             database.InTransaction(writes: true, () => database.Upgrade(version));
-            database.m_checkpoints = new Checkpoints(database.m_connectionString, path);
+            database.m_checkpoints = new Checkpoints(database.m_connectionString, path, database.m_writing);
             return database;
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
@@ -446,6 +450,9 @@ internal sealed class Database : IDisposable
         }
     }
 
+    private static SqliteConnection Current =>
+        s_current ?? throw new InvalidOperationException("The database is used outside a transaction.");
+
     private SqliteCommand Prepare(string sql, object[] values)
     {
         if (s_held is { Count: > 0 })
@@ -453,9 +460,7 @@ internal sealed class Database : IDisposable
             throw new ReadAfterHeldWrite();
         }
 
-        var connection = s_current
-            ?? throw new InvalidOperationException("The database is used outside a transaction.");
-        var command = connection.CreateCommand();
+        var command = Current.CreateCommand();
         command.CommandText = sql;
         for (int i = 0; i < values.Length; i++)
         {

@@ -148,6 +148,40 @@ public sealed class JudgementLogTests
     }
 
     /// <summary>
+    /// A log of two minutes of frames at 360 Hz is walked entry by entry, with no list made of its 43,200 entries, as
+    /// the server made one for every live that it worked out, large enough for the collector's heap of large objects;
+    /// a log that goes wrong only at its end is refused before any entry is walked.
+    /// </summary>
+    [Fact]
+    public void A_long_log_is_walked_without_a_list_of_its_entries_and_refused_before_any_is_walked()
+    {
+        const int frames = 120 * 360;
+        var log = new JudgementLog();
+        for (int frame = 0; frame < frames; frame++)
+        {
+            log.AddStep(1f / 360);
+        }
+
+        string text = log.Encode();
+        int Steps() => JudgementLog.Read(text).Count(entry => entry.kind == JudgementLog.EntryKind.Step);
+        Steps();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(frames, Steps());
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, frames * 8);
+
+        log.AddStep(-1f);
+        int walked = 0;
+        Assert.Throws<FormatException>(() =>
+        {
+            foreach (var _ in JudgementLog.Read(log.Encode()))
+            {
+                walked++;
+            }
+        });
+        Assert.Equal(0, walked);
+    }
+
+    /// <summary>
     /// The longest song, 125 s with a thousand parts, on a 360 Hz display whose music clock wanders by a fifth of a
     /// millisecond a frame, so that hardly two steps are alike: its log stays under half of the server's 256 KB limit
     /// on a request, which a report carries beside less than a kilobyte of its own.
