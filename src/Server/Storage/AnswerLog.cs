@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
@@ -32,8 +33,16 @@ internal sealed class AnswerLog(Database database)
 
     public static readonly TimeSpan KeptWithoutSession = KeptForADay;
 
-    // A player's bytes are added up again after this many of her answers, not after each.
-    private const int SizeCheckEvery = 16;
+    // A player's answers are trimmed not at each write, which looked at every one of them in the commit that every
+    // writer shares, but once she is a tenth past a bound, or an hour after her last trim: so she may keep a tenth more
+    // than her bound, and an answer a little longer than a day.
+    private static readonly TimeSpan s_trimmedAtLeastEvery = TimeSpan.FromHours(1);
+
+    // The players whose answers are tallied, before all are forgotten and counted again: far more than play at once.
+    private const int MostTallies = 100_000;
+
+    // By player, what she has kept since her last trim. Changed only by writers, who take turns at the file.
+    private readonly ConcurrentDictionary<int, Tally> m_tallies = new();
 
     /// <summary>The answer kept for this request, if any.</summary>
     /// <param name="request">The request's owner, command and id.</param>
@@ -101,52 +110,65 @@ internal sealed class AnswerLog(Database database)
             return;
         }
 
-        // Only answers beyond her last thousand may go. Found first, by her index alone, they are none for most players,
-        // and the rest is looked at no further: the commit that this shares with every other writer waits for it.
-        var beyondThousand = database.Query<long>(
-            "SELECT serial FROM answers WHERE user_id = ?1 ORDER BY serial DESC LIMIT 1 OFFSET ?2",
-            userId,
-            KeptForEachPlayer);
-        if (beyondThousand is not [long lastBeyond])
+        if (m_tallies.Count >= MostTallies)
         {
+            m_tallies.Clear();
+        }
+
+        var tally = m_tallies.GetOrAdd(userId, _ => new Tally());
+        if (tally.Count < 0)
+        {
+            Trim(userId, now, tally);
+            tally.Count = database.Query<int>("SELECT count(*) FROM answers WHERE user_id = ?1", userId)[0];
             return;
         }
 
-        long dayAgo = (now - KeptForADay).ToUnixTimeSeconds();
-        database.Execute(
-            """
-            DELETE FROM answers WHERE user_id = ?1 AND serial <= ?2 AND (
-                created < ?3 OR serial <=
-                    (SELECT serial FROM answers WHERE user_id = ?1 ORDER BY serial DESC LIMIT 1 OFFSET ?4))
-            """,
-            userId,
-            lastBeyond,
-            dayAgo,
-            MostForEachPlayer);
-        if (database.LastInsertedRow % SizeCheckEvery == 0)
+        tally.Count++;
+        tally.BytesSinceTrimmed += answer.Kept.Length;
+        if (tally.Count > KeptForEachPlayer && (tally.Count > MostForEachPlayer + (MostForEachPlayer / 10)
+            || tally.BytesSinceTrimmed > MostBytesForEachPlayer / 10 || now - tally.Trimmed >= s_trimmedAtLeastEvery))
         {
-            DropBeyondSize(userId);
+            long before = database.Changes;
+            Trim(userId, now, tally);
+            tally.Count -= (int)(database.Changes - before);
         }
     }
+
+    /// <summary>
+    /// Forgets what is known of the players' answers, which they are counted again for: a commit that failed may have
+    /// undone a trim that their tallies took for made.
+    /// </summary>
+    public void Forget() => m_tallies.Clear();
 
     /// <summary>Drops what was kept for a device without a session: it has had its answers.</summary>
     public void ForgetDevice(string device) =>
         database.Execute("DELETE FROM answers WHERE user_id = 0 AND device_hash = ?1", HashOf(device));
 
-    /// <summary>The player's oldest answers beyond her bound in bytes, of those older than her last thousand.</summary>
-    private void DropBeyondSize(int userId) => database.Execute(
-        """
-        DELETE FROM answers WHERE user_id = ?1 AND serial <= (
-            SELECT serial FROM (
-                SELECT serial,
-                    SUM(length(body)) OVER (ORDER BY serial DESC) AS total,
-                    ROW_NUMBER() OVER (ORDER BY serial DESC) AS place
-                FROM answers WHERE user_id = ?1)
-            WHERE total > ?2 AND place > ?3 ORDER BY serial DESC LIMIT 1)
-        """,
-        userId,
-        MostBytesForEachPlayer,
-        KeptForEachPlayer);
+    /// <summary>
+    /// Drops the player's answers beyond her last thousand that are older than a day, beyond her bound in number or
+    /// beyond her bound in bytes, the oldest first, in one statement.
+    /// </summary>
+    private void Trim(int userId, DateTimeOffset now, Tally tally)
+    {
+        database.Execute(
+            """
+            DELETE FROM answers WHERE serial IN (
+                SELECT serial FROM (
+                    SELECT serial, created,
+                        ROW_NUMBER() OVER newest AS place,
+                        SUM(length(body)) OVER newest AS total
+                    FROM answers WHERE user_id = ?1
+                    WINDOW newest AS (ORDER BY serial DESC))
+                WHERE place > ?2 AND (created < ?3 OR place > ?4 OR total > ?5))
+            """,
+            userId,
+            KeptForEachPlayer,
+            (now - KeptForADay).ToUnixTimeSeconds(),
+            MostForEachPlayer,
+            MostBytesForEachPlayer);
+        tally.BytesSinceTrimmed = 0;
+        tally.Trimmed = now;
+    }
 
     private static byte[] HashOf(string body) => SHA256.HashData(Encoding.UTF8.GetBytes(body));
 
@@ -185,3 +207,15 @@ internal sealed class AnswerLog(Database database)
 /// <param name="DeviceHash">Without a session, the hash of the device that sent the request, if it says.</param>
 internal sealed record KeptAnswer(
     int UserId, byte[] RequestHash, byte[] Kept, byte[] BodyHash, byte[]? DeviceHash, DateTimeOffset Now);
+
+/// <summary>What one player keeps, as far as it is known since the server started.</summary>
+internal sealed class Tally
+{
+    /// <summary>How many answers she keeps; -1 until they are counted.</summary>
+    public int Count { get; set; } = -1;
+
+    /// <summary>What her answers since her last trim take, in bytes.</summary>
+    public long BytesSinceTrimmed { get; set; }
+
+    public DateTimeOffset Trimmed { get; set; }
+}

@@ -96,6 +96,10 @@ internal sealed class Dispatcher(
         {
             // One that reads what it wrote, or that what another player wrote meanwhile made fail (such as a secret
             // that both chose), is run again alone.
+            if (error is SqliteException)
+            {
+                m_answers.Forget();
+            }
         }
         finally
         {
@@ -124,6 +128,11 @@ internal sealed class Dispatcher(
                 Keep(outcome, changesBefore);
                 return outcome.Answer;
             });
+        }
+        catch (SqliteException)
+        {
+            m_answers.Forget();
+            throw;
         }
         finally
         {
