@@ -7,10 +7,10 @@ namespace Solvaren.Server.Storage;
 /// the one that filled the log copied it and flushed the file to disk while every command that wrote waited for its
 /// turn. A copy holds up neither readers nor writers: what a reader still reads stays in the log for the next copy.
 /// Under steady load a reader is always there and the log never starts again from its beginning, so once it has grown
-/// past a few megabytes a copy empties it, in the writers' own turn: it waits for the readers of the log, a few
-/// milliseconds, while the writers wait for their turn as for any other. Asked of the file while they were writing, it
-/// took the file's lock from them between their commits, and each commit that found it taken waited 150 ms before it
-/// tried again; the log grew past its bound all the same.
+/// past some tens of megabytes a copy empties it, in the writers' own turn: it waits for the readers of the log, some
+/// tens of milliseconds, while the writers wait for their turn as for any other. Asked of the file while they were
+/// writing, it took the file's lock from them between their commits, and each commit that found it taken waited 150 ms
+/// before it tried again; the log grew past its bound all the same.
 /// </summary>
 internal sealed class Checkpoints : IDisposable
 {
@@ -22,9 +22,10 @@ internal sealed class Checkpoints : IDisposable
 
     /// <summary>
     /// How far the log may grow, in bytes, before a copy empties it: far enough below <see cref="MostLogBytes"/> that
-    /// commits between two copies cannot take it there.
+    /// commits between two copies cannot take it there. Each emptying holds every writer up for as long as the file
+    /// takes to wait for its readers and flush, 40 to 90 ms under fifty players: past 8 MB it came twice a second.
     /// </summary>
-    public const long EmptiedPastBytes = 8L << 20;
+    public const long EmptiedPastBytes = 32L << 20;
 
     // How long a copy that empties the log waits for its readers, in milliseconds, in the short steps of the file's
     // own waiting: each reads only while one command runs.

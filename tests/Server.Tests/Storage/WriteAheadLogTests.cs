@@ -10,7 +10,7 @@ public sealed class WriteAheadLogTests : IDisposable
 
     /// <summary>
     /// Under players a reader is always there, so that the log never starts again from its beginning by itself: while
-    /// two readers take turns, each ending only once the other has begun, 24 MB written in 400 commits are emptied out
+    /// two readers take turns, each ending only once the other has begun, 48 MB written in 800 commits are emptied out
     /// of the log, which stays under its bound of 64 MB only by being emptied well before it gets there.
     /// </summary>
     [Fact]
@@ -43,7 +43,7 @@ public sealed class WriteAheadLogTests : IDisposable
 
         byte[] value = new byte[60 * 1024];
         long longest = 0;
-        for (int i = 0; i < 400; i++)
+        for (int i = 0; i < 800; i++)
         {
             database.InTransaction(writes: true, () =>
             {
