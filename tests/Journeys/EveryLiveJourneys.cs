@@ -91,7 +91,7 @@ public sealed class EveryLiveJourneys : JourneyTests
 
         foreach (int difficulty in charts)
         {
-            PlayByItself(j, song, s_difficulties[difficulty - 1], consume, popups);
+            PlayByItself(j, song, s_difficulties[difficulty - 1], consume, popups, picture: difficulty == charts[^1]);
         }
     }
 
@@ -120,7 +120,9 @@ public sealed class EveryLiveJourneys : JourneyTests
         Paid(j, $"song {song} {difficulty} at {consume} by hand", paidBefore, popups);
     }
 
-    private static void PlayByItself(Journey j, int song, string difficulty, int consume, List<string> popups)
+    /// <param name="picture">Whether a picture of its result is taken.</param>
+    private static void PlayByItself(
+        Journey j, int song, string difficulty, int consume, List<string> popups, bool picture)
     {
         int paidBefore = KeepStaminaUp(j);
         j.ChooseSong(song);
@@ -142,6 +144,12 @@ public sealed class EveryLiveJourneys : JourneyTests
         j.WaitForScene(SceneNames.RhythmResult, WholeSong);
         j.FrameTime = frame;
         Assert.Equal(1, Work.rhythmGame.autoType);
+        if (picture)
+        {
+            j.WatchScore();
+            j.Screenshot($"every-live-song{song}-{difficulty}-consume{consume}-auto");
+        }
+
         Paid(j, $"song {song} {difficulty} at {consume} by auto play", paidBefore, popups);
     }
 
@@ -195,6 +203,8 @@ public sealed class EveryLiveJourneys : JourneyTests
             j.FrameTime = () => 0.1f;
             j.WaitForScene(SceneNames.EventBattleResult, WholeSong);
             j.FrameTime = frame;
+            j.Watch(2);
+            j.Screenshot($"every-live-duel-song{song}-{start}");
             NoErrorPopup(battle, popups);
             var result = Work.eventBattleData.result;
             Assert.True(result.getPoint > 0, $"{battle} paid no points");
@@ -226,6 +236,8 @@ public sealed class EveryLiveJourneys : JourneyTests
         j.Tap("BtnAttackSp");
         j.WaitUntil("the attack at triple is answered", () => Work.raidData.GetResultAttack().isRetry);
         j.WaitUntil("its battle page opens", () => World.FindFirst<UIRaidPageBattle>() is { Entity.ActiveInHierarchy: true });
+        j.Watch(2);
+        j.Screenshot("every-live-raid-triple");
         NoErrorPopup("the attack at triple", popups);
         var triple = Work.raidData.GetResultAttack();
         Assert.True(triple.after_tension > triple.before_tension, "the attack at triple raised no tension");
@@ -244,6 +256,8 @@ public sealed class EveryLiveJourneys : JourneyTests
         j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
         j.WaitUntil("the song is over", () => !live.IsPlaying(), WholeSong);
         RozororuvJourneys.ReachTheResult(j);
+        j.Watch(3);
+        j.Screenshot("every-live-rozororuv-result");
         NoErrorPopup("the Rozororuv live", popups);
         Assert.True(Work.rozororuvLive.getFan > 0, "the Rozororuv live paid no fans");
     }
