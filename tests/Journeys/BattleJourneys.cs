@@ -312,7 +312,7 @@ public sealed class BattleJourneys : JourneyTests
     }
 
     /// <summary>A new account plays lives up to the event's level, and opens the duel for the first time.</summary>
-    private static void ReachTheDuelAtLevelFive(Journey j)
+    internal static void ReachTheDuelAtLevelFive(Journey j)
     {
         j.ReachHome();
         for (int lives = 0; Work.userData.level < UIEventQZTopBattle.kUnlockLevel && lives < 12; lives++)
@@ -429,13 +429,14 @@ public sealed class BattleJourneys : JourneyTests
     }
 
     /// <summary>From the battle top through the song, the unit and a rival to the page that starts the battle.</summary>
-    internal static void ChooseUpToTheRival(Journey j)
+    /// <param name="song">The place of the song among the battle's, 0 the first.</param>
+    internal static void ChooseUpToTheRival(Journey j, int song = 1)
     {
         j.WaitForScene(SceneNames.EventBattleSelect);
         var songs = j.WaitFor<UIEventQZBattleSelectMusic>();
         j.WaitUntil("the songs are in", () => songs.m_jacketList.All(jacket => jacket.musicId != 0));
-        j.Tap("Song1");
-        j.WaitUntil("the second song is chosen", () => Work.eventBattleData.selectMusicId == songs.m_jacketList[1].musicId);
+        j.Tap($"Song{song}");
+        j.WaitUntil("the song is chosen", () => Work.eventBattleData.selectMusicId == songs.m_jacketList[song].musicId);
         j.Look("battle-select-song", settle: 1);
         j.TapUntil("the unit page", () => World.FindFirst<UIEventQZBattleSelectDeck>() is { } page
             && page.Entity.ActiveInHierarchy, "BtnNext");
@@ -447,7 +448,7 @@ public sealed class BattleJourneys : JourneyTests
         j.StandOverPlates(stage.m_actorCamera, stage.m_locator,
             Enumerable.Range(0, unitPage.m_actorName.ChildCount).Select(unitPage.m_actorName.GetChild)
                 .Where(plate => plate.Entity.ActiveSelf && plate.Get<ActorEquipSetter>() != null).Select(plate => (RectTransform)plate));
-        Assert.Equal(Work.eventBattleData.battleMusicDataList[1].difficultyData!.eventTechPoint,
+        Assert.Equal(Work.eventBattleData.battleMusicDataList[song].difficultyData!.eventTechPoint,
             Work.eventBattleData.playerTechniquePoint);
 
         // The unit editor leads back to the unit page, not to the songs.

@@ -398,7 +398,7 @@ public sealed class RozororuvJourneys : JourneyTests
             label => label.Text.StartsWith("Your last Rozororuv live", StringComparison.Ordinal));
     }
 
-    private static void OpenFromTheMenu(Journey j)
+    internal static void OpenFromTheMenu(Journey j)
     {
         j.ReachHome();
         FillTheLiveMeter(j);
