@@ -86,13 +86,6 @@ internal static class Lives
         MeasureTapDelay(j, seconds: 110);
     });
 
-    /// <summary>The full-3D live alone, for a quick look at its drawn frame: its rate, and the frame against bare OpenGL.</summary>
-    public static void FullThreeDInAWindow() => Play(inWindow: true, j =>
-    {
-        j.ReachHome();
-        MeasureRate(j, "full_3d", RhythmBGMode.ThreeD, seconds: 20, budget: 30);
-    });
-
     /// <summary>
     /// Plays a script on a game of its own, in a data folder that is then thrown away: by default on the stepped
     /// clock as a new player, and in a window as a returning one.

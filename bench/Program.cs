@@ -6,7 +6,6 @@ Action? group = args switch
     ["mixer"] => Workshop.MixVoices,
     ["frames"] => Lives.OnTheSteppedClock,
     ["window"] => Lives.InAWindow,
-    ["drawing"] => Lives.FullThreeDInAWindow,
     ["start"] => Launches.FromTheScript,
     ["firststart"] => Launches.FirstStart,
     ["loading"] => Loads.TenIdols,
@@ -34,7 +33,7 @@ Action? group = args switch
 if (group is null)
 {
     Console.Error.WriteLine(
-        "Name one group: content, mixer, frames, window, drawing, start, firststart, loading, stereo, walkers, home, story, gacha, gacharate, raid, raidrate, vr, vrwork, vrmv, vrmvwork, battle, battlerate, memory, server or kill.");
+        "Name one group: content, mixer, frames, window, start, firststart, loading, stereo, walkers, home, story, gacha, gacharate, raid, raidrate, vr, vrwork, vrmv, vrmvwork, battle, battlerate, memory, server or kill.");
     return 2;
 }
 

@@ -75,45 +75,6 @@ public sealed class ShowEffectTests : PictureFixture
         AssertColor(new Color(0.2f * scale, 0.4f * scale, 0.6f * scale), 250, 0);
     }
 
-    /// <summary>
-    /// The monitors' capture takes the stage camera's picture whole in place of a copy, and in the next frame gives the
-    /// camera its own texture to draw into; it keeps each frame's picture as drawn, while the screen shows it darkened,
-    /// and stretched to a window larger than the picture.
-    /// </summary>
-    [Theory]
-    [InlineData(1136, 640)]
-    [InlineData(1704, 960)]
-    public void TheCaptureKeepsEachFramesPictureUndarkenedWhileTheScreenShowsItDarkened(int width, int height)
-    {
-        OpenWindow(width, height);
-        Screen.SetRenderSize(Screen.Width, Screen.Height);
-        Entity camera = StageCamera();
-        camera.Require<UIBrightControl>().Enabled = true;
-        var capture = camera.Require<CameraCapture>();
-        MeshRenderer quad = AddQuad(Shaders.Unlit, Green);
-        UIBrightControl.s_gameMode = UIBrightControl.GameMode.Normal;
-        int lightness = Work.option.rhythmLightness;
-        Work.option.rhythmLightness = 8;
-        try
-        {
-            foreach (float x in (float[])[0, 250])
-            {
-                quad.Transform.Position = new Vector3(x, 0, 0);
-                Step();
-                Render();
-            }
-        }
-        finally
-        {
-            Work.option.rhythmLightness = lightness;
-        }
-
-        AssertColor(new Color(0, 1 - 0.14f, 0), 250, 0);
-        Texture kept = RenderPipeline.Capture(capture.renderTexture);
-        Assert.Equal(new Color32(0, 255, 0), kept.GetPixel((kept.Width / 2) + 250, kept.Height / 2));
-        Assert.NotEqual(new Color32(0, 255, 0), kept.GetPixel(kept.Width / 2, kept.Height / 2));
-    }
-
     [Fact]
     public void AFadeCoversAndUncoversAndEachFadeGetsItsOwnCallback()
     {

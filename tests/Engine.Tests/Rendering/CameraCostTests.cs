@@ -4,9 +4,8 @@ namespace Solvaren.Engine.Tests.Rendering;
 
 /// <summary>
 /// What a camera asks of the device. With nothing to draw and nothing to clear it costs nothing. Of its image effects,
-/// a keeper of the picture copies it once, or takes it with no copy where the camera drew into a texture of the same
-/// size; one that changes the picture where it lies lets the camera draw straight to the window unless a keeper before
-/// it may take the picture, when it draws the picture changed to the window; and one that reads it does not.
+/// a keeper of the picture copies it once; one that changes the picture where it lies lets the camera draw straight to
+/// the window, and one that reads it does not.
 /// </summary>
 public sealed class CameraCostTests : EngineFixture
 {
@@ -54,11 +53,7 @@ public sealed class CameraCostTests : EngineFixture
     /// <summary>The camera's own calls come first, then its effects', then the overlay's.</summary>
     [Theory]
     [InlineData("keeper", "view color depth draw copy view", true)]
-    [InlineData("taker", "view color depth draw copy view", true)]
-    [InlineData("keeper in-place", "view color depth draw copy view draw view", false)]
-    [InlineData("taker in-place", "view color depth draw view draw view", false)]
-    [InlineData("taker keeper in-place in-place", "view color depth draw copy view draw view draw view", false)]
-    [InlineData("in-place taker", "view color depth draw view draw copy view", true)]
+    [InlineData("keeper in-place", "view color depth draw copy view draw view", true)]
     [InlineData("keeper reader", "view color depth draw copy view draw view", false)]
     [InlineData("in-place keeper reader", "view color depth draw view draw copy view draw view", false)]
     public void APictureIsCopiedOnlyToBeKeptAndChangedInPlaceWhereItCan(string effects, string calls, bool straight)
@@ -102,15 +97,13 @@ public sealed class CameraCostTests : EngineFixture
 
         public string Kind { get; set; } = "";
 
-        public bool ChangesImage => Kind is not ("keeper" or "taker");
+        public bool ChangesImage => Kind != "keeper";
 
-        public bool KeepsPicture => !ChangesImage;
+        public bool KeepsPicture => Kind == "keeper";
 
         public bool ChangesInPlace => Kind == "in-place";
 
-        /// <summary>A taker keeps the picture in a texture of the camera's size, a keeper in a smaller one.</summary>
-        public void KeepPicture() => Blitter.CopyPicture(m_kept = m_kept.OrNull()
-            ?? (Kind == "taker" ? new RenderTexture(Screen.Width, Screen.Height) : new RenderTexture(64, 64)));
+        public void KeepPicture() => Blitter.CopyPicture(m_kept = m_kept.OrNull() ?? new RenderTexture(64, 64));
 
         public void ChangeInPlace() => Blitter.BlendOverPicture(s_material, 0);
 

@@ -25,10 +25,9 @@ public interface IImageEffect
 
     /// <summary>
     /// Whether it keeps a copy of the picture even while it changes nothing. When no effect of the camera changes the
-    /// picture, or only in place, <see cref="KeepPicture"/> is called instead of <see cref="ApplyEffect"/>: a camera on
-    /// the screen whose keepers all come before its changers draws into a texture of its own, which the first keeper
-    /// may take whole; any other draws straight to its target. Otherwise it takes its place in the chain, where it keeps
-    /// the picture so far in the same way unless it comes last.
+    /// picture, the camera draws straight to its target and <see cref="KeepPicture"/> is called instead of
+    /// <see cref="ApplyEffect"/>; otherwise it takes its place in the chain, where it keeps the picture so far in the
+    /// same way unless it comes last.
     /// </summary>
     bool KeepsPicture => false;
 
@@ -39,10 +38,8 @@ public interface IImageEffect
 
     /// <summary>
     /// Whether it changes the picture by blending over it where it lies, reading none of it. While every effect that
-    /// changes the picture does so, <see cref="ChangeInPlace"/> is called in place of <see cref="ApplyEffect"/>, in
-    /// component order among the effects that keep the picture; but where a keeper has taken the picture whole, the
-    /// first changer after it draws it from the keeper's texture with <see cref="ApplyEffect"/>, which must then give
-    /// what <see cref="ChangeInPlace"/> would and leave that texture as it is.
+    /// changes the picture does so, the camera draws straight to its target, and <see cref="ChangeInPlace"/> is called
+    /// in place of <see cref="ApplyEffect"/>, in component order among the effects that keep the picture.
     /// </summary>
     bool ChangesInPlace => false;
 

@@ -11,31 +11,13 @@ public static class Blitter
     /// <summary>While a camera's effects keep its picture: where that picture lies.</summary>
     internal static Surface? Picture { get; set; }
 
-    /// <summary>
-    /// While a camera's effects keep its picture: whether the texture that holds it is the camera's own, which the
-    /// keeper may take whole in place of a copy; after <see cref="CopyPicture"/>, the texture that took it, if one did.
-    /// </summary>
-    internal static (bool MayTake, RenderTexture? TakenBy) Handing { get; set; }
-
-    /// <summary>
-    /// Copies the finished picture of the camera whose effects keep it, stretched to the texture; where the camera
-    /// drew into a texture of the same size, that texture hands its pixels over instead, which costs no copy.
-    /// </summary>
+    /// <summary>Copies the finished picture of the camera whose effects keep it, stretched to the texture.</summary>
     public static void CopyPicture(RenderTexture destination)
     {
-        if (RenderPipeline.Device is not { } device || Picture is not { } picture)
+        if (RenderPipeline.Device is { } device && Picture is { } picture)
         {
-            return;
+            device.Copy(picture, Surface.Of(destination));
         }
-
-        if (Handing.MayTake && picture.Texture.OrNull() is { } own && picture.Area == own.Area && own.CanHandOverTo(destination))
-        {
-            own.HandOverTo(destination);
-            Handing = (false, destination);
-            return;
-        }
-
-        device.Copy(picture, Surface.Of(destination));
     }
 
     /// <summary>

@@ -48,8 +48,7 @@ internal sealed class Compositor(IGraphicsDevice device)
         }
 
         RenderTexture? texture = camera.TargetTexture;
-        bool handsOver = !changed && texture == null && HandsOver(camera, effects);
-        bool indirect = changed || handsOver || (texture != null && list.Samples(texture));
+        bool indirect = changed || (texture != null && list.Samples(texture));
         Surface whole = texture != null ? Surface.Of(texture) : ScreenSurface(camera, indirect);
         Surface output = whole with { Area = whole.Area.Part(camera.ViewportMin, camera.ViewportMax) };
         if (output.Area.IsEmpty)
@@ -75,15 +74,7 @@ internal sealed class Compositor(IGraphicsDevice device)
         Paint(list, Surface.Of(source), camera);
         m_painter.SettleDepth(device);
         afterRender(camera);
-        if (handsOver)
-        {
-            HandOver(effects, source, output, list.Viewpoint.Clip);
-        }
-        else
-        {
-            ApplyEffects(effects, source, output, list.Viewpoint.Clip);
-        }
-
+        ApplyEffects(effects, source, output, list.Viewpoint.Clip);
         m_lastSurface = null;
     }
 
@@ -110,64 +101,10 @@ internal sealed class Compositor(IGraphicsDevice device)
             ? new PixelRect(0, 0, Screen.RenderWidth, Screen.RenderHeight)
             : RenderPipeline.Picture;
 
-    /// <summary>
-    /// Whether a camera on the screen draws into a texture of its own for the first keeper of its picture to take
-    /// whole, with no copy: all its effects keep the picture or change it in place, every keeper comes before every
-    /// changer, and it draws for one eye. The first changer then draws the picture, changed, onto the screen, where it
-    /// would have blended over it, and a picture stretched to the window is stretched there in the same pass; so a
-    /// keeper that cannot take it costs no more than drawing straight to the screen would. Without either of those
-    /// it would, and the camera draws straight to the screen.
-    /// </summary>
-    private static bool HandsOver(Camera camera, List<IImageEffect> effects)
+    /// <summary>Lets each effect keep the picture, or change it where it lies, in turn.</summary>
+    private static void FinishInPlace(List<IImageEffect> effects, Surface output)
     {
-        int lastKeeper = effects.FindLastIndex(static effect => !effect.ChangesImage);
-        int firstChanger = effects.FindIndex(static effect => effect.ChangesImage);
-        bool stretched = StartsScene(camera) && SceneSize() != RenderPipeline.Picture;
-        return camera.StereoActiveEye == StereoEye.Mono && lastKeeper >= 0
-            && (firstChanger > lastKeeper || (firstChanger < 0 && stretched));
-    }
-
-    /// <summary>
-    /// The keepers take the picture from the camera's own texture in turn, the first one whole; the first changer
-    /// draws it from the last keeper's texture to the output, changed, and the others change it there.
-    /// </summary>
-    private static void HandOver(List<IImageEffect> effects, RenderTexture own, Surface output, Vector3 clip)
-    {
-        RenderTexture picture = own;
-        Blitter.Effects = (output, clip, own);
-        try
-        {
-            int changer = effects.FindIndex(static effect => effect.ChangesImage);
-            for (int keeper = 0; keeper < (changer < 0 ? effects.Count : changer); keeper++)
-            {
-                Blitter.Handing = (picture == own, null);
-                Keep(effects[keeper], Surface.Of(picture));
-                picture = Blitter.Handing.TakenBy.OrNull() ?? picture;
-            }
-
-            // The depth went with the pixels.
-            (Blitter.Effects, Blitter.Handing) = ((output, clip, picture), default);
-            if (changer < 0)
-            {
-                Blitter.Blit(picture, null);
-                return;
-            }
-
-            effects[changer].ApplyEffect(picture, null);
-            Blitter.Effects = null;
-            FinishInPlace(effects, output, from: changer + 1);
-        }
-        finally
-        {
-            (Blitter.Effects, Blitter.Handing) = (null, default);
-            RenderTexture.ReleaseTemporary(own);
-        }
-    }
-
-    /// <summary>Lets each effect from that one on keep the picture, or change it where it lies, in turn.</summary>
-    private static void FinishInPlace(List<IImageEffect> effects, Surface output, int from = 0)
-    {
-        if (effects.Count <= from)
+        if (effects.Count == 0)
         {
             return;
         }
@@ -175,15 +112,15 @@ internal sealed class Compositor(IGraphicsDevice device)
         Blitter.Picture = output;
         try
         {
-            for (int i = from; i < effects.Count; i++)
+            foreach (IImageEffect effect in effects)
             {
-                if (effects[i].ChangesImage)
+                if (effect.ChangesImage)
                 {
-                    effects[i].ChangeInPlace();
+                    effect.ChangeInPlace();
                 }
                 else
                 {
-                    effects[i].KeepPicture();
+                    effect.KeepPicture();
                 }
             }
         }

@@ -49,20 +49,6 @@ public sealed class RenderTexture : Texture
         }
     }
 
-    /// <summary>
-    /// Whether <paramref name="other"/> can take this one's pixels whole, with the device's copy that holds them: it has
-    /// the same size and the same buffers.
-    /// </summary>
-    internal bool CanHandOverTo(RenderTexture other) =>
-        other != this && other.Width == Width && other.Height == Height && other.HasDepth == HasDepth;
-
-    /// <summary>
-    /// Gives the other its copy on the device, pixels and depth, and takes the other's in return: a copy of the
-    /// whole picture that costs the device nothing. Each keeps its own name, filter and wrap.
-    /// </summary>
-    internal void HandOverTo(RenderTexture other) =>
-        (DeviceCopy.Resource, other.DeviceCopy.Resource) = (other.DeviceCopy.Resource, DeviceCopy.Resource);
-
     /// <summary>Frees the lent targets that nobody has asked for lately, such as those of an earlier size.</summary>
     internal static void AgeTemporaries()
     {

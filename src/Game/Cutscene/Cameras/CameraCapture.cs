@@ -10,12 +10,8 @@ public sealed class CameraCapture : Component, IImageEffect
     private RenderTexture? m_renderTexture;
     private CameraDepthOfField? m_depthOfField;
 
-    /// <summary>
-    /// It has a depth buffer, as the texture that the camera draws into has, so that this can take that one's picture
-    /// whole rather than copy it.
-    /// </summary>
     public RenderTexture renderTexture =>
-        m_renderTexture = m_renderTexture.OrNull() ?? new RenderTexture(Screen.Width, Screen.Height, hasDepth: true);
+        m_renderTexture = m_renderTexture.OrNull() ?? new RenderTexture(Screen.Width, Screen.Height, hasDepth: false);
 
     /// <summary>Only the depth of field changes the picture; without it the camera draws straight to the screen.</summary>
     public bool ChangesImage => m_depthOfField != null && m_depthOfField.Enabled;
