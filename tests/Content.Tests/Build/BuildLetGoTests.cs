@@ -46,13 +46,60 @@ public sealed class BuildLetGoTests : EngineFixture
         Assert.Equal(0, SKGraphics.GetResourceCacheTotalBytesUsed());
         if (OperatingSystem.IsLinux())
         {
-            // A texture that play makes next goes back to the system whole when it is freed.
-            void* block = NativeMemory.Alloc(LargeBlock);
-            nuint sizeWord = ((nuint*)block)[-1];
-            NativeMemory.Free(block);
-            Assert.True((sizeWord & MappedApart) != 0, "A large block is kept in the C library's heap.");
+            Assert.True(LargeBlocksGetPagesOfTheirOwn(), "A large block is kept in the C library's heap.");
         }
     }
+
+    /// <summary>
+    /// Whether a texture that play makes next goes back to the system whole when it is freed. A large block is served
+    /// from a free block of the heaps first, whatever the threshold, so blocks are taken and held until the heaps' free
+    /// bytes are spent: past them, the next has pages of its own unless the threshold was left raised.
+    /// </summary>
+    private static unsafe bool LargeBlocksGetPagesOfTheirOwn()
+    {
+        var held = new List<nint>();
+        try
+        {
+            nuint tries = (mallinfo2().fordblks / LargeBlock) + 2;
+            for (nuint i = 0; i < tries; i++)
+            {
+                void* block = NativeMemory.Alloc(LargeBlock);
+                held.Add((nint)block);
+                if ((((nuint*)block)[-1] & MappedApart) != 0)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+        finally
+        {
+            foreach (nint block in held)
+            {
+                NativeMemory.Free((void*)block);
+            }
+        }
+    }
+
+    /// <summary>What the C library's heaps hold, as it counts them.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct HeapCounts
+    {
+        public readonly nuint arena;
+        public readonly nuint ordblks;
+        public readonly nuint smblks;
+        public readonly nuint hblks;
+        public readonly nuint hblkhd;
+        public readonly nuint usmblks;
+        public readonly nuint fsmblks;
+        public readonly nuint uordblks;
+        public readonly nuint fordblks;
+        public readonly nuint keepcost;
+    }
+
+    [DllImport("libc")]
+    private static extern HeapCounts mallinfo2();
 
     private static void DrawText()
     {
