@@ -516,13 +516,7 @@ public sealed class BattleJourneys : JourneyTests
             j.ReadHelp();
         }
 
-        for (int turn = 0; turn < 3 * banners.count && banners.index != DuelBanner; turn++)
-        {
-            j.Tap(banners.m_rightButton);
-            j.Watch(0.5f);
-        }
-
-        Assert.Equal(DuelBanner, banners.index);
+        j.TurnBannersTo(banners, DuelBanner);
         return banners;
     }
 }

@@ -317,13 +317,7 @@ public sealed class RozororuvJourneys : JourneyTests
             .Any(creator => creator.m_Position == UIBanner.Position.LeftBottom && creator.instance != null));
         var banners = World.FindAll<CreateBannerPrefab>()
             .First(creator => creator.m_Position == UIBanner.Position.LeftBottom).instance!;
-        for (int turn = 0; turn < 3 * banners.count && banners.index != banners.count - 1; turn++)
-        {
-            j.Tap(banners.m_rightButton);
-            j.Watch(0.5f);
-        }
-
-        Assert.Equal(banners.count - 1, banners.index);
+        j.TurnBannersTo(banners, banners.count - 1);
         j.Watch(0.5f);
         j.Look("rozororuv-banner");
         j.OpenBanner(banners, banners.count - 1);
