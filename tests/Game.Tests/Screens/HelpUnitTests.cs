@@ -76,6 +76,17 @@ public sealed class HelpUnitTests : DataFixture
         Assert.Same(ResourceManager.Load<Sprite>(HelpUnitPlaces.Lanes[0].PathOf(9)), Shown()[0].Sprite);
     }
 
+    /// <summary>A live of its own unit, as a Rozororuv live with its chosen centre, pictures that unit.</summary>
+    [Theory]
+    [InlineData("9 1 6 12 4", "12 1 9 6 4")]
+    [InlineData("9 1 6", "9 1 9 6 9")]
+    public void ALivesOwnUnitStandsAtItsLanes(string unit, string lanes)
+    {
+        Import(DeckOf([1, 6, 12, 4, 5]));
+
+        Assert.Equal(Ids(lanes), HelpUnitPlaces.LanesOf(Ids(unit)));
+    }
+
     /// <summary>Each place covers the part of the picture that the build left empty for it, measured from its top.</summary>
     [Fact]
     public void EachPlaceCoversItsPartOfThePicture()

@@ -58,17 +58,20 @@ public static class HelpUnitPlaces
     public static string StandInPath(Place place, int lane) =>
         string.Format(kStandInPath, place.Chibi?.ToString() ?? "Face", lane);
 
-    /// <summary>The idols of the unit now, one for each lane from the left, as the live shows them.</summary>
+    /// <summary>The idols of the producer's unit now, one for each lane from the left, as a live shows them.</summary>
+    public static int[] UnitNow() => LanesOf([.. Work.userDeck.mainDeckData.Select(member => member.actorId)]);
+
+    /// <summary>The idols of a unit, one for each lane from the left, as a live shows them.</summary>
+    /// <param name="unit">In deck order, the leader first.</param>
     /// <remarks>A lane whose deck slot is empty or past the unit's end shows the leader, as the lanes do in play.</remarks>
-    public static int[] UnitNow()
+    public static int[] LanesOf(IReadOnlyList<int> unit)
     {
-        int[] deck = [.. Work.userDeck.mainDeckData.Select(member => member.actorId)];
-        int leader = deck.FirstOrDefault();
+        int leader = unit.FirstOrDefault();
         ReadOnlySpan<int> row = RhythmGameSetting.GetCharaIconRow();
         int[] lanes = new int[row.Length];
         for (int lane = 0; lane < row.Length; lane++)
         {
-            int actorId = deck.ElementAtOrDefault(row[lane]);
+            int actorId = unit.ElementAtOrDefault(row[lane]);
             lanes[lane] = actorId > 0 ? actorId : leader;
         }
 

@@ -57,6 +57,7 @@ public sealed partial class PopupTutorialDescription : Component
     private HelpUnitLayer? m_imageOnlyUnit;
     private HelpUnitLayer? m_imageAndTextUnit;
     private HelpUnitLayer? m_shownUnit;
+    private int[]? m_unit;
 
     /// <summary>Opens a group of one-time help if the player has not seen it; null if nothing was opened.</summary>
     public static PopupTutorialDescription? Set(HelpGroup group, Action? closed = null, Transform? parent = null)
@@ -83,6 +84,17 @@ public sealed partial class PopupTutorialDescription : Component
 
     /// <summary>The idols laid over the page's picture, from the left; 0 where the picture's own stand-in shows.</summary>
     public int[] shownIdols => m_shownUnit?.shownIdols ?? [];
+
+    /// <summary>Pictures the unit of the live at hand in place of the producer's own unit.</summary>
+    /// <param name="unit">In deck order, the leader first.</param>
+    public void PictureUnit(IReadOnlyList<int> unit)
+    {
+        m_unit = HelpUnitPlaces.LanesOf(unit);
+        if (m_TutorialPageArray.Length > 0)
+        {
+            ShowPage(m_TutorialPageArray[m_index]);
+        }
+    }
 
     /// <summary>Whether it shows one page of words, on a card that stands beside what it explains.</summary>
     public bool isCard { get; private set; }
@@ -276,7 +288,7 @@ public sealed partial class PopupTutorialDescription : Component
             m_shownUnit = page.kind == kPicture
                 ? m_imageOnlyUnit ??= new HelpUnitLayer(image)
                 : m_imageAndTextUnit ??= new HelpUnitLayer(image);
-            m_shownUnit.Show(page.textureId, HelpUnitPlaces.UnitNow());
+            m_shownUnit.Show(page.textureId, m_unit ?? HelpUnitPlaces.UnitNow());
         }
     }
 
