@@ -300,6 +300,31 @@ public sealed class TutorialJourneys : JourneyTests
         return new System.Drawing.RectangleF(left, box.Top, width, box.Height);
     }
 
+    /// <summary>
+    /// The lanes' pictures in the first live's help show the unit just chosen, Ritsu at D and Nagomi at K, each with her
+    /// own face, and none of the other idols; it pages back to its start to be read.
+    /// </summary>
+    private static void SeesTheUnitInTheHelp(Journey j)
+    {
+        var help = j.WaitFor<PopupTutorialDescription>();
+        int[] chosenUnit = [4, 6, 1, 12, 5];
+        foreach (string page in new[] { "1", "2", "3" })
+        {
+            j.WaitUntil($"help page {page} is shown", () => help.m_nowPage!.Text == page && help.shownIdols.Length > 0);
+            Assert.Equal(chosenUnit, help.shownIdols);
+            j.Look($"tutorial-explanation-page{page}");
+            j.Tap("BtnHelpNext");
+        }
+
+        j.WaitUntil("the last help page is shown", () => help.m_nowPage!.Text == "4");
+        Assert.Empty(help.shownIdols);
+        foreach (string page in new[] { "3", "2", "1" })
+        {
+            j.Tap("BtnLeft");
+            j.WaitUntil($"help page {page} is shown again", () => help.m_nowPage!.Text == page);
+        }
+    }
+
     private static void ReadExplanation(Journey j, string look)
     {
         j.WaitFor<PopupTutorialDescription>();
@@ -362,6 +387,7 @@ public sealed class TutorialJourneys : JourneyTests
         j.Tap("Leave");
 
         j.WaitForScene(SceneNames.RhythmTutorial);
+        SeesTheUnitInTheHelp(j);
         ReadExplanation(j, "tutorial-explanation");
         var live = j.WaitFor<RhythmTutorialSeq>();
         j.WaitUntil("the song plays", live.IsPlaying);

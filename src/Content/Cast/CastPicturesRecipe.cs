@@ -26,11 +26,22 @@ internal sealed class CastPicturesRecipe : Recipe
             picture => output.BuiltIn(picture.Path, picture.Art.ToSprite()));
     }
 
+    /// <summary>The chibi of a kind: her outfit and pose for it.</summary>
+    internal static Art Chibi(CastMember idol, ActorMaster.ChibiKind kind) => kind switch
+    {
+        ActorMaster.ChibiKind.StageCostumeStand => Portraits.Chibi(idol, Outfit.Stage, Pose.Wave),
+        ActorMaster.ChibiKind.StageCostumeJump => Portraits.Chibi(idol, Outfit.Stage, Pose.Jump),
+        ActorMaster.ChibiKind.StageCostumeCry => Portraits.Chibi(idol, Outfit.Stage, Pose.Cry),
+        ActorMaster.ChibiKind.SeifukuStand => Portraits.Chibi(idol, Outfit.Everyday, Pose.Stand),
+        ActorMaster.ChibiKind.JerseyStand => Portraits.Chibi(idol, Outfit.Tracksuit, Pose.Stand),
+        ActorMaster.ChibiKind.JerseyJump => Portraits.Chibi(idol, Outfit.Tracksuit, Pose.Jump),
+        ActorMaster.ChibiKind.JerseyCry => Portraits.Chibi(idol, Outfit.Tracksuit, Pose.Cry),
+        _ => Portraits.Chibi(idol, Outfit.Gala, Pose.Of(idol)),
+    };
+
     private static IEnumerable<(string Path, Art Art)> PicturesOf(CastMember idol)
     {
         (string, Art) Named(string name, Art art) => ($"{FolderOf(idol)}{name}{idol.Id:D2}", art);
-        (string, Art) Chibi(ActorMaster.ChibiKind kind, Outfit outfit, Pose pose) =>
-            (ActorMaster.GetPathChibi(idol.Id, kind), Portraits.Chibi(idol, outfit, pose));
 
         return
         [
@@ -38,14 +49,8 @@ internal sealed class CastPicturesRecipe : Recipe
             Named("ActorIconSelect", Portraits.Badge(idol)),
             Named("ChibiActorHead", Portraits.Head(idol)),
             Named("ChibiActorHeadMini", Portraits.Head(idol) with { Density = 1 }),
-            Chibi(ActorMaster.ChibiKind.StageCostumeStand, Outfit.Stage, Pose.Wave),
-            Chibi(ActorMaster.ChibiKind.StageCostumeJump, Outfit.Stage, Pose.Jump),
-            Chibi(ActorMaster.ChibiKind.StageCostumeCry, Outfit.Stage, Pose.Cry),
-            Chibi(ActorMaster.ChibiKind.SeifukuStand, Outfit.Everyday, Pose.Stand),
-            Chibi(ActorMaster.ChibiKind.JerseyStand, Outfit.Tracksuit, Pose.Stand),
-            Chibi(ActorMaster.ChibiKind.JerseyJump, Outfit.Tracksuit, Pose.Jump),
-            Chibi(ActorMaster.ChibiKind.JerseyCry, Outfit.Tracksuit, Pose.Cry),
-            Chibi(ActorMaster.ChibiKind.Special, Outfit.Gala, Pose.Of(idol)),
+            .. Enum.GetValues<ActorMaster.ChibiKind>()
+                .Select(kind => (ActorMaster.GetPathChibi(idol.Id, kind), Chibi(idol, kind))),
         ];
     }
 }

@@ -9,27 +9,32 @@ namespace Solvaren.Content.Options;
 /// <summary>The pictures of the help pages, numbered from 1.</summary>
 internal sealed class HelpPictures : Recipe
 {
-    public const float Width = 720, Height = 280;
-
-    private const float IconY = 186;
+    public const float Width = HelpUnitPlaces.Width, Height = HelpUnitPlaces.Height;
 
     private static readonly string[] s_laneKeys = ["D", "F", "Space", "J", "K"];
 
     /// <summary>
     /// A unit from the left as the tutorial makes it: the three idols that the starter's table puts in every first
-    /// unit in the middle, and 0 at either end for the two that the producer chooses.
+    /// unit in the middle, and 0 at either end for the two that the producer chooses. The stand-ins of the unit's
+    /// places show it, for when the game cannot have an idol's own picture.
     /// </summary>
     internal static readonly int[] FirstUnitPlaces = [0, 6, 1, 12, 0];
 
     /// <summary>Who stands in for a place that the producer fills, drawn as a shadow.</summary>
     private static readonly int[] s_standIns = [3, 5];
 
-    public override IEnumerable<string> Sources => ["Content/Options/HelpPictures.cs", "Content/Cast", "Content/Theme"];
+    public override IEnumerable<string> Sources =>
+        ["Content/Options/HelpPictures.cs", "Content/Cast", "Content/Theme", "Game/Ui/Help/HelpUnitPlaces.cs"];
 
     public override void Make(Output output)
     {
         Action<SKCanvas>[] pages =
             [Taps, Holds, Flicks, Guest, AutoPlay, LiveMeter, CentreAndStages, TheShow, Grades, ProfileCard, Titles];
+        if (pages.Length != HelpUnitPlaces.Count)
+        {
+            throw new InvalidOperationException($"The unit's places are given for {HelpUnitPlaces.Count} pictures.");
+        }
+
         foreach ((int index, Action<SKCanvas> paint) in pages.Index())
         {
             var art = new Art("Help", Width, Height, (canvas, box) =>
@@ -41,6 +46,28 @@ internal sealed class HelpPictures : Recipe
             output.BuiltIn(
                 string.Format(PopupTutorialDescription.kTutorialDescriptionTexture, index + 1), art.ToSprite());
         }
+
+        IEnumerable<(string Path, Art Art)> standIns = Enumerable.Range(1, pages.Length)
+            .SelectMany(picture => HelpUnitPlaces.Of(picture).Select(StandIn))
+            .DistinctBy(standIn => standIn.Path);
+        foreach ((string path, Art art) in standIns)
+        {
+            output.BuiltIn(path, art.ToSprite());
+        }
+    }
+
+    /// <summary>What a place of the unit shows when the game cannot have the idol's own picture.</summary>
+    private static (string Path, Art Art) StandIn(HelpUnitPlaces.Place place, int lane)
+    {
+        Func<CastMember, Art> picture = idol => place.Chibi is { } chibi
+            ? CastPicturesRecipe.Chibi(idol, chibi)
+            : Portraits.Badge(idol);
+        Art shape = picture(CastMember.Get(s_standIns[0]));
+        string path = HelpUnitPlaces.StandInPath(place, lane);
+        return (path, new Art(path, shape.Width, shape.Height, (canvas, box) => FirstUnitMember(canvas, lane, picture, box))
+        {
+            Density = shape.Density,
+        });
     }
 
     private static void Taps(SKCanvas canvas)
@@ -77,9 +104,9 @@ internal sealed class HelpPictures : Recipe
         }
     }
 
+    /// <summary>A guest joins the unit, which the game lays over its places.</summary>
     private static void Guest(SKCanvas canvas)
     {
-        FirstUnit(canvas, [Pose.Wave, Pose.Wave, Pose.Wave, Pose.Wave, Pose.Wave], i => SKRect.Create(4 + i * 84, 70, 144, 160));
         Icons.Plus.Draw(canvas, Brush.Around(new SKPoint(500, 150), 24), Palette.White);
         Lights.DrawGlow(canvas, new SKPoint(610, 140), 130, Palette.Gold.Alpha(0.8f));
         Portraits.Chibi(CastMember.All[10], Outfit.Gala, Pose.Peace).Draw(canvas, SKRect.Create(511, 26, 198, 220));
@@ -88,9 +115,7 @@ internal sealed class HelpPictures : Recipe
     /// <summary>The unit performs by itself, under a badge like the button that starts it.</summary>
     private static void AutoPlay(SKCanvas canvas)
     {
-        Pose[] poses = [Pose.Sing, Pose.Jump, Pose.Peace, Pose.Jump, Pose.Sing];
         Lights.DrawGlow(canvas, new SKPoint(Width / 2, 160), 300, Palette.Violet.Alpha(0.5f));
-        FirstUnit(canvas, poses, i => SKRect.Create(120 + i * 84, 96, 144, 160));
 
         var badge = SKRect.Create(Width / 2 - 88, 20, 176, 56);
         canvas.Pill(badge.Moved(0, 4), Brush.Solid(Tone.Violet.Deep));
@@ -119,17 +144,6 @@ internal sealed class HelpPictures : Recipe
 
         Lights.DrawGlow(canvas, new SKPoint(600, 58), 110, Palette.Gold.Alpha(0.8f));
         Icons.Crown.Draw(canvas, Brush.Around(new SKPoint(600, 58), 30), Palette.Gold);
-        Pose[] poses = [Pose.Jump, Pose.Peace, Pose.Sing, Pose.Peace, Pose.Jump];
-        FirstUnit(canvas, poses, i => SKRect.Create(80 + i * 104, 100, 144, 160));
-    }
-
-    /// <summary>The first unit in its places.</summary>
-    private static void FirstUnit(SKCanvas canvas, Pose[] poses, Func<int, SKRect> place)
-    {
-        for (int i = 0; i < FirstUnitPlaces.Length; i++)
-        {
-            FirstUnitMember(canvas, i, idol => Portraits.Chibi(idol, pose: poses[i]), place(i));
-        }
     }
 
     /// <summary>The idol of a place of the first unit, or a shadow where the producer's own choice will stand.</summary>
@@ -278,16 +292,19 @@ internal sealed class HelpPictures : Recipe
     private static void Words(SKCanvas canvas, string text, SKPoint at, float size, SKColor colour, SKTextAlign align) =>
         Engine.Text.Fonts.Draw(canvas, text, at, size, Engine.Text.FontWeight.Heavy, Brush.Solid(colour), align);
 
-    private static SKPoint Along(int lane, float progress) =>
-        new(Width / 2 + (lane - 2) * (30 + 102 * progress), 16 + (IconY - 16) * progress);
+    private static SKPoint Along(int lane, float progress)
+    {
+        Vector2 point = HelpUnitPlaces.Along(lane, progress);
+        return new SKPoint(point.X, point.Y);
+    }
 
+    /// <summary>The lanes up to the unit's faces, which the game lays over their ends.</summary>
     private static void Lanes(SKCanvas canvas, int pressed, bool withKeys = true)
     {
         for (int lane = 0; lane < s_laneKeys.Length; lane++)
         {
             (SKPoint top, SKPoint icon) = (Along(lane, 0), Along(lane, 1));
             canvas.Shape($"M{top.X} {top.Y}L{icon.X} {icon.Y}", Brush.Solid(Palette.White.Alpha(0.25f)).Stroke(2));
-            FirstUnitMember(canvas, lane, Portraits.Badge, Brush.Around(icon, 38));
             if (withKeys)
             {
                 Key(canvas, icon + new SKPoint(0, 64), s_laneKeys[lane], lane == pressed ? Tone.Rose : Tone.Violet);

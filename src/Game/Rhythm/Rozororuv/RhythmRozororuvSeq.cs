@@ -220,7 +220,9 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     {
         // The help of the live, once ever, holds the opening until it is closed.
         bool isHelpRead = false;
-        isHelpRead = PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_GAME, () => isHelpRead = true) == null;
+        PopupTutorialDescription? help = PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_GAME, () => isHelpRead = true);
+        help.OrNull()?.PictureUnit(RozororuvLiveOutcome.StageMembers(rozororuv.leaderId));
+        isHelpRead = help == null;
         yield return WaitFor.Until(() => isHelpRead);
         seqState = SeqState.Loading;
         int musicId = rozororuv.musicId != 0 ? rozororuv.musicId : kMusicId;

@@ -54,6 +54,10 @@ public sealed partial class PopupTutorialDescription : Component
     private int m_diff;
     private bool m_isMove;
     private bool m_canClose;
+    private HelpUnitLayer? m_imageOnlyUnit;
+    private HelpUnitLayer? m_imageAndTextUnit;
+    private HelpUnitLayer? m_shownUnit;
+    private int[]? m_unit;
 
     /// <summary>Opens a group of one-time help if the player has not seen it; null if nothing was opened.</summary>
     public static PopupTutorialDescription? Set(HelpGroup group, Action? closed = null, Transform? parent = null)
@@ -77,6 +81,20 @@ public sealed partial class PopupTutorialDescription : Component
 
     /// <summary>Closes the explanation without moving the tutorial on, for a guide that is gone.</summary>
     public void Dismiss() => m_UICommonPopup.Close();
+
+    /// <summary>The idols laid over the page's picture, from the left; 0 where the picture's own stand-in shows.</summary>
+    public int[] shownIdols => m_shownUnit?.shownIdols ?? [];
+
+    /// <summary>Pictures the unit of the live at hand in place of the producer's own unit.</summary>
+    /// <param name="unit">In deck order, the leader first.</param>
+    public void PictureUnit(IReadOnlyList<int> unit)
+    {
+        m_unit = HelpUnitPlaces.LanesOf(unit);
+        if (m_TutorialPageArray.Length > 0)
+        {
+            ShowPage(m_TutorialPageArray[m_index]);
+        }
+    }
 
     /// <summary>Whether it shows one page of words, on a card that stands beside what it explains.</summary>
     public bool isCard { get; private set; }
@@ -259,11 +277,18 @@ public sealed partial class PopupTutorialDescription : Component
         m_ImageOnly.SetActive(page.kind == kPicture);
         m_ImageAndText.SetActive(page.kind == kText + kPicture);
         m_TextOnly_Text.Text = m_ImageAndText_Text.Text = page.description;
+        m_shownUnit = null;
         if (page.kind != kText)
         {
             Image image = page.kind == kPicture ? m_ImageOnly_Image : m_ImageAndText_Image;
             string path = string.Format(kTutorialDescriptionTexture, page.textureId);
             ResourceManager.LoadAsync<Sprite>(path, this, sprite => image.Sprite = sprite.OrNull() ?? image.Sprite);
+
+            // The picture is the same for every producer; the unit over it is the one she has now.
+            m_shownUnit = page.kind == kPicture
+                ? m_imageOnlyUnit ??= new HelpUnitLayer(image)
+                : m_imageAndTextUnit ??= new HelpUnitLayer(image);
+            m_shownUnit.Show(page.textureId, m_unit ?? HelpUnitPlaces.UnitNow());
         }
     }
 
