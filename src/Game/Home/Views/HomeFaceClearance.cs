@@ -17,10 +17,10 @@ internal sealed class HomeFaceClearance(Camera camera, RectTransform screen, Tra
     /// In metres above the floor: the face of a standing idol, from the chin of the shortest to the crown of the
     /// tallest with what she wears on it.
     /// </summary>
-    private const float kFaceLow = 1.2f, kFaceHigh = 1.78f;
+    private const float kFaceLow = 1.23f, kFaceHigh = 1.75f;
 
-    /// <summary>In metres across the floor from her place: the face's half width, as she turns and sways.</summary>
-    private const float kFaceReach = 0.3f;
+    /// <summary>In metres across the floor from her place: the face's half width and half depth, as she sways.</summary>
+    private const float kFaceWidth = 0.22f, kFaceDepth = 0.15f;
 
     /// <summary>Metres that a seated idol's face stands lower than a standing one's.</summary>
     private const float kSeatedDrop = 0.4f;
@@ -60,9 +60,9 @@ internal sealed class HomeFaceClearance(Camera camera, RectTransform screen, Tra
         for (int corner = 0; corner < 8; corner++)
         {
             var world = new Vector3(
-                at.X + ((corner & 1) == 0 ? -kFaceReach : kFaceReach),
+                at.X + ((corner & 1) == 0 ? -kFaceWidth : kFaceWidth),
                 at.Y - drop + ((corner & 2) == 0 ? kFaceLow : kFaceHigh),
-                at.Z + ((corner & 4) == 0 ? -kFaceReach : kFaceReach));
+                at.Z + ((corner & 4) == 0 ? -kFaceDepth : kFaceDepth));
             Vector3 viewport = camera.WorldToViewportPoint(world);
             if (viewport.Z <= 0)
             {
