@@ -167,6 +167,7 @@ public sealed class LayoutJourneys : JourneyTests
             }
         }
 
+        j.Screenshot($"resting-faces-{room}-{j.Options.WindowWidth}x{j.Options.WindowHeight}");
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
