@@ -143,11 +143,7 @@ public sealed class RoomDayJourneys : JourneyTests
         Assert.True(longestStuck <= MaxStuck, $"An idol stood stuck on her way for {longestStuck} s.");
         Assert.True(offFloor <= MaxOffFloor, $"An idol stood {offFloor} m inside the furniture.");
         Assert.Contains("Move", states);
-        if (IsDuetOffered(manager.location!))
-        {
-            Assert.Contains("Duet", states);
-        }
-
+        Assert.Contains("Duet", states);
         Assert.Contains("Away", states);
         Assert.Contains("Free", states);
 
@@ -189,43 +185,6 @@ public sealed class RoomDayJourneys : JourneyTests
             .Where(kind => kind != HomeLocationMaster.TypeTarget.Target1
                 && (kind != HomeLocationMaster.TypeTarget.Cat || places.existCatTargetId >= 0)),
     ];
-
-    /// <summary>
-    /// Whether a duet can be played in the room in this window's shape: at a place beside a meeting point where both of
-    /// the pair would show their faces clear of the home's menus, as the duet puts them.
-    /// </summary>
-    private static bool IsDuetOffered(HomeActorLocation places)
-    {
-        int key = 9_000_000;
-        foreach (HomeMoveTarget meeting in places.locationData!.targets.Where(target =>
-            target.type == HomeLocationMaster.TypeTarget.Target1))
-        {
-            foreach (int id in meeting.followPointId.ToArray())
-            {
-                HomeMovePoint point = places.GetPoint(id)!;
-                Quaternion turn = Rotations.Euler(point.angles);
-                foreach (ActorMotionDuetMaster.Data duet in ActorMotionDuetMaster.instance)
-                {
-                    bool isClear = true;
-                    foreach (ActorMotionDuetMaster.Info offset in (ActorMotionDuetMaster.Info[])[duet.actor1, duet.actor2])
-                    {
-                        Vector3 spot = point.position + (Vector3.Transform(Vectors.Right, turn) * offset.x)
-                            + (Vector3.Transform(Vectors.Forward, turn) * offset.z);
-                        int at = key++;
-                        places.SetLocationInfo(ref at, spot, new Vector3(0, point.angles.Y + offset.angleY, 0), point);
-                        isClear &= !places.IsFaceHidden(at);
-                    }
-
-                    if (isClear)
-                    {
-                        return true;
-                    }
-                }
-            }
-        }
-
-        return false;
-    }
 
     /// <summary>Metres from a point to the nearest floor, 0 on it.</summary>
     private static float OffFloor((Vector2[] Polygon, float Height)[] floor, Vector3 at)

@@ -375,8 +375,9 @@ public static class LayoutSteps
     }
 
     /// <summary>
-    /// Whether the mesh is the head of an idol who rests on her place in the home's room, standing, seated or beside
-    /// another for a duet, seen by the room's camera at rest, as <see cref="IsAtTheFront"/> sees those at its front.
+    /// Whether the mesh is the head of an idol who rests on her place in the home's room, standing or seated, seen by
+    /// the room's camera at rest, as <see cref="IsAtTheFront"/> sees those at its front. The pair of a duet stands where
+    /// its meeting point puts them, which the room's plan fixes; they are left out.
     /// </summary>
     private static bool IsAtRest(Transform mesh)
     {
@@ -386,7 +387,8 @@ public static class LayoutSteps
         }
 
         return manager.list.Append(manager.naviData).Any(data => data?.chara.OrNull() is { } chara
-            && mesh.IsChildOf(chara.Transform) && !data.isOutside
+            && mesh.IsChildOf(chara.Transform) && !data.isOutside && !data.isDuet
+            && !HomeActorDuet.IsDuetPositionId(data.positionId)
             && location.GetPoint(data.positionId) is { kind: not HomeMovePoint.Kind.Outside } place
             && Vector2.Distance(Floor(place.position), Floor(chara.Transform.Position)) < OnHerPlace);
 

@@ -157,11 +157,12 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
 
     /// <summary>
     /// Whether the place is not offered to an idol who comes to rest, as though it were taken: her face would stand
-    /// under the home's menus, banners or buttons as the room's camera shows it now. The front spots, the ways out and
-    /// the meeting points of duets, beside which the pair stands, are always offered.
+    /// under the home's menus, banners or buttons as the room's camera shows it now. The front spots, the ways out, the
+    /// meeting points of duets and the spots beside them where the pair stands are always offered.
     /// </summary>
     public bool IsFaceHidden(int id) =>
         manager?.faceClearance is { } clearance && !HomeLocationMaster.IsPositionNavi(id)
+        && !HomeActorDuet.IsDuetPositionId(id)
         && GetPoint(id) is { kind: HomeMovePoint.Kind.Normal or HomeMovePoint.Kind.Chair } point
         && !point.IsOutside() && clearance.IsFaceHidden(point);
 

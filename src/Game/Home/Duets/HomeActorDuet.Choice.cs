@@ -103,8 +103,7 @@ public sealed partial class HomeActorDuet
 
     /// <summary>
     /// Finds a free target of the duet's kind, such as a meeting point, and one of its places, and puts each role's
-    /// spot beside that place, as the duet's motion record places and turns it, among the room's places. A place
-    /// beside which either spot would show her face under the home's menus is passed over, as one taken.
+    /// spot beside that place, as the duet's motion record places and turns it, among the room's places.
     /// </summary>
     public bool CreateDuetPosition(
         int n, HomeActorActionDuetMaster.Data data, out int targetId, out int positionId, out int posMain,
@@ -112,27 +111,17 @@ public sealed partial class HomeActorDuet
     {
         (targetId, positionId, posMain, posSide) = (-1, -1, -1, -1);
         HomeLocationMaster.TypeTarget type = HomeActorActionFreeMaster.GetTypeTarget(data.category);
-        if (m_location == null || ActorMotionDuetMaster.instance.OrNull()?.Get(data.duetMasterId) is not { } motion)
+        if (m_location == null || !m_location.GetLocationTargetPositionAll(type, out int target, out int place, [])
+            || m_location.GetPoint(place) is not { } point
+            || ActorMotionDuetMaster.instance.OrNull()?.Get(data.duetMasterId) is not { } motion)
         {
             return false;
         }
 
-        List<int> passed = [];
-        while (m_location.GetLocationTargetPositionAll(type, out int target, out int place, passed)
-            && m_location.GetPoint(place) is { } point)
-        {
-            int main = PlaceSpot(point, motion.actor1, GetTargetDuetPositionId(n, true));
-            int side = PlaceSpot(point, motion.actor2, GetTargetDuetPositionId(n, false));
-            if (!m_location.IsFaceHidden(main) && !m_location.IsFaceHidden(side))
-            {
-                (targetId, positionId, posMain, posSide) = (target, place, main, side);
-                return true;
-            }
-
-            passed.Add(place);
-        }
-
-        return false;
+        (targetId, positionId) = (target, place);
+        posMain = PlaceSpot(point, motion.actor1, GetTargetDuetPositionId(n, true));
+        posSide = PlaceSpot(point, motion.actor2, GetTargetDuetPositionId(n, false));
+        return true;
     }
 
     private int PlaceSpot(HomeMovePoint point, ActorMotionDuetMaster.Info offset, int key)
