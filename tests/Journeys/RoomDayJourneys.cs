@@ -174,10 +174,14 @@ public sealed class RoomDayJourneys : JourneyTests
         }
     }
 
-    /// <summary>The kinds of what idols use in the room by themselves: not the duets' meeting point.</summary>
+    /// <summary>
+    /// The kinds of what idols use in the room by themselves: not the duets' meeting point, nor what is used only from
+    /// places where the home's menus would stand over her face in this window's shape.
+    /// </summary>
     private static HashSet<HomeLocationMaster.TypeTarget> Uses(HomeBackgroundData room, HomeActorLocation places) =>
     [
-        .. room.targets.Select(target => target.type)
+        .. room.targets.Where(target => target.followPointId.ToArray().Any(place => !places.IsFaceHidden(place)))
+            .Select(target => target.type)
             .Where(kind => kind != HomeLocationMaster.TypeTarget.Target1
                 && (kind != HomeLocationMaster.TypeTarget.Cat || places.existCatTargetId >= 0)),
     ];
