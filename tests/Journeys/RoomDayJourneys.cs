@@ -26,17 +26,28 @@ public sealed class RoomDayJourneys : JourneyTests
     /// <summary>Metres that a walking idol must cover, from where she last did, for her to count as getting on.</summary>
     private const float Headway = 0.25f;
 
+    /// <param name="day">The seed of the day's lotteries.</param>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void A_rooms_idols_and_the_navigator_live_ten_minutes_in_it_without_bumping_sticking_or_idling(int location) =>
-        Play(LiveADay, new JourneyOptions { Argument = $"{location}" });
+    [InlineData(1, 1, Screen.ReferenceWidth, Screen.ReferenceHeight)]
+    [InlineData(2, 2, Screen.ReferenceWidth, Screen.ReferenceHeight)]
+    [InlineData(3, 3, Screen.ReferenceWidth, Screen.ReferenceHeight)]
+    // At 4:3, a day on which an idol comes back to the sofa in front of the lounge's table as another walks along it.
+    [InlineData(1, 12, 1024, 768)]
+    public void A_rooms_idols_and_the_navigator_live_ten_minutes_in_it_without_bumping_sticking_or_idling(
+        int location, int day, int width, int height) =>
+        Play(LiveADay, new JourneyOptions
+        {
+            Argument = $"{location},{day}",
+            WindowWidth = width,
+            WindowHeight = height,
+            PictureSuffix = width == Screen.ReferenceWidth ? "" : $"-{width}x{height}",
+        });
 
     private static void LiveADay(Journey j)
     {
-        int location = int.Parse(j.Options.Argument!, System.Globalization.CultureInfo.InvariantCulture);
-        Journey.SameEveryRun(location);
+        int[] arguments = [.. j.Options.Argument.Split(',').Select(int.Parse)];
+        (int location, int day) = (arguments[0], arguments[1]);
+        j.SameEveryRun(day);
         j.ReachHome();
         if (location != Work.homeData.locationId)
         {
@@ -57,7 +68,7 @@ public sealed class RoomDayJourneys : JourneyTests
         // room's lotteries draw the same day each time, from the room as it stands now, one in which every kind of
         // outing comes up.
         j.FrameTime = () => 1f / 30;
-        Rand.Seed(location);
+        Rand.Seed(day);
         HomeActorManager manager = view.manager;
         (Vector2[] Polygon, float Height)[] floor = [.. view.background!.ctrlData!.navMesh.Polygons];
         var restSince = new Dictionary<int, float>();
