@@ -236,6 +236,7 @@ public sealed class StateActorMove : BaseStateActor
         }
 
         m_progress.ClearWait();
+        m_targetEnd1 = OnFloor(m_targetEnd1);
         bool isAtPlace = IsTaken(m_targetEnd1) || m_targetEnd1 == m_targetEnd2;
         idol.SetPosition(m_targetEnd1);
         if (!m_isFreezeEnd && !m_isLockPosition && !isAtPlace)
@@ -279,6 +280,13 @@ public sealed class StateActorMove : BaseStateActor
         (m_targetEnd1, m_targetEnd2) = (elsewhere.position, elsewhere.position);
         return false;
     }
+
+    /// <summary>
+    /// Where her agent stands her when she is put down at a point: on the floor nearest it, as beside a table that the
+    /// point falls on, so that the point where she appears is the one kept clear of the others.
+    /// </summary>
+    private Vector3 OnFloor(Vector3 point) =>
+        agent is { IsOnNavMesh: true } && NavMesh.SamplePosition(point, distanceRunaway, out Vector3 floor) ? floor : point;
 
     private void FadeIn() => FadeIn(null);
 
