@@ -27,27 +27,30 @@ public sealed class RoomDayJourneys : JourneyTests
     private const float Headway = 0.25f;
 
     /// <param name="day">The seed of the day's lotteries.</param>
+    /// <param name="hour">The hour of the day on the server's clock.</param>
     [Theory]
-    [InlineData(1, 1, Screen.ReferenceWidth, Screen.ReferenceHeight)]
-    [InlineData(2, 2, Screen.ReferenceWidth, Screen.ReferenceHeight)]
-    [InlineData(3, 3, Screen.ReferenceWidth, Screen.ReferenceHeight)]
-    // At 4:3, a day on which an idol comes back to the sofa in front of the lounge's table as another walks along it.
-    [InlineData(1, 12, 1024, 768)]
+    [InlineData(1, 1, Journey.SameHour, Screen.ReferenceWidth, Screen.ReferenceHeight)]
+    [InlineData(2, 2, Journey.SameHour, Screen.ReferenceWidth, Screen.ReferenceHeight)]
+    [InlineData(3, 3, Journey.SameHour, Screen.ReferenceWidth, Screen.ReferenceHeight)]
+    // Days on which an idol comes back to the sofa in front of the lounge's table as another walks along it the other
+    // way: she meets her a step short of her seat at 4:3, and further from it one morning.
+    [InlineData(1, 12, Journey.SameHour, 1024, 768)]
+    [InlineData(1, 2, 8, Screen.ReferenceWidth, Screen.ReferenceHeight)]
     public void A_rooms_idols_and_the_navigator_live_ten_minutes_in_it_without_bumping_sticking_or_idling(
-        int location, int day, int width, int height) =>
+        int location, int day, int hour, int width, int height) =>
         Play(LiveADay, new JourneyOptions
         {
-            Argument = $"{location},{day}",
+            Argument = $"{location},{day},{hour}",
             WindowWidth = width,
             WindowHeight = height,
-            PictureSuffix = width == Screen.ReferenceWidth ? "" : $"-{width}x{height}",
+            PictureSuffix = width == Screen.ReferenceWidth ? (hour == Journey.SameHour ? "" : $"-at-{hour}") : $"-{width}x{height}",
         });
 
     private static void LiveADay(Journey j)
     {
         int[] arguments = [.. j.Options.Argument.Split(',').Select(int.Parse)];
-        (int location, int day) = (arguments[0], arguments[1]);
-        j.SameEveryRun(day);
+        (int location, int day, int hour) = (arguments[0], arguments[1], arguments[2]);
+        j.SameEveryRun(day, hour);
         j.ReachHome();
         if (location != Work.homeData.locationId)
         {

@@ -14,7 +14,7 @@ public sealed partial class Journey : IDisposable
     private const float DefaultPatience = 60f;
 
     /// <summary>The hour of the day of a journey that is the same on every run: the home's afternoon.</summary>
-    private const int SameHour = 14;
+    public const int SameHour = 14;
 
     private readonly ConcurrentQueue<string> m_faults = new();
     private readonly ConcurrentQueue<string> m_log = new();
