@@ -33,7 +33,8 @@ public sealed class RoomDayJourneys : JourneyTests
     [InlineData(2, 2, Journey.SameHour, Screen.ReferenceWidth, Screen.ReferenceHeight)]
     [InlineData(3, 3, Journey.SameHour, Screen.ReferenceWidth, Screen.ReferenceHeight)]
     // Days on which an idol comes back to the sofa in front of the lounge's table as another walks along it the other
-    // way: she meets her a step short of her seat at 4:3, and further from it one morning.
+    // way: she meets her a step short of her seat, at 16:9 and at 4:3, and further from it one morning.
+    [InlineData(1, 16, Journey.SameHour, Screen.ReferenceWidth, Screen.ReferenceHeight)]
     [InlineData(1, 12, Journey.SameHour, 1024, 768)]
     [InlineData(1, 2, 8, Screen.ReferenceWidth, Screen.ReferenceHeight)]
     public void A_rooms_idols_and_the_navigator_live_ten_minutes_in_it_without_bumping_sticking_or_idling(
@@ -43,7 +44,9 @@ public sealed class RoomDayJourneys : JourneyTests
             Argument = $"{location},{day},{hour}",
             WindowWidth = width,
             WindowHeight = height,
-            PictureSuffix = width == Screen.ReferenceWidth ? (hour == Journey.SameHour ? "" : $"-at-{hour}") : $"-{width}x{height}",
+            PictureSuffix = day == location && hour == Journey.SameHour && width == Screen.ReferenceWidth
+                ? ""
+                : $"-of-{day}-at-{hour}-{width}x{height}",
         });
 
     private static void LiveADay(Journey j)
