@@ -30,7 +30,7 @@ public sealed class HomeCrowdJourneys : JourneyTests
 
     private static void KeepApart(Journey j)
     {
-        Journey.SameEveryRun(Day);
+        j.SameEveryRun(Day);
         j.ReachHome();
         Rand.Seed(Day);
         HomeActorManager manager = HomeCharaView.instance.manager;

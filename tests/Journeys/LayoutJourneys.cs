@@ -105,6 +105,72 @@ public sealed class LayoutJourneys : JourneyTests
         j.ChecksLayout("the banner back in its place");
     }
 
+    /// <summary>
+    /// The idols of each room, left to live there a while in a 4:3 window and in an ultra-wide one, come to rest where
+    /// their faces stand clear of the home's menus, banners and buttons: the check looks at each who rests, now and then.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1024, 768)]
+    [InlineData(2, 1024, 768)]
+    [InlineData(3, 1024, 768)]
+    [InlineData(1, 2520, 1080)]
+    [InlineData(2, 2520, 1080)]
+    [InlineData(3, 2520, 1080)]
+    public void The_idols_who_rest_in_a_room_keep_their_faces_clear_of_its_menus(int room, int width, int height) => Play(
+        LiveInTheRoom,
+        new JourneyOptions
+        {
+            Argument = room.ToString(CultureInfo.InvariantCulture),
+            WindowWidth = width,
+            WindowHeight = height,
+        });
+
+    /// <summary>Seconds that the room is left to live, and between two looks at it.</summary>
+    private const float LivedSeconds = 120, LookEvery = 2;
+
+    private static void LiveInTheRoom(Journey j)
+    {
+        int room = int.Parse(j.Options.Argument, CultureInfo.InvariantCulture);
+        Room(j, room);
+        List<string> faults = [];
+        for (float lived = 0; lived < LivedSeconds; lived += LookEvery)
+        {
+            j.Watch(LookEvery);
+            if (Work.homeData.homeMode == HomeData.HomeMode.Watch)
+            {
+                j.Tap("BtnWatchClose");
+                j.WaitUntil("the menus are up", () => Work.homeData.homeMode == HomeData.HomeMode.Normal);
+            }
+
+            if (Work.homeData.homeMode != HomeData.HomeMode.Normal)
+            {
+                continue;
+            }
+
+            try
+            {
+                j.ChecksRestingFaces($"room {room} after {lived.ToString(CultureInfo.InvariantCulture)} s");
+            }
+            catch (Xunit.Sdk.TrueException fault)
+            {
+                // Where each rests, and whether the game saw her face there under the menus.
+                HomeActorManager manager = HomeCharaView.instance.manager;
+                HomeActorLocation location = manager.location!;
+                string places = string.Join("; ", manager.list.Select(data =>
+                    $"{data.chara.Entity.Name} on {location.GetPoint(data.positionId)?.kind} place {data.positionId}"
+                    + (location.IsFaceHidden(data.positionId) ? ", hidden" : "")));
+                faults.Add($"{fault.Message}\n  {places}");
+                if (faults.Count == 1)
+                {
+                    j.Screenshot($"resting-face-{room}-{j.Options.WindowWidth}");
+                }
+            }
+        }
+
+        j.Screenshot($"resting-faces-{room}-{j.Options.WindowWidth}x{j.Options.WindowHeight}");
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
     /// <summary>One of the home's rooms, its idols come to their places and the home's menus up.</summary>
     private static void Room(Journey j, int room)
     {

@@ -26,17 +26,34 @@ public sealed class RoomDayJourneys : JourneyTests
     /// <summary>Metres that a walking idol must cover, from where she last did, for her to count as getting on.</summary>
     private const float Headway = 0.25f;
 
+    /// <param name="day">The seed of the day's lotteries.</param>
+    /// <param name="hour">The hour of the day on the server's clock.</param>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void A_rooms_idols_and_the_navigator_live_ten_minutes_in_it_without_bumping_sticking_or_idling(int location) =>
-        Play(LiveADay, new JourneyOptions { Argument = $"{location}" });
+    [InlineData(1, 1, Journey.SameHour, Screen.ReferenceWidth, Screen.ReferenceHeight)]
+    [InlineData(2, 2, Journey.SameHour, Screen.ReferenceWidth, Screen.ReferenceHeight)]
+    [InlineData(3, 3, Journey.SameHour, Screen.ReferenceWidth, Screen.ReferenceHeight)]
+    // Days on which an idol comes back to the sofa in front of the lounge's table as another walks along it the other
+    // way: she meets her a step short of her seat, at 16:9 and at 4:3, and further from it one morning.
+    [InlineData(1, 16, Journey.SameHour, Screen.ReferenceWidth, Screen.ReferenceHeight)]
+    [InlineData(1, 12, Journey.SameHour, 1024, 768)]
+    [InlineData(1, 2, 8, Screen.ReferenceWidth, Screen.ReferenceHeight)]
+    public void A_rooms_idols_and_the_navigator_live_ten_minutes_in_it_without_bumping_sticking_or_idling(
+        int location, int day, int hour, int width, int height) =>
+        Play(LiveADay, new JourneyOptions
+        {
+            Argument = $"{location},{day},{hour}",
+            WindowWidth = width,
+            WindowHeight = height,
+            PictureSuffix = day == location && hour == Journey.SameHour && width == Screen.ReferenceWidth
+                ? ""
+                : $"-of-{day}-at-{hour}-{width}x{height}",
+        });
 
     private static void LiveADay(Journey j)
     {
-        int location = int.Parse(j.Options.Argument!, System.Globalization.CultureInfo.InvariantCulture);
-        Journey.SameEveryRun(location);
+        int[] arguments = [.. j.Options.Argument.Split(',').Select(int.Parse)];
+        (int location, int day, int hour) = (arguments[0], arguments[1], arguments[2]);
+        j.SameEveryRun(day, hour);
         j.ReachHome();
         if (location != Work.homeData.locationId)
         {
@@ -57,7 +74,7 @@ public sealed class RoomDayJourneys : JourneyTests
         // room's lotteries draw the same day each time, from the room as it stands now, one in which every kind of
         // outing comes up.
         j.FrameTime = () => 1f / 30;
-        Rand.Seed(location);
+        Rand.Seed(day);
         HomeActorManager manager = view.manager;
         (Vector2[] Polygon, float Height)[] floor = [.. view.background!.ctrlData!.navMesh.Polygons];
         var restSince = new Dictionary<int, float>();
@@ -174,10 +191,14 @@ public sealed class RoomDayJourneys : JourneyTests
         }
     }
 
-    /// <summary>The kinds of what idols use in the room by themselves: not the duets' meeting point.</summary>
+    /// <summary>
+    /// The kinds of what idols use in the room by themselves: not the duets' meeting point, nor what is used only from
+    /// places where the home's menus would stand over her face in this window's shape.
+    /// </summary>
     private static HashSet<HomeLocationMaster.TypeTarget> Uses(HomeBackgroundData room, HomeActorLocation places) =>
     [
-        .. room.targets.Select(target => target.type)
+        .. room.targets.Where(target => target.followPointId.ToArray().Any(place => !places.IsFaceHidden(place)))
+            .Select(target => target.type)
             .Where(kind => kind != HomeLocationMaster.TypeTarget.Target1
                 && (kind != HomeLocationMaster.TypeTarget.Cat || places.existCatTargetId >= 0)),
     ];

@@ -52,6 +52,7 @@ public sealed class HomeScenes : Recipe
         SpeechBalloon balloon = Balloon(screen);
         HomeCharaView view = Room(home, screen, balloon);
         view.m_canvasTapSupport = tapAreas;
+        view.m_interface = screen;
         Navigator(home, screen, balloon);
 
         // Over the navigator, who stands in front of the room.

@@ -13,6 +13,9 @@ public sealed partial class Journey : IDisposable
 {
     private const float DefaultPatience = 60f;
 
+    /// <summary>The hour of the day of a journey that is the same on every run: the home's afternoon.</summary>
+    public const int SameHour = 14;
+
     private readonly ConcurrentQueue<string> m_faults = new();
     private readonly ConcurrentQueue<string> m_log = new();
     private readonly Stagehand m_stagehand;
@@ -65,14 +68,27 @@ public sealed partial class Journey : IDisposable
     public Func<float> FrameTime { get; set; } = () => 1f / Application.TargetFrameRate;
 
     /// <summary>
-    /// Makes the rest of the journey the same on every run: the game's lotteries draw from <paramref name="seed"/>,
-    /// and whatever the stepped clock waits for is built in the frame that it arrives in, however fast the machine
-    /// builds it, where the game spreads it over frames by the wall clock.
+    /// Makes the rest of the journey the same on every run: the game's lotteries draw from <paramref name="seed"/>, and
+    /// again from it as the home is entered, whatever a story on the way drew from the clock; the server's clock goes on
+    /// to the same hour of its day, which the home's dealing and lotteries follow; and whatever the stepped clock waits
+    /// for is built in the frame that it arrives in, however fast the machine builds it, where the game spreads it over
+    /// frames by the wall clock.
     /// </summary>
-    public static void SameEveryRun(int seed)
+    /// <param name="hour">The hour of the day on the server's clock.</param>
+    public void SameEveryRun(int seed, int hour = SameHour)
     {
         Rand.Seed(seed);
         LoadBudget.Milliseconds = double.PositiveInfinity;
+        m_serverClock.PassTo(hour, 5);
+        bool isHome = false;
+        FrameBegins += () =>
+        {
+            if (!isHome && SceneManager.currentSceneName == SceneNames.HomeEntrance)
+            {
+                isHome = true;
+                Rand.Seed(seed);
+            }
+        };
     }
 
     public void Dispose()

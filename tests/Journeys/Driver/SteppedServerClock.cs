@@ -76,6 +76,18 @@ internal sealed class SteppedServerClock(string dataFolder) : TimeProvider
         Write();
     }
 
+    /// <summary>
+    /// The server's time goes on to the next moment at which the machine's wall clock shows <paramref name="hour"/>
+    /// and <paramref name="minute"/>, however far ahead that is, so that whatever the game does by the hour is the same
+    /// whenever the journey runs.
+    /// </summary>
+    public void PassTo(int hour, int minute)
+    {
+        DateTimeOffset now = GetUtcNow().ToLocalTime();
+        DateTimeOffset then = new DateTimeOffset(now.Date, now.Offset) + new TimeSpan(hour, minute, 0);
+        Pass((float)((then > now ? then : then.AddDays(1)) - now).TotalSeconds);
+    }
+
     public override DateTimeOffset GetUtcNow() =>
         new DateTimeOffset(Math.Max(Volatile.Read(ref m_stepped), Machine()), TimeSpan.Zero)
         + TimeSpan.FromSeconds(Volatile.Read(ref m_passed));

@@ -27,6 +27,9 @@ public static class LayoutSteps
     /// <summary>In metres a second: a head that moves faster belongs to an idol on her way, or dancing.</summary>
     private const float StillSpeed = 0.3f;
 
+    /// <summary>In metres on the floor: an idol nearer than this to her place in a room stands on it.</summary>
+    private const float OnHerPlace = 0.3f;
+
     /// <summary>The share of a face that a picture's solid pixels may hide before it shows.</summary>
     private const float HiddenFace = 2 / 16f;
 
@@ -78,7 +81,14 @@ public static class LayoutSteps
         .Where(shape => Vector2.Distance(Screen.Extend(Screen.ReferenceSize, shape.Width / (float)shape.Height), size) < 1)
         .Select(shape => shape.Name).FirstOrDefault() ?? $"{size.X}x{size.Y}";
 
-    private static void ChecksLayoutInThisShape(Journey j, string where, string shape)
+    /// <summary>
+    /// Fails where the face of an idol who rests on her place in the home's room, not only at its front, stands under
+    /// the home's menus, banners or buttons in the window's shape: the places that she chose in it keep her face clear.
+    /// </summary>
+    public static void ChecksRestingFaces(this Journey j, string where) =>
+        ChecksLayoutInThisShape(j, where, ShapeOf(Screen.Size), onlyRestingFaces: true);
+
+    private static void ChecksLayoutInThisShape(Journey j, string where, string shape, bool onlyRestingFaces = false)
     {
         // What still slides or grows between two frames is on its way, and is looked at where it comes to rest.
         Dictionary<Component, Rect> before = Elements().Concat(Pictures())
@@ -99,14 +109,22 @@ public static class LayoutSteps
         ];
         Shown[] texts = [.. shown.Where(element => element.Element is TextLabel)];
         Shown[] controls = [.. shown.Where(element => element.Element is Selectable)];
-        TextsOverTexts(texts, faults);
         Shown[] pictures =
         [
             .. Pictures().Where(picture => before.TryGetValue(picture.Element, out Rect was) && !Moved(was, picture.Ink)
                 && !IsCovered(picture, pages)),
         ];
+        Shown[] drawn = [.. texts, .. controls.Where(control => Draws((Selectable)control.Element))];
+        if (onlyRestingFaces)
+        {
+            OverFaces(drawn, pictures, heads, frame, faults, onlyRestingFaces);
+            Assert.True(faults.Count == 0, $"Faces on {where}:\n{string.Join("\n", faults.Distinct())}");
+            return;
+        }
+
+        TextsOverTexts(texts, faults);
         TextsUnderPictures(texts, pictures, faults);
-        OverFaces([.. texts, .. controls.Where(control => Draws((Selectable)control.Element))], pictures, heads, frame, faults);
+        OverFaces(drawn, pictures, heads, frame, faults);
         TextsCut(texts, faults);
         ControlsHidden(controls, faults);
         j.LayoutChecked(shape);
@@ -285,8 +303,12 @@ public static class LayoutSteps
     /// </summary>
     /// <param name="heads">Where each head stood a frame before, in the world.</param>
     /// <param name="frame">The length of that frame, in seconds.</param>
+    /// <param name="onlyRestingFaces">
+    /// Whether the faces looked at are those of the room's idols who rest on their places, anywhere in the room.
+    /// </param>
     private static void OverFaces(
-        Shown[] shown, Shown[] pictures, Dictionary<Transform, Vector3> heads, float frame, List<string> faults)
+        Shown[] shown, Shown[] pictures, Dictionary<Transform, Vector3> heads, float frame, List<string> faults,
+        bool onlyRestingFaces = false)
     {
         foreach ((string idol, Rect face, Overlay? layer, RawImage? film, Transform mesh, Camera camera) in Faces())
         {
@@ -309,7 +331,13 @@ public static class LayoutSteps
             }
 
             // Over a room, a card stands as the room's controls do.
-            bool isAtTheFront = IsAtTheFront(mesh), isInTheRoom = isAtTheFront || IsInTheRoom(mesh);
+            bool isAtTheFront = onlyRestingFaces ? IsAtRest(mesh) : IsAtTheFront(mesh);
+            bool isInTheRoom = isAtTheFront || IsInTheRoom(mesh);
+            if (onlyRestingFaces && !isAtTheFront)
+            {
+                continue;
+            }
+
             Overlay? Below(Overlay? over) => over != null
                 && ((over.Kind == OverlayKind.Hud && isAtTheFront) || (IsCard(over) && (isAtTheFront || !isInTheRoom)))
                 ? null : over;
@@ -337,17 +365,49 @@ public static class LayoutSteps
     /// </summary>
     private static bool IsAtTheFront(Transform mesh)
     {
-        if (World.FindFirst<HomeCharaView>() is not { manager: { location: { } location } manager } view
-            || Work.homeData.cameraTrans.OrNull()?.Get<Camera>() is not { } camera
-            || view.cameraRig.rotation.Length() > 0.5f || view.cameraRig.position.Length() > 0.01f
-            || Vector3.Distance(camera.Transform.Position, view.cameraRig.defaultPosition) > 0.01f
-            || MathF.Abs(camera.FieldOfView - view.cameraRig.defaultFov) > 0.5f)
+        if (RoomAtRest() is not ({ } manager, { } location))
         {
             return false;
         }
 
         return manager.list.Append(manager.naviData).Any(data => data?.chara.OrNull() is { } chara
             && mesh.IsChildOf(chara.Transform) && location.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front });
+    }
+
+    /// <summary>
+    /// Whether the mesh is the head of an idol who rests on her place in the home's room, standing or seated, seen by
+    /// the room's camera at rest, as <see cref="IsAtTheFront"/> sees those at its front. The pair of a duet stands where
+    /// its meeting point puts them, which the room's plan fixes; they are left out.
+    /// </summary>
+    private static bool IsAtRest(Transform mesh)
+    {
+        if (RoomAtRest() is not ({ } manager, { } location))
+        {
+            return false;
+        }
+
+        return manager.list.Append(manager.naviData).Any(data => data?.chara.OrNull() is { } chara
+            && mesh.IsChildOf(chara.Transform) && !data.isOutside && !data.isDuet
+            && !HomeActorDuet.IsDuetPositionId(data.positionId)
+            && location.GetPoint(data.positionId) is { kind: not HomeMovePoint.Kind.Outside } place
+            && Vector2.Distance(Floor(place.position), Floor(chara.Transform.Position)) < OnHerPlace);
+
+        static Vector2 Floor(Vector3 position) => new(position.X, position.Z);
+    }
+
+    /// <summary>The home room's idols and places, while its camera rests as the room frames it; none otherwise.</summary>
+    private static (HomeActorManager? Manager, HomeActorLocation? Location) RoomAtRest()
+    {
+        if (World.FindFirst<HomeCharaView>() is not { manager: { location: { } location } manager } view
+            || Work.homeData.cameraTrans.OrNull()?.Get<Camera>() is not { } camera
+            || view.cameraRig.rotation.Length() > 0.5f || view.cameraRig.position.Length() > 0.01f
+            || Vector3.Distance(camera.Transform.Position, view.cameraRig.defaultPosition) > 0.01f
+            || MathF.Abs(camera.FieldOfView - view.cameraRig.defaultFov) > 0.5f)
+        {
+            return (null, null);
+        }
+
+        return (manager, location);
     }
 
     /// <summary>Whether the mesh is the head of one of the home room's idols.</summary>

@@ -155,7 +155,17 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
     public bool IsMovePos(int id, HomeActorManager.Data? data) =>
         data == null ? IsMovePos(id, 0) : IsMovePos(id, data.actorId, data.isNavi);
 
-    /// <summary>An idol's bit in the masks of the blocked entries; none for actor 0 and below.</summary>
+    /// <summary>
+    /// Whether the place is not offered to an idol who comes to rest, as though it were taken: her face would stand
+    /// under the home's menus, banners or buttons as the room's camera shows it now. The front spots, the ways out, the
+    /// meeting points of duets and the spots beside them where the pair stands are always offered.
+    /// </summary>
+    public bool IsFaceHidden(int id) =>
+        manager?.faceClearance is { } clearance && !HomeLocationMaster.IsPositionNavi(id)
+        && !HomeActorDuet.IsDuetPositionId(id)
+        && GetPoint(id) is { kind: HomeMovePoint.Kind.Normal or HomeMovePoint.Kind.Chair } point
+        && !point.IsOutside() && clearance.IsFaceHidden(point);
+
     /// <summary>
     /// How many idols a room takes: its places that are neither at the front nor outside, less one, and at most
     /// <see cref="HomeActorManager.kMaxCountActor"/>; 0 for a room that the places table does not know.

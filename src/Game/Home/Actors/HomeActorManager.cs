@@ -29,6 +29,9 @@ public sealed partial class HomeActorManager
 
     public HomeActorLocation? location { get; private set; }
 
+    /// <summary>Tells the places where a resting idol's face would stand under the home's menus; none for nowhere.</summary>
+    internal HomeFaceClearance? faceClearance { get; set; }
+
     /// <summary>The room that the idols live in.</summary>
     public HomeBackgroundData? backgroundData { get; private set; }
 

@@ -25,7 +25,7 @@ internal sealed class LocationPlacePicks(HomeActorLocation location)
         {
             HomeMovePoint point = points[index];
             if (IsStandingSpot(point) && point.IsOutside() == isOutside && (point.flag & ngFlag) == 0
-                && !location.IsPositionNG(point.id, 0, false))
+                && !location.IsPositionNG(point.id, 0, false) && !location.IsFaceHidden(point.id))
             {
                 m_draw.Add(point.id);
             }
@@ -82,7 +82,8 @@ internal sealed class LocationPlacePicks(HomeActorLocation location)
             HomeMovePoint point = points[index];
             if (IsStandingSpot(point) && !point.IsOutside() && !location.IsPositionNG(point.id, 0, true)
                 && !(duetPosMain >= 0 && location.IsNgPositionRoot(duetPosMain, point.id))
-                && !(duetPosSide >= 0 && location.IsNgPositionRoot(duetPosSide, point.id)))
+                && !(duetPosSide >= 0 && location.IsNgPositionRoot(duetPosSide, point.id))
+                && !location.IsFaceHidden(point.id))
             {
                 m_draw.Add(point.id);
             }
@@ -121,7 +122,7 @@ internal sealed class LocationPlacePicks(HomeActorLocation location)
             bool isNear = current != null && point.id != record.positionId
                 && Vector3.DistanceSquared(current.position, point.position) < HomeActorLocation.kDistanceMovePoint * HomeActorLocation.kDistanceMovePoint;
             if (IsStandingSpot(point) && !isKept && !(current != null && current.IsNgMovePoint(point.id))
-                && location.IsMovePos(point.id, record) && !isNear)
+                && location.IsMovePos(point.id, record) && !isNear && !location.IsFaceHidden(point.id))
             {
                 valid.Add(point);
             }

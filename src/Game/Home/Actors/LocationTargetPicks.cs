@@ -65,7 +65,7 @@ internal sealed class LocationTargetPicks(HomeActorLocation location, HomeActorM
             {
                 bool isSeat = conditions != HomeActorActionNormalMaster.Conditions.ChairOnly
                     || (location.GetPoint(point) is { } place && place.IsChair() && !location.IsPositionSitNG(point, 0));
-                if (Contains(positions, point) && isSeat && location.IsMovePos(point, record))
+                if (Contains(positions, point) && isSeat && location.IsMovePos(point, record) && !location.IsFaceHidden(point))
                 {
                     (targetIdx, targetPos) = (id, point);
                     return true;
@@ -102,7 +102,8 @@ internal sealed class LocationTargetPicks(HomeActorLocation location, HomeActorM
             m_draw.Clear();
             foreach (int point in target.followPointId)
             {
-                if (!Contains(ngPositions, point) && location.IsMovePos(point, 0) && !location.IsPositionSitNG(point, 0))
+                if (!Contains(ngPositions, point) && location.IsMovePos(point, 0) && !location.IsPositionSitNG(point, 0)
+                    && !location.IsFaceHidden(point))
                 {
                     m_draw.Add(point);
                 }

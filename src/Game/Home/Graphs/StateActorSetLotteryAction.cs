@@ -120,13 +120,14 @@ public sealed class StateActorSetLotteryAction : BaseStateActor
             data.isSitting &= point.IsChair();
 
             // An action broken off is taken up again where it was played, seated or standing as it was.
-            if (data.stopActionId > 0 && HomeActorActionFreeMaster.instance.Get(data.stopActionId) is { } stopped
+            if (data.stopActionId > 0 && !location.IsFaceHidden(data.positionId)
+                && HomeActorActionFreeMaster.instance.Get(data.stopActionId) is { } stopped
                 && point.IsChair() == (stopped.conditions == HomeActorActionNormalMaster.Conditions.ChairOnly))
             {
                 return (data.stopActionId, data.positionId, data.nextActionTargetId);
             }
 
-            if (isStay && data.positionId >= 0 && !data.isForcedMovement)
+            if (isStay && data.positionId >= 0 && !data.isForcedMovement && !location.IsFaceHidden(data.positionId))
             {
                 candidates.Add(data.positionId);
             }

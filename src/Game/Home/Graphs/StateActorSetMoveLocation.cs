@@ -87,12 +87,18 @@ public sealed class StateActorSetMoveLocation : BaseStateActor
     }
 
     /// <summary>
-    /// Back to the place she came to the front from, which stayed hers; from the front without one, to a place she may
-    /// walk to, or out of the room when there is none.
+    /// Back to the place she came to the front from, which stayed hers, unless the home's menus now stand over her face
+    /// there; from the front without one, to a place she may walk to, or out of the room when there is none.
     /// </summary>
     private void SetMoveBack(HomeActorManager.Data data, HomeActorLocation location)
     {
         int back = data.prevPositionId;
+        if (back >= 0 && location.IsFaceHidden(back))
+        {
+            // The window's shape has changed since she left it, and the home's menus now stand over her face there.
+            (back, data.prevPositionId) = (-1, -1);
+        }
+
         if (data.isNavi)
         {
             (data.nextPositionId, data.prevPositionId) = (HomeLocationMaster.LOCATOR_NAVI, -1);

@@ -26,6 +26,9 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     [Stored] internal HomeWatchModeControler m_modeController = null!;
     [Stored] internal UIHomeActorMenu m_actorMenu = null!;
 
+    /// <summary>The home's screen, whose menus, banners and buttons the faces of the idols at rest keep clear of.</summary>
+    [Stored] internal RectTransform? m_interface;
+
     /// <summary>Picks that each lottery history remembers.</summary>
     [Stored] internal int m_actorActionHistoryMax = HomeLotteryWeight.kDefaultHistoryMax;
 
@@ -259,6 +262,8 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
         (talk.isLoadResourceMainAll, talk.isLoadResourceSideAll) = (false, false);
         talkOutput.BindTalkOutput(talk);
         m_manager.scenarioTalk = talk;
+        m_manager.faceClearance = m_interface == null ? null
+            : new HomeFaceClearance(m_camera, m_interface, m_modeController.OrNull()?.m_UIHomeStates.OrNull()?.Transform);
         m_manager.talkChanged += talkOutput.OnTalkChanged;
         m_manager.modeController = m_modeController;
         m_manager.charaFoucsChange = ChangeTargetMenu;

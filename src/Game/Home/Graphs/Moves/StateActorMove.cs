@@ -46,6 +46,12 @@ public sealed class StateActorMove : BaseStateActor
     /// <summary>Metres from her place beyond which she fades in there, as when her way was barred.</summary>
     private const float kClearance = 0.6f;
 
+    /// <summary>
+    /// Metres from her place within which another idol stands on it: two idols' floors, less what a partner at a duet's
+    /// other spot stands short of that.
+    /// </summary>
+    private const float kOnPlaceOther = 0.45f;
+
     /// <summary>Seconds between looks at her place, while she waits faded out for it to clear.</summary>
     private const float kRetryPutDownSeconds = 0.2f;
 
@@ -236,6 +242,7 @@ public sealed class StateActorMove : BaseStateActor
         }
 
         m_progress.ClearWait();
+        m_targetEnd1 = OnFloor(m_targetEnd1);
         bool isAtPlace = IsTaken(m_targetEnd1) || m_targetEnd1 == m_targetEnd2;
         idol.SetPosition(m_targetEnd1);
         if (!m_isFreezeEnd && !m_isLockPosition && !isAtPlace)
@@ -279,6 +286,13 @@ public sealed class StateActorMove : BaseStateActor
         (m_targetEnd1, m_targetEnd2) = (elsewhere.position, elsewhere.position);
         return false;
     }
+
+    /// <summary>
+    /// Where her agent stands her when she is put down at a point: on the floor nearest it, as beside a table that the
+    /// point falls on, so that the point where she appears is the one kept clear of the others.
+    /// </summary>
+    private Vector3 OnFloor(Vector3 point) =>
+        agent is { IsOnNavMesh: true } && NavMesh.SamplePosition(point, distanceRunaway, out Vector3 floor) ? floor : point;
 
     private void FadeIn() => FadeIn(null);
 
@@ -371,10 +385,20 @@ public sealed class StateActorMove : BaseStateActor
         (data.isMoving, data.isForcedTeleport) = (false, false);
     }
 
-    /// <summary>Puts her on her place; from further than a step away, as when her way was barred, she fades in there.</summary>
+    /// <summary>
+    /// Puts her on her place; from further than a step away, as when her way was barred, she fades in there. Short of
+    /// it while another idol stands on it, as one who meets her in a narrow way, she stays where her steps brought her
+    /// rather than step or fade in inside her.
+    /// </summary>
     private void PutOn(HomeChara idol, Vector3 position)
     {
+        if (manager is { } home && MoveGoalFallback.IsTaken(home, charaData, position, kOnPlaceOther))
+        {
+            return;
+        }
+
         bool isFar = Vector3.DistanceSquared(idol.Transform.Position, position) > kClearance * kClearance;
+
         if (isFar)
         {
             idol.SetTransparency(true, 0f);
