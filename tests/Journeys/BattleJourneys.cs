@@ -359,7 +359,8 @@ public sealed class BattleJourneys : JourneyTests
         ReachTheOffer(j);
         int points = Points(j);
         j.Tap("Give up");
-        j.WaitForScene(SceneNames.HomeMain);
+        // A start on the day after the one cut short comes home through that day's login cards.
+        j.GoOnHome(greeted: false);
         Assert.False(Work.hasEventBattleSuspended);
         Assert.Null(Unfinished(j));
         Assert.Equal(points, Points(j));

@@ -13,11 +13,14 @@ public sealed class GachaJourneys : JourneyTests
     // Its dress ids are 700 + the idol.
     private const int CrownGala = 700;
 
+    private const string Kept = "Cards kept: ";
+
     [Fact]
     public void A_ten_draw_plays_its_performance_and_its_cards_are_kept_after_a_restart()
     {
-        Play(DrawTenAndWatch);
-        Play(FindTheCardsKept);
+        string output = Play(DrawTenAndWatch);
+        string kept = output.Split('\n').Single(line => line.StartsWith(Kept, StringComparison.Ordinal))[Kept.Length..];
+        Play(FindTheCardsKept, new JourneyOptions { Argument = kept.Trim() });
     }
 
     private static void DrawTenAndWatch(Journey j)
@@ -46,7 +49,7 @@ public sealed class GachaJourneys : JourneyTests
         j.WatchThePopups();
         Assert.Equal(jewels - 1500, UIGacha.GetHaveNum(ItemData.kFreeStone));
         Assert.True(Work.cardDataList.Count > cardsBefore);
-        File.WriteAllText(Path.Combine(BuiltContent.Artifacts, "gacha-cards.txt"), $"{Work.cardDataList.Count}");
+        Console.WriteLine($"{Kept}{Work.cardDataList.Count}");
     }
 
     [Fact]
@@ -245,8 +248,7 @@ public sealed class GachaJourneys : JourneyTests
     private static void FindTheCardsKept(Journey j)
     {
         j.OpenGacha();
-        int expected = int.Parse(File.ReadAllText(Path.Combine(BuiltContent.Artifacts, "gacha-cards.txt")), System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal(expected, Work.cardDataList.Count);
+        Assert.Equal(j.Options.Argument, $"{Work.cardDataList.Count}");
     }
 
     /// <summary>A shot that waits for the player's tap says so.</summary>

@@ -378,7 +378,8 @@ public sealed class RozororuvJourneys : JourneyTests
         ReachTheOffer(j);
         int fansBefore = Work.actorDataList.Sum(actor => actor.fanaticCountTotal);
         j.Tap("Give up");
-        j.WaitForScene(SceneNames.HomeMain);
+        // A start on the day after the one cut short comes home through that day's login cards.
+        j.GoOnHome(greeted: false);
         Assert.Equal(fansBefore, Work.actorDataList.Sum(actor => actor.fanaticCountTotal));
         Assert.False(Work.hasRozororuvSuspended);
     }

@@ -196,7 +196,8 @@ public sealed class SelectionJourneys : JourneyTests
     {
         ReachTheOffer(j);
         j.Tap("Give up");
-        j.WaitForScene(SceneNames.HomeMain);
+        // A start on the day after the one cut short comes home through that day's login cards.
+        j.GoOnHome(greeted: false);
         j.StartLive(2);
         j.WaitForScene(SceneNames.RhythmMain);
     }

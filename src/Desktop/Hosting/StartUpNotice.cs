@@ -16,6 +16,9 @@ internal static unsafe class StartUpNotice
         Console.Error.WriteLine(error.Message);
         // A box of the system's does not wrap its text, so each sentence has a line.
         string lines = error.Message.Replace(". ", ".\n", StringComparison.Ordinal);
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, lines, null);
+        if (!SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, lines, null))
+        {
+            Console.Error.WriteLine($"No window could tell of it: {SDL_GetError()}");
+        }
     }
 }

@@ -53,7 +53,7 @@ public sealed class StartUpTests : IDisposable
             bool told = SpinWait.SpinUntil(
                 () => game.HasExited || WindowTitles().Contains(StartUpNotice.Title), TimeSpan.FromSeconds(120));
             Assert.True(told && !game.HasExited, game.HasExited
-                ? $"The game ended without a window:\n{game.StandardError.ReadToEnd()}"
+                ? $"The game ended with {game.ExitCode} without a window:\n{game.StandardError.ReadToEnd()}"
                 : "No window told the player why the game did not start.");
         }
         finally
