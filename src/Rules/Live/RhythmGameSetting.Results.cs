@@ -6,6 +6,9 @@ public static partial class RhythmGameSetting
     /// <summary>The difficulty type that stands for a song's music video.</summary>
     public const int kMusicVideoType = 99;
 
+    /// <summary>The playable difficulties, Easy to Inferno.</summary>
+    public const int DifficultyNum = 5;
+
     public enum Difficulty
     {
         None,

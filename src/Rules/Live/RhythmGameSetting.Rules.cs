@@ -14,6 +14,9 @@ public static partial class RhythmGameSetting
 
     private static readonly float[] s_comboJudges = [0.3f, 0.5f, 0.7f, 1f];
 
+    /// <summary>Where combo ranks C, B, A and S begin, as shares of the note count.</summary>
+    public static float[] comboJudges => s_comboJudges;
+
     /// <summary>The look of a note's part, and the gesture it asks for.</summary>
     public enum NoteViewType
     {
@@ -66,8 +69,30 @@ public static partial class RhythmGameSetting
 
     public static bool IsFlickNote(NoteType type) => type is >= NoteType.FlickLeft and <= NoteType.FlickUp;
 
-    public static bool IsComboSuccess(Judge judge, RhythmGameSkill.RaiseComboSafe comboSafeSkill) =>
-        judge <= Judge.Great + (int)comboSafeSkill;
+    public static bool IsComboSuccess(Judge judge, RhythmGameSkill.RaiseComboSafe comboSafeSkill)
+    {
+        bool isSkill = false;
+        return IsComboSuccess(judge, comboSafeSkill, ref isSkill);
+    }
+
+    /// <summary>Whether the judgement keeps the combo; a combo-safe level other than 1 or 2 saves nothing.</summary>
+    /// <param name="isSkill">Set when the combo-safe skill is what kept the combo, and never cleared.</param>
+    public static bool IsComboSuccess(Judge judge, RhythmGameSkill.RaiseComboSafe comboSafeSkill, ref bool isSkill)
+    {
+        if (judge <= Judge.Great)
+        {
+            return true;
+        }
+
+        bool saved = judge switch
+        {
+            Judge.Nice => comboSafeSkill is RhythmGameSkill.RaiseComboSafe.GoodMore or RhythmGameSkill.RaiseComboSafe.BadMore,
+            Judge.Bad => comboSafeSkill == RhythmGameSkill.RaiseComboSafe.BadMore,
+            _ => false,
+        };
+        isSkill |= saved;
+        return saved;
+    }
 
     public static ComboRank GetComboRank(int combo, int notesNum) =>
         (ComboRank)s_comboJudges.Count(threshold => (float)combo / notesNum >= threshold);

@@ -39,7 +39,10 @@ public static partial class RhythmGameSkill
 
     public static Judge GetCorrectionJudge(Judge judge, RaiseJudge raiseJudge, DecreaseJudge decreaseJudge)
     {
-        int level = raiseJudge != RaiseJudge.Non ? (int)raiseJudge : (int)decreaseJudge;
+        // A raise level hides a decrease level; a level that is neither 1, 2 nor 3 corrects nothing.
+        int level = raiseJudge is >= RaiseJudge.GreatMore and <= RaiseJudge.BadMore ? (int)raiseJudge
+            : decreaseJudge is >= DecreaseJudge.GreatLess and <= DecreaseJudge.BadLess ? (int)decreaseJudge
+            : 0;
         return judge > Judge.Perfect && (int)judge <= level ? Judge.Perfect : judge;
     }
 

@@ -95,10 +95,12 @@ public sealed class PlayerParamater(
         judgementLog.AddJudge(judge, noteViewType, isTail, lane);
         m_noteNum++;
         m_perfectSuccessNum += judge == Judge.Perfect ? 1 : 0;
-        Combo = IsComboSuccess(judge, skill.skillComboSafe) ? Combo + 1 : 0;
+        bool isComboSafe = false;
+        Combo = IsComboSuccess(judge, skill.skillComboSafe, ref isComboSafe) ? Combo + 1 : 0;
         MaxCombo = Math.Max(MaxCombo, Combo);
 
         RetJudge outcome = calcScore(judge);
+        outcome.isComboSafe = isComboSafe;
         calcLife(judge, noteViewType, ref outcome);
         skill.CheckSkillNote(m_noteNum, Combo, judge == Judge.Perfect ? m_perfectSuccessNum : 0);
         ApplyInstantEffects();
@@ -140,11 +142,13 @@ public sealed class PlayerParamater(
             comboCoefficient = LiveTuning.ComboStep.Find(define.comboCoefficient, (float)Combo / totalNote),
             comboBonusTotalSkillValue = 1f,
         };
+        int firstScoreBonus = m_scoreEffects.Count;
         skill.GetCoefficientSkill(
             m_scoreEffects,
             static action => action is Action.ScoreBonus or (>= Action.ScoreBonus_A and <= Action.ScoreBonus_AV));
 
         int firstComboBonus = m_scoreEffects.Count;
+        outcome.isScoreBonus = firstComboBonus > firstScoreBonus;
         if (Combo > 1)
         {
             skill.GetCoefficientSkill(m_scoreEffects, static action => action == Action.ComboBonus);
@@ -160,8 +164,8 @@ public sealed class PlayerParamater(
             m_scoreEffects.Clear();
         }
 
-        score.Calc(
-            judge, define.judgeCoefficient[(int)judge], (float)Combo / totalNote, outcome.comboCoefficient, m_scoreEffects);
+        float judgeCoefficient = judge == Judge.NonTap ? 0f : define.judgeCoefficient[(int)judge];
+        score.Calc(judge, judgeCoefficient, (float)Combo / totalNote, outcome.comboCoefficient, m_scoreEffects);
         return outcome;
     }
 
@@ -189,5 +193,12 @@ public sealed class PlayerParamater(
 
     /// <summary>What the skills and the combo did to one note.</summary>
     public record struct RetJudge(
-        bool isScorePlus, bool isLifeHeal, bool isLifeGuard, float comboCoefficient, float comboBonusTotalSkillValue);
+        bool isScorePlus, bool isLifeHeal, bool isLifeGuard, float comboCoefficient, float comboBonusTotalSkillValue)
+    {
+        /// <summary>A combo-safe skill is what kept the combo on this note.</summary>
+        public bool isComboSafe { get; set; }
+
+        /// <summary>At least one score-bonus effect was active.</summary>
+        public bool isScoreBonus { get; set; }
+    }
 }

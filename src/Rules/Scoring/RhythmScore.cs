@@ -84,6 +84,12 @@ public class RhythmScore
         float comboCoefficient,
         List<RhythmSkill.DetailData.Info> effects)
     {
+        // A part that was never tapped scores nothing and leaves no record.
+        if (judge == Judge.NonTap)
+        {
+            return;
+        }
+
         List<CharacterInfo> performers = baseInfo.m_characters;
         Span<ParamInfo> shares = stackalloc ParamInfo[performers.Count];
         for (int slot = 0; slot < shares.Length; slot++)

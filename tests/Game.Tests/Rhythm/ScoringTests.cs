@@ -1,5 +1,6 @@
 using Solvaren.Game.Rhythm;
 using static Solvaren.Game.Master.RhythmGameSetting;
+using static Solvaren.Game.Master.RhythmGameSkill;
 using Action = Solvaren.Game.Master.RhythmGameSkill.Action;
 using Skill = Solvaren.Game.Rhythm.RhythmSkill.DetailData;
 using Trigger = Solvaren.Game.Master.RhythmGameSkill.Trigger;
@@ -64,6 +65,15 @@ public sealed class ScoringTests
         Assert.Equal((0, 3), (player.Combo, player.MaxCombo));
     }
 
+    [Fact]
+    public void APartJudgedAsNoTapScoresNothingAndLeavesNoRecord()
+    {
+        PlayerParamater player = Active((Action.ScorePlus, 150f));
+        player.rhythmScore.playInfo = [];
+        Assert.Equal([0, 1350], Gains(player, Judge.NonTap, Judge.Perfect));
+        Assert.Equal([Judge.Perfect], player.rhythmScore.playInfo.Select(tap => tap.judge));
+    }
+
     [Theory]
     [InlineData(Action.ScorePlus, 150f, 300)]
     [InlineData(Action.ScoreBonus, 1.5f, 1200)]
@@ -124,6 +134,84 @@ public sealed class ScoringTests
         PlayerParamater player = Active((Action.ComboSafe, 1f));
         Gains(player, Judge.Nice, Judge.Nice, Judge.Bad);
         Assert.Equal((0, 2), (player.Combo, player.MaxCombo));
+    }
+
+    [Theory]
+    [InlineData(Action.ComboSafe, 1f, Judge.Nice, "safe:True bonus:False plus:False")]
+    [InlineData(Action.ComboSafe, 1f, Judge.Great, "safe:False bonus:False plus:False")]
+    [InlineData(Action.ScoreBonus_A, 1.5f, Judge.Perfect, "safe:False bonus:True plus:False")]
+    [InlineData(Action.ScoreBonus, 1.5f, Judge.Miss, "safe:False bonus:True plus:False")]
+    [InlineData(Action.ScorePlus, 150f, Judge.Perfect, "safe:False bonus:False plus:True")]
+    public void AJudgedNoteTellsWhichSkillsWereAtWorkOnIt(Action action, float value, Judge judge, string flags)
+    {
+        PlayerParamater.RetJudge outcome = Active((action, value)).UpdateParam(judge, NoteViewType.Tap);
+        Assert.Equal(flags, $"safe:{outcome.isComboSafe} bonus:{outcome.isScoreBonus} plus:{outcome.isScorePlus}");
+    }
+
+    [Theory]
+    [InlineData(Judge.Nice, 1, true, true)]
+    [InlineData(Judge.Great, 2, true, false)]
+    [InlineData(Judge.Bad, 2, true, true)]
+    [InlineData(Judge.Bad, 1, false, false)]
+    [InlineData(Judge.Miss, 2, false, false)]
+    [InlineData(Judge.Nice, 0, false, false)]
+    [InlineData(Judge.Miss, 3, false, false)]
+    [InlineData(Judge.Great, -1, true, false)]
+    [InlineData(Judge.Nice, -1, false, false)]
+    public void AComboSafeLevelKeepsTheComboThroughItsJudgementsAndSaysWhenItDid(
+        Judge judge, int level, bool keeps, bool isSkill)
+    {
+        RaiseComboSafe safe = (RaiseComboSafe)level;
+        bool saved = false;
+        Assert.Equal((keeps, isSkill), (IsComboSuccess(judge, safe, ref saved), saved));
+        Assert.Equal(keeps, IsComboSuccess(judge, safe));
+        saved = true;
+        IsComboSuccess(judge, safe, ref saved);
+        Assert.True(saved);
+    }
+
+    [Theory]
+    [InlineData(Judge.Nice, 1, 3, Judge.Nice)]
+    [InlineData(Judge.Miss, 3, 3, Judge.Miss)]
+    [InlineData(Judge.Bad, 0, 3, Judge.Perfect)]
+    [InlineData(Judge.Great, 0, 1, Judge.Perfect)]
+    [InlineData(Judge.NonTap, 3, 0, Judge.NonTap)]
+    [InlineData(Judge.Great, 4, 0, Judge.Great)]
+    [InlineData(Judge.Miss, 5, 0, Judge.Miss)]
+    [InlineData(Judge.Nice, 7, 2, Judge.Perfect)]
+    [InlineData(Judge.Great, -1, 0, Judge.Great)]
+    [InlineData(Judge.Bad, 0, 4, Judge.Bad)]
+    public void AJudgeSkillLiftsOnlyTheJudgementsOfALevelFromOneToThree(
+        Judge judge, int raise, int decrease, Judge corrected) =>
+        Assert.Equal(corrected, GetCorrectionJudge(judge, (RaiseJudge)raise, (DecreaseJudge)decrease));
+
+    [Theory]
+    [InlineData(10, 10, ComboRank.S)]
+    [InlineData(2, 10, ComboRank.D)]
+    [InlineData(3, 10, ComboRank.C)]
+    [InlineData(69, 100, ComboRank.B)]
+    [InlineData(7, 10, ComboRank.A)]
+    [InlineData(0, 0, ComboRank.D)]
+    public void AComboRanksByTheThresholdsItsShareOfTheNotesReaches(int combo, int notes, ComboRank rank) =>
+        Assert.Equal(rank, GetComboRank(combo, notes));
+
+    [Theory]
+    [InlineData(2500, ScoreRank.SSS, ScoreRank.C)]
+    [InlineData(2499, ScoreRank.SSS, ScoreRank.D)]
+    [InlineData(20000, ScoreRank.SSS, ScoreRank.SSS)]
+    [InlineData(90000, ScoreRank.SSS, ScoreRank.SSS)]
+    [InlineData(60000, ScoreRank.S7, ScoreRank.S7)]
+    [InlineData(59999, ScoreRank.S7, ScoreRank.S6)]
+    public void AScoreRanksByTheHighestThresholdItReachesUpToTheHighestShown(int score, ScoreRank highest, ScoreRank rank) =>
+        Assert.Equal(rank, RankBorders.ScoreRankOf(score, 10000, [0f, 0.25f, 0.5f, 0.75f, 1f, 1.5f, 2f, 3f, 4f, 5f, 6f], highest));
+
+    [Fact]
+    public void AFreshTuningHasAnEmptyLifeSlotForEachDifficultyAndTheDefaultThresholds()
+    {
+        RhythmGameDefine define = new();
+        Assert.Equal(new RhythmGameDefine.HpDamage[DifficultyNum], define.hpDamage);
+        Assert.Equal([0f, 0.25f, 0.5f, 0.75f, 1f, 1.5f, 2f, 3f, 4f, 5f, 6f], define.scoreJudges);
+        Assert.Equal([0.3f, 0.5f, 0.7f, 1f], comboJudges);
     }
 
     [Theory]

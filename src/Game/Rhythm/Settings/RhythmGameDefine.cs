@@ -6,8 +6,8 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>The tuning of a live.</summary>
 public sealed class RhythmGameDefine : Asset
 {
-    /// <summary>One for each difficulty, from Easy.</summary>
-    [Stored] internal HpDamage[] m_hpDamage = [];
+    /// <summary>One for each difficulty, from Easy; a fresh one has every slot empty, for the asset to fill.</summary>
+    [Stored] internal HpDamage[] m_hpDamage = new HpDamage[DifficultyNum];
 
     /// <summary>Where each score rank begins, as a multiple of the song's point border.</summary>
     [Stored] internal float[] m_scoreJudges = [0f, 0.25f, 0.5f, 0.75f, 1f, 1.5f, 2f, 3f, 4f, 5f, 6f];
@@ -17,7 +17,7 @@ public sealed class RhythmGameDefine : Asset
     [Stored] internal ComboCoefficientInfo[] m_comboCoefficient = [];
 
     /// <summary>The developer's names of the play skills' actions, by action number from 0.</summary>
-    [Stored] internal SkillsInfo[] skillsInfo = [];
+    [Stored] internal SkillsInfo[] skillsInfo = [.. Enumerable.Repeat(new SkillsInfo(""), (int)Master.RhythmGameSkill.Action.KindMax)];
 
     public HpDamage[] hpDamage => m_hpDamage;
 
