@@ -49,6 +49,23 @@ public class PlayRecordTests : DataFixture
         Assert.Equal(0, RhythmUtility.GetPlayerTrueSkill([], factors, combo));
     }
 
+    [Theory]
+    [InlineData(1, 500)]
+    [InlineData(5, 900)]
+    [InlineData(6, 0)]
+    [InlineData(99, 0)]
+    [InlineData(2, 0)]
+    public void The_high_score_is_the_best_of_a_difficulty_of_play_and_0_for_any_other(int difficulty, int best)
+    {
+        Table("ms_music", "[{'music_id':1}]");
+        Import("""
+            {'music_list':[{'music_id':1,'setting_list':[{'type':1,'best_total_score':500},
+                {'type':5,'best_total_score':900},{'type':6,'best_total_score':700},{'type':99,'best_total_score':800}]}]}
+            """);
+        (Work.rhythmGame.selectMusicId, Work.rhythmGame.selectDifficulty) = (1, difficulty);
+        Assert.Equal(best, RhythmUtility.GetHighScore());
+    }
+
     [Fact]
     public void A_finish_answer_tells_what_the_live_achieved()
     {

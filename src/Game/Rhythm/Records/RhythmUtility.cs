@@ -46,8 +46,11 @@ public static class RhythmUtility
         return LiveSetup.GetTotalScore(baseScore, coefficient, live.normalPlayBonus, isNormalPlay);
     }
 
+    /// <summary>The best total score of the selected song at a difficulty of play, Easy to Inferno; else 0.</summary>
     public static int GetHighScore() =>
-        Work.rhythmGame.selectDifficultyData is { type: not kMusicVideoType } record ? record.bestTotalScore : 0;
+        Work.rhythmGame.selectDifficultyData is { type: >= (int)Difficulty.Easy and <= (int)Difficulty.Inferno } record
+            ? record.bestTotalScore
+            : 0;
 
     /// <summary>The score that the selected difficulty's ranks are measured against.</summary>
     public static int GetPointBorder() => Work.rhythmGame.selectDifficultyMaster?.pointBorder ?? kDefaultPointBorder;

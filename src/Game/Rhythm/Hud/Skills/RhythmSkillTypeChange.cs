@@ -11,9 +11,17 @@ public sealed class RhythmSkillTypeChange : Component
     [Stored] internal Engine.Rendering.Sprite[] m_sprites = [];
     [Stored] internal Image m_tagIconImage = null!;
 
+    /// <summary>
+    /// Without all three pictures the badge is left as it is; an empty picture at the kind's own number hides it.
+    /// </summary>
     public void SetType(SkillType type)
     {
-        m_tagIconImage.Enabled = type != SkillType.MySkill;
+        if (m_sprites.Length != 3)
+        {
+            return;
+        }
+
+        m_tagIconImage.Enabled = type != SkillType.MySkill && m_sprites[(int)type] != null;
         m_tagIconImage.Sprite =
             m_sprites[type == SkillType.Instante ? 0 : Work.rhythmGame.guest is { isFriend: true } ? 2 : 1];
     }
