@@ -200,6 +200,7 @@ public sealed class BattleJourneys : JourneyTests
         var battle = j.WaitFor<EventQZBattleIngame>();
         j.WaitUntil("the battle is decided", () => battle.seqState == BaseRhythm.SeqState.Finish, patience: 30);
         j.Watch(1);
+        Assert.Equal(0f, battle.playerBoard.battleEffects.m_fade.RenderAlpha);
         j.Screenshot("battle-skipped");
         j.WaitForScene(SceneNames.EventBattleResult, patience: 30);
         Assert.False(EventQZBattleIngame.isSkip);

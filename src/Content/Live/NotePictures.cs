@@ -104,6 +104,7 @@ internal static class NotePictures
         m_slideLConnect_fever =
             Note(style, "FlickSlid", style.Flick, Icons.Left, fever: true, slid: true).Sprite(),
         m_slideLine = slideLine.Sprite(),
+        m_slideEff = slideLine.Sprite(),
     };
 
     /// <param name="slid">A slide line ends at it, which a second ring of the line's colour shows.</param>

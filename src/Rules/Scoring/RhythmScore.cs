@@ -75,7 +75,10 @@ public class RhythmScore
 
     public void AddScore(int score) => baseScore[0] += score;
 
-    /// <summary>Scores one note. A bonus scales everybody's share, and its gain is booked to its owner.</summary>
+    /// <summary>
+    /// Scores one note. A bonus scales everybody's share, and its gain is booked to its owner. A part that was not
+    /// tapped scores nothing and is not logged.
+    /// </summary>
     /// <param name="comboPercent">The combo over the chart's notes, which chose the combo factor; for the log.</param>
     public void Calc(
         Judge judge,

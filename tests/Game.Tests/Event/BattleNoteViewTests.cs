@@ -43,7 +43,7 @@ public sealed class BattleNoteViewTests : EngineFixture
         Assert.Same(m_player.m_noteSets[0].m_tap_fever, rival.m_normalNotesMngr.pool[0].myImage.Sprite);
         rival.m_slideLineMngr.SetViewInfos([new(Vector2.Zero, 1f, new Vector2(200f, 0f), 1f, 1f)]);
         EventQZBattleNoteSlideLine line = rival.m_slideLineMngr.pool[0];
-        Assert.Same(m_player.m_noteSets[0].m_slideLine, line.Sprite);
+        Assert.Same(m_player.m_noteSets[0].m_slideEff, line.Sprite);
         Assert.Equal((130f, 1f), (line.RectTransform.Size.X, line.RectTransform.LocalScale.Y));
     }
 
@@ -73,13 +73,13 @@ public sealed class BattleNoteViewTests : EngineFixture
         EventQZBattleNoteBondLine line = view.m_sameLineMngr.pool[0];
         EventQZBattleNoteSlideLine slideLine = view.m_slideLineMngr.pool[0];
         Assert.Same(m_rival.m_sameLine[0].m_sprite, line.m_image.Sprite);
-        Assert.Same(m_rival.m_noteSets[0].m_slideLine, slideLine.Sprite);
+        Assert.Same(m_rival.m_noteSets[0].m_slideEff, slideLine.Sprite);
 
         view.isEnemySide = false;
         view.m_sameLineMngr.SetViewInfos([bond]);
         view.m_slideLineMngr.SetViewInfos([slide]);
         Assert.Same(m_rival.m_sameLine[0].m_sprite, line.m_image.Sprite);
-        Assert.Same(m_player.m_noteSets[0].m_slideLine, slideLine.Sprite);
+        Assert.Same(m_player.m_noteSets[0].m_slideEff, slideLine.Sprite);
         Assert.Equal(0f, view.m_sameLineMngr.pool[1].m_image.Alpha);
         Assert.Equal(0f, view.m_slideLineMngr.pool[1].Alpha);
         view.m_sameLineMngr.SetViewInfos([bond with { type = RhythmSameLineMngr.Type.Middle }]);
@@ -131,6 +131,13 @@ public sealed class BattleNoteViewTests : EngineFixture
     [InlineData(2, 2, RhythmSameLineMngr.Type.HalfR)]
     [InlineData(3, 3, RhythmSameLineMngr.Type.PartRR)]
     [InlineData(4, 4, RhythmSameLineMngr.Type.Full)]
+    // Any other pair follows its lower lane, and a lower lane outside the five spans the row.
+    [InlineData(6, 1, RhythmSameLineMngr.Type.AlmostR)]
+    [InlineData(2, 5, RhythmSameLineMngr.Type.HalfR)]
+    [InlineData(3, 9, RhythmSameLineMngr.Type.PartRR)]
+    [InlineData(0, 7, RhythmSameLineMngr.Type.Full)]
+    [InlineData(5, 6, RhythmSameLineMngr.Type.Full)]
+    [InlineData(-1, 2, RhythmSameLineMngr.Type.Full)]
     public void A_same_time_lines_span_follows_its_two_lanes_in_either_order(
         int laneA, int laneB, RhythmSameLineMngr.Type type) =>
         Assert.Equal(type, RhythmSameLineMngr.GetType(laneA, laneB));
@@ -212,6 +219,7 @@ public sealed class BattleNoteViewTests : EngineFixture
                 m_slideL = NoteViewParts.Picture(),
                 m_slideLConnect = NoteViewParts.Picture(),
                 m_slideLine = NoteViewParts.Picture(),
+                m_slideEff = NoteViewParts.Picture(),
             },
         ],
         m_sameLine = [.. Enumerable.Range(0, 10).Select(_ => new RhythmNoteDesignDefine.SameLine

@@ -65,6 +65,16 @@ public sealed class BattleScoreTests
         { "owner beyond the deck", Judge.Perfect, 1f, [new(3, Action.ScorePlus, 30f)], [150, 100], [0, 0] },
     };
 
+    [Fact]
+    public void A_part_that_was_not_tapped_adds_nothing_to_a_side_and_is_not_logged()
+    {
+        var score = EventQZBattleRhythmScore.calcAppeal(
+            [], 100, [new Member(new(1000, 500, 0), 1f)], new(1, 1, 1), revengeBoost: default);
+        score.Calc(Judge.NonTap, 1f, 0f, 1f, [new(0, Action.ScorePlus, 30f)]);
+
+        Assert.Equal((0, 0, 0), (score.GetBaseScore(), score.GetBoostScore(), score.playInfo!.Count));
+    }
+
     // Emptied, the slots come back from the log, note by note, to where the scoring left them.
     [Fact]
     public void The_logged_notes_bring_emptied_slots_back_to_their_scores()

@@ -332,6 +332,16 @@ public sealed class ScoringTests
     }
 
     [Fact]
+    public void A_part_that_was_not_tapped_scores_nothing_and_is_not_logged()
+    {
+        PlayerParamater player = Active((Action.ScorePlus, 150f));
+        player.rhythmScore.playInfo = [];
+        player.rhythmScore.Calc(Judge.NonTap, 1f, 0f, 1f, [new(Owner, Action.ScorePlus, 150f)]);
+
+        Assert.Equal((0, 0), (player.rhythmScore.total, player.rhythmScore.playInfo.Count));
+    }
+
+    [Fact]
     public void TheSkillBoardFiresASkillAtTheNextCheckWithoutItsDraw()
     {
         var skills = new RhythmSkill([Every(10f, Trigger.Time, 0f, (Action.LifeGuard, 0f))]);

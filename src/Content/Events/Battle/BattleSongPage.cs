@@ -41,7 +41,7 @@ internal static class BattleSongPage
         var card = row.Card($"Song{index}").At(Anchor.Top, x, 0, CardWidth, CardHeight);
         var button = card.Add<ButtonEx>();
         var jacket = card.Add<UIEventQZBattleSelectMusicJacket>();
-        jacket.m_index = index;
+        (jacket.m_index, jacket.m_selectedScele, jacket.m_unselectedScele) = (index, 1f, 0.85f);
         button.OnClick(jacket.OnSelect);
 
         var glow = card.Picture(Surfaces.Button(Tone.Gold), "Selected").Fill(-6).Hidden();

@@ -42,6 +42,9 @@ public sealed class RhythmNoteDesignDefine : Asset
         /// <summary>The picture of a slide line.</summary>
         [Stored] internal Sprite m_slideLine = null!;
 
+        /// <summary>The picture that a battle's slide lines take at every placement.</summary>
+        [Stored] internal Sprite m_slideEff = null!;
+
         public Sprite PictureOf(NoteViewType type, bool isRecieve, bool isFever) => type switch
         {
             NoteViewType.Tap => isFever ? m_tap_fever : m_tap,

@@ -1,3 +1,5 @@
+using static Solvaren.Game.Master.RhythmGameSetting;
+
 namespace Solvaren.Game.Rhythm;
 
 /// <summary>The lines between note parts that are due at the same time.</summary>
@@ -35,8 +37,20 @@ public sealed class RhythmSameLineMngr : ViewPool<NoteBondLine, NoteBondLine.Vie
 
     protected override int size => 20;
 
-    /// <summary>The order of the lanes does not matter.</summary>
-    public static Type GetType(int keyNoA, int keyNoB) => s_types[keyNoA, keyNoB];
+    /// <summary>
+    /// The order of the lanes does not matter. A pair that leaves the five lanes follows its lower lane, as two parts on
+    /// that lane would, and a lower lane outside them spans the row.
+    /// </summary>
+    public static Type GetType(int keyNoA, int keyNoB)
+    {
+        (int lo, int hi) = keyNoA <= keyNoB ? (keyNoA, keyNoB) : (keyNoB, keyNoA);
+        if (lo < 0 || lo >= kLaneCount)
+        {
+            return Type.Full;
+        }
+
+        return s_types[lo, hi < kLaneCount ? hi : lo];
+    }
 
     protected override void Show(NoteBondLine view, in NoteBondLine.ViewInfo info)
     {

@@ -269,10 +269,12 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         if (isSkip)
         {
             // The song's still picture, and the board at once: it shows the decided scores until the result comes.
-            // The board hides itself as it starts, which may come after this step: it is shown a frame later.
+            // The board hides itself as it starts, which may come after this step: it is shown a frame later. No title
+            // card plays to clear the cover, so it clears by itself.
             m_bgMngr.LoadBg(live.selectMusicId, Work.option.rhythmLightnessAuto);
             Simulate(chart, define, rival);
             yield return null;
+            m_rhythmAutoPlayUIMngr.battleEffects.FadeToClear();
             m_rhythmAutoPlayUIMngr.SetActiveUI(m_tequnique);
             m_rhythmAutoPlayUIMngr2.SetActiveUI(m_tequnique2);
             startGameClear();

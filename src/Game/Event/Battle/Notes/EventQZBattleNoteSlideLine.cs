@@ -17,7 +17,7 @@ public sealed class EventQZBattleNoteSlideLine : NoteSlideLine, IEventQZBattleNo
     {
         if (EventQZBattleMainSetting.instance.OrNull()?.GetNoteSets(isEnemySide) is [{ } pictures, ..])
         {
-            Sprite = pictures.m_slideLine;
+            Sprite = pictures.m_slideEff;
         }
     }
 }

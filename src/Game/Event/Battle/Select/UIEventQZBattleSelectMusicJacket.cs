@@ -23,8 +23,9 @@ public sealed class UIEventQZBattleSelectMusicJacket : Component
     [Stored] internal Entity[] m_techBase = [];
     [Stored] internal TextLabel m_sysTechPoint = null!;
     [Stored] internal TextLabel m_techPoint = null!;
-    [Stored] internal float m_selectedScele = 1f;
-    [Stored] internal float m_unselectedScele = 0.85f;
+    /// <summary>The sizes of the chosen jacket and of the others, one size unless the layout sets them.</summary>
+    [Stored] internal float m_selectedScele = 0.6f;
+    [Stored] internal float m_unselectedScele = 0.6f;
     [Stored] internal int m_index;
 
     private int m_musicId;
