@@ -1,3 +1,5 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
 
@@ -22,5 +24,21 @@ public sealed class OptionPopupTests : EngineFixture
 
         Assert.Equal((lightness, extreme), (Work.option.rhythmLightness, Work.option.rhythmSpeedOptionExtreme));
         Assert.Empty(Logged);
+    }
+
+    /// <summary>The song information's jacket takes a picture that comes, and keeps its own when none does.</summary>
+    [Fact]
+    public void A_jacket_that_does_not_come_leaves_the_picture_as_it_was()
+    {
+        var popup = new Entity("MusicInfo").Add<PopupMusicInfo>();
+        var before = new Sprite(Texture.White);
+        var jacket = new Sprite(Texture.White);
+        popup.m_jacket = popup.Entity.Add<Image>();
+        popup.m_jacket.Sprite = before;
+
+        popup.ShowJacket(null);
+        Assert.Same(before, popup.m_jacket.Sprite);
+        popup.ShowJacket(jacket);
+        Assert.Same(jacket, popup.m_jacket.Sprite);
     }
 }
