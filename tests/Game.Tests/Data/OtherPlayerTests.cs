@@ -35,6 +35,13 @@ public sealed class OtherPlayerTests : DataFixture
         bare.Import(Read("{'user_id':9,'deck_total':{'hp':100,'vocal':1,'dance':2,'power':3}}"));
         Assert.Equal(6, bare.deckTotal.totalPoint);
 
+        // The total is a value of its own, which only an import works out again.
+        bare.deckTotal.totalPoint = 50;
+        bare.deckTotal.vocalPoint = 10;
+        Assert.Equal(50, bare.deckTotal.totalPoint);
+        bare.deckTotal.Import(Read("{'vocal':4}"));
+        Assert.Equal(9, bare.deckTotal.totalPoint);
+
         // Another user's id starts the record over before the new values come in.
         bare.isFollowDisable = true;
         bare.Import(Read("{'user_id':10,'next_help_time':'2030-01-05 11:00:00'}"));

@@ -80,4 +80,31 @@ public sealed class SongMissionTests : DataFixture
         Assert.Equal("", row.requireNumText);
         row.requireNumText = "Clear it twice";
     }
+
+    /// <summary>
+    /// The achievement animation plays only once the row has been achieved, once while it shows, and still when the
+    /// row has since changed state.
+    /// </summary>
+    [Theory]
+    [InlineData(new UIMusicMissionIcon.Type[0], false)]
+    [InlineData(new[] { UIMusicMissionIcon.Type.Received }, false)]
+    [InlineData(new[] { UIMusicMissionIcon.Type.Cleard }, true)]
+    [InlineData(new[] { UIMusicMissionIcon.Type.Cleard, UIMusicMissionIcon.Type.Received }, true)]
+    [InlineData(new[] { UIMusicMissionIcon.Type.Cleard, UIMusicMissionIcon.Type.NoCleard }, true)]
+    public void The_achievement_animation_plays_once_the_row_has_been_achieved(
+        UIMusicMissionIcon.Type[] states, bool plays)
+    {
+        var row = new Entity("Mission").Add<UIMusicMissionIcon>();
+        row.m_receivedMark = new Entity("ReceivedMark", row.Transform);
+        row.m_achievementAnimation = new Entity("AchievementAnimation", row.Transform);
+        row.m_achievementAnimation.SetActive(false);
+        foreach (UIMusicMissionIcon.Type state in states)
+        {
+            row.SetType(state);
+        }
+
+        row.PlayAchievementAnimation();
+
+        Assert.Equal(plays, row.m_achievementAnimation.ActiveSelf);
+    }
 }

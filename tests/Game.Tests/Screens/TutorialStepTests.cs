@@ -22,4 +22,23 @@ public sealed class TutorialStepTests
     [InlineData(12, 50_000_000, 12)]
     public void The_guide_starts_from_its_stage_or_past_its_wait(int subStep, int stage, int started) =>
         Assert.Equal((SubStep)started, UITutorial.StartingSubStep((SubStep)subStep, stage));
+
+    /// <summary>
+    /// The arrow stands beside what it points at (its own locator, else the hole) by its direction; a direction
+    /// without an offset leaves it at its locator, or where it stood.
+    /// </summary>
+    [Theory]
+    [InlineData(TutorialSettings.ArrowAngle.DOWN_LEFT, false, 60, 100)]
+    [InlineData(TutorialSettings.ArrowAngle.DOWN_RIGHT, true, 400, 240)]
+    [InlineData(TutorialSettings.ArrowAngle.UP_RIGHT, false, -100, -140)]
+    [InlineData(TutorialSettings.ArrowAngle.UP_LEFT, true, 600, 160)]
+    [InlineData((TutorialSettings.ArrowAngle)90, true, 500, 200)]
+    [InlineData((TutorialSettings.ArrowAngle)90, false, 7, 8)]
+    public void The_arrow_stands_beside_its_point_by_its_direction(
+        TutorialSettings.ArrowAngle angle, bool hasLocator, float x, float y)
+    {
+        Vector2? locator = hasLocator ? new Vector2(500, 200) : null;
+        var placed = UITutorial.ArrowPosition(angle, locator, maskPoint: Vector2.Zero, current: new(7, 8));
+        Assert.Equal(new Vector2(x, y), placed);
+    }
 }

@@ -74,9 +74,14 @@ public class FriendData(int userID) : BaseUser(userID), IExportable
         [AnswerKey("dance")] public int dancePoint { get; set; }
         [AnswerKey("power")] public int powerPoint { get; set; }
 
-        public int totalPoint => vocalPoint + dancePoint + powerPoint;
+        /// <summary>Vocal, dance and power together, worked out again after each import; life is not part of it.</summary>
+        public int totalPoint { get; set; }
 
-        public void Import(CommandResult result) => AnswerKeys.Import(this, result);
+        public void Import(CommandResult result)
+        {
+            AnswerKeys.Import(this, result);
+            totalPoint = vocalPoint + dancePoint + powerPoint;
+        }
 
         public Dictionary<string, object?> Export() => AnswerKeys.Export(this, "hp", "vocal", "dance", "power");
     }

@@ -13,7 +13,10 @@ public abstract class OptionPopup : Component
 
     protected static OptionData option => Work.option;
 
-    /// <summary>Fills the controls from the options, without their handlers storing or playing anything.</summary>
+    /// <summary>
+    /// Fills the controls from the options. Meanwhile the switches store nothing and the sliders play no sample; a
+    /// slider still stores what it shows, which is the option's own value unless the slider's range holds it in.
+    /// </summary>
     public void ResetUI()
     {
         m_reset = true;
@@ -38,13 +41,7 @@ public abstract class OptionPopup : Component
 
     protected override void OnStart() => ResetUI();
 
-    protected void Store(SliderEx slider, Action<int> store)
-    {
-        if (!m_reset)
-        {
-            store(MathEx.FloorToInt(slider.Value));
-        }
-    }
+    protected static void Store(SliderEx slider, Action<int> store) => store(MathEx.FloorToInt(slider.Value));
 
     protected void Store(ToggleGroupEx group, Action<int> store)
     {
@@ -54,10 +51,13 @@ public abstract class OptionPopup : Component
         }
     }
 
-    /// <summary>Stores a volume and plays a sound at it.</summary>
-    protected void Store(SliderEx slider, Action<int> store, string sample) => Store(slider, value =>
+    /// <summary>Stores a volume and, unless the controls are being filled, plays a sound at it.</summary>
+    protected void Store(SliderEx slider, Action<int> store, string sample)
     {
-        store(value);
-        SoundManager.Play(sample);
-    });
+        Store(slider, store);
+        if (!m_reset)
+        {
+            SoundManager.Play(sample);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
@@ -31,7 +32,7 @@ public sealed class PopupMusicInfo : Component
             return;
         }
 
-        MusicMaster.GetJacketSprite(id, this, sprite => m_jacket.Sprite = sprite);
+        MusicMaster.GetJacketSprite(id, this, ShowJacket);
         foreach ((int position, Image image) in m_detailImages.Index())
         {
             MusicMaster.GetDetailInfoSprite(id, position, this, image.ShowLoaded);
@@ -45,6 +46,9 @@ public sealed class PopupMusicInfo : Component
             ShowCredits(lyrics);
         }
     }
+
+    /// <summary>A jacket that is not there leaves the picture as it was.</summary>
+    internal void ShowJacket(Sprite? jacket) => m_jacket.ShowLoaded(jacket);
 
     private void ShowCredits(LyricData lyrics)
     {

@@ -24,7 +24,8 @@ public sealed class PopupReviewTop : Component
 
     /// <summary>Her sorry little figure, beside the idols' own pictures rather than among them.</summary>
     public static readonly string kNegativeChibiPath =
-        string.Format(CultureInfo.InvariantCulture, "Actor2DImages{0:D2}/" + ActorMaster.kNameChibiChara, 1, 1, 900, 1);
+        string.Format(CultureInfo.InvariantCulture, "Actor2DImages{0:D2}/", 1)
+        + string.Format(CultureInfo.InvariantCulture, ActorMaster.kNameChibiChara, 1, 900, 1);
 
     private Delegate? m_closeDelegate;
 

@@ -42,15 +42,22 @@ public sealed partial class UITutorial
         }
     }
 
-    /// <summary>The arrow's place beside the point that it points at, by its direction.</summary>
-    private static Vector2 ArrowOffset(ArrowAngle angle) => angle switch
+    /// <summary>The arrow's place beside the point that it points at, by its direction; none for another direction.</summary>
+    private static Vector2? ArrowOffset(ArrowAngle angle) => angle switch
     {
-        ArrowAngle.DOWN_LEFT => new(60, 100),
-        ArrowAngle.DOWN_RIGHT => new(-100, 40),
-        ArrowAngle.UP_RIGHT => new(-100, -140),
-        ArrowAngle.UP_LEFT => new(100, -40),
-        _ => Vector2.Zero,
+        ArrowAngle.DOWN_LEFT => new Vector2(60, 100),
+        ArrowAngle.DOWN_RIGHT => new Vector2(-100, 40),
+        ArrowAngle.UP_RIGHT => new Vector2(-100, -140),
+        ArrowAngle.UP_LEFT => new Vector2(100, -40),
+        _ => null,
     };
+
+    /// <summary>
+    /// Where the arrow goes: to its own locator when that is found, then beside the point that it points at (the
+    /// locator, else the hole) by its direction. A direction without an offset leaves it where it stands then.
+    /// </summary>
+    internal static Vector2 ArrowPosition(ArrowAngle angle, Vector2? locator, Vector2 maskPoint, Vector2 current) =>
+        ArrowOffset(angle) is { } offset ? (locator ?? maskPoint) + offset : locator ?? current;
 
     private void PlaceArrow(TutorialSettings.Data row, Vector2 maskPoint)
     {
@@ -60,13 +67,13 @@ public sealed partial class UITutorial
             return;
         }
 
-        Vector2 point = maskPoint;
+        Vector2? locator = null;
         if (row.arrowLocaterName != "" && FindOnCanvas(row.arrowLocaterName, out Vector2 centre, out _))
         {
-            point = centre;
+            locator = centre;
         }
 
-        m_ArrowImage.AnchoredPosition = point + ArrowOffset(row.arrowAngle);
+        m_ArrowImage.AnchoredPosition = ArrowPosition(row.arrowAngle, locator, maskPoint, m_ArrowImage.AnchoredPosition);
         m_ArrowImage.Entity.SetActive(true);
         m_ArrowImage.LocalEuler = new Vector3(0, 0, (int)row.arrowAngle);
     }

@@ -29,6 +29,9 @@ public sealed class UIMusicMissionIcon : Component
 
     private int m_missionId;
 
+    // The achievement animation is made the first time the row is achieved, and stays ready to play after that.
+    private bool m_hasAchievementAnimation;
+
     public enum Type
     {
         NoCleard,
@@ -79,6 +82,7 @@ public sealed class UIMusicMissionIcon : Component
         if (cleared)
         {
             m_achievementAnimation.SetActive(false);
+            m_hasAchievementAnimation = true;
         }
     }
 
@@ -90,7 +94,7 @@ public sealed class UIMusicMissionIcon : Component
 
     public void PlayAchievementAnimation()
     {
-        if (type == Type.Cleard && !m_achievementAnimation.ActiveSelf)
+        if (m_hasAchievementAnimation && !m_achievementAnimation.ActiveSelf)
         {
             SoundManager.Play("SE_SYS_ACHIEVEMENT");
             m_achievementAnimation.SetActive(true);
