@@ -26,6 +26,42 @@ public class PlayerRulesTests : DataFixture
         Assert.Equal((stamina, toNext), (Work.userData.stamina, Work.userData.staminaRecoverSecond));
     }
 
+    [Theory]
+    [InlineData("{'point':-1,'rank':3,'border_text':'Top 10','other':1}", -1, 3, "Top 10")]
+    [InlineData("[{'point':5,'rank':3}]", -1, -1, "")]
+    [InlineData("7", -1, -1, "")]
+    public void The_rozororuv_place_is_read_only_from_an_object_and_raised_to_zero_by_the_next_user(
+        string ranking, int point, int rank, string border)
+    {
+        int raised = 0;
+        Work.userData.updateListener += () => raised++;
+        Import($"{{'rozororuv_ranking':{ranking}}}");
+        var user = Work.userData;
+        Assert.Equal((point, rank, border, 0), (user.rozororuvRankingPoint, user.rozororuvRankingRank,
+            user.rozororuvBorderText, raised));
+
+        Import("{'user':{}}");
+        Assert.Equal((0, 1), (user.rozororuvRankingPoint, raised));
+    }
+
+    [Fact]
+    public void The_mode_without_a_server_starts_the_player_at_the_level_of_no_experience()
+    {
+        Table("ms_levelup_exp", """
+            [{'level':3,'next_exp':100,'total_exp':100},{'level':9,'next_exp':50,'total_exp':150}]
+            """);
+        Table("ms_user_levelup_status", """
+            [{'level':3,'max_stamina':40,'max_battle_stamina':7},{'level':9,'max_stamina':60,'max_battle_stamina':8}]
+            """);
+        Import("{'user':{'exp':120,'stamina':1,'live_point':9,'event_point':4,'max_event_point':50}}");
+        var user = Work.userData;
+        user.LocalDataInit();
+
+        Assert.Equal((3, 40, 40, 100, 0, 0), (user.level, user.stamina, user.staminaMax, user.expNext, user.expBase,
+            user.expTotal));
+        Assert.Equal((10, 100, 0, 4), (user.battleStaminaMax, user.levelMax, user.superLivePoint, user.eventPoint));
+    }
+
     [Fact]
     public void The_production_counts_each_idols_best_card_once()
     {
@@ -133,6 +169,21 @@ public class PlayerRulesTests : DataFixture
         edited.ChangeMemberPos(4, 9);
         Assert.Equal((9, 4), (edited.leaderData!.actorId, deck[0]!.actorId));
         Assert.False(edited.Equals(deck));
+    }
+
+    [Fact]
+    public void The_mode_without_a_server_fills_the_live_deck_by_position()
+    {
+        Import("""
+            {'user_deck_list':[{'deck_no':2,'is_selected':true,
+                                'deck_list':[{'pos':1,'actor_id':4},{'pos':2,'actor_id':5}]}]}
+            """);
+        var deck = Work.userDeck.mainDeck;
+        deck.ChangeMemberPos(4, 5);
+        Work.userDeck.LocalDataInit();
+
+        Assert.Equal([1, 2, 3, 6, 9], Enumerable.Range(0, 5).Select(index => deck[index]!.actorId));
+        Assert.Equal(200000102, deck[1]!.mainCardId);
     }
 
     [Fact]
