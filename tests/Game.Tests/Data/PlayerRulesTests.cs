@@ -220,6 +220,21 @@ public class PlayerRulesTests : DataFixture
         Assert.Null(Work.rewardData.GetRewardPack());
     }
 
+    [Fact]
+    public void Rewards_left_out_of_the_pack_are_told_and_a_clear_empties_the_pack_it_gave()
+    {
+        Table("ms_item", "[{'item_id':201},{'item_id':8,'limit_date_time':'2020-01-01 00:00:00'}]");
+        Import("{'reward_list':[{'kind':1,'id':201,'num':2},{'kind':1,'id':8,'num':1},{'kind':2,'id':77,'num':1}]}");
+        var pack = Work.rewardData.GetRewardPack()!;
+
+        Assert.Equal([201], pack.listItem.Select(item => item.id));
+        Assert.Equal(
+            ["expired itemId=8 (2020-01-01 00:00:00)", "unknown AppealSkillMaster.masterId = 77"],
+            Logged.Where(entry => entry.Level is LogLevel.Warning or LogLevel.Info).Select(entry => entry.Message));
+        Work.rewardData.Clear();
+        Assert.Equal((0, 0), (pack.listItem.Count, pack.listActor.Count));
+    }
+
     [Theory]
     [InlineData(1, 1, true)]
     [InlineData(2, null, null)]
