@@ -153,6 +153,33 @@ public class PlayerRulesTests : DataFixture
     }
 
     [Fact]
+    public void A_card_keeps_its_records_until_its_id_or_its_skill_ids_change()
+    {
+        Table("ms_card", "[{'card_id':1,'actor_id':4,'skill':2,'leader_skill':3},{'card_id':5,'actor_id':6}]");
+        Table("ms_skill", "[{'skill_id':2}]");
+        Table("ms_leader_skill", "[{'leader_skill_id':3}]");
+        var card = new CardData(1);
+        var (record, skill, leader) = (card.master, card.skillData, card.leaderSkillData);
+        var copy = new CardData(card);
+
+        Table("ms_card", "[{'card_id':1,'actor_id':9,'skill':2,'leader_skill':3},{'card_id':5,'actor_id':6}]");
+        Table("ms_skill", "[{'skill_id':2}]");
+        Table("ms_leader_skill", "[{'leader_skill_id':3}]");
+        CardMaster.Clear();
+        SkillMaster.Clear();
+        LeaderSkillMaster.Clear();
+        Assert.Equal((4, 4), (card.actorId, copy.actorId));
+        Assert.Same(skill, card.skillData);
+        Assert.Same(leader, copy.leaderSkillData);
+
+        card.cardId = 5;
+        card.cardId = 1;
+        Assert.Equal(9, card.actorId);
+        Assert.NotSame(record, card.master);
+        Assert.NotSame(skill, card.skillData);
+    }
+
+    [Fact]
     public void A_deck_sums_its_cards_and_finds_members_by_position()
     {
         Import("""
