@@ -115,6 +115,37 @@ public class PlayerRulesTests : DataFixture
     }
 
     [Fact]
+    public void An_idol_keeps_her_record_and_nickname_until_her_id_or_nickname_changes()
+    {
+        ActorNicknameMaster? before = ActorNicknameMaster.Exists() ? ActorNicknameMaster.instance : null;
+        static void Nicknames(string name) => ActorNicknameMaster.Set(ActorNicknameMaster.Create(
+            [new ActorNicknameMaster.Data { actorId = 4, level = 1, name = name }, new() { actorId = 4, level = 2 }]));
+        try
+        {
+            Table("ms_actor", "[{'actor_id':4,'name':'Mirei'},{'actor_id':5,'name':'Rin'}]");
+            Nicknames("Mimi");
+            var idol = new ActorData(4, isNoWork: true) { nicknameId = 1 };
+            Assert.Equal(("Mirei", "Mimi"), (idol.name, idol.nickname));
+
+            Table("ms_actor", "[{'actor_id':4,'name':'Renamed'},{'actor_id':5,'name':'Rin'}]");
+            ActorMaster.Clear();
+            Nicknames("Renamed");
+            Assert.Equal(("Mirei", "Mimi"), (idol.name, idol.nickname));
+
+            idol.nicknameId = 2;
+            idol.actorId = 5;
+            idol.actorId = 4;
+            Assert.Equal(("Renamed", ""), (idol.name, idol.nickname));
+            idol.nicknameId = 1;
+            Assert.Equal("Renamed", idol.nickname);
+        }
+        finally
+        {
+            ActorNicknameMaster.Set(before);
+        }
+    }
+
+    [Fact]
     public void An_idol_keeps_a_fetched_flag_for_each_of_her_three_stages_and_none_for_any_other()
     {
         var idol = new ActorData();
