@@ -279,6 +279,21 @@ public class PlayerRulesTests : DataFixture
     }
 
     [Fact]
+    public void An_item_keeps_its_record_until_its_id_changes()
+    {
+        Table("ms_item", "[{'item_id':201,'kind':5},{'item_id':202,'kind':5}]");
+        var item = ItemData.CreateData(201, 3);
+        var record = item.master;
+
+        Table("ms_item", "[{'item_id':201,'kind':6},{'item_id':202,'kind':6}]");
+        ItemMaster.Clear();
+        Assert.Equal((5, true), (item.master!.kind, ReferenceEquals(record, item.master)));
+        item.masterId = 202;
+        item.masterId = 201;
+        Assert.Equal(6, item.master!.kind);
+    }
+
+    [Fact]
     public void Rewards_left_out_of_the_pack_are_told_and_a_clear_empties_the_pack_it_gave()
     {
         Table("ms_item", "[{'item_id':201},{'item_id':8,'limit_date_time':'2020-01-01 00:00:00'}]");
