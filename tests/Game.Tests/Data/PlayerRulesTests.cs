@@ -294,6 +294,23 @@ public class PlayerRulesTests : DataFixture
     }
 
     [Fact]
+    public void An_owned_dress_or_accessory_keeps_its_record_until_its_id_changes()
+    {
+        Table("ms_dress", "[{'dress_id':201,'name':'Stage'},{'dress_id':202,'name':'Home'}]");
+        Table("ms_accessory", "[{'accessory_id':1,'name':'Ribbon'},{'accessory_id':2,'name':'Hat'}]");
+        var (dress, accessory) = (new DressData.Data(201), new AccessoryData.Data(1));
+        Assert.Equal(("Stage", "Ribbon"), (dress.name, accessory.name));
+
+        Table("ms_dress", "[{'dress_id':201,'name':'Renamed'},{'dress_id':202,'name':'Home'}]");
+        Table("ms_accessory", "[{'accessory_id':1,'name':'Renamed'},{'accessory_id':2,'name':'Hat'}]");
+        DressMaster.Clear();
+        AccessoryMaster.Clear();
+        Assert.Equal(("Stage", "Ribbon"), (dress.name, accessory.name));
+        (dress.masterId, accessory.masterId) = (202, 2);
+        Assert.Equal(("Home", "Hat"), (dress.name, accessory.name));
+    }
+
+    [Fact]
     public void Rewards_left_out_of_the_pack_are_told_and_a_clear_empties_the_pack_it_gave()
     {
         Table("ms_item", "[{'item_id':201},{'item_id':8,'limit_date_time':'2020-01-01 00:00:00'}]");

@@ -42,7 +42,10 @@ public class AccessoryData() : KeyedDataList<AccessoryData.Data>(Data.kIndexKey,
     {
         public const string kIndexKey = "accessory_id";
 
-        public AccessoryRecord? master => AccessoryMaster.Get(masterId);
+        // Found once and kept while the id stays.
+        private AccessoryRecord? m_master;
+
+        public AccessoryRecord? master => m_master?.accessoryId == masterId ? m_master : m_master = AccessoryMaster.Get(masterId);
         public string name => master?.name ?? "";
     }
 }

@@ -38,7 +38,10 @@ public class DressData() : KeyedDataList<DressData.Data>(Data.kIndexKey, dressId
     {
         public const string kIndexKey = "dress_id";
 
-        public DressRecord? master => DressMaster.Get(masterId);
+        // Found once and kept while the id stays.
+        private DressRecord? m_master;
+
+        public DressRecord? master => m_master?.dressId == masterId ? m_master : m_master = DressMaster.Get(masterId);
         public string name => master?.name ?? "";
     }
 }
