@@ -311,6 +311,22 @@ public class PlayerRulesTests : DataFixture
     }
 
     [Fact]
+    public void An_unlock_keeps_its_record_through_an_answer_of_the_same_id()
+    {
+        Table("ms_game_achievement", "[{'game_achievement_id':61,'kind':1},{'game_achievement_id':62,'kind':2}]");
+        Import("{'game_achievement_list':[{'game_achievement_id':61,'open_flag':1}]}");
+        var unlock = Work.gameAchievement.GetData(61)!;
+        Assert.Equal(1, unlock.master!.kind);
+
+        Table("ms_game_achievement", "[{'game_achievement_id':61,'kind':5},{'game_achievement_id':62,'kind':6}]");
+        GameAchievementMaster.Clear();
+        unlock.Import(Read("{'game_achievement_id':61,'open_flag':2}"));
+        Assert.Equal((1, 2), (unlock.master!.kind, unlock.open_flag));
+        unlock.Import(Read("{'game_achievement_id':62}"));
+        Assert.Equal(6, unlock.master!.kind);
+    }
+
+    [Fact]
     public void Rewards_left_out_of_the_pack_are_told_and_a_clear_empties_the_pack_it_gave()
     {
         Table("ms_item", "[{'item_id':201},{'item_id':8,'limit_date_time':'2020-01-01 00:00:00'}]");
