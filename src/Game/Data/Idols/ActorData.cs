@@ -19,7 +19,7 @@ public class ActorData : IBaseDataListItem, IRecordKey, IExportable, IIdolEmotio
     private int m_level;
 
     // Her master record and nickname text as last found; each goes when the id it was found by changes.
-    private ActorRecord? m_master;
+    private KeptRecord<ActorRecord> m_master;
     private string m_nickname = "";
 
     // Whether the stage of each of her Rozororuv lives, 1 to 3, has been fetched.
@@ -47,15 +47,7 @@ public class ActorData : IBaseDataListItem, IRecordKey, IExportable, IIdolEmotio
     public int actorId
     {
         get;
-        set
-        {
-            if (value != field)
-            {
-                m_master = null;
-            }
-
-            field = value;
-        }
+        set => m_master.Follow(ref field, value);
     }
     [AnswerKey("trust_exp")] public int expTotal { get; set; }
     [AnswerKey("trust_lv_max")] public int levelMax { get; private set; }
@@ -171,7 +163,7 @@ public class ActorData : IBaseDataListItem, IRecordKey, IExportable, IIdolEmotio
     public float levelBonus => GetLevelBonusRate(level) * 0.01f;
     public float levelBonusCoefficient => GetLevelBonusCoefficient(level);
 
-    public ActorRecord? master => m_master ??= ActorMaster.Get(actorId);
+    public ActorRecord? master => m_master.Get(actorId, ActorMaster.Get);
     public string name => master?.name ?? "";
 
     /// <summary>A nickname that is not found is looked for again at the next read.</summary>

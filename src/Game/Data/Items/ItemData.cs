@@ -61,27 +61,19 @@ public class ItemData() : KeyedDataList<ItemData.Data>(Data.kIndexKey, itemId =>
         public const string kIndexKey = "item_id";
 
         // Found on first use; a change of id lets it go.
-        private ItemRecord? m_master;
+        private KeptRecord<ItemRecord> m_master;
 
         [AnswerKey(kIndexKey)]
         public int masterId
         {
             get;
-            set
-            {
-                if (value != field)
-                {
-                    m_master = null;
-                }
-
-                field = value;
-            }
+            set => m_master.Follow(ref field, value);
         }
 
         [AnswerKey] public int num { get; set; }
 
         public int Key => masterId;
-        public ItemRecord? master => m_master ??= ItemMaster.Get(masterId);
+        public ItemRecord? master => m_master.Get(masterId, ItemMaster.Get);
         public string numText => ItemCountText.Of(master?.kind ?? 0, num);
 
         public bool IsExpired() => Work.currentTime > master?.limitDateTime;

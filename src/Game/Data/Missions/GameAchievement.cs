@@ -18,28 +18,20 @@ public class GameAchievement() : KeyedDataList<GameAchievement.Data>(Data.kIndex
     {
         public const string kIndexKey = "game_achievement_id";
 
-        // Found once; a new id lets it go, and a miss is looked for again.
-        private GameAchievementRecordcs? m_master;
+        // Found once; a new id lets it go.
+        private KeptRecord<GameAchievementRecordcs> m_master;
 
         [AnswerKey(kIndexKey)]
         public int masterId
         {
             get;
-            set
-            {
-                if (value != field)
-                {
-                    m_master = null;
-                }
-
-                field = value;
-            }
+            set => m_master.Follow(ref field, value);
         }
 
         [AnswerKey] public int open_flag { get; set; }
 
         public int Key => masterId;
-        public GameAchievementRecordcs? master => m_master ??= GameAchievementMaster.Get(masterId);
+        public GameAchievementRecordcs? master => m_master.Get(masterId, GameAchievementMaster.Get);
         public LockLevel lockLevel => IsObtain() ? LockLevel.Open : LockLevel.Level1;
 
         public bool IsObtain() => open_flag != 0;

@@ -43,9 +43,9 @@ public class AccessoryData() : KeyedDataList<AccessoryData.Data>(Data.kIndexKey,
         public const string kIndexKey = "accessory_id";
 
         // Found once and kept while the id stays.
-        private AccessoryRecord? m_master;
+        private KeptRecord<AccessoryRecord> m_master;
 
-        public AccessoryRecord? master => m_master?.accessoryId == masterId ? m_master : m_master = AccessoryMaster.Get(masterId);
+        public AccessoryRecord? master => m_master.Get(masterId, AccessoryMaster.Get);
         public string name => master?.name ?? "";
     }
 }

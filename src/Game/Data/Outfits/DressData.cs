@@ -39,9 +39,9 @@ public class DressData() : KeyedDataList<DressData.Data>(Data.kIndexKey, dressId
         public const string kIndexKey = "dress_id";
 
         // Found once and kept while the id stays.
-        private DressRecord? m_master;
+        private KeptRecord<DressRecord> m_master;
 
-        public DressRecord? master => m_master?.dressId == masterId ? m_master : m_master = DressMaster.Get(masterId);
+        public DressRecord? master => m_master.Get(masterId, DressMaster.Get);
         public string name => master?.name ?? "";
     }
 }
