@@ -51,7 +51,10 @@ public class RecordImportTests : DataFixture
             {
                 Work.Clear();
                 Work.Import(json);
-                Assert.Empty(Logged);
+
+                // A value of the wrong shape is told to the developer, and is no fault.
+                Assert.DoesNotContain(Logged, entry => !entry.Message.StartsWith("key[", StringComparison.Ordinal));
+                Logged.Clear();
             },
             iter: 2000,
             threads: 1);

@@ -77,17 +77,37 @@ public sealed class AnswerTests
     }
 
     [Theory]
-    [InlineData("{}", 1, 1)]
-    [InlineData("[{},2]", 2, 2)]
-    [InlineData("[]", 1, 0)]
-    [InlineData("null", 0, 0)]
-    [InlineData("5", 0, -1)]
-    public void Export_hands_over_what_each_kind_of_importer_takes(string json, int objectCalls, int listLength)
+    [InlineData("{}", 1, 1, "")]
+    [InlineData("[{},2]", 2, 2, "")]
+    [InlineData("[]", 1, 0, "")]
+    [InlineData("null", 0, 0, "key[k] is null")]
+    [InlineData("5", 0, -1, "key[k] is 5|key[k] is 5")]
+    public void Export_hands_over_what_each_kind_of_importer_takes(
+        string json, int objectCalls, int listLength, string logged)
     {
         (int calls, int length) = (0, -1);
-        Value(json).Export((CommandResult _) => calls++);
-        Value(json).Export((CommandResult[] list) => length = list.Length);
-        Assert.Equal((objectCalls, listLength), (calls, length));
+        var lines = new List<string>();
+        int thread = Environment.CurrentManagedThreadId;
+        void Note(LogLevel level, string message)
+        {
+            if (Environment.CurrentManagedThreadId == thread)
+            {
+                lines.Add(message);
+            }
+        }
+
+        Log.Written += Note;
+        try
+        {
+            Value(json).Export((CommandResult _) => calls++);
+            Value(json).Export((CommandResult[] list) => length = list.Length);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Equal((objectCalls, listLength, logged), (calls, length, string.Join("|", lines)));
     }
 
     [Theory]

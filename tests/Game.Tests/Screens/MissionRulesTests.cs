@@ -1,5 +1,6 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Data;
+using Solvaren.Game.Master;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Tests.Data;
 using Solvaren.Game.Ui;
@@ -95,6 +96,25 @@ public sealed class MissionRulesTests : DataFixture
         string shown = row.m_progressText.Entity.ActiveSelf ? row.m_progressText.Text : "-";
         Assert.Equal((progress, filled), (shown, row.m_gaugeBar.RectTransform.AnchorMax.X));
         Assert.Equal((received, !received), (row.m_GetedObj.ActiveSelf, row.m_InfoObj.ActiveSelf));
+    }
+
+    /// <summary>A mission keeps the records it found, for sorting; one it did not find is looked for again.</summary>
+    [Fact]
+    public void A_mission_keeps_its_found_records_and_looks_again_for_missing_ones()
+    {
+        Table("ms_mission", "[{'mission_id':7,'clear_point':4}]");
+        Table("ms_mission_sheet", "[{'mission_sheet_id':2}]");
+        var mission = new MissionData.Data(7) { mission_sheet_id = 2, achieve_point = 3, status = 2 };
+        var unknown = new MissionData.Data(8) { mission_sheet_id = 3 };
+        Assert.Equal((0.75f, true, false, false), (mission.progress, mission.sheet != null, unknown.master != null,
+            unknown.sheet != null));
+
+        Table("ms_mission", "[{'mission_id':7,'clear_point':6},{'mission_id':8}]");
+        Table("ms_mission_sheet", "[{'mission_sheet_id':3}]");
+        MissionMaster.Clear();
+        MissionSheetMaster.Clear();
+        Assert.Equal((0.75f, true, true, true), (mission.progress, mission.sheet != null, unknown.master != null,
+            unknown.sheet != null));
     }
 
     /// <summary>

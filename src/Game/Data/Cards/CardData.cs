@@ -19,6 +19,11 @@ public class CardData : IBaseDataListItem, IRecordKey, IExportable
     private int m_spLevel = 1;
     private CardSkill? m_cardSkill;
 
+    // The records last found for the card, kept while the ids that lead to them stay.
+    private CardRecord? m_master;
+    private SkillRecord? m_skillData;
+    private LeaderSkillRecord? m_leaderSkillData;
+
     public CardData(int masterId)
     {
         m_masterId = masterId;
@@ -68,6 +73,7 @@ public class CardData : IBaseDataListItem, IRecordKey, IExportable
             {
                 m_masterId = value;
                 m_cardSkill = null;
+                (m_master, m_skillData, m_leaderSkillData) = (null, null, null);
                 sp_levelMax = skillData == null ? 0 : sp_levelMax;
             }
         }
@@ -163,14 +169,21 @@ public class CardData : IBaseDataListItem, IRecordKey, IExportable
     public int totalPointOriginal => vocalPointOriginal + dancePointOriginal + powerPointOriginal;
     public int eventPointBonus => isEventSP ? m_eventPointBonus : 0;
 
-    public CardRecord? master => CardMaster.Get(m_masterId);
+    public CardRecord? master => m_master?.cardId == m_masterId ? m_master : m_master = CardMaster.Get(m_masterId);
     public string name => master?.name ?? "";
     public string description => master?.description ?? "";
     public int actorId => master?.actorId ?? 0;
     public int attribute => master?.attribute ?? 0;
     public int rarity => master?.rarity ?? 0;
-    public SkillRecord? skillData => master is { } card ? SkillMaster.Get(card.skillId) : null;
-    public LeaderSkillRecord? leaderSkillData => master is { } card ? LeaderSkillMaster.Get(card.leaderSkillId) : null;
+    public SkillRecord? skillData => master is not { } card || m_skillData?.skillId == card.skillId
+        ? m_skillData
+        : m_skillData = SkillMaster.Get(card.skillId);
+
+    public LeaderSkillRecord? leaderSkillData =>
+        master is not { } card || m_leaderSkillData?.leaderSkillId == card.leaderSkillId
+            ? m_leaderSkillData
+            : m_leaderSkillData = LeaderSkillMaster.Get(card.leaderSkillId);
+
     public CardSkill? cardSkill => m_cardSkill ??= CardSkill.Create(this);
 
     /// <summary>A fresh card at level 1, as a gacha result shows it.</summary>
@@ -232,6 +245,7 @@ public class CardData : IBaseDataListItem, IRecordKey, IExportable
     {
         target.m_masterId = m_masterId;
         target.m_cardSkill = null;
+        (target.m_master, target.m_skillData, target.m_leaderSkillData) = (m_master, m_skillData, m_leaderSkillData);
         (target.m_level, target.levelMax) = (m_level, levelMax);
         (target.m_expTotal, target.expBase, target.expNext) = (m_expTotal, expBase, expNext);
         (target.limitOverCount, target.limitOverCountMax) = (limitOverCount, limitOverCountMax);

@@ -68,10 +68,15 @@ public class UserDeck : KeyedDataList<DeckSet>, ILocalDataRecord
 
     public void LocalDataInit()
     {
-        foreach (var (entry, actorId) in mainDeck.Zip([1, 2, 3, 6, 9]))
+        int[] actorIds = [1, 2, 3, 6, 9];
+        for (int index = 0; index < actorIds.Length; index++)
         {
-            entry.actorId = actorId;
-            entry.cardId[0] = 200000100 + actorId;
+            // The indexer counts entry positions, whatever order the list is in.
+            if (mainDeck[index] is { } entry)
+            {
+                entry.actorId = actorIds[index];
+                entry.cardId[0] = 200000100 + actorIds[index];
+            }
         }
     }
 

@@ -18,6 +18,10 @@ public class ActorData : IBaseDataListItem, IRecordKey, IExportable, IIdolEmotio
 
     private int m_level;
 
+    // Her master record and nickname text as last found; each goes when the id it was found by changes.
+    private KeptRecord<ActorRecord> m_master;
+    private string m_nickname = "";
+
     // Whether the stage of each of her Rozororuv lives, 1 to 3, has been fetched.
     private readonly bool[] m_mLiveStageData = new bool[3];
 
@@ -39,7 +43,12 @@ public class ActorData : IBaseDataListItem, IRecordKey, IExportable, IIdolEmotio
         }
     }
 
-    [AnswerKey(kIndexKey)] public int actorId { get; set; }
+    [AnswerKey(kIndexKey)]
+    public int actorId
+    {
+        get;
+        set => m_master.Follow(ref field, value);
+    }
     [AnswerKey("trust_exp")] public int expTotal { get; set; }
     [AnswerKey("trust_lv_max")] public int levelMax { get; private set; }
     [AnswerKey("grade_id")] public int gradeId { get; private set; }
@@ -51,7 +60,20 @@ public class ActorData : IBaseDataListItem, IRecordKey, IExportable, IIdolEmotio
     [AnswerKey("gift_count")] public int giftCount { get; private set; }
     [AnswerKey("center_count")] public int centerCount { get; private set; }
     [AnswerKey("rozororuv_center_count")] public int rozororuvCenterCount { get; private set; }
-    [AnswerKey("actor_nickname_id")] public int nicknameId { get; set; }
+    [AnswerKey("actor_nickname_id")]
+    public int nicknameId
+    {
+        get;
+        set
+        {
+            if (value != field)
+            {
+                m_nickname = "";
+            }
+
+            field = value;
+        }
+    }
 
     public int expBase { get; private set; }
     public int expNext { get; private set; }
@@ -141,9 +163,13 @@ public class ActorData : IBaseDataListItem, IRecordKey, IExportable, IIdolEmotio
     public float levelBonus => GetLevelBonusRate(level) * 0.01f;
     public float levelBonusCoefficient => GetLevelBonusCoefficient(level);
 
-    public ActorRecord? master => ActorMaster.Get(actorId);
+    public ActorRecord? master => m_master.Get(actorId, ActorMaster.Get);
     public string name => master?.name ?? "";
-    public string nickname => ActorNicknameMaster.instance.OrNull()?.GetLevelData(actorId, nicknameId)?.name ?? "";
+
+    /// <summary>A nickname that is not found is looked for again at the next read.</summary>
+    public string nickname => m_nickname.Length > 0
+        ? m_nickname
+        : m_nickname = ActorNicknameMaster.instance.OrNull()?.GetLevelData(actorId, nicknameId)?.name ?? "";
 
     public static ActorData CreateData(int actorId, bool isNoWork = false)
     {
@@ -170,6 +196,7 @@ public class ActorData : IBaseDataListItem, IRecordKey, IExportable, IIdolEmotio
     public void CopyTo(ActorData target)
     {
         target.actorId = actorId;
+        target.m_master = m_master;
         (target.m_level, target.levelMax) = (m_level, levelMax);
         (target.expTotal, target.expBase, target.expNext) = (expTotal, expBase, expNext);
         target.fanaticCount = fanaticCount;

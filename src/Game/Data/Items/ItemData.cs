@@ -60,11 +60,20 @@ public class ItemData() : KeyedDataList<ItemData.Data>(Data.kIndexKey, itemId =>
     {
         public const string kIndexKey = "item_id";
 
-        [AnswerKey(kIndexKey)] public int masterId { get; set; }
+        // Found on first use; a change of id lets it go.
+        private KeptRecord<ItemRecord> m_master;
+
+        [AnswerKey(kIndexKey)]
+        public int masterId
+        {
+            get;
+            set => m_master.Follow(ref field, value);
+        }
+
         [AnswerKey] public int num { get; set; }
 
         public int Key => masterId;
-        public ItemRecord? master => ItemMaster.Get(masterId);
+        public ItemRecord? master => m_master.Get(masterId, ItemMaster.Get);
         public string numText => ItemCountText.Of(master?.kind ?? 0, num);
 
         public bool IsExpired() => Work.currentTime > master?.limitDateTime;

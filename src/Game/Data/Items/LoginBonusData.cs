@@ -64,7 +64,11 @@ public class LoginBonusData() : KeyedDataList<LoginBonusData.Schedule>(Schedule.
             rewardList.Clear();
             for (int i = 0; i < reward_id_list.Length; i++)
             {
-                if (masterData.reward.TryGetValue(reward_id_list[i], out var row) && row.reward is [var first, ..])
+                if (!masterData.reward.TryGetValue(reward_id_list[i], out var row))
+                {
+                    Log.Error($"ms_rewardエラー:{reward_id_list[i]}");
+                }
+                else if (row.reward is [var first, ..])
                 {
                     rewardList.Add(new Data(first) { day = i + 1, received = login_count_hist.ElementAtOrDefault(i) });
                 }

@@ -15,9 +15,11 @@ public class RewardData : ReplacedDataList<RewardData.Data>
         m_pack = null;
     }
 
+    /// <summary>Also empties the pack last given out, which a screen may still hold.</summary>
     public override void Clear()
     {
         base.Clear();
+        m_pack?.Clear();
         m_pack = null;
     }
 
@@ -31,18 +33,41 @@ public class RewardData : ReplacedDataList<RewardData.Data>
             return null;
         }
 
-        bool isShown = reward.kind != CSDEF.REWARD.REWARD_KIND_ITEM
-            || ItemMaster.Get(reward.id)?.ValidateTime(Work.currentTime) == true;
-        return isShown ? new RewardItem { kind = reward.kind, id = reward.id, num = reward.num } : null;
+        if (reward.kind == CSDEF.REWARD.REWARD_KIND_ITEM)
+        {
+            if (ItemMaster.Get(reward.id) is not { } record)
+            {
+                return null;
+            }
+
+            if (!record.ValidateTime(Work.currentTime))
+            {
+                Log.Warning($"expired itemId={reward.id} ({record.limitDateTime.Export()})");
+                return null;
+            }
+        }
+
+        return new RewardItem { kind = reward.kind, id = reward.id, num = reward.num };
     }
 
-    public RewardActor? GetConvertRewardActor(Data? reward) => reward?.kind switch
+    public RewardActor? GetConvertRewardActor(Data? reward)
     {
-        CSDEF.REWARD.REWARD_KIND_APPEAL_SKILL when AppealSkillMaster.Get(reward.id) is { } skill =>
-            new RewardActor { actorId = skill.actorId, listAppealSkilId = { reward.id } },
-        CSDEF.REWARD.REWARD_KIND_TRUST_EXP => new RewardActor { actorId = reward.id, trustExp = reward.num },
-        _ => null,
-    };
+        switch (reward?.kind)
+        {
+            case CSDEF.REWARD.REWARD_KIND_APPEAL_SKILL:
+                if (AppealSkillMaster.Get(reward.id) is { } skill)
+                {
+                    return new RewardActor { actorId = skill.actorId, listAppealSkilId = { reward.id } };
+                }
+
+                Log.Info($"unknown AppealSkillMaster.masterId = {reward.id}");
+                return null;
+            case CSDEF.REWARD.REWARD_KIND_TRUST_EXP:
+                return new RewardActor { actorId = reward.id, trustExp = reward.num };
+            default:
+                return null;
+        }
+    }
 
     public RewardPack? GetConvertRewardPack(RewardRecord.Data[]? rewards) =>
         GetConvertRewardPack(rewards?.Select(entry => new Data(entry)).ToArray());

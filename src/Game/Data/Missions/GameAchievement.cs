@@ -18,11 +18,20 @@ public class GameAchievement() : KeyedDataList<GameAchievement.Data>(Data.kIndex
     {
         public const string kIndexKey = "game_achievement_id";
 
-        [AnswerKey(kIndexKey)] public int masterId { get; set; }
+        // Found once; a new id lets it go.
+        private KeptRecord<GameAchievementRecordcs> m_master;
+
+        [AnswerKey(kIndexKey)]
+        public int masterId
+        {
+            get;
+            set => m_master.Follow(ref field, value);
+        }
+
         [AnswerKey] public int open_flag { get; set; }
 
         public int Key => masterId;
-        public GameAchievementRecordcs? master => GameAchievementMaster.Get(masterId);
+        public GameAchievementRecordcs? master => m_master.Get(masterId, GameAchievementMaster.Get);
         public LockLevel lockLevel => IsObtain() ? LockLevel.Open : LockLevel.Level1;
 
         public bool IsObtain() => open_flag != 0;

@@ -61,8 +61,12 @@ public class MissionData() : KeyedDataList<MissionData.Data>(Data.kIndexKey, mis
         public int apearFlg;
 
         public int Key => mission_id;
-        public MissionRecord? master => MissionMaster.Get(mission_id);
-        public MissionSheetRecord? sheet => MissionSheetMaster.Get(mission_sheet_id);
+        // Found once, for sorting; a record not found is looked for again at the next read.
+        private MissionRecord? m_master;
+        private MissionSheetRecord? m_sheet;
+
+        public MissionRecord? master => m_master ??= MissionMaster.Get(mission_id);
+        public MissionSheetRecord? sheet => m_sheet ??= MissionSheetMaster.Get(mission_sheet_id);
         public int orderNo => master?.orderNo ?? 0;
         public string? achievementId => master?.achievementId;
         public bool IsReceived => status == CSDEF.MISSION.STATUS_RECEIVE;

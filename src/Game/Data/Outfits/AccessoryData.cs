@@ -42,7 +42,10 @@ public class AccessoryData() : KeyedDataList<AccessoryData.Data>(Data.kIndexKey,
     {
         public const string kIndexKey = "accessory_id";
 
-        public AccessoryRecord? master => AccessoryMaster.Get(masterId);
+        // Found once and kept while the id stays.
+        private KeptRecord<AccessoryRecord> m_master;
+
+        public AccessoryRecord? master => m_master.Get(masterId, AccessoryMaster.Get);
         public string name => master?.name ?? "";
     }
 }

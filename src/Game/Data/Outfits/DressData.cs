@@ -38,7 +38,10 @@ public class DressData() : KeyedDataList<DressData.Data>(Data.kIndexKey, dressId
     {
         public const string kIndexKey = "dress_id";
 
-        public DressRecord? master => DressMaster.Get(masterId);
+        // Found once and kept while the id stays.
+        private KeptRecord<DressRecord> m_master;
+
+        public DressRecord? master => m_master.Get(masterId, DressMaster.Get);
         public string name => master?.name ?? "";
     }
 }

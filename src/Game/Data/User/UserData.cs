@@ -180,11 +180,17 @@ public class UserData : BaseUser, IExportable, IAnswerKeyTaker, ILocalDataRecord
         return exported;
     }
 
+    /// <summary>The level of no experience at full stamina; battle stamina and level cap stay as cleared.</summary>
     public void LocalDataInit()
     {
         Clear();
-        UpdateLevel();
-        m_staminaGauge.stored = staminaMax;
+        if (UserLevelMaster.GetFromExp(0) is { } row)
+        {
+            level = row.level;
+            staminaMax = m_staminaGauge.stored = row.stamina;
+            expNext = row.expNext;
+            expBase = row.expBase;
+        }
     }
 
     private static CardData? GetBestCard(ActorData actor) =>

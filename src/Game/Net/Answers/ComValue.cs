@@ -86,7 +86,7 @@ public readonly struct ComValue(
     {
         if (!AnswerValue.TryGetChildren(Take(AnswerShape.Children), reads, out CommandResult[]? children))
         {
-            return false;
+            return NotHandedOver();
         }
 
         foreach (CommandResult child in children.DefaultIfEmpty(new CommandResult()))
@@ -103,7 +103,7 @@ public readonly struct ComValue(
         if (!AnswerValue.TryGetChildren(Take(AnswerShape.List), reads, out CommandResult[]? children)
             && value != null)
         {
-            return false;
+            return NotHandedOver();
         }
 
         importer(children ?? kNullValue);
@@ -114,6 +114,13 @@ public readonly struct ComValue(
     {
         importer(GetIntArray());
         return true;
+    }
+
+    /// <summary>Tells the developer of a value of the wrong shape for its importer.</summary>
+    private bool NotHandedOver()
+    {
+        Log.Info($"key[{Key}] is {(value == null ? "null" : AnswerValue.ToText(value))}");
+        return false;
     }
 
     private object? Take(AnswerShape shape)

@@ -86,7 +86,7 @@ public static partial class Work
         ["rhythm_game_unfinished"] = value => hasRhythmGameSuspended = value.GetBool(),
         ["rozororuv_unfinished"] = value => hasRozororuvSuspended = value.GetBool(),
         ["event_battle_unfinished"] = value => hasEventBattleSuspended = value.GetBool(),
-        ["rozororuv_ranking"] = value => value.Export(userData.ImportRozororuvRanking),
+        ["rozororuv_ranking"] = ImportRozororuvRanking,
         ["raid_data"] = value => value.Export(raidData.ImportRaidData),
 
         ["follow_list"] = value => ImportList(value, follows.Import),
@@ -98,6 +98,15 @@ public static partial class Work
     };
 
     private static void ImportList(ComValue value, Action<CommandResult[]> importer) => value.Export(importer);
+
+    /// <summary>Only an object names the player's place; a list of them does not.</summary>
+    private static void ImportRozororuvRanking(ComValue value)
+    {
+        if (value.GetChild() is { } ranking)
+        {
+            userData.ImportRozororuvRanking(ranking);
+        }
+    }
 
     private static void ImportParted(ComValue value, FollowList parted, FollowList from)
     {
