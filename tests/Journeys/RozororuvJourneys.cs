@@ -524,6 +524,9 @@ public sealed class RozororuvJourneys : JourneyTests
         j.WaitForScene(SceneNames.RozororuvLiveSelect);
         var ranking = OpenTheRanking(j);
         j.WaitUntil("her row is listed", () => World.FindAll<UIRozororuvRankingItem>().Any(row => row.m_rankingScore.Text != ""));
+        Assert.All(
+            World.FindAll<UIRozororuvRankingItem>().Where(row => row.m_rankingScore.Text != ""),
+            row => Assert.Matches("^[0-9]+$", row.m_rankingScore.Text));
         Assert.False(ranking.m_userNone.ActiveSelf);
         j.Watch(1);
         j.Look("rozororuv-ranking");

@@ -85,6 +85,9 @@ public sealed class SelectionJourneys : JourneyTests
         j.Wheel(new Vector2(568, 300), -20);
         j.Look("ranking-scrolled");
         Assert.Contains(World.FindAll<UIMusicRankingItem>(), row => int.Parse(row.m_rank10.Text) > 10);
+        Assert.All(
+            World.FindAll<UIMusicRankingItem>().Where(row => row.m_rankingScore.Text != ""),
+            row => Assert.Matches("^[0-9]+$", row.m_rankingScore.Text));
         j.Tap("Followed");
         j.Tap("Near me");
         j.Look("ranking-followed");

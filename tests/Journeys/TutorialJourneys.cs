@@ -405,6 +405,9 @@ public sealed class TutorialJourneys : JourneyTests
         SeesAroundTheHelp(j, "tutorial-score-help", "PERFECT", "Total score");
         j.WatchScore();
         Assert.Equal(TUTORIAL_STEP_FIRST_RHYTHM, Work.GetTutorialStep());
+
+        // Until the tutorial is over its song is shown without a difficulty or a level.
+        Assert.Equal(("", false), (score.m_MusicLevel.Text, score.m_LvBg.ActiveSelf));
         j.Look("tutorial-results");
 
         // As its help says of every live, it earns experience for the producer and the cards, and fans for the idols;

@@ -1,5 +1,9 @@
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Ui;
+using static Solvaren.Game.Tests.Ui.CardIconTests;
 
 namespace Solvaren.Game.Tests.Data;
 
@@ -50,4 +54,69 @@ public class DifficultyMenuTests : DataFixture
     public void TheEventGaugeShowsWhatTheLiveWouldAddInItsMode(
         int points, int gauge, int mode, int max, float ratio) =>
         Assert.Equal(ratio, SelectDifficulty.GetGaugeGain(points, gauge, mode) / (float)max, 0.0001f);
+
+    /// <summary>
+    /// The record shows its figures as they are; without the server's consumption modes the mode button goes and
+    /// the live is a normal one.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 3, "123456", "789", true, 3)]
+    [InlineData(false, 3, "123456", "789", false, 1)]
+    public void TheRecordShowsItsPlainFiguresAndTheModeButtonOnlyWithTheServersModes(
+        bool rhythmConsume, int mode, string score, string combo, bool modeButton, int modeAfter)
+    {
+        Table("ms_music", "[{'music_id':1,'setting_list':[{'type':1,'stamina':20,'music_level':7}]}]");
+        Import($$"""
+            {'system':{'rhythm_consume':{{(rhythmConsume ? "true" : "false")}}},
+             'music_list':[{'music_id':1,'setting_list':[{'type':1,'open_flag':true,'best_score_rank':3,
+                'best_total_score':123456,'best_combo':789}]}]}
+            """);
+        (Work.rhythmGame.selectMusicId, Work.rhythmGame.selectDifficulty, Work.rhythmGame.consumeMode) = (1, 1, mode);
+        SelectDifficulty menu = NewMenu();
+
+        menu.SetMusicDifficultyInfo();
+
+        Assert.Equal(
+            (score, combo, modeButton, modeAfter),
+            (menu.m_highScore.Text, menu.m_comboNum.Text, menu.m_modeButton.Entity.ActiveSelf,
+                Work.rhythmGame.consumeMode));
+    }
+
+    private static SelectDifficulty NewMenu()
+    {
+        var root = new Entity("Difficulties");
+        var menu = root.Add<SelectDifficulty>();
+        var sprite = new Sprite(new Texture(4, 4));
+        menu.m_clearRank = Part(root, "Rank").Add<Image>();
+        menu.m_noRankSprite = sprite;
+        menu.m_highScore = Part(root, "Score").Add<TextLabel>();
+        menu.m_comboNum = Part(root, "Combo").Add<TextLabel>();
+        menu.m_fullComboBadge = Part(root, "FullCombo");
+        menu.m_canAutoBadge = Part(root, "Auto");
+        menu.m_canAutoBadgeText = Part(menu.m_canAutoBadge, "Text").Add<TextLabel>();
+        menu.m_level = Part(root, "Level").Add<TextLabel>();
+        menu.m_staminaNum = Part(root, "Stamina").Add<TextLabel>();
+        menu.m_BaseDifficultyInfomation = Part(root, "Information");
+        Entity mode = Part(menu.m_BaseDifficultyInfomation, "BtnMode");
+        menu.m_modeButton = mode.Add<ButtonEx>();
+        menu.m_modeLabel = mode.Add<BtnLabelChanger>();
+        menu.m_lockPanel = Part(root, "Lock");
+        menu.m_lockText = Part(menu.m_lockPanel, "Text").Add<TextLabel>();
+        Entity events = Part(root, "Events");
+        menu.m_comuGauge = events.Add<ComuGauge>();
+        menu.m_comuGauge.m_fullGauge = Part(events, "Full").Add<Image>();
+        menu.m_comuGauge.m_incGauge = Part(events, "Increase").Add<Image>();
+        menu.m_comuGauge.m_comuSoonBadge = Part(events, "Soon");
+        menu.m_comuGauge.m_TagComu = Part(events, "Tag");
+        Entity meter = Part(root, "Meter");
+
+        // The meter draws itself when it is enabled, so it is built switched off.
+        meter.SetActive(false);
+        menu.m_meloGauge = meter.Add<RozororuvGauge>();
+        menu.m_meloGauge.m_gaugeNumBaloon = Part(meter, "Balloon");
+        menu.m_meloGauge.m_gaugeNumText = Part(menu.m_meloGauge.m_gaugeNumBaloon, "Text").Add<TextLabel>();
+        menu.m_meloGauge.m_gaugeMaxBaloon = Part(meter, "Max");
+        meter.SetActive(true);
+        return menu;
+    }
 }

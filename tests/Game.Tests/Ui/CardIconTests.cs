@@ -38,6 +38,24 @@ public sealed class CardIconTests : DataFixture
         Assert.Equal((true, true), (icon.m_cardStatus.ActiveSelf, icon.m_lv.ActiveSelf));
     }
 
+    /// <summary>The ids are plain values: only <see cref="IconBase.SetMasterId"/> shows a thing.</summary>
+    [Fact]
+    public void Writing_an_icons_ids_shows_nothing()
+    {
+        Table("ms_card", "[{'card_id':7,'actor_id':1,'rarity':2}]");
+        var icon = NewIcon();
+        icon.SetParamSampleCard(7);
+        Sprite? shown = icon.m_image.Sprite;
+        string marks = Shown(icon.m_rarity);
+
+        icon.masterId = 8;
+        icon.actorId = 3;
+
+        Assert.Equal(
+            (8, 3, shown, marks),
+            (icon.masterId, icon.actorId, icon.m_image.Sprite, Shown(icon.m_rarity)));
+    }
+
     private static string Shown(Entity[] marks) =>
         string.Join(',', Enumerable.Range(0, marks.Length).Where(i => marks[i].ActiveSelf));
 

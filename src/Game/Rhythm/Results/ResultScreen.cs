@@ -1,4 +1,3 @@
-using Solvaren.Engine.Input;
 using Solvaren.Game.Core;
 using Solvaren.Game.Net;
 using Solvaren.Game.Sound;
@@ -15,7 +14,7 @@ public abstract class ResultScreen : Component
     [Stored] internal RectTransform? m_helpPlace;
 
     private readonly CountUpSound m_countSound = new();
-    private bool m_isTap;
+    private readonly TapSkip m_skip = new();
 
     protected static RhythmGameData live => Work.rhythmGame;
 
@@ -26,13 +25,7 @@ public abstract class ResultScreen : Component
     protected void StopCountUpSE() => m_countSound.Stop();
 
     /// <summary>Call once a frame. True in the frame in which a press, of any key or finger, has been let go.</summary>
-    protected bool IsSkipped()
-    {
-        m_isTap |= Keyboard.AnyPressed;
-        bool isReleased = m_isTap && !Keyboard.AnyHeld;
-        m_isTap &= !isReleased;
-        return isReleased;
-    }
+    protected bool IsSkipped() => m_skip.IsReleased();
 
     protected void ShowTutorial(CSDEF.LOCAL.TUTORIAL_GROUPID group)
     {

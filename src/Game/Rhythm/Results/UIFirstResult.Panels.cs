@@ -101,7 +101,8 @@ public sealed partial class UIFirstResult
         {
             MusicMaster.GetJacketSprite(song.musicId, this, m_MusicJacket.ShowLoaded);
             m_MusicTitle.Text = song.name;
-            m_MusicLevel.Text = $"{live.selectDifficultyMaster?.musicLevel}";
+            // The tutorial's song is shown without the difficulty and level that the tutorial chose for it.
+            m_MusicLevel.Text = isChosen ? $"{live.selectDifficultyMaster?.musicLevel}" : "";
             m_difficulty.ShowLoaded(m_difficultySprite.ElementAtOrDefault(live.selectDifficulty - 1));
         }
     }

@@ -27,10 +27,11 @@ public abstract class IconBase : Component, IPointerDownHandler, IDropHandler
     private NumberDelegate? m_dropDelegate;
     private Button? m_button;
 
-    public int masterId { get; private set; }
+    /// <summary>A plain value: writing it shows nothing, <see cref="SetMasterId"/> does.</summary>
+    public int masterId { get; set; }
 
     /// <summary>The idol to whom the thing belongs, if it belongs to one.</summary>
-    public int actorId { get; protected set; }
+    public int actorId { get; set; }
 
     public bool isDisable => m_disable != null && m_disable.ActiveSelf;
 

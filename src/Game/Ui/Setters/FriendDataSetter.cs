@@ -27,6 +27,8 @@ public sealed class FriendDataSetter : PointsSetter
     private string? m_funCountText;
     private FriendData? m_friendData;
 
+    public CardIcon? cardIcon => m_cardIcon;
+
     public void SetFriendData(FriendData friendData)
     {
         m_friendData = friendData;

@@ -1,4 +1,3 @@
-using Solvaren.Engine.Input;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
@@ -50,7 +49,7 @@ public sealed partial class UIRhythmRozororuvResult : Component
     private Step m_step;
     private int m_index;
     private float m_timer;
-    private bool m_isTap;
+    private readonly TapSkip m_skip = new();
     private bool m_isMissionPoppup;
 
     public enum Step
@@ -125,14 +124,9 @@ public sealed partial class UIRhythmRozororuvResult : Component
 
     protected override void OnUpdate()
     {
-        bool isRevealing = m_step <= Step.Next;
-        if (isRevealing && isPressed())
+        // A tap shows every row once it has been let go.
+        if (m_step <= Step.Next && m_skip.IsReleased())
         {
-            m_isTap = true;
-        }
-        else if (m_isTap && isRevealing)
-        {
-            m_isTap = false;
             m_RozororuvSelectItemList.ForEach(row =>
             {
                 row.Entity.SetActive(true);
@@ -240,19 +234,6 @@ public sealed partial class UIRhythmRozororuvResult : Component
         {
             PopupReview();
         }
-    }
-
-    private static bool isPressed()
-    {
-        foreach (Touch touch in Touches.All)
-        {
-            if (touch.Phase == TouchPhase.Began)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private static bool HasGradeUp(RozororuvLiveData.IdolInfo info) =>

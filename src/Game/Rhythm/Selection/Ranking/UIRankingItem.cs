@@ -32,7 +32,7 @@ public abstract class UIRankingItem : Component, IOptimizeScrollItem
         m_friendSetter.SetFriendData(player);
         m_rank.SetIndex(RankMark(entry.rank));
         m_rank10.Text = m_rankOther.Text = $"{entry.rank}";
-        m_rankingScore.Text = $"{entry.point:N0}";
+        m_rankingScore.Text = $"{entry.point}";
     }
 
     /// <summary>A medal for the first three places, then the number in one of two texts: up to 10, or beyond.</summary>

@@ -120,7 +120,9 @@ public sealed class SelectDifficulty : Component
             live.consumeMode = 1;
         }
 
+        // Without the server's modes there is no mode to choose.
         int mode = live.consumeMode;
+        m_modeButton.Entity.SetActive(Work.systemConfig.rhythmConsume);
         m_modeButton.Interactable = Work.systemConfig.rhythmConsume && !live.isMusicVideoMode;
         m_modeLabel.SetIndex(mode switch { 0 => 0, 2 or 3 => 2, _ => 1 });
         m_staminaNum.Text = $"{staminaCost}";
@@ -179,7 +181,7 @@ public sealed class SelectDifficulty : Component
         m_canAutoBadgeText.Text = Lang.Fixed("{0}点", record.techniquePoint);
         m_fullComboBadge.SetActive(record.fullCombo);
         m_comboNum.Entity.SetActive(!record.fullCombo);
-        m_highScore.Text = cleared ? $"{record.bestTotalScore:N0}" : "-";
+        m_highScore.Text = cleared ? $"{record.bestTotalScore}" : "-";
         m_comboNum.Text = cleared ? $"{record.bestCombo}" : "-";
         m_clearRank.Sprite = m_noRankSprite;
         if (cleared)

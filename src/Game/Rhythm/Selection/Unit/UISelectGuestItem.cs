@@ -15,10 +15,13 @@ public sealed class UISelectGuestItem : Component
     /// <summary>-1 until a panel has been chosen.</summary>
     public int showItemIndex { get; private set; } = -1;
 
+    /// <summary>The leader card wears the total of its parameters on its badge.</summary>
     public void SetFriendData(FriendData friend)
     {
         m_friendData = friend;
-        Require<FriendDataSetter>().SetFriendData(friend);
+        var setter = Require<FriendDataSetter>();
+        setter.SetFriendData(friend);
+        setter.cardIcon.OrNull()?.SetCardStatusVisible(true, CardIcon.CardStatus.Total);
         UpdateFriendData();
     }
 
