@@ -199,5 +199,11 @@ public sealed class ChartTests
         Assert.Equal((Judge.NonTap, Judge.NonTap), (hold.tail!.judge, hold.tail.playerJudge));
         Assert.Empty(hold.GetGameJudges());
         Assert.False(BaseNotesMngr.CheckResult(tap));
+
+        // The part itself takes whatever it is given; only the note's own setters judge it once.
+        Assert.False(tap.SetEndJudgeData(0, Judge.Great, Judge.Great));
+        tap.head.SetJudge(1, Judge.Great, Judge.Nice);
+        tap.head.SetJudge(3, Judge.Perfect, Judge.Bad);
+        Assert.Equal((3, Judge.Perfect, Judge.Bad), (tap.head.fingerId, tap.head.judge, tap.head.playerJudge));
     }
 }

@@ -63,6 +63,7 @@ public sealed class TapEffectTests : EngineFixture
         m_effects.CreateHoldEffect(0, Vector3.Zero, Judge.Perfect, isFever: false);
         m_effects.CreateHoldEffect(7, Vector3.Zero, Judge.Miss, isFever: false);
         Assert.Equal(7, Holds().Count(hold => hold.isUsed));
+        Assert.Contains((LogLevel.Info, "already creat hold effect keyNo:0"), Logged);
 
         m_effects.DestroyHoldEffect(NoteType.LongTap, 0, Vector3.Zero, Judge.Perfect, isFever: false);
         m_effects.DestroyHoldEffect(NoteType.LongTap, 7, Vector3.Zero, Judge.Perfect, isFever: false);
@@ -70,6 +71,14 @@ public sealed class TapEffectTests : EngineFixture
 
         m_effects.CleanAllLongEffect();
         Assert.DoesNotContain(Holds(), hold => hold.isUsed);
+    }
+
+    [Fact]
+    public void A_lanes_touch_area_without_its_number_says_so_and_its_flick_point_starts_off_the_screen()
+    {
+        var lane = new Entity("Lane").Add<TapIcon>();
+        Assert.Equal((-1, new Vector2(-1f, -1f)), (lane.keyNo, lane.checkPos));
+        Assert.Contains((LogLevel.Error, "m_keyNo == -1"), Logged);
     }
 
     /// <summary>Its creation makes the sets, so it is put together as a template.</summary>
