@@ -1,4 +1,7 @@
+using Solvaren.Engine.Animation;
 using Solvaren.Engine.Particles;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
@@ -79,6 +82,25 @@ public sealed class TapEffectTests : EngineFixture
         var lane = new Entity("Lane").Add<TapIcon>();
         Assert.Equal((-1, new Vector2(-1f, -1f)), (lane.keyNo, lane.checkPos));
         Assert.Contains((LogLevel.Error, "m_keyNo == -1"), Logged);
+    }
+
+    [Fact]
+    public void The_judgement_word_stays_for_four_tenths_of_a_second_after_the_last_judgement()
+    {
+        var effect = new Entity("Judgement").Add<TapJudgeEffect>();
+        var word = new Entity("Word", effect.Transform);
+        (effect.m_judge, effect.m_judgeAnim) = (word.Add<Image>(), word.Add<Animator>());
+        effect.m_spriteResources = [.. Enumerable.Range(0, 5).Select(_ => new Sprite(Texture.White))];
+        word.SetActive(false);
+
+        effect.DrawJudge(Judge.Great);
+        Step(18);
+        effect.DrawJudge(Judge.Perfect);
+        Step(20);
+        Assert.True(word.ActiveSelf);
+        Assert.Same(effect.m_spriteResources[0], effect.m_judge.Sprite);
+        Step(10);
+        Assert.False(word.ActiveSelf);
     }
 
     /// <summary>Its creation makes the sets, so it is put together as a template.</summary>
