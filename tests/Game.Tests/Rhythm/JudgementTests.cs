@@ -114,6 +114,7 @@ public sealed class JudgementTests
         int[] judges = new int[(int)Judge.Max];
         notes.GetJudgeResult(judges, new int[(int)Judge.Max]);
         Assert.Equal([0, 0, 0, 0, notes.totalNoteCnt], judges);
+        notes.UpdatePlayNotes(0.24f, 2f);
         Assert.True(notes.isFinish);
     }
 

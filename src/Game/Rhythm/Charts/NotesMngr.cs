@@ -57,11 +57,13 @@ public sealed class NotesMngr : BaseNotesMngr
     {
         List<RetNoteData> rest = [];
         UpdatePlayNotes(float.PositiveInfinity, 0f);
-        while (!isFinish && UpdateOverNotes(float.PositiveInfinity) is { Count: > 0 } missed)
+        while (UpdateOverNotes(float.PositiveInfinity) is { Count: > 0 } missed)
         {
             rest.AddRange(missed);
         }
 
+        // The frame after the last has nothing left to judge.
+        UpdatePlayNotes(float.PositiveInfinity, 0f);
         return rest;
     }
 
