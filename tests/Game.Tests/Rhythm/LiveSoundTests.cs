@@ -8,6 +8,15 @@ namespace Solvaren.Game.Tests.Rhythm;
 /// <summary>The sounds of a live, of which a family turned down to nothing is never loaded.</summary>
 public sealed class LiveSoundTests : SoundFixture
 {
+    [Fact]
+    public void A_sound_parts_labels_are_read_once_from_its_sounds()
+    {
+        var sounds = new Entity("Sounds").Add<RhythmSE>();
+        sounds.m_bornSEs = [new("SE_RYTHM_TAP"), new("SE_RYTHM_HOLD", isStopSEDestroy: true)];
+        Assert.Equal(["SE_RYTHM_TAP", "SE_RYTHM_HOLD"], sounds.bornSEs);
+        Assert.Same(sounds.bornSEs, sounds.bornSEs);
+    }
+
     [Theory]
     [InlineData("SE_RYTHM_TAP", 0, 10, false)]
     [InlineData("se_kansei_loop", 0, 10, false)]
