@@ -133,6 +133,25 @@ public sealed class ChartTests
         Assert.Equal((10f, 8.5f), (notes.playing.Single().head.time, notes.playing.Single().appearStartTime));
     }
 
+    /// <summary>
+    /// One tap at 0.5 s, hit and taken off in one frame: the chart is finished only from the next frame's update, the
+    /// first to find no note to come and none on screen, and not before it is loaded.
+    /// </summary>
+    [Fact]
+    public void A_chart_is_finished_from_the_first_update_that_finds_no_note_to_come_or_on_screen()
+    {
+        var notes = new NotesMngr();
+        Assert.False(notes.isFinish);
+        notes.Load(new RhythmMusicScore { m_bpm = 120, m_noteDatas = [Note(48, NoteType.Tap)] });
+        notes.UpdatePlayNotes(0f, 1f);
+        Assert.NotNull(notes.Tapped(2, 0, TapIcon.TapType.Down, 0.5f));
+        notes.UpdateOverNotes(0.5f);
+        Assert.Equal((0, false), (notes.playing.Count, notes.isFinish));
+
+        notes.UpdatePlayNotes(0.52f, 1f);
+        Assert.True(notes.isFinish);
+    }
+
     // The speed option of each difficulty, on a screen 640 high; a difficulty without an option goes at speed 19.
     [Theory]
     [InlineData(Difficulty.Easy, 1, 2f)]
@@ -199,5 +218,11 @@ public sealed class ChartTests
         Assert.Equal((Judge.NonTap, Judge.NonTap), (hold.tail!.judge, hold.tail.playerJudge));
         Assert.Empty(hold.GetGameJudges());
         Assert.False(BaseNotesMngr.CheckResult(tap));
+
+        // The part itself takes whatever it is given; only the note's own setters judge it once.
+        Assert.False(tap.SetEndJudgeData(0, Judge.Great, Judge.Great));
+        tap.head.SetJudge(1, Judge.Great, Judge.Nice);
+        tap.head.SetJudge(3, Judge.Perfect, Judge.Bad);
+        Assert.Equal((3, Judge.Perfect, Judge.Bad), (tap.head.fingerId, tap.head.judge, tap.head.playerJudge));
     }
 }

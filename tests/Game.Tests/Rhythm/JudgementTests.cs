@@ -27,6 +27,8 @@ public sealed class JudgementTests
     [InlineData(NoteType.FlickRight, TapType.RFlick, 0.2f, null)]
     [InlineData(NoteType.FlickLeft, TapType.RFlick, 0f, null)]
     [InlineData(NoteType.FlickLeft, TapType.Down, 0f, null)]
+    [InlineData((NoteType)0, TapType.Down, 0f, null)]
+    [InlineData((NoteType)9, TapType.Down, 0f, null)]
     public void AHeadTakesItsOwnGestureWithinItsWindows(NoteType type, TapType gesture, float time, Judge? expected) =>
         Assert.Equal(expected, Touch(OnScreen(Note(0, type)), gesture, time));
 
@@ -112,6 +114,7 @@ public sealed class JudgementTests
         int[] judges = new int[(int)Judge.Max];
         notes.GetJudgeResult(judges, new int[(int)Judge.Max]);
         Assert.Equal([0, 0, 0, 0, notes.totalNoteCnt], judges);
+        notes.UpdatePlayNotes(0.24f, 2f);
         Assert.True(notes.isFinish);
     }
 

@@ -1,4 +1,7 @@
+using Solvaren.Engine.Animation;
 using Solvaren.Engine.Particles;
+using Solvaren.Engine.Rendering;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
@@ -63,6 +66,7 @@ public sealed class TapEffectTests : EngineFixture
         m_effects.CreateHoldEffect(0, Vector3.Zero, Judge.Perfect, isFever: false);
         m_effects.CreateHoldEffect(7, Vector3.Zero, Judge.Miss, isFever: false);
         Assert.Equal(7, Holds().Count(hold => hold.isUsed));
+        Assert.Contains((LogLevel.Info, "already creat hold effect keyNo:0"), Logged);
 
         m_effects.DestroyHoldEffect(NoteType.LongTap, 0, Vector3.Zero, Judge.Perfect, isFever: false);
         m_effects.DestroyHoldEffect(NoteType.LongTap, 7, Vector3.Zero, Judge.Perfect, isFever: false);
@@ -70,6 +74,33 @@ public sealed class TapEffectTests : EngineFixture
 
         m_effects.CleanAllLongEffect();
         Assert.DoesNotContain(Holds(), hold => hold.isUsed);
+    }
+
+    [Fact]
+    public void A_lanes_touch_area_without_its_number_says_so_and_its_flick_point_starts_off_the_screen()
+    {
+        var lane = new Entity("Lane").Add<TapIcon>();
+        Assert.Equal((-1, new Vector2(-1f, -1f)), (lane.keyNo, lane.checkPos));
+        Assert.Contains((LogLevel.Error, "m_keyNo == -1"), Logged);
+    }
+
+    [Fact]
+    public void The_judgement_word_stays_for_four_tenths_of_a_second_after_the_last_judgement()
+    {
+        var effect = new Entity("Judgement").Add<TapJudgeEffect>();
+        var word = new Entity("Word", effect.Transform);
+        (effect.m_judge, effect.m_judgeAnim) = (word.Add<Image>(), word.Add<Animator>());
+        effect.m_spriteResources = [.. Enumerable.Range(0, 5).Select(_ => new Sprite(Texture.White))];
+        word.SetActive(false);
+
+        effect.DrawJudge(Judge.Great);
+        Step(18);
+        effect.DrawJudge(Judge.Perfect);
+        Step(20);
+        Assert.True(word.ActiveSelf);
+        Assert.Same(effect.m_spriteResources[0], effect.m_judge.Sprite);
+        Step(10);
+        Assert.False(word.ActiveSelf);
     }
 
     /// <summary>Its creation makes the sets, so it is put together as a template.</summary>

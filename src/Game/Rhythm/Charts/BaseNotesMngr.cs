@@ -24,7 +24,8 @@ public class BaseNotesMngr
     /// <summary>The parts to be judged: two for a long note.</summary>
     public int totalNoteCnt { get; private set; }
 
-    public bool isFinish => m_nextToSpawn == notes.Count && playing.Count == 0;
+    /// <summary>Set by the first frame's update that finds no note to come and none on screen; never before a load.</summary>
+    public bool isFinish { get; private set; }
 
     private IEnumerable<NoteDetail> judgedParts => notes.SelectMany(note => note.parts).Where(part => part.isJudged);
 
@@ -63,6 +64,7 @@ public class BaseNotesMngr
         startClimaxTime = tempo.ToSeconds(musicSheet.m_startClimaxBeatTime);
         totalNoteCnt = notes.Sum(note => note.parts.Count());
         NarrowCloseFlicks();
+        isFinish = false;
     }
 
     /// <summary>What a battle needs of the notes: their lanes, and their parts' times and looks.</summary>
@@ -93,6 +95,11 @@ public class BaseNotesMngr
             NoteData note = notes[m_nextToSpawn++];
             note.Appear(musicTime);
             playing.Add(note);
+        }
+
+        if (m_nextToSpawn == notes.Count && playing.Count == 0)
+        {
+            isFinish = true;
         }
     }
 

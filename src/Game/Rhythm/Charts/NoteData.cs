@@ -21,18 +21,9 @@ public sealed class NoteDetail(NoteViewType noteType, float time)
 
     public bool isJudged => judge != Judge.NonTap;
 
-    /// <summary>A part is judged only once.</summary>
-    /// <returns>Whether this was the time.</returns>
-    public bool SetJudge(int finger, Judge corrected, Judge trueJudge)
-    {
-        if (isJudged)
-        {
-            return false;
-        }
-
+    /// <summary>Sets all three, judged before or not: the note's own setters judge a part only once.</summary>
+    public void SetJudge(int finger, Judge corrected, Judge trueJudge) =>
         (fingerId, judge, playerJudge) = (finger, corrected, trueJudge);
-        return true;
-    }
 
     /// <summary>Unjudged again, with no finger.</summary>
     public void ResetJudge() => (fingerId, judge, playerJudge) = (-1, Judge.NonTap, Judge.NonTap);
@@ -89,11 +80,11 @@ public sealed class NoteData
     public void ChangeHealNote() => isHeart = true;
 
     /// <summary>Judges the head once; false, with nothing changed, when it was judged before.</summary>
-    public bool SetFirstJudgeData(int fingerId, Judge judge, Judge trueJudge) => head.SetJudge(fingerId, judge, trueJudge);
+    public bool SetFirstJudgeData(int fingerId, Judge judge, Judge trueJudge) => JudgeOnce(head, fingerId, judge, trueJudge);
 
     /// <summary>Judges a long note's tail once; false, with nothing changed, when it was judged before or is none.</summary>
     public bool SetEndJudgeData(int fingerId, Judge judge, Judge trueJudge) =>
-        tail != null && tail.SetJudge(fingerId, judge, trueJudge);
+        tail != null && JudgeOnce(tail, fingerId, judge, trueJudge);
 
     /// <summary>The judgement of the last part, the tail of a long note; none while that part is unjudged.</summary>
     public Judge GetLastJudge() => (tail ?? head).judge;
@@ -117,6 +108,17 @@ public sealed class NoteData
 
     /// <summary>Puts the note on screen at this time on the music clock.</summary>
     public void Appear(float musicTime) => (appearStartTime, deltaTime) = (musicTime, 0f);
+
+    private static bool JudgeOnce(NoteDetail part, int fingerId, Judge judge, Judge trueJudge)
+    {
+        if (part.isJudged)
+        {
+            return false;
+        }
+
+        part.SetJudge(fingerId, judge, trueJudge);
+        return true;
+    }
 
     private static NoteViewType LookOf(NoteType type) => type switch
     {

@@ -40,7 +40,10 @@ public sealed class NotesMngr : BaseNotesMngr
             NoteDetail part = atTail ? note.tail! : note.head;
             Judge raw = atTail ? JudgeTail(note, fingerId, tapType, msec) : JudgeHead(note, tapType, msec);
             Judge corrected = RhythmGameSkill.GetCorrectionJudge(raw, raiseJudge, decreaseJudge);
-            return raw != Judge.NonTap && part.SetJudge(fingerId, corrected, raw) ? new RetNoteData(note, part) : null;
+            bool judged = raw != Judge.NonTap && (atTail
+                ? note.SetEndJudgeData(fingerId, corrected, raw)
+                : note.SetFirstJudgeData(fingerId, corrected, raw));
+            return judged ? new RetNoteData(note, part) : null;
         }
 
         return null;
@@ -54,11 +57,13 @@ public sealed class NotesMngr : BaseNotesMngr
     {
         List<RetNoteData> rest = [];
         UpdatePlayNotes(float.PositiveInfinity, 0f);
-        while (!isFinish && UpdateOverNotes(float.PositiveInfinity) is { Count: > 0 } missed)
+        while (UpdateOverNotes(float.PositiveInfinity) is { Count: > 0 } missed)
         {
             rest.AddRange(missed);
         }
 
+        // The frame after the last has nothing left to judge.
+        UpdatePlayNotes(float.PositiveInfinity, 0f);
         return rest;
     }
 
@@ -80,7 +85,7 @@ public sealed class NotesMngr : BaseNotesMngr
             bool headMissed = note.head.time + window < musicTime && Miss(note, note.head);
             if (note.tail == null ? !IsFlickNote(note.noteType) : headMissed)
             {
-                note.tail?.SetJudge(-1, Judge.Miss, Judge.Miss);
+                note.SetEndJudgeData(-1, Judge.Miss, Judge.Miss);
                 break;
             }
 
@@ -138,7 +143,9 @@ public sealed class NotesMngr : BaseNotesMngr
 
     private static Judge JudgeHead(NoteData note, TapIcon.TapType gesture, float time)
     {
-        if (gesture != GestureOf(note.head.noteType, TapIcon.TapType.Down))
+        // A type the chart format does not know looks like a tap, but nothing judges it.
+        bool known = note.noteType is >= NoteType.Tap and <= NoteType.FlickUp;
+        if (!known || gesture != GestureOf(note.head.noteType, TapIcon.TapType.Down))
         {
             return Judge.NonTap;
         }
@@ -164,7 +171,9 @@ public sealed class NotesMngr : BaseNotesMngr
 
     private bool Miss(NoteData note, NoteDetail part)
     {
-        bool missed = part.SetJudge(-1, Judge.Miss, Judge.Miss);
+        bool missed = part == note.head
+            ? note.SetFirstJudgeData(-1, Judge.Miss, Judge.Miss)
+            : note.SetEndJudgeData(-1, Judge.Miss, Judge.Miss);
         if (missed)
         {
             m_missed.Add(new RetNoteData(note, part));

@@ -86,8 +86,14 @@ public sealed class TapEffectMngr : Component
     /// <summary>A lane holds one at a time; nothing comes of a missed head.</summary>
     public void CreateHoldEffect(int keyPos, Vector3 pos, Judge judge, bool isFever)
     {
+        if (m_playLongEffects.ContainsKey(keyPos))
+        {
+            Log.Info($"already creat hold effect keyNo:{keyPos}");
+            return;
+        }
+
         EvaluationType evaluation = getType(judge, isFever);
-        if (!m_playLongEffects.ContainsKey(keyPos) && evaluation != EvaluationType.Non)
+        if (evaluation != EvaluationType.Non)
         {
             RhythmLongEffectSet set = getHoldEffect();
             set.PlayLongEffect(pos, evaluation);

@@ -30,12 +30,20 @@ public sealed class TapIcon : Component
 
     public int keyNo => m_keyNo;
 
-    /// <summary>The screen point from which a flick on release is measured.</summary>
-    public Vector2 checkPos { get; set; }
+    /// <summary>The screen point from which a flick on release is measured; off the screen until a finger sets it.</summary>
+    public Vector2 checkPos { get; set; } = new(-1f, -1f);
 
     public Vector2 screenPosition => RectPoints.LocalToScreen(RectTransform, Vector2.Zero);
 
     public void SetHint(string text) => m_hint.SetText(text);
+
+    protected override void OnCreate()
+    {
+        if (m_keyNo == -1)
+        {
+            Log.Error("m_keyNo == -1");
+        }
+    }
 
     protected override void OnEnable()
     {

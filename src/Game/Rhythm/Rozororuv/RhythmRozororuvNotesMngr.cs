@@ -33,7 +33,7 @@ public sealed class RhythmRozororuvNotesMngr : BaseNotesMngr
             note.SetFirstJudgeData(-1, each.judge, each.judge);
 
             // Nothing holds a long note here: it ends with its head, and counts once.
-            note.tail?.SetJudge(-1, each.judge, each.judge);
+            note.SetEndJudgeData(-1, each.judge, each.judge);
         }
 
         playing.RemoveAll(note => note.isFinished);

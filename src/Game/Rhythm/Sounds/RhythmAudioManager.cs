@@ -18,7 +18,8 @@ public static class RhythmAudioManager
 
     public static string Load(string label)
     {
-        bool silenced = label.StartsWith("SE_", StringComparison.OrdinalIgnoreCase)
+        bool isEffect = label.StartsWith("SE_", StringComparison.Ordinal) || label.StartsWith("se_", StringComparison.Ordinal);
+        bool silenced = isEffect
             ? Work.option.rhythmSEVol == 0
             : label.StartsWith("RCHR", StringComparison.Ordinal) && Work.option.rhythmVoiceVol == 0;
         if (!silenced && s_loadingList.Add(label))

@@ -9,8 +9,10 @@ public class RhythmSE : Component
     [Stored] internal string[] m_deadSEs = [];
 
     private readonly List<int> m_instanceIds = new(1);
+    private string[]? m_bornSENames;
 
-    public string[] bornSEs => Array.ConvertAll(m_bornSEs, sound => sound.seName);
+    /// <summary>The labels of the sounds played on enabling, read from them on first use.</summary>
+    public string[] bornSEs => m_bornSENames ??= Array.ConvertAll(m_bornSEs, sound => sound.seName);
 
     public string[] deadSEs => m_deadSEs;
 

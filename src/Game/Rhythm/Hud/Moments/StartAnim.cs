@@ -30,8 +30,13 @@ public sealed class StartAnim : Component
         {
             (m_writer.Text, m_composer.Text) = (lyrics.writer, lyrics.composer);
         }
+        else if (live.isRozororuv)
+        {
+            (m_writer.Text, m_composer.Text) = ("LYRIC", "COMPOSER");
+        }
 
-        m_voice.Enabled = true;
+        // A Rozororuv live is a film of a live, in which the leader has no line to say.
+        m_voice.Enabled = !live.isRozororuv;
         return m_finishTimeAnimator.yPlayOnce();
     }
 }

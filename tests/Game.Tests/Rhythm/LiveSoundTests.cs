@@ -1,0 +1,45 @@
+using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
+using Solvaren.Game.Sound;
+using Solvaren.Game.Tests.Sound;
+
+namespace Solvaren.Game.Tests.Rhythm;
+
+/// <summary>The sounds of a live, of which a family turned down to nothing is never loaded.</summary>
+public sealed class LiveSoundTests : SoundFixture
+{
+    [Fact]
+    public void A_sound_parts_labels_are_read_once_from_its_sounds()
+    {
+        var sounds = new Entity("Sounds").Add<RhythmSE>();
+        sounds.m_bornSEs = [new("SE_RYTHM_TAP"), new("SE_RYTHM_HOLD", isStopSEDestroy: true)];
+        Assert.Equal(["SE_RYTHM_TAP", "SE_RYTHM_HOLD"], sounds.bornSEs);
+        Assert.Same(sounds.bornSEs, sounds.bornSEs);
+    }
+
+    [Theory]
+    [InlineData("SE_RYTHM_TAP", 0, 10, false)]
+    [InlineData("se_kansei_loop", 0, 10, false)]
+    [InlineData("Se_Other", 0, 10, true)]
+    [InlineData("RCHR01_501", 10, 0, false)]
+    [InlineData("MUS_0001", 0, 0, true)]
+    public void A_label_of_a_family_turned_down_to_nothing_is_not_loaded_and_does_not_play(
+        string label, int effects, int voices, bool plays)
+    {
+        (int effectsBefore, int voicesBefore) = (Work.option.rhythmSEVol, Work.option.rhythmVoiceVol);
+        (float effectsLevel, float voicesLevel) = (SoundManager.volumeGameSE, SoundManager.volumeGameVoice);
+        (Work.option.rhythmSEVol, Work.option.rhythmVoiceVol) = (effects, voices);
+        try
+        {
+            AddLabel(label, 0.5f);
+            RhythmAudioManager.Load(label);
+            Assert.Equal(plays, RhythmAudioManager.Play(label) != -1);
+        }
+        finally
+        {
+            RhythmAudioManager.ReleaseAll();
+            (Work.option.rhythmSEVol, Work.option.rhythmVoiceVol) = (effectsBefore, voicesBefore);
+            (SoundManager.volumeGameSE, SoundManager.volumeGameVoice) = (effectsLevel, voicesLevel);
+        }
+    }
+}
