@@ -60,7 +60,8 @@ public sealed partial class ScenarioStatus
 
     public bool IsLabel(string label) => m_dicLabelComponent.ContainsKey(label);
 
-    public bool SetLabelIndexComponent(string label)
+    /// <summary>Moves to a label's tag. Labels belong to no scope, so the scope is not looked at.</summary>
+    public bool SetLabelIndexComponent(string label, string? scopeName = null)
     {
         if (!m_dicLabelComponent.TryGetValue(label, out int index))
         {
