@@ -139,6 +139,23 @@ public sealed class InterpreterTests
         Assert.Equal($"{((12 & number) | 1) ^ 3}", status.GetFlag("$x"));
     }
 
+    /// <summary>Tags are appended behind those there; no list, or an empty one, adds nothing and keeps the place.</summary>
+    [Fact]
+    public void TagsAddedLaterFollowThoseThereAndNoListAddsNothing()
+    {
+        var status = new ScenarioStatus(Tags("A", "B"));
+        status.indexComponent = 1;
+        status.Add(null);
+        status.Add([]);
+        Assert.Equal((2, 1), (status.indexComponentMax, status.indexComponent));
+        status.Add(Tags("C", "endif"));
+        Assert.Equal(4, status.indexComponentMax);
+        status.SetIfStack("", true, true);
+        status.indexComponent = 2;
+        status.SetNextIndexComponent("");
+        Assert.Equal(3, status.indexComponent);
+    }
+
     private static BaseScenarioComponent[] Tags(params string[] names) =>
         [.. names.Select(name => ScenarioParser.CreateComponent(name.Length == 1 ? "text" : name, out _)!)];
 }
