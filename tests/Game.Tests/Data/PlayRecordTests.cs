@@ -202,6 +202,28 @@ public class PlayRecordTests : DataFixture
         Assert.Equal(7, story.GetRewardPack(isFirstReward: false)!.listActor.Single().trustExp);
     }
 
+    /// <summary>
+    /// A reward of one entry is indexed when its kind fits in 8 bits and its number in 24; any other is found only in
+    /// the table itself.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 7, 5, false, 1)]
+    [InlineData(256, 7, 5, false, 0)]
+    [InlineData(256, 7, 5, true, 2)]
+    [InlineData(3, 7, 16777216, false, 0)]
+    [InlineData(3, 7, 16777216, true, 3)]
+    [InlineData(3, 7, 6, true, 0)]
+    public void A_reward_is_indexed_by_its_one_entry_where_it_fits_the_key(int kind, int id, int num, bool safe, int found)
+    {
+        var story = BeginStory();
+        Table("ms_reward", """
+            [{'reward_id':1,'reward':[{'kind':3,'id':7,'num':5}]},{'reward_id':2,'reward':[{'kind':256,'id':7,'num':5}]},
+             {'reward_id':3,'reward':[{'kind':3,'id':7,'num':16777216}]}]
+            """);
+        story.CreateRewardDictionary();
+        Assert.Equal(found, story.GetReward(kind, id, num, safe)?.rewardId ?? 0);
+    }
+
     private static ScenarioData BeginStory()
     {
         Table("ms_scenario", "[{'scenario_id':20,'actor_id':7,'story_type':3,'rewards':[1,1],'first_reward_id':1}]");

@@ -118,6 +118,15 @@ public sealed class AnswerTests
     public void An_error_code_is_the_servers_or_else_the_result_code(string json, string expected) =>
         Assert.Equal(expected, new HXCommandResult(AnswerValue.ParseObject(json)).ErrorCode);
 
+    /// <summary>The server's time for a command is a real number; one written as a whole number reads as 0.</summary>
+    [Theory]
+    [InlineData("""{"processTime":12}""", 0)]
+    [InlineData("""{"processTime":12.5}""", 12.5)]
+    [InlineData("""{"processTime":1.5e1}""", 15)]
+    [InlineData("""{"processTime":"12.5"}""", 0)]
+    public void A_process_time_is_read_only_from_a_real_number(string json, double expected) =>
+        Assert.Equal(expected, new HXCommandResult(AnswerValue.ParseObject(json)).ProcessTime);
+
     [Fact]
     public void A_server_constant_lasts_until_a_list_omits_it()
     {

@@ -79,6 +79,22 @@ public sealed class QueueTests : EngineFixture
         Assert.Equal((expected, false), (error!.ResultCode, request.successful));
     }
 
+    [Fact]
+    public void A_command_sends_once_and_refuses_a_second_send_with_a_log()
+    {
+        Answer("""{"resultCode":200,"processTime":12.5}""");
+        var command = new HXCommand("mypage.GetMyPage");
+        var answers = new List<HXCommandResult>();
+        command.ExecuteAsync(null, null, null, answers.Add, CommandManager.instance);
+        command.ExecuteAsync(null, null, null, answers.Add, CommandManager.instance);
+        StepUntil(() => answers.Count > 0);
+        Step(10);
+
+        Assert.Equal(1, Logged.RemoveAll(entry => entry.Message == "HXCommand already running."));
+        Assert.Equal((HXResultCodes.OK, 12.5), (Assert.Single(answers).ResultCode, answers[0].ProcessTime));
+        Assert.Single(m_received);
+    }
+
     [Theory]
     [InlineData(16, 16)]
     [InlineData(17, 32)]

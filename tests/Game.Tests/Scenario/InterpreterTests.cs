@@ -81,4 +81,81 @@ public sealed class InterpreterTests
             Assert.Equal(label == "**a" ? "C" : "B", tags[status.indexComponent].GetText("val"));
         }
     }
+
+    /// <summary>The tags outside any function are of the scope "TOP", whether it is named or left empty.</summary>
+    [Theory]
+    [InlineData("TOP", "", 2)]
+    [InlineData("", "TOP", 2)]
+    [InlineData("F", "", 1)]
+    public void TheTopScopeIsTheEmptyName(string opened, string stepped, int next)
+    {
+        var status = new ScenarioStatus(Tags("A", "B", "else", "C", "endif"));
+        status.SetIfStack(opened, true, true);
+        status.SetNextIndexComponent(stepped);
+        Assert.Equal(next, status.indexComponent);
+    }
+
+    /// <summary>A condition closed and opened again still knows that one of its branches was entered.</summary>
+    [Fact]
+    public void AConditionOpenedAgainKeepsItsEnteredBranch()
+    {
+        var status = new ScenarioStatus(Tags("A", "B", "else", "C", "endif"));
+        status.SetIfStack("", true, false);
+        status.SetNextIndexComponent("");
+        status.SetIfStack("", false, false);
+        status.SetIfStack("", true, false);
+        status.indexComponent = 2;
+        status.SetNextIndexComponent("");
+        Assert.Equal(4, status.indexComponent);
+    }
+
+    [Theory]
+    [InlineData("0x10", "16")]
+    [InlineData("0xFFFFFFFF", "-1")]
+    [InlineData("0xZZ", "0xZZ")]
+    [InlineData("10", "10")]
+    [InlineData(null, null)]
+    public void AHexadecimalTextIsGivenInDecimal(string? text, string? value) =>
+        Assert.Equal(value, ScenarioStatus.GetConvertHexToInt(text));
+
+    /// <summary>A number given as such combines as its text does; the complement takes no part of the old value.</summary>
+    [Theory]
+    [InlineData("$x=2147483647", 1, "-2147483648", "-2")]
+    [InlineData("$x=abc", 1, "1", "-2")]
+    [InlineData("$x=12", 10, "22", "-11")]
+    public void AVariableIsCombinedWithANumber(string flag, int number, string sum, string complement)
+    {
+        var status = new ScenarioStatus([]);
+        string[] pair = flag.Split('=');
+        status.SetFlag(pair[0], pair[1]);
+        status.CalcFlagAdd("$x", number);
+        Assert.Equal(sum, status.GetFlag("$x"));
+        status.CalcFlagNOT("$x", number);
+        Assert.Equal(complement, status.GetFlag("$x"));
+        status.SetFlag("$x", "12");
+        status.CalcFlagAND("$x", number);
+        status.CalcFlagOR("$x", 1);
+        status.CalcFlagXOR("$x", 3);
+        Assert.Equal($"{((12 & number) | 1) ^ 3}", status.GetFlag("$x"));
+    }
+
+    /// <summary>Tags are appended behind those there; no list, or an empty one, adds nothing and keeps the place.</summary>
+    [Fact]
+    public void TagsAddedLaterFollowThoseThereAndNoListAddsNothing()
+    {
+        var status = new ScenarioStatus(Tags("A", "B"));
+        status.indexComponent = 1;
+        status.Add(null);
+        status.Add([]);
+        Assert.Equal((2, 1), (status.indexComponentMax, status.indexComponent));
+        status.Add(Tags("C", "endif"));
+        Assert.Equal(4, status.indexComponentMax);
+        status.SetIfStack("", true, true);
+        status.indexComponent = 2;
+        status.SetNextIndexComponent("");
+        Assert.Equal(3, status.indexComponent);
+    }
+
+    private static BaseScenarioComponent[] Tags(params string[] names) =>
+        [.. names.Select(name => ScenarioParser.CreateComponent(name.Length == 1 ? "text" : name, out _)!)];
 }

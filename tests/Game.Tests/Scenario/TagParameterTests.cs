@@ -120,6 +120,23 @@ public sealed class TagParameterTests
         Assert.Equal((true, 0), (tag.IsEmptyParam(), tag.parameters.Count()));
     }
 
+    /// <summary>
+    /// Pairs set their keys in turn: a declared key keeps its place, another is appended; a tag that keeps no list
+    /// takes none, and no pairs change nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("wait", "time=1 id=x", "id=x time=1")]
+    [InlineData("data", "b=1 a=2 b=3", "b=3 a=2")]
+    [InlineData("scope_in", "a=1", "")]
+    public void Pairs_set_their_keys_in_turn(string name, string pairs, string kept)
+    {
+        BaseScenarioComponent tag = Tag(name, "");
+        tag.AddParam(null);
+        tag.AddParam(
+            pairs.Split(' ').Select(term => term.Split('=')).Select(pair => KeyValuePair.Create(pair[0], pair[1])));
+        Assert.Equal(kept, string.Join(' ', tag.parameters.Select(term => $"{term.Key}={term.Value}")));
+    }
+
     /// <summary>Two tags are equal when name, scope, ids, type, parameters and operators all are.</summary>
     [Fact]
     public void Two_tags_are_equal_only_when_everything_that_makes_them_is()

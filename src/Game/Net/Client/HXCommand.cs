@@ -24,7 +24,13 @@ public sealed class HXCommand(string name)
         Action<HXCommandResult> callBack,
         Component host)
     {
-        m_requestAsync ??= HXClient.RequestAsyncEngine(
+        if (m_requestAsync != null)
+        {
+            Log.Error("HXCommand already running.");
+            return;
+        }
+
+        m_requestAsync = HXClient.RequestAsyncEngine(
             CreateEndpoint(openId, advertisingId),
             CreateRequestMessage(parameters),
             (status, text, error) => callBack(Conclude(status, text, error)),

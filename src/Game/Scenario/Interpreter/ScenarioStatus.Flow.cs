@@ -9,13 +9,16 @@ public sealed partial class ScenarioStatus
     private const int kMaxTagsInStep = 1000;
     private const int kMaxJumpsInStep = 500;
 
+    // The scope of the tags outside any function, which they name with the empty text.
+    private const string m_topScopeName = "TOP";
+
     private readonly Dictionary<string, int> m_dicLabelComponent = [];
     private readonly List<LabelInfo> m_listLabelExComponent = [];
     private readonly List<TypeIf> m_listIfComponent = [];
     private readonly HashSet<string> m_listEncountInclude = [];
     private readonly Dictionary<string, int> m_dicIndexComopnentReturn = [];
 
-    // A scope has one open condition at most.
+    // A scope has one open condition at most; a closed one keeps whether a branch was entered.
     private readonly Dictionary<string, Condition> m_dicIfStack = [];
 
     private int m_checkLoop;
@@ -39,6 +42,7 @@ public sealed partial class ScenarioStatus
     /// <summary>Moves on from a tag of the given scope.</summary>
     public void SetNextIndexComponent(string scopeName)
     {
+        scopeName = ScopeOf(scopeName);
         if (m_checkLoop++ > kMaxTagsInStep)
         {
             SetError($"同フレーム中にコマンドが1000回以上実行、無限ループの疑惑有(index={indexComponent})", true);
@@ -46,7 +50,8 @@ public sealed partial class ScenarioStatus
         else if (!FollowReturn(scopeName) && !FollowJump())
         {
             indexComponent++;
-            if (indexComponent < indexComponentMax && m_dicIfStack.TryGetValue(scopeName, out Condition? condition))
+            if (indexComponent < indexComponentMax && m_dicIfStack.TryGetValue(scopeName, out Condition? condition)
+                && condition.isOpen)
             {
                 FollowCondition(condition);
             }
@@ -55,7 +60,8 @@ public sealed partial class ScenarioStatus
 
     public bool IsLabel(string label) => m_dicLabelComponent.ContainsKey(label);
 
-    public bool SetLabelIndexComponent(string label)
+    /// <summary>Moves to a label's tag. Labels belong to no scope, so the scope is not looked at.</summary>
+    public bool SetLabelIndexComponent(string label, string? scopeName = null)
     {
         if (!m_dicLabelComponent.TryGetValue(label, out int index))
         {
@@ -124,19 +130,17 @@ public sealed partial class ScenarioStatus
     /// <summary>True the first time that it is asked about a name.</summary>
     public bool CheckEncountInclude(string includeName) => includeName != "" && m_listEncountInclude.Add(includeName);
 
+    /// <summary>Opens or closes the condition of a scope and says whether its present branch is skipped.</summary>
     public void SetIfStack(string scopeName, bool isStack, bool isStackSkip)
     {
-        if (!isStack)
-        {
-            ClearIfStack(scopeName);
-            return;
-        }
-
+        scopeName = ScopeOf(scopeName);
         m_dicIfStack.TryAdd(scopeName, new Condition());
-        m_dicIfStack[scopeName].isSkipping = isStackSkip;
+        (m_dicIfStack[scopeName].isOpen, m_dicIfStack[scopeName].isSkipping) = (isStack, isStackSkip);
     }
 
-    public void ClearIfStack(string scopeName) => m_dicIfStack.Remove(scopeName);
+    public void ClearIfStack(string scopeName) => m_dicIfStack.Remove(ScopeOf(scopeName));
+
+    private static string ScopeOf(string scopeName) => scopeName == "" ? m_topScopeName : scopeName;
 
     private void ResetFlow()
     {
@@ -239,6 +243,8 @@ public sealed partial class ScenarioStatus
 
     private sealed class Condition
     {
+        public bool isOpen;
+
         /// <summary>The present branch is not taken.</summary>
         public bool isSkipping;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Solvaren.Game.Net;
@@ -13,8 +14,10 @@ public sealed partial class ScenarioStatus
     private readonly Dictionary<string, string> m_dicFlag = [];
 
     /// <summary>Turns "0x1F" into "31". Any other text, a malformed number too, stays as it is.</summary>
-    public static string GetConvertHexToInt(string key) =>
-        key.StartsWith("0x", StringComparison.Ordinal)
+    [return: NotNullIfNotNull(nameof(key))]
+    public static string? GetConvertHexToInt(string? key) =>
+        key != null
+        && key.StartsWith("0x", StringComparison.Ordinal)
         && int.TryParse(key.AsSpan(2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out int number)
             ? $"{number}"
             : key;
@@ -74,6 +77,16 @@ public sealed partial class ScenarioStatus
     public void CalcFlagXOR(string key, string num) => SetFlag(key, $"{GetConvertInt(key) ^ GetConvertInt(num)}");
 
     public void CalcFlagNOT(string key, string num) => SetFlag(key, $"{~GetConvertInt(num)}");
+
+    public void CalcFlagAdd(string key, int num) => SetFlag(key, $"{GetConvertInt(key) + num}");
+
+    public void CalcFlagAND(string key, int num) => SetFlag(key, $"{GetConvertInt(key) & num}");
+
+    public void CalcFlagOR(string key, int num) => SetFlag(key, $"{GetConvertInt(key) | num}");
+
+    public void CalcFlagXOR(string key, int num) => SetFlag(key, $"{GetConvertInt(key) ^ num}");
+
+    public void CalcFlagNOT(string key, int num) => SetFlag(key, $"{~num}");
 
     /// <summary>Fills in the spaces ("@s") and the variables ("[$name]") of a text to be shown.</summary>
     public string ReplaceFlag(string? text) =>

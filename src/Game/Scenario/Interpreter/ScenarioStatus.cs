@@ -14,7 +14,7 @@ public sealed partial class ScenarioStatus
     {
         m_errOutputHander = outputErr;
         Reset();
-        Add(list ?? []);
+        Add(list);
     }
 
     /// <summary>The tag to run next.</summary>
@@ -80,11 +80,11 @@ public sealed partial class ScenarioStatus
         SetFlag(kFlagQuizAnswer, "0");
     }
 
-    /// <summary>Appends tags, and takes note of their labels, constants and data.</summary>
-    public void Add(IReadOnlyList<BaseScenarioComponent> list)
+    /// <summary>Appends tags, and takes note of their labels, constants and data. No list adds nothing.</summary>
+    public void Add(IReadOnlyList<BaseScenarioComponent>? list)
     {
         string? dataName = null;
-        foreach (BaseScenarioComponent tag in list)
+        foreach (BaseScenarioComponent tag in list ?? [])
         {
             tag.SetStatus(this);
             switch (tag.GetTagType())

@@ -24,6 +24,15 @@ public partial class BaseScenarioComponent
         }
     }
 
+    /// <summary>Sets each pair in turn; no pairs set nothing.</summary>
+    public void AddParam(IEnumerable<KeyValuePair<string, string>>? param)
+    {
+        foreach (var (key, value) in param ?? [])
+        {
+            AddParam(key, value);
+        }
+    }
+
     /// <summary>Removes every parameter, keys and values.</summary>
     public void ClearParam() => InitParam();
 

@@ -108,7 +108,7 @@ public sealed class QuizComponent() : BaseScenarioComponent("quiz", TagType.Norm
 
         SetDataText(m_compoText, question);
         SetDataTimer(m_compoTimer, GetInt("time") ?? kDefaultSeconds, ButtonComponent.TypeAction.QuizMiss);
-        status.CalcFlagAdd(kKeyQuizNo, "1");
+        status.CalcFlagAdd(kKeyQuizNo, 1);
     }
 
     /// <summary>The next entry of a bank, in an order shuffled once for every bank size, without repeats.</summary>

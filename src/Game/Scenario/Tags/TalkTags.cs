@@ -63,7 +63,7 @@ public sealed class ButtonComponent() : BaseScenarioComponent(
         {
             if (!string.IsNullOrEmpty(flag))
             {
-                status.CalcFlagAdd(flag, $"{point}");
+                status.CalcFlagAdd(flag, point);
                 status.SetFlag(ScenarioStatus.kFlagQuizAnswer, point < 1 ? "0" : $"{Work.playScenario.timeCount}");
             }
 
