@@ -31,6 +31,9 @@ public sealed partial class FixedTextTests
 
         // The name that a unit is given until the player names it, which is stored with the account.
         "Data/Decks/DeckSet.cs",
+
+        // The developer's error line for a login card's reward that the reward table lacks.
+        "Data/Items/LoginBonusData.cs",
     ];
 
     private static string GameSource => Path.Combine(BuiltContent.Artifacts, "..", "src", "Game");
