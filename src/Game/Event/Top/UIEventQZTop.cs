@@ -153,8 +153,8 @@ public partial class UIEventQZTop : Component
             return false;
         }
 
-        m_data.ImportAll(result!);
-        if (m_data.rewardList.Count > 0)
+        // Rewards read before another event's id are that event's, and are not told.
+        if (m_data.ImportAll(result!) && m_data.rewardList.Count > 0)
         {
             PopupRankingResult();
         }
