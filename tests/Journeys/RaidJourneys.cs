@@ -14,14 +14,17 @@ public sealed class RaidJourneys : JourneyTests
     // A moment at which, a hundred minutes on, another producer's fes of 3000 stands at 1950 with 25 minutes to go.
     private static readonly DateTimeOffset s_withinReach = new(2026, 12, 29, 12, 55, 0, TimeSpan.Zero);
 
+    /// <summary>The points that the fes paid place the player in the raid's ranking, whose week's end its top tells.</summary>
     [Fact]
-    public void A_fes_is_opened_attacked_free_then_at_triple_and_its_result_is_collected_once()
+    public void A_fes_is_opened_attacked_free_then_at_triple_its_result_is_collected_once_and_the_weeks_place_told()
     {
         using var server = new WatchedServer(DataFolder + "-server");
         JourneyOptions device = server.Admit(DataFolder);
         Play(OpenAndAttack, device);
         server.Wait(TimeSpan.FromHours(2));
         Play(CollectAfterTheEnd, device);
+        server.Wait(TimeSpan.FromDays(7));
+        Play(HearTheRaidsResult, device);
     }
 
     [Fact]
@@ -313,6 +316,17 @@ public sealed class RaidJourneys : JourneyTests
         j.WaitUntil("the encore is answered", () => Work.raidData.GetResultAttack().isRetry);
         j.WaitUntil("the battle page opens", () => World.FindFirst<UIRaidPageBattle>() is { Entity.ActiveInHierarchy: true });
         Assert.Equal(0, Work.raidData.stamina);
+    }
+
+    private static void HearTheRaidsResult(Journey j)
+    {
+        j.ReachRaidTop();
+        j.WaitFor<PopupEventQZRankingResult>();
+        j.Watch(1.5f);
+        j.Look("raid-ranking-result");
+        j.Tap("OK");
+        j.WaitUntil("the result has closed", () => Game.Ui.UICommonPopup.GetUICommonPopupNum() == 0);
+        j.RaidPage<UIRaidPageTop>();
     }
 
     private static void CollectAfterTheEnd(Journey j)

@@ -165,6 +165,25 @@ public partial class UIEventQZTop : Component
         return true;
     }
 
+    /// <summary>
+    /// Takes one dictionary of event data, and tells the ranking rewards that it brought when it is the page's event.
+    /// </summary>
+    /// <returns>Whether the dictionary belongs to the page's event.</returns>
+    protected bool ImportEventData(CommandResult data)
+    {
+        if (!m_data.ImportEventData(data))
+        {
+            return false;
+        }
+
+        if (m_data.rewardList.Count > 0)
+        {
+            PopupRankingResult();
+        }
+
+        return true;
+    }
+
     protected virtual void SetUI()
     {
         m_bg2.SetShown(false);

@@ -45,7 +45,7 @@ public sealed class UIEventQZTopRaid : UIEventQZTop, IBaseEventQZTopRaid
         m_raid.Request(UpdateUI, () => m_lock.Lock(ApiCommand.eventQZ.GetEventQZDataRaid(this, m_eventId, OnGetEventData)));
 
     protected override void OnGetEventData(CommandResult? result, CommandError? error) =>
-        m_raid.OnAnswer(result, error, new RaidTopAnswer(this, m_eventId, s_rules, CloseEventPage, m_data.ImportEventData, () =>
+        m_raid.OnAnswer(result, error, new RaidTopAnswer(this, m_eventId, s_rules, CloseEventPage, ImportEventData, () =>
         {
             UpdateUI();
             UpdateNextReward();

@@ -41,7 +41,7 @@ public sealed class UIEventQZTopRaid2 : UIEventQZTop2, IBaseEventQZTopRaid
         m_raid.Request(UpdateUI, () => m_lock.Lock(ApiCommand.eventQZ.GetEventQZDataRaid(this, m_eventId, OnGetEventData)));
 
     protected override void OnGetEventData(CommandResult? result, CommandError? error) =>
-        m_raid.OnAnswer(result, error, new RaidTopAnswer(this, m_eventId, rules, CloseEventPage, m_data.ImportEventData, () =>
+        m_raid.OnAnswer(result, error, new RaidTopAnswer(this, m_eventId, rules, CloseEventPage, ImportEventData, () =>
         {
             m_openState = m_masterData?.isOpen != false ? 0 : m_data.isCollecting ? 1 : 2;
             UpdateUI();
