@@ -1,3 +1,4 @@
+using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Events;
@@ -24,6 +25,12 @@ public sealed class UIEventQZTopRaid : UIEventQZTop, IBaseEventQZTopRaid
     }
 
     public RaidTopCommon raid => m_raid;
+
+    /// <summary>The screen's fade, made on first use; none when it cannot be loaded.</summary>
+    public FadeCamera? fadeCamera => m_raid.fadeCamera;
+
+    /// <summary>Covers or uncovers the screen, until the first answer has been handled.</summary>
+    public void Fade(bool isFadeOut, float duration) => m_raid.Fade(isFadeOut, duration);
 
     public void UpdateUI() => RaidTopCommon.ShowPoints(m_data, SetUI);
 
