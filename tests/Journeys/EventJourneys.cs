@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
@@ -165,6 +166,17 @@ public sealed class EventJourneys : JourneyTests
         j.WaitUntil("the first page is in", () => ranking.rowCount > 0);
         j.Watch(1);
         j.Look("event-ranking");
+
+        // A row tells its points in plain digits, and a press on it opens that producer's profile.
+        var first = World.FindAll<UIEventQZRankingItem>().First(row => j.CanTap(row.Entity));
+        string[] points = [.. Enumerable.Range(0, ranking.rowCount)
+            .Select(index => ranking.GetUserData(index)!.point.ToString(CultureInfo.InvariantCulture))];
+        Assert.Contains(first.m_rankingScore.Text, points);
+        j.Tap(first.Entity);
+        j.WaitFor<Game.Screens.UIFriendProfile>();
+        j.Watch(1);
+        j.Look("event-ranking-profile");
+        j.TapUntil("the profile has closed", () => World.FindFirst<Game.Screens.UIFriendProfile>() == null, "BtnClose");
         j.Tap("Option1");
         j.WaitUntil("the places near the player", () => ranking.listType == 2 && ranking.rowCount > 0);
         j.Watch(1);

@@ -3,12 +3,10 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
-using Solvaren.Game.Events;
 using Solvaren.Game.Gacha;
 using Solvaren.Game.Home;
 using Solvaren.Game.Manage;
 using Solvaren.Game.Net;
-using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
@@ -247,14 +245,7 @@ public sealed class LayoutJourneys : JourneyTests
     {
         j.ReachRaidTop();
         j.CloseRules();
-        j.Tap("BtnCreate");
-        j.RaidPage<UIRaidPageFesDetail>();
-        j.Tap("BtnCommonPopup0");
-        j.Tap("BtnEntry");
-        j.RaidPage<UIRaidPageGuest>();
-        j.WaitUntil("the guests are listed", () => World.FindFirst<UIRaidPageGuest>()!.countItem > 0);
-        j.Tap(World.FindAll<UISelectGuestItem>().First(row => row.Entity.ActiveInHierarchy).Entity);
-        var page = j.RaidPage<UIRaidPageDeck>();
+        var page = j.OpenOwnFesUnitPage();
         j.Watch(1);
 
         // At the tension the fes has, the gauge shows what the attack would add as a forecast that blinks.

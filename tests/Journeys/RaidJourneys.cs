@@ -1,5 +1,6 @@
 using System.Globalization;
 using Solvaren.Game.Core;
+using Solvaren.Game.Data;
 using Solvaren.Game.Events;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
@@ -14,14 +15,17 @@ public sealed class RaidJourneys : JourneyTests
     // A moment at which, a hundred minutes on, another producer's fes of 3000 stands at 1950 with 25 minutes to go.
     private static readonly DateTimeOffset s_withinReach = new(2026, 12, 29, 12, 55, 0, TimeSpan.Zero);
 
+    /// <summary>The points that the fes paid place the player in the raid's ranking, whose week's end its top tells.</summary>
     [Fact]
-    public void A_fes_is_opened_attacked_free_then_at_triple_and_its_result_is_collected_once()
+    public void A_fes_is_opened_attacked_free_then_at_triple_its_result_is_collected_once_and_the_weeks_place_told()
     {
         using var server = new WatchedServer(DataFolder + "-server");
         JourneyOptions device = server.Admit(DataFolder);
         Play(OpenAndAttack, device);
         server.Wait(TimeSpan.FromHours(2));
         Play(CollectAfterTheEnd, device);
+        server.Wait(TimeSpan.FromDays(7));
+        Play(HearTheRaidsResult, device);
     }
 
     [Fact]
@@ -58,6 +62,26 @@ public sealed class RaidJourneys : JourneyTests
 
     [Fact]
     public void The_second_raid_has_its_own_top_and_rules_and_its_attack_plays() => Play(VisitTheSecondRaid);
+
+    [Fact]
+    public void The_unit_editor_leads_back_to_the_raids_unit_page() => Play(EditTheRaidsUnit);
+
+    private static void EditTheRaidsUnit(Journey j)
+    {
+        j.ReachRaidTop();
+        j.CloseRules();
+        j.OpenOwnFesUnitPage();
+        int guest = RaidController.s_guestId;
+
+        j.Tap("BtnEdit");
+        j.WaitForScene(SceneNames.Deck);
+        j.Watch(1);
+        j.TapUntil("back at the raid", () => SceneManager.currentSceneName == SceneNames.EventTop, "BtnBack");
+        j.RaidPage<UIRaidPageDeck>();
+        j.Look("raid-unit-after-edit", settle: 1);
+        Assert.Equal(HomeData.MoveToRytsmSelectMusicLink.NONE, Work.homeData.moveToRytsmSelectMusicLink);
+        Assert.Equal(guest, RaidController.s_guestId);
+    }
 
     // The second layout's rules: only the owner's first attack is free, and the recovery list sells nothing.
     private static void VisitTheSecondRaid(Journey j)
@@ -315,6 +339,17 @@ public sealed class RaidJourneys : JourneyTests
         Assert.Equal(0, Work.raidData.stamina);
     }
 
+    private static void HearTheRaidsResult(Journey j)
+    {
+        j.ReachRaidTop();
+        j.WaitFor<PopupEventQZRankingResult>();
+        j.Watch(1.5f);
+        j.Look("raid-ranking-result");
+        j.Tap("OK");
+        j.WaitUntil("the result has closed", () => Game.Ui.UICommonPopup.GetUICommonPopupNum() == 0);
+        j.RaidPage<UIRaidPageTop>();
+    }
+
     private static void CollectAfterTheEnd(Journey j)
     {
         j.ReachRaidTop();
@@ -520,6 +555,19 @@ public static class RaidSteps
     }
 
     /// <summary>From a fes's detail: a guest, the unit, and the attack, until its battle page opens.</summary>
+    /// <summary>From the raid top: opens a fes of the player's own and goes on, with the first guest, to its unit page.</summary>
+    public static UIRaidPageDeck OpenOwnFesUnitPage(this Journey j)
+    {
+        j.Tap("BtnCreate");
+        j.RaidPage<UIRaidPageFesDetail>();
+        j.Tap("BtnCommonPopup0");
+        j.Tap("BtnEntry");
+        j.RaidPage<UIRaidPageGuest>();
+        j.WaitUntil("the guests are listed", () => World.FindFirst<UIRaidPageGuest>()!.countItem > 0);
+        j.Tap(World.FindAll<Game.Rhythm.UISelectGuestItem>().First(row => row.Entity.ActiveInHierarchy).Entity);
+        return j.RaidPage<UIRaidPageDeck>();
+    }
+
     public static void StartAttack(this Journey j, string button)
     {
         j.Tap("BtnEntry");

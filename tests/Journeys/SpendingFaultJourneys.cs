@@ -6,7 +6,6 @@ using Solvaren.Game.Events;
 using Solvaren.Game.Gacha;
 using Solvaren.Game.Manage;
 using Solvaren.Game.Net;
-using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
 using Xunit.Abstractions;
 
@@ -128,14 +127,7 @@ public sealed class SpendingFaultJourneys(ITestOutputHelper output) : JourneyTes
                 j.Tap("BtnDecide");
                 break;
             case "raid":
-                j.Tap("BtnCreate");
-                j.RaidPage<UIRaidPageFesDetail>();
-                j.Tap("BtnCommonPopup0");
-                j.Tap("BtnEntry");
-                j.RaidPage<UIRaidPageGuest>();
-                j.WaitUntil("the guests are listed", () => World.FindFirst<UIRaidPageGuest>()!.countItem > 0);
-                j.Tap(World.FindAll<UISelectGuestItem>().First(row => row.Entity.ActiveInHierarchy).Entity);
-                j.RaidPage<UIRaidPageDeck>();
+                j.OpenOwnFesUnitPage();
                 j.Tap("BtnAttack");
                 break;
             case "duel":

@@ -128,6 +128,7 @@ internal static class EventRankingParts
     private static void Row(UIEventQZRankingItem row, UIEventQZRanking ranking)
     {
         row.m_rankingList = ranking;
+        row.Add<ButtonEx>().OnClick(row.OpenProfile);
         row.Well("Well");
         row.m_selfBG = row.Picture(Surfaces.Highlight(Tone.Gold), "Self").Fill().Hidden().Entity;
         var place = row.Group("Place").At(Anchor.Left, 12, 0, 120, 56);

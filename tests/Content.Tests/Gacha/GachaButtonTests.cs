@@ -1,7 +1,9 @@
 using Solvaren.Content.Gacha;
 using Solvaren.Content.Kit;
+using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Gacha;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Content.Tests.Gacha;
@@ -53,6 +55,34 @@ public sealed class GachaButtonTests : EngineFixture
         Work.itemData.SetNum(Ticket, 5);
         var button = Build(Ticket, type: 2, num: 1, cost: 1, typeValue, count);
         Assert.Equal(told, button.m_remainText.Entity.ActiveSelf);
+    }
+
+    /// <summary>
+    /// A list entry's box is the first count of draws and the first box size among its buttons, each apart; and it
+    /// tells what the player holds of the very item of its price, free jewels without the paid ones.
+    /// </summary>
+    [Fact]
+    public void A_list_entry_tells_its_box_from_its_buttons_and_the_jewels_held_of_its_price()
+    {
+        Work.masterData.Initialize();
+        Work.masterData.ImportMasterRevision([CommandResult.FromJson("""{"table_name":"ms_item","revision":1}""")]);
+        Work.masterData.ImportMasterData(CommandResult.FromJson("""{"ms_item":[{"item_id":4,"name":"Jewels"}]}"""));
+        Work.masterData.Clear();
+        Work.itemData.SetNum(ItemData.kFreeStone, 30);
+        Work.itemData.SetNum(ItemData.kStone, 100);
+        var layout = new GachaLayoutData();
+        layout.Import(CommandResult.FromJson("""
+            {"id":7,"button":[{"gacha_id":1,"num":1,"cost":1,"item_id":4,"gacha_kind":2,"total_cards":100},
+                              {"gacha_id":2,"num":10,"cost":10,"item_id":4,"gacha_kind":2,"count":5}]}
+            """));
+
+        var entry = GachaListEntry.Build(Canvases.Screen("Gacha"), null!);
+        entry.SetParam(new GachaLayoutLocalMaster.Data { name = "Box" }, layout, (_, _, _, _) => { }, (_, _, _, _) => { });
+
+        Assert.Equal(95, entry.boxCount);
+        Assert.Equal(Lang.Format(Lang.Gacha.HaveCount, "30"), entry.m_haveText.Text);
+        Work.masterData.Dispose();
+        MasterCollector.ClearLookups();
     }
 
     private static UIGachaButton Build(int item, int type, int num, int cost, int typeValue, int count)

@@ -52,6 +52,16 @@ public sealed class EventTopTests
         Assert.Equal([1, 2], data.rewardList[0].rewardIdList);
     }
 
+    /// <summary>The page tells rewards only of a dictionary of its own event, not of one that stopped at another id.</summary>
+    [Fact]
+    public void Rewards_read_before_another_events_id_are_not_the_pages_to_tell()
+    {
+        var data = new EventQZUserData(7, s_rankings, readsBonusRate: false);
+        Assert.False(data.ImportAll(CommandResult.FromJson(
+            """{"user_event_data":[{"ranking_reward":[{"ranking_id":11,"reward_id_list":[1]}],"event_id":9}]}""")));
+        Assert.True(data.ImportAll(CommandResult.FromJson("""{"user_event_data":[{"event_id":7}]}""")));
+    }
+
     [Fact]
     public void An_answer_without_event_data_leaves_the_page_as_it_was()
     {

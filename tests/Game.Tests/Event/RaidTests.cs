@@ -62,6 +62,14 @@ public sealed class RaidTests
         Assert.Equal(share, PopupRaidReward.ShareText(owner, max));
     }
 
+    /// <summary>The reward's totals count up as plain digits, its bonus rows with a plus sign before them.</summary>
+    [Theory]
+    [InlineData(12500, "", "12500")]
+    [InlineData(1234, "+", "+1234")]
+    [InlineData(0, "+", "+0")]
+    public void A_rewards_numbers_count_up_as_plain_digits(int value, string prefix, string text) =>
+        Assert.Equal(text, PopupRaidReward.CountText(value, prefix));
+
     /// <summary>A page of a fes shows its stage's background, the lists the plain one.</summary>
     [Theory]
     [InlineData(false, 1, UIEventQZTopRaid.TypeBG.Normal)]

@@ -131,6 +131,24 @@ public sealed class GachaRuleTests : DataFixture
         Assert.Equal((text, size), GachaNewIcon.Label(number, 20f));
     }
 
+    /// <summary>The ticket badge counts once, and again only after it is marked out of date.</summary>
+    [Fact]
+    public void The_ticket_badge_counts_again_once_it_is_refreshed()
+    {
+        var icon = new Entity("Gacha").Add<GachaNewIcon>();
+        icon.m_badge = new Entity("Badge", icon.Transform);
+        icon.m_countText = new Entity("Count", icon.Transform).Add<Solvaren.Engine.Ui.TextLabel>();
+        Work.homeData.badgeCount.gacha = 3;
+        Step();
+        Work.homeData.badgeCount.gacha = 5;
+        Step();
+        Assert.Equal("3", icon.m_countText.Text);
+
+        icon.Refresh();
+        Step();
+        Assert.Equal("5", icon.m_countText.Text);
+    }
+
     [Theory]
     [InlineData(30, 0, 2)]
     [InlineData(70, 0, 3)]

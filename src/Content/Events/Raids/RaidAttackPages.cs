@@ -3,6 +3,7 @@ using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Events;
 using Solvaren.Game.Ui;
 
@@ -66,6 +67,8 @@ internal static class RaidAttackPages
             .At(Anchor.BottomLeft, 80, 8, 380, 28).Hidden().Entity;
         unit.IconButton("BtnPrev", Icons.Left, Tone.Sky).At(Anchor.Left, 8, 0).OnClick(page.ChangeDeck, -1);
         unit.IconButton("BtnNext", Icons.Right, Tone.Sky).At(Anchor.Right, 8, 0).OnClick(page.ChangeDeck, 1);
+        unit.IconButton("BtnEdit", Icons.Pencil, Tone.Mint).At(Anchor.TopRight, 8, 4).Needs(SceneNames.Deck)
+            .OnClick(page.MoveToDeckEdit);
 
         var attack = canvas.Group("Attack").At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin, 520, Metrics.ButtonHeight);
         page.m_buttonAttack = attack.PrimaryButton("BtnAttack", "Attack", Icons.Bolt)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
@@ -30,6 +31,15 @@ public sealed class UIEventQZRankingItem : Component, IOptimizeScrollItem
         _ => 4,
     };
 
+    /// <summary>The row's press: the profile of the producer it shows.</summary>
+    public void OpenProfile()
+    {
+        if (m_data != null)
+        {
+            OtherPlayerProfile.Open(m_data.userID);
+        }
+    }
+
     public void UpdateItem(int index)
     {
         m_data = m_rankingList.GetUserData(index);
@@ -50,7 +60,7 @@ public sealed class UIEventQZRankingItem : Component, IOptimizeScrollItem
         m_rankOther.Text = topTen ? "" : UIMethods.GetRankText(m_data.rank);
         m_rank10.SetShown(topTen);
         m_rankOther.SetShown(badge == 4);
-        m_rankingScore.Text = $"{m_data.point:N0}";
+        m_rankingScore.Text = m_data.point.ToString(CultureInfo.InvariantCulture);
         m_selfBG.SetActive(m_data.userID == Work.userData.userID);
     }
 }

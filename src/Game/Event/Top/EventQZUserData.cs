@@ -71,7 +71,8 @@ public sealed class EventQZUserData(int eventId, int[] rankingIdList, bool reads
     /// Reads the first dictionary of the answer's "user_event_data" that belongs to the event. An answer without any
     /// leaves everything as it was.
     /// </summary>
-    public void ImportAll(CommandResult answer)
+    /// <returns>Whether a dictionary of the event was read.</returns>
+    public bool ImportAll(CommandResult answer)
     {
         foreach (ComValue value in answer)
         {
@@ -84,10 +85,12 @@ public sealed class EventQZUserData(int eventId, int[] rankingIdList, bool reads
             {
                 if (ImportEventData(Own(child)))
                 {
-                    return;
+                    return true;
                 }
             }
         }
+
+        return false;
     }
 
     // An event's data may stand under its id, or be the dictionary itself. The key is looked for before it is read.

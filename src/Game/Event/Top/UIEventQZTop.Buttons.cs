@@ -70,6 +70,8 @@ public partial class UIEventQZTop
 
     public void ToLive() => SceneManager.Load(SceneNames.RhythmSelectMusic);
 
+    public void ToBattle() => SceneManager.Load(SceneNames.EventBattleSelect);
+
     /// <summary>Opens the ranking list of the event's ranking at <paramref name="index"/>.</summary>
     public void ToRanking(int index)
     {

@@ -153,8 +153,8 @@ public partial class UIEventQZTop : Component
             return false;
         }
 
-        m_data.ImportAll(result!);
-        if (m_data.rewardList.Count > 0)
+        // Rewards read before another event's id are that event's, and are not told.
+        if (m_data.ImportAll(result!) && m_data.rewardList.Count > 0)
         {
             PopupRankingResult();
         }
@@ -162,6 +162,25 @@ public partial class UIEventQZTop : Component
         m_openState = m_masterData?.isOpen != false ? 0 : m_data.isCollecting ? 1 : 2;
         SetUI();
         UpdateEventPlayerPrefs();
+        return true;
+    }
+
+    /// <summary>
+    /// Takes one dictionary of event data, and tells the ranking rewards that it brought when it is the page's event.
+    /// </summary>
+    /// <returns>Whether the dictionary belongs to the page's event.</returns>
+    protected bool ImportEventData(CommandResult data)
+    {
+        if (!m_data.ImportEventData(data))
+        {
+            return false;
+        }
+
+        if (m_data.rewardList.Count > 0)
+        {
+            PopupRankingResult();
+        }
+
         return true;
     }
 

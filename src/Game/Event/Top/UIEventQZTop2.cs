@@ -1,5 +1,4 @@
 using Solvaren.Engine.Ui;
-using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Ui;
 
@@ -22,8 +21,6 @@ public class UIEventQZTop2 : UIEventQZTop
     private string m_timeBonusRateFormat = "";
 
     protected override bool isSecondLayout => true;
-
-    public void ToBattle() => SceneManager.Load(SceneNames.EventBattleSelect);
 
     protected override void OnCreate()
     {

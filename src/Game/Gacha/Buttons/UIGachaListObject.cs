@@ -1,3 +1,4 @@
+using System.Globalization;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
@@ -58,7 +59,7 @@ public sealed class UIGachaListObject : Component, IOptimizeScrollItem
         m_GachaButtonList.ForEach(button => button.Entity.OrNull()?.Destroy());
         m_GachaButtonList.Clear();
         UIGachaButton.Arrange(layout, master, m_buttonTemplate, m_buttonParent, m_GachaButtonList, doGacha, doSelect, isPage: false);
-        ShowBox(layout);
+        ShowBox();
 
         if (layout.buttonList.FirstOrDefault() is not { } first || ItemMaster.Get(first.item_id) is not { } item)
         {
@@ -66,9 +67,11 @@ public sealed class UIGachaListObject : Component, IOptimizeScrollItem
         }
 
         m_itemIcon.SetRewardIcon(1, item.itemId, 1);
+
+        // What the player holds of that very item: free jewels without the paid ones that could also pay.
         int owned = Work.itemData.GetNum(item.itemId);
         string amount = item.itemId is ItemData.kStone or ItemData.kFreeStone
-            ? UIGacha.FormatAmount(UIGacha.GetHaveNum(item.itemId), item.itemId)
+            ? owned.ToString("#,0", CultureInfo.InvariantCulture)
             : UIMethods.GetItemNumText(item.kind, owned);
         m_haveText.Text = Lang.Format(Lang.Gacha.HaveCount, amount) + UIMethods.GetItemCountText(item.itemId);
         m_itemNameText.Text = master.name;
@@ -88,20 +91,22 @@ public sealed class UIGachaListObject : Component, IOptimizeScrollItem
         }
     }
 
-    // The box of the first of its buttons that counts any draws.
-    private void ShowBox(GachaLayoutData layout)
+    // The box as the entry's buttons tell it: the first of them that counts any draws, and the first that tells its size.
+    private void ShowBox()
     {
-        var box = m_GachaButtonList.Select(button => button.data).FirstOrDefault(data => data?.gacha_kind == GachaLayoutButtonData.kBoxKind);
-        m_boxGroup.SetShown(box != null);
-        if (box == null)
+        GachaLayoutButtonData[] made = [.. m_GachaButtonList.Select(button => button.data).OfType<GachaLayoutButtonData>()];
+        bool hasBox = Array.Exists(made, data => data.gacha_kind == GachaLayoutButtonData.kBoxKind);
+        m_boxGroup.SetShown(hasBox);
+        if (!hasBox)
         {
             m_GachaCount = -1;
             return;
         }
 
-        var counted = layout.buttonList.Take(m_GachaButtonList.Count).FirstOrDefault(data => data.count != 0 || data.total_cards != 0) ?? box;
-        m_GachaCount = counted.total_cards - counted.count;
-        m_boxCountText.Text = Lang.Format(Lang.Gacha.BoxCount, m_GachaCount, counted.total_cards);
+        int drawn = Array.Find(made, data => data.count != 0)?.count ?? 0;
+        int total = Array.Find(made, data => data.total_cards != 0)?.total_cards ?? 0;
+        m_GachaCount = total - drawn;
+        m_boxCountText.Text = Lang.Format(Lang.Gacha.BoxCount, m_GachaCount, total);
         foreach (UIGachaButton button in m_GachaButtonList.Where(button => button.data != null))
         {
             if (m_GachaCount == 0)

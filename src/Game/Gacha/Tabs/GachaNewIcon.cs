@@ -34,6 +34,9 @@ public sealed class GachaNewIcon : HomeBadge
     internal static (string Text, float Size) Label(int number, float firstSize) =>
         number > kCountMax ? ("999+", firstSize - kOverShrink) : ($"{number}", firstSize);
 
+    /// <summary>Marks the badge out of date, so that it counts again after the next frame.</summary>
+    public void Refresh() => isChaeckActive = false;
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -378,7 +378,7 @@ public partial class UIDeck : Component
                 break;
             case HomeData.ReturnFromDeckLink.DeckSelect_Raid:
                 Work.raidData.usedDeckNo = Work.userDeck.battleDeck.entryNo;
-                home.returnFromDeckLink = HomeData.ReturnFromDeckLink.DeckSelect_Raid;
+                home.moveToRytsmSelectMusicLink = HomeData.MoveToRytsmSelectMusicLink.DeckSelect_Raid;
                 SceneManager.Load(SceneNames.EventTop);
                 break;
             case HomeData.ReturnFromDeckLink.Home:

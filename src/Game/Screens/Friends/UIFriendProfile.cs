@@ -14,7 +14,7 @@ namespace Solvaren.Game.Screens;
 /// </summary>
 public sealed class UIFriendProfile : VanishingPopup
 {
-    public const string kPrefabPath = "UI/Prefabs/UIFriendProfilePopup";
+    public const string kPrefabPath = OtherPlayerProfile.kPrefabPath;
 
     /// <summary>One title for each list that the profile can be opened from.</summary>
     [Stored] internal Transform m_pageTitle = null!;
@@ -48,7 +48,11 @@ public sealed class UIFriendProfile : VanishingPopup
     }
 
     /// <summary>The user whose profile opens next; 0 for none.</summary>
-    public static int s_showProfileFriendId { get; set; }
+    public static int s_showProfileFriendId
+    {
+        get => OtherPlayerProfile.userId;
+        set => OtherPlayerProfile.userId = value;
+    }
 
     /// <summary>The block button is offered only to a follower who is not blocked.</summary>
     public bool isBlockBtnApeear =>

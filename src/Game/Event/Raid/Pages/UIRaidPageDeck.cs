@@ -153,6 +153,17 @@ public sealed class UIRaidPageDeck : UIRaidPage
         }
     }
 
+    /// <summary>Edits the unit on the unit screen, which brings the player straight back to this page.</summary>
+    public void MoveToDeckEdit()
+    {
+        var home = Work.homeData;
+        home.moveParam = Work.raidData.eventId;
+        home.returnFromDeckLink = HomeData.ReturnFromDeckLink.DeckSelect_Raid;
+        home.otherScene = HomeData.OtherScene.Deck;
+        home.editDeckNo = Work.raidData.usedDeckIndex;
+        SceneManager.Load(SceneNames.Deck);
+    }
+
     public void SwitchViewData()
     {
         UpdateDisplay();

@@ -130,6 +130,9 @@ public sealed class PopupRaidReward : PopupRaid
         m_listSe.Remove(id);
     }
 
+    /// <summary>A counted number as it is drawn: plain digits, after the plus sign of a bonus row.</summary>
+    internal static string CountText(int value, string prefix) => prefix + value.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>An empty text reads as a row of dashes.</summary>
     public static string GetLang(Lang.EventRaid code) => Lang.Get(code) is { Length: > 0 } text ? text : "-----";
 
@@ -148,7 +151,7 @@ public sealed class PopupRaidReward : PopupRaid
         }
 
         int sound = PlayCountUp();
-        Tweens.Int(from, to, kCountUpFrame / 30f, value => text.Text = $"{prefix}{value:N0}")
+        Tweens.Int(from, to, kCountUpFrame / 30f, value => text.Text = CountText(value, prefix))
             .Linked(this)
             .OnComplete(() => StopCountUp(sound));
     }

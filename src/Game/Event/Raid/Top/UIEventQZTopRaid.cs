@@ -1,3 +1,4 @@
+using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Events;
@@ -25,6 +26,12 @@ public sealed class UIEventQZTopRaid : UIEventQZTop, IBaseEventQZTopRaid
 
     public RaidTopCommon raid => m_raid;
 
+    /// <summary>The screen's fade, made on first use; none when it cannot be loaded.</summary>
+    public FadeCamera? fadeCamera => m_raid.fadeCamera;
+
+    /// <summary>Covers or uncovers the screen, until the first answer has been handled.</summary>
+    public void Fade(bool isFadeOut, float duration) => m_raid.Fade(isFadeOut, duration);
+
     public void UpdateUI() => RaidTopCommon.ShowPoints(m_data, SetUI);
 
     public void UpdateExtraUI() => m_raid.UpdateNextReward();
@@ -45,7 +52,7 @@ public sealed class UIEventQZTopRaid : UIEventQZTop, IBaseEventQZTopRaid
         m_raid.Request(UpdateUI, () => m_lock.Lock(ApiCommand.eventQZ.GetEventQZDataRaid(this, m_eventId, OnGetEventData)));
 
     protected override void OnGetEventData(CommandResult? result, CommandError? error) =>
-        m_raid.OnAnswer(result, error, new RaidTopAnswer(this, m_eventId, s_rules, CloseEventPage, m_data.ImportEventData, () =>
+        m_raid.OnAnswer(result, error, new RaidTopAnswer(this, m_eventId, s_rules, CloseEventPage, ImportEventData, () =>
         {
             UpdateUI();
             UpdateNextReward();

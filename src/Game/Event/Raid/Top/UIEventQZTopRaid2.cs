@@ -1,3 +1,4 @@
+using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Events;
@@ -16,6 +17,12 @@ public sealed class UIEventQZTopRaid2 : UIEventQZTop2, IBaseEventQZTopRaid
     [Stored] internal bool m_isSellPotion;
 
     public RaidTopCommon raid => m_raid;
+
+    /// <summary>The screen's fade, made on first use; none when it cannot be loaded.</summary>
+    public FadeCamera? fadeCamera => m_raid.fadeCamera;
+
+    /// <summary>Covers or uncovers the screen, until the first answer has been handled.</summary>
+    public void Fade(bool isFadeOut, float duration) => m_raid.Fade(isFadeOut, duration);
 
     private RaidRules rules =>
         new(m_isFirstFreeAttack, m_isOwnerFirstFreeAttack, m_isOwnerBonus, m_isAllFriendBonus, m_isSellPotion);
@@ -41,7 +48,7 @@ public sealed class UIEventQZTopRaid2 : UIEventQZTop2, IBaseEventQZTopRaid
         m_raid.Request(UpdateUI, () => m_lock.Lock(ApiCommand.eventQZ.GetEventQZDataRaid(this, m_eventId, OnGetEventData)));
 
     protected override void OnGetEventData(CommandResult? result, CommandError? error) =>
-        m_raid.OnAnswer(result, error, new RaidTopAnswer(this, m_eventId, rules, CloseEventPage, m_data.ImportEventData, () =>
+        m_raid.OnAnswer(result, error, new RaidTopAnswer(this, m_eventId, rules, CloseEventPage, ImportEventData, () =>
         {
             m_openState = m_masterData?.isOpen != false ? 0 : m_data.isCollecting ? 1 : 2;
             UpdateUI();
