@@ -50,6 +50,21 @@ public sealed class SettingsLoadingTests : SoundFixture
         Assert.Equal(new string?[] { null, null, "SE" }, masters.AsEnumerable());
     }
 
+    /// <summary>
+    /// A category given again under a master that is not loaded has none, so that neither the old master's mute nor
+    /// the category's own volume reaches its sounds.
+    /// </summary>
+    [Fact]
+    public void ACategoryLoadedAgainUnderAMasterNotLoadedHasNone()
+    {
+        AddLabel("a", 0.3f);
+        AudioManager.Play("a");
+        AudioManager.LoadJson("""{"category":[{"categoryName":"SE","masterName":"Gone","volume":0.5}]}""");
+
+        AudioManager.SetMute(true);
+        Hear(0.3f);
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, true)]

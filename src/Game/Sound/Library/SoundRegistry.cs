@@ -127,13 +127,9 @@ internal sealed class SoundRegistry
         attachMasterSettings(registered);
     }
 
-    private void attachMasterSettings(AudioCategorySettings category)
-    {
-        if (category.masterName is { } name && masterDict.TryGetValue(name, out AudioMasterSettings? master))
-        {
-            category.SetAttachMasterInstance(master);
-        }
-    }
+    /// <summary>A master name that is not loaded leaves the category without one.</summary>
+    private void attachMasterSettings(AudioCategorySettings category) =>
+        category.SetAttachMasterInstance(category.masterName is { } name ? masterDict.GetValueOrDefault(name) : null);
 
     public void SetMute(bool onMute)
     {
