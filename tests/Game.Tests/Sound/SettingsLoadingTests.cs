@@ -51,18 +51,30 @@ public sealed class SettingsLoadingTests : SoundFixture
     }
 
     /// <summary>
-    /// A category given again under a master that is not loaded has none, so that neither the old master's mute nor
-    /// the category's own volume reaches its sounds.
+    /// A category given again in JSON under a master that is not loaded has none, so that neither the old master's
+    /// mute nor the category's own volume reaches its sounds; an XML document's names it but keeps the old master.
     /// </summary>
-    [Fact]
-    public void ACategoryLoadedAgainUnderAMasterNotLoadedHasNone()
+    [Theory]
+    [InlineData(false, 0.3f)]
+    [InlineData(true, 0f)]
+    public void ACategoryLoadedAgainUnderAMasterNotLoadedHasNoneUnlessFromXml(bool xml, float heard)
     {
         AddLabel("a", 0.3f);
         AudioManager.Play("a");
-        AudioManager.LoadJson("""{"category":[{"categoryName":"SE","masterName":"Gone","volume":0.5}]}""");
+        if (xml)
+        {
+            AudioManager.LoadCategoryXml(Xml("""
+                <CategorySet><CategoryName>SE</CategoryName><MasterName>Gone</MasterName></CategorySet>
+                """));
+        }
+        else
+        {
+            AudioManager.LoadJson("""{"category":[{"categoryName":"SE","masterName":"Gone","volume":0.5}]}""");
+        }
 
         AudioManager.SetMute(true);
-        Hear(0.3f);
+        Hear(heard);
+        Assert.Equal("Gone", AudioManager.GetMasterNameSettingOfCategory("SE"));
     }
 
     [Theory]
