@@ -50,6 +50,33 @@ public sealed class SettingsLoadingTests : SoundFixture
         Assert.Equal(new string?[] { null, null, "SE" }, masters.AsEnumerable());
     }
 
+    /// <summary>
+    /// A category given again in JSON under a master that is not loaded has none, so that neither the old master's
+    /// mute nor the category's own volume reaches its sounds; an XML document's names it but keeps the old master.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0.3f)]
+    [InlineData(true, 0f)]
+    public void ACategoryLoadedAgainUnderAMasterNotLoadedHasNoneUnlessFromXml(bool xml, float heard)
+    {
+        AddLabel("a", 0.3f);
+        AudioManager.Play("a");
+        if (xml)
+        {
+            AudioManager.LoadCategoryXml(Xml("""
+                <CategorySet><CategoryName>SE</CategoryName><MasterName>Gone</MasterName></CategorySet>
+                """));
+        }
+        else
+        {
+            AudioManager.LoadJson("""{"category":[{"categoryName":"SE","masterName":"Gone","volume":0.5}]}""");
+        }
+
+        AudioManager.SetMute(true);
+        Hear(heard);
+        Assert.Equal("Gone", AudioManager.GetMasterNameSettingOfCategory("SE"));
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, true)]

@@ -46,8 +46,9 @@ internal sealed class SettingsRegistrar(
     }
 
     /// <summary>Registers a category with room for its instances and its ducking, or updates a known one.</summary>
+    /// <param name="keepsMaster">See <see cref="SoundRegistry.UpdateCategory"/>.</param>
     /// <returns>Whether the category was not yet registered.</returns>
-    public bool addCategorySettings(AudioCategorySettings category)
+    public bool addCategorySettings(AudioCategorySettings category, bool keepsMaster = false)
     {
         bool added = registry.TryAddCategory(category);
         if (added)
@@ -57,7 +58,7 @@ internal sealed class SettingsRegistrar(
             AudioMainPool.instance?.AddEmpty(category.maxPlaybacksNum);
         }
 
-        registry.UpdateCategory(category);
+        registry.UpdateCategory(category, keepsMaster);
         return added;
     }
 

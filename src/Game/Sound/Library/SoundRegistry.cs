@@ -120,18 +120,18 @@ internal sealed class SoundRegistry
     public bool TryAddCategory(AudioCategorySettings category) => categoryDict.TryAdd(category.categoryName, category);
 
     /// <summary>Gives the registered category of the record's name its settings, under its master.</summary>
-    public void UpdateCategory(AudioCategorySettings category)
+    /// <param name="keepsMaster">
+    /// Whether a master name that is not loaded leaves the master it had, as an XML document's does; otherwise the
+    /// category is then without one.
+    /// </param>
+    public void UpdateCategory(AudioCategorySettings category, bool keepsMaster = false)
     {
         AudioCategorySettings registered = categoryDict[category.categoryName];
         registered.CopySettings(category);
-        attachMasterSettings(registered);
-    }
-
-    private void attachMasterSettings(AudioCategorySettings category)
-    {
-        if (category.masterName is { } name && masterDict.TryGetValue(name, out AudioMasterSettings? master))
+        AudioMasterSettings? master = registered.masterName is { } name ? masterDict.GetValueOrDefault(name) : null;
+        if (master != null || !keepsMaster)
         {
-            category.SetAttachMasterInstance(master);
+            registered.SetAttachMasterInstance(master);
         }
     }
 

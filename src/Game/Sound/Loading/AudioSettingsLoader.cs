@@ -182,7 +182,7 @@ internal sealed class AudioSettingsLoader(AudioManager manager, SettingsRegistra
             }
         }
 
-        registrar.addCategorySettings(category);
+        registrar.addCategorySettings(category, keepsMaster: true);
     }
 
     private IEnumerator yLoadLabelSets(List<XmlNode> sets, int loadId)

@@ -25,7 +25,7 @@ public sealed class AudioCategorySettings : AudioGroupSettings
         }
     }
 
-    public void SetAttachMasterInstance(AudioMasterSettings master) => attachMaster = master;
+    public void SetAttachMasterInstance(AudioMasterSettings? master) => attachMaster = master;
 
     /// <summary>Without a master only the program's volume counts.</summary>
     public override float GetVolumeFactor() => attachMaster == null
