@@ -1,3 +1,4 @@
+using System.Globalization;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Manage;
@@ -101,6 +102,7 @@ public sealed class MemberJourneys : JourneyTests
         Assert.Equal(actorId, UIMemberInfo.s_showInfoActorId);
         Assert.Equal(Work.cardDataList.GetDataFromActor(actorId).Length.ToString(), info.m_cardCnt.Text);
         Assert.Equal(idol.centerCount.ToString(), info.m_rhythmCenterCnt.Text);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, "{0}％", idol.levelBonus), info.m_scoreBonus.Text);
         Assert.False(info.m_btnHome.ActiveSelf);
 
         j.Tap("Profile");

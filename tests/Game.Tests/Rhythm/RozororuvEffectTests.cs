@@ -162,6 +162,21 @@ public sealed class RozororuvEffectTests : EngineFixture
         Assert.False(readout.Entity.ActiveSelf);
     }
 
+    /// <summary>The earned exp counts up to its number, shown as it stands, beside the total before the live.</summary>
+    [Fact]
+    public void TheEarnedExpCountsUpToItsNumberBesideTheTotalBeforeTheLive()
+    {
+        var result = ResultPanel();
+
+        result.Play(42, 1000, 0.5f);
+        Assert.Equal("1000", result.m_allPoint.Text);
+        Step(40, 1f / 60f);
+        Assert.Equal("42", result.m_getPoint.Text);
+
+        result.EnabledGrade(1042, "Rising", "Stage", 1);
+        Assert.Equal("1042", result.m_allPoint.Text);
+    }
+
     /// <summary>The grade at the end of a live shows the mark of its rank, the last mark for a rank past the marks.</summary>
     [Theory]
     [InlineData(1, 0)]
@@ -170,25 +185,27 @@ public sealed class RozororuvEffectTests : EngineFixture
     [InlineData(9, 2)]
     public void TheGradeShowsTheMarkOfItsRankAndTheLastPastTheMarks(int gradeRank, int mark)
     {
-        var result = Templates.Author(() =>
-        {
-            var panel = Entity.CreateUi("Result").Add<RhythmRozororuvResultMngr>();
-            TextLabel Text(string name) => Entity.CreateUi(name, panel.Transform).Add<TextLabel>();
-            (panel.m_getPoint, panel.m_allPoint, panel.m_ugiText, panel.m_groupGradeName) =
-                (Text("Get"), Text("All"), Text("Grade"), Text("Title"));
-            panel.m_getPointImage = Entity.CreateUi("Shown", panel.Transform);
-            panel.m_gradeUp = Entity.CreateUi("Up", panel.Transform).Add<RhythmRozororuvPGradeUp>();
-            panel.m_gradeRank = Entity.CreateUi("Rank", panel.Transform).Add<Image>();
-            panel.m_gradeRankSprites =
-                [.. Enumerable.Range(0, 3).Select(_ => new Sprite(new Texture(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f)))];
-            return panel;
-        });
+        var result = ResultPanel();
 
         result.EnabledGrade(1200, "Rising", "Stage", gradeRank);
 
         Assert.Same(result.m_gradeRankSprites[mark], result.m_gradeRank.Sprite);
         Assert.Equal(("Rising", "Stage", true), (result.m_ugiText.Text, result.m_groupGradeName.Text, result.m_getPointImage.ActiveSelf));
     }
+
+    private static RhythmRozororuvResultMngr ResultPanel() => Templates.Author(() =>
+    {
+        var panel = Entity.CreateUi("Result").Add<RhythmRozororuvResultMngr>();
+        TextLabel Text(string name) => Entity.CreateUi(name, panel.Transform).Add<TextLabel>();
+        (panel.m_getPoint, panel.m_allPoint, panel.m_ugiText, panel.m_groupGradeName) =
+            (Text("Get"), Text("All"), Text("Grade"), Text("Title"));
+        panel.m_getPointImage = Entity.CreateUi("Shown", panel.Transform);
+        panel.m_gradeUp = Entity.CreateUi("Up", panel.Transform).Add<RhythmRozororuvPGradeUp>();
+        panel.m_gradeRank = Entity.CreateUi("Rank", panel.Transform).Add<Image>();
+        panel.m_gradeRankSprites =
+            [.. Enumerable.Range(0, 3).Select(_ => new Sprite(new Texture(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f)))];
+        return panel;
+    }).Clone();
 
     private static RhythmRozororuvEffectMngr Leaps() => Templates.Author(() =>
     {

@@ -34,6 +34,14 @@ public sealed class SongListTests
     public void APlaceShowsAMedalInTheTopThreeThenItsNumberInOneOfTwoSizes(int rank, int mark) =>
         Assert.Equal(mark, UIRankingItem.RankMark(rank));
 
+    /// <summary>A row of the song ranking and of the Rozororuv ranking shows its points as a plain decimal number.</summary>
+    [Theory]
+    [InlineData(0L, "0")]
+    [InlineData(12345L, "12345")]
+    [InlineData(3_000_000_000L, "3000000000")]
+    public void ARankingRowShowsItsPointsAsAPlainNumber(long point, string text) =>
+        Assert.Equal(text, UIRankingItem.PointText(point));
+
     /// <summary>
     /// The song's badge and its row's backdrop go to the highest rate, ties to vocal before dance before power; a song
     /// whose rates are all below 0 has none.

@@ -231,7 +231,7 @@ public sealed class UIMemberInfo : Component
         m_statusBase.SetActor(actorId);
         m_gradeBase.SetActor(actorId);
         var idol = m_actorData;
-        m_scoreBonus.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", idol?.levelBonus ?? 0);
+        m_scoreBonus.Text = string.Format(CultureInfo.InvariantCulture, "{0}％", idol?.levelBonus ?? 0);
         m_giftCnt.Text = Count(idol?.giftCount ?? 0);
         m_fanCnt.Text = Count(idol?.fanaticCountTotal ?? 0);
         m_mLiveCenterCnt.Text = Count(idol?.rozororuvCenterCount ?? 0);

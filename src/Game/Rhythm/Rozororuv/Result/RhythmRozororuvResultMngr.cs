@@ -1,3 +1,4 @@
+using System.Globalization;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Tweening;
 using Solvaren.Engine.Ui;
@@ -9,7 +10,7 @@ public sealed class RhythmRozororuvResultMngr : Component
 {
     [Stored] internal TextLabel m_getPoint = null!;
 
-    /// <summary>Its authored text is a format of the group's total exp.</summary>
+    /// <summary>Its authored text, where it has a "{0}", is a format of the group's total exp.</summary>
     [Stored] internal TextLabel m_allPoint = null!;
 
     /// <summary>Shown with the grade.</summary>
@@ -34,7 +35,8 @@ public sealed class RhythmRozororuvResultMngr : Component
         Entity.SetActive(true);
         m_allPoint.Text = string.Format(m_allPointFormat, beforeAllPoint);
         m_countUp?.Kill();
-        m_countUp = Tweens.Int(0, getPoint, animationTime, value => m_getPoint.Text = $"+{value}");
+        m_countUp = Tweens.Int(
+            0, getPoint, animationTime, value => m_getPoint.Text = value.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <param name="gradeRank">From 1; a rank past the last mark shows the last.</param>
@@ -55,7 +57,8 @@ public sealed class RhythmRozororuvResultMngr : Component
 
     protected override void OnCreate()
     {
-        m_allPointFormat = m_allPoint.Text;
+        // A label authored without a place for the number shows the number alone.
+        m_allPointFormat = m_allPoint.Text.Contains("{0}", StringComparison.Ordinal) ? m_allPoint.Text : "{0}";
         m_getPoint.Text = m_allPoint.Text = "";
         m_getPointImage.SetActive(false);
         m_gradeUp.Entity.SetActive(false);

@@ -32,8 +32,11 @@ public abstract class UIRankingItem : Component, IOptimizeScrollItem
         m_friendSetter.SetFriendData(player);
         m_rank.SetIndex(RankMark(entry.rank));
         m_rank10.Text = m_rankOther.Text = $"{entry.rank}";
-        m_rankingScore.Text = $"{entry.point}";
+        m_rankingScore.Text = PointText(entry.point);
     }
+
+    /// <summary>The row's points as a plain decimal number.</summary>
+    public static string PointText(long point) => point.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A medal for the first three places, then the number in one of two texts: up to 10, or beyond.</summary>
     public static int RankMark(int rank) => rank switch { >= 1 and <= 3 => rank - 1, <= 10 => 3, _ => 4 };
