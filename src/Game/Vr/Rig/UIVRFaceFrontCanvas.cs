@@ -30,6 +30,7 @@ public sealed class UIVRFaceFrontCanvas : UICanvas, ICardboardHandler
         bool viewer = VRManager.instance.OrNull() is { currentVRType: VRManager.VRModeType.Cardboard };
         if (!viewer)
         {
+            label.Text = "";
             label.Entity.SetShown(false);
             return;
         }

@@ -234,9 +234,15 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
             return;
         }
 
-        if (VRManager.instance.OrNull() is not { currentVRType: VRManager.VRModeType.Gyro })
+        // Before a viewer's eyes the words stand on the face-front canvas; with VR off they are left as they were.
+        VRManager.VRModeType mode = VRManager.instance.OrNull()?.currentVRType ?? VRManager.VRModeType.None;
+        if (mode == VRManager.VRModeType.Cardboard)
         {
             label.Text = "";
+        }
+
+        if (mode != VRManager.VRModeType.Gyro)
+        {
             return;
         }
 
