@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Solvaren.Game.Master;
+using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Tests.Master;
 
@@ -121,6 +122,25 @@ public sealed class ResourceTests : MasterFixture
         Assert.Null(m_bundles.Load(data));
         Assert.Equal(AssetBundleLoader.ResultCode.ERROR_OTHER, m_bundles.LoadAsync(data).result);
         Assert.False(data.IsCached());
+    }
+
+    [Fact]
+    public void AMovieIsPlayedFromTheCacheOnlyOnceItHasArrived()
+    {
+        var movie = new AssetBundleInfo.Data
+        {
+            name = "movie_0001",
+            hash = new string('B', 40),
+            extension = ".mv",
+            size = 3,
+            type_flags = 8,
+        };
+        Work.bundleInfo.Overwrite(new AssetBundleInfo { data_list = [movie] });
+
+        Assert.Equal("", ResourceManager.LoadVideoPath("Movie/movie_0001.mp4"));
+        File.WriteAllBytes(AssetBundleManager.GetCacheFilePath(movie), [1, 2, 3]);
+        Assert.Equal(AssetBundleManager.GetCacheFilePath(movie), ResourceManager.LoadVideoPath("Movie/movie_0001.mp4"));
+        Assert.Equal([(LogLevel.Warning, "LoadVideoPath not Found:movie_0001")], Logged);
     }
 
     private static AssetBundleInfo.Data Download(string path)
