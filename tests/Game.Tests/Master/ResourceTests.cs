@@ -114,6 +114,24 @@ public sealed class ResourceTests : MasterFixture
     }
 
     [Fact]
+    public void TheLastBundleBoundWinsAFileNameAndAStaleOpenBundleIsLetGo()
+    {
+        AssetBundleInfo.Data first = Download("Texts/Hello", "first");
+        AssetBundleInfo.Data second = Download("Other/Hello", "second");
+        m_bundles.BindAssetBundle(first, m_bundles.Load(first));
+        m_bundles.BindAssetBundle(second, m_bundles.Load(second));
+
+        Assert.True(m_bundles.TryGetBundleData("Elsewhere/Hello", out _, out AssetBundleInfo.Data? found));
+        Assert.Same(second, found);
+        File.Delete(AssetBundleManager.GetCacheFilePath(second));
+        Assert.True(m_bundles.VerifyBundleCache());
+        Assert.Equal((true, false), (m_bundles.ContainsBundleCache(first), m_bundles.ContainsBundleCache(second)));
+        Assert.Equal(
+            [(LogLevel.Warning, "Duplicate name exits = hello,first,second"), (LogLevel.Warning, "[RemoveAssetBundle]second")],
+            Logged);
+    }
+
+    [Fact]
     public void ADamagedBundleIsNeitherRememberedNorKept()
     {
         AssetBundleInfo.Data data = Download("Hello");
@@ -143,12 +161,12 @@ public sealed class ResourceTests : MasterFixture
         Assert.Equal([(LogLevel.Warning, "LoadVideoPath not Found:movie_0001")], Logged);
     }
 
-    private static AssetBundleInfo.Data Download(string path)
+    private static AssetBundleInfo.Data Download(string path, string name = "bundle")
     {
         byte[] bytes = BundleFormat.Write([BundleItem.Of(path, PlayerNicknameMaster.Create([]))]);
         var data = new AssetBundleInfo.Data
         {
-            name = "bundle",
+            name = name,
             hash = Convert.ToHexString(SHA1.HashData(bytes)),
             size = (uint)bytes.Length,
         };
