@@ -98,6 +98,17 @@ public sealed class CatalogueTests : MasterFixture
             threads: 1);
     }
 
+    [Fact]
+    public void ACacheFileIsDeletedOnlyWhenThereAndTheDeletionIsLogged()
+    {
+        var entry = new AssetBundleInfo.Data { name = "a", hash = s_hash, size = 2 };
+        File.WriteAllBytes(AssetBundleManager.GetCacheFilePath(entry), [1, 2]);
+
+        Assert.True(entry.IsCached());
+        Assert.Equal((true, false), (entry.ClearCached(), entry.ClearCached()));
+        Assert.Equal([(LogLevel.Info, "DeleteCache:" + s_hash)], Logged);
+    }
+
     private static AssetBundleInfo Catalogue(params AssetBundleInfo.Data[] entries)
     {
         var catalogue = new AssetBundleInfo { data_list = entries };

@@ -118,6 +118,20 @@ public sealed class DownloadTests : MasterFixture
         }
     }
 
+    [Fact]
+    public void ARequestWithoutAnOwnerOrAQueueIsRefusedWithAWarning()
+    {
+        var owner = new Entity("Loaders");
+        Assert.Null(DownloadManager.DownloadRequest(Url, null, null, owner));
+        owner.Add<ResourceManager>();
+        Assert.Null(DownloadManager.DownloadRequest(Url, null, null, null));
+
+        Assert.Equal(
+            [(LogLevel.Warning, "instance not exits."), (LogLevel.Warning, "request Argment error")],
+            Logged);
+        Assert.False(DownloadManager.IsRunningDownload);
+    }
+
     private void Transfer(DownloadManager.Request request, int status, int announced, string body)
     {
         _ = AnswerAsync(status, announced, body);

@@ -69,6 +69,42 @@ public sealed class RecordStoreTests : MasterFixture
         }
     }
 
+    [Fact]
+    public void EachFailureIsLoggedInTheStoresOwnWords()
+    {
+        using (var missing = new Records<Word>(1, File1))
+        {
+            Assert.Equal((0, 0, null), (missing.Version, missing.Count, missing[3]));
+            missing.Update(0, Rows((1, "no revision")));
+            missing.Update(5, Rows((1, Word.Unwritable)));
+        }
+
+        Write((1, "one"));
+        using (var otherFormat = new Records<Word>(2, File1))
+        {
+            Assert.Equal(0, otherFormat.Version);
+        }
+
+        FlipByte(File1, 20);
+        using (var damaged = new Records<Word>(1, File1))
+        {
+            Assert.Null(damaged[1]);
+            Assert.Equal((0, 0), (damaged.Version, damaged.Count));
+        }
+
+        Assert.Equal(
+            [
+                (LogLevel.Error, "MasterCache.Records: key not found in ofsset table. key -> 3"),
+                (LogLevel.Warning, "MasterCacheVersion must be more than 0"),
+                (LogLevel.Error, "MasterCache Update Error:Full"),
+                (LogLevel.Warning, "MasterCache.Records: Exception -> format updated."),
+            ],
+            Logged.Take(4));
+        Assert.Equal(LogLevel.Error, Logged[4].Level);
+        Assert.StartsWith("MasterCache.Records: Load Error:", Logged[4].Message);
+        Assert.Equal(5, Logged.Count);
+    }
+
     private static KeyValuePair<int, Word>[] Rows(params (int Key, string Text)[] rows) =>
         [.. rows.Select(row => KeyValuePair.Create(row.Key, new Word { Text = row.Text }))];
 

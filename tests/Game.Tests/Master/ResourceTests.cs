@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Solvaren.Game.Master;
+using Solvaren.Game.Net;
 
 namespace Solvaren.Game.Tests.Master;
 
@@ -113,6 +114,24 @@ public sealed class ResourceTests : MasterFixture
     }
 
     [Fact]
+    public void TheLastBundleBoundWinsAFileNameAndAStaleOpenBundleIsLetGo()
+    {
+        AssetBundleInfo.Data first = Download("Texts/Hello", "first");
+        AssetBundleInfo.Data second = Download("Other/Hello", "second");
+        m_bundles.BindAssetBundle(first, m_bundles.Load(first));
+        m_bundles.BindAssetBundle(second, m_bundles.Load(second));
+
+        Assert.True(m_bundles.TryGetBundleData("Elsewhere/Hello", out _, out AssetBundleInfo.Data? found));
+        Assert.Same(second, found);
+        File.Delete(AssetBundleManager.GetCacheFilePath(second));
+        Assert.True(m_bundles.VerifyBundleCache());
+        Assert.Equal((true, false), (m_bundles.ContainsBundleCache(first), m_bundles.ContainsBundleCache(second)));
+        Assert.Equal(
+            [(LogLevel.Warning, "Duplicate name exits = hello,first,second"), (LogLevel.Warning, "[RemoveAssetBundle]second")],
+            Logged);
+    }
+
+    [Fact]
     public void ADamagedBundleIsNeitherRememberedNorKept()
     {
         AssetBundleInfo.Data data = Download("Hello");
@@ -123,12 +142,31 @@ public sealed class ResourceTests : MasterFixture
         Assert.False(data.IsCached());
     }
 
-    private static AssetBundleInfo.Data Download(string path)
+    [Fact]
+    public void AMovieIsPlayedFromTheCacheOnlyOnceItHasArrived()
+    {
+        var movie = new AssetBundleInfo.Data
+        {
+            name = "movie_0001",
+            hash = new string('B', 40),
+            extension = ".mv",
+            size = 3,
+            type_flags = 8,
+        };
+        Work.bundleInfo.Overwrite(new AssetBundleInfo { data_list = [movie] });
+
+        Assert.Equal("", ResourceManager.LoadVideoPath("Movie/movie_0001.mp4"));
+        File.WriteAllBytes(AssetBundleManager.GetCacheFilePath(movie), [1, 2, 3]);
+        Assert.Equal(AssetBundleManager.GetCacheFilePath(movie), ResourceManager.LoadVideoPath("Movie/movie_0001.mp4"));
+        Assert.Equal([(LogLevel.Warning, "LoadVideoPath not Found:movie_0001")], Logged);
+    }
+
+    private static AssetBundleInfo.Data Download(string path, string name = "bundle")
     {
         byte[] bytes = BundleFormat.Write([BundleItem.Of(path, PlayerNicknameMaster.Create([]))]);
         var data = new AssetBundleInfo.Data
         {
-            name = "bundle",
+            name = name,
             hash = Convert.ToHexString(SHA1.HashData(bytes)),
             size = (uint)bytes.Length,
         };

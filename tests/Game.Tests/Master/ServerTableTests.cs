@@ -25,6 +25,22 @@ public sealed class ServerTableTests : MasterFixture
     }
 
     [Fact]
+    public void ATableListWritesOnlyTheKnownTablesThatTheRevisionListNamed()
+    {
+        using var master = new MasterData();
+        master.ImportMasterRevision(Answer("""
+            {"list":[{"table_name":"ms_unknown","revision":1}, {"table_name":"ms_item","revision":2}]}
+            """).GetChildren("list"));
+        master.ImportMasterData(Answer("""
+            {"ms_unknown":[], "ms_card":[{"card_id":1}], "ms_item":[{"item_id":9,"name":"a"},{"item_id":9,"name":"b"}]}
+            """));
+
+        Assert.Equal([(LogLevel.Warning, "Unknown master:ms_unknown")], Logged);
+        Assert.Equal((0, 2), (master.GetClientRevision("ms_card"), master.GetClientRevision("ms_item")));
+        Assert.Equal("b", Assert.Single(master.item.Values).name);
+    }
+
+    [Fact]
     public void ADamagedRecordEmptiesTheLookupUntilTheTableIsFetchedAgain()
     {
         const string rows = """[{"gift_group_id":1},{"gift_group_id":5,"items":[30]}]""";

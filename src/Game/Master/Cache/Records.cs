@@ -65,8 +65,15 @@ public sealed class Records<T> : IRecordStore, IEnumerable<KeyValuePair<int, T>>
             return true;
         }
 
-        if (m_fs == null || !m_address.TryGetValue(key, out Address address))
+        if (!m_address.TryGetValue(key, out Address address))
         {
+            Log.Error($"MasterCache.Records: key not found in ofsset table. key -> {key}");
+            return false;
+        }
+
+        if (m_fs == null)
+        {
+            Log.Error("MasterCache.Records: file stream not initialized.");
             return false;
         }
 
@@ -76,6 +83,7 @@ public sealed class Records<T> : IRecordStore, IEnumerable<KeyValuePair<int, T>>
         }
         catch (Exception failure) when (IsDamage(failure))
         {
+            Log.Error($"MasterCache.Records: Load Error:{failure.Message}");
             DeleteCache();
             return false;
         }
@@ -104,6 +112,7 @@ public sealed class Records<T> : IRecordStore, IEnumerable<KeyValuePair<int, T>>
     {
         if (version <= 0)
         {
+            Log.Warning("MasterCacheVersion must be more than 0");
             return;
         }
 
@@ -116,7 +125,7 @@ public sealed class Records<T> : IRecordStore, IEnumerable<KeyValuePair<int, T>>
         }
         catch (Exception failure) when (IsDamage(failure))
         {
-            Log.Warning($"MasterCache Update Error:{failure.Message}");
+            Log.Error($"MasterCache Update Error:{failure.Message}");
             if (File.Exists(temporary))
             {
                 File.Delete(temporary);
@@ -174,6 +183,7 @@ public sealed class Records<T> : IRecordStore, IEnumerable<KeyValuePair<int, T>>
         }
         catch (Exception failure) when (IsDamage(failure))
         {
+            Log.Warning($"MasterCache.Records: Exception -> {failure.Message}");
             Close();
         }
     }

@@ -135,12 +135,21 @@ public sealed class MasterData : IDisposable
     /// <summary>Writes the tables of an answer; one that no revision list has named is skipped.</summary>
     public void ImportMasterData(CommandResult result)
     {
+        Initialize();
         foreach (ComValue value in result)
         {
-            if (m_serverMasterRevision.TryGetValue(value.Key, out int revision)
-                && m_tables.TryGetValue(value.Key, out Table? table))
+            if (!m_serverMasterRevision.TryGetValue(value.Key, out int revision))
+            {
+                continue;
+            }
+
+            if (m_tables.TryGetValue(value.Key, out Table? table))
             {
                 table.update(revision, value.GetChildren());
+            }
+            else
+            {
+                Log.Warning($"Unknown master:{value.Key}");
             }
         }
     }

@@ -22,9 +22,14 @@ public sealed partial class AssetBundleManager
     public static bool RemoveCacheFile(string fileName)
     {
         string path = GetCacheFilePath(fileName);
-        bool existed = File.Exists(path);
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        Log.Info($"DeleteCache:{fileName}");
         File.Delete(path);
-        return existed;
+        return true;
     }
 
     /// <summary>The SHA-1 in upper-case hexadecimal; empty when there is no such file.</summary>

@@ -99,7 +99,12 @@ public sealed partial class AssetBundleManager : SingletonComponent<AssetBundleM
     public bool VerifyBundleCache()
     {
         string[] stale = [.. m_bundleCache.Where(node => !node.Value.data.IsCached()).Select(node => node.Key)];
-        Array.ForEach(stale, UnloadBundle);
+        foreach (string name in stale)
+        {
+            Log.Warning($"[RemoveAssetBundle]{name}");
+            UnloadBundle(name);
+        }
+
         return stale.Length > 0;
     }
 
@@ -117,7 +122,13 @@ public sealed partial class AssetBundleManager : SingletonComponent<AssetBundleM
         foreach (string asset in bundle.AssetNames)
         {
             m_filePathMap[s_rootAndExtension.Replace(asset, "")] = data;
-            m_fileNameMap[Path.GetFileNameWithoutExtension(asset)] = data;
+            string fileKey = Path.GetFileNameWithoutExtension(asset);
+            if (m_fileNameMap.GetValueOrDefault(fileKey) is { } earlier && earlier.name != data.name)
+            {
+                Log.Warning($"Duplicate name exits = {fileKey},{earlier.name},{data.name}");
+            }
+
+            m_fileNameMap[fileKey] = data;
         }
     }
 

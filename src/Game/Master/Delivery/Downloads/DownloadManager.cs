@@ -44,8 +44,15 @@ public sealed partial class DownloadManager : SingletonComponent<DownloadManager
     public static Request? DownloadRequest(
         string url, string? path, object? tags, EngineObject? owner, Action<RequestResult>? callback = null)
     {
-        if (owner == null || !Exists())
+        if (owner == null)
         {
+            Log.Warning("request Argment error");
+            return null;
+        }
+
+        if (!Exists())
+        {
+            Log.Warning("instance not exits.");
             return null;
         }
 

@@ -73,10 +73,17 @@ public sealed partial class ResourceManager : SingletonComponent<ResourceManager
         LoadAsync<AssetContainer>(path, owner, container => callback?.Invoke(container.OrNull()?.Get<T>(name)));
 
     /// <summary>The downloaded file of a raw movie; empty when it is not in the cache.</summary>
-    public static string LoadVideoPath(string path) =>
-        Work.bundleInfo.Get(Path.GetFileNameWithoutExtension(path)) is { } data && data.IsCached()
-            ? AssetBundleManager.GetCacheFilePath(data)
-            : "";
+    public static string LoadVideoPath(string path)
+    {
+        string name = Path.GetFileNameWithoutExtension(path);
+        if (Work.bundleInfo.Get(name) is { } data && data.IsCached())
+        {
+            return AssetBundleManager.GetCacheFilePath(data);
+        }
+
+        Log.Warning($"LoadVideoPath not Found:{name}");
+        return "";
+    }
 
     /// <summary>A cached asset that has since been unloaded counts as absent.</summary>
     public static bool TryGetCache(string path, Type type, [NotNullWhen(true)] out EngineObject? asset)
