@@ -16,6 +16,7 @@ public sealed class BuildTests : IdolFixture
         Assert.Equal("Character/ActorParts/Head/a/head", context.GetHeadFilePath());
         Assert.Equal(("Character/ActorParts/Acce/a/hat", ""), (context.GetAcceFilePath(0), context.GetAcceFilePath(1)));
         Assert.True(context.Equals(ActorContext.Create(1, 2, [4])));
+        Assert.Single(Logged, entry => entry.Message == "アセットIDが設定されていません");
     }
 
     [Theory]
