@@ -62,6 +62,7 @@ public sealed class FaceTests : IdolFixture
         Assert.Equal((1, 0f), (finished, Shape(chara, "mouth_u2")));
 
         Assert.False(chara.LipSyncVoice("unknown"));
+        Assert.Contains((LogLevel.Info, "<color=red>not found file</color> = Sound/LipSyncSheet/unknown"), Logged);
         Assert.True(chara.LipSyncVoice("HELLO", delay: 0.5f));
         Wait(2.4f);
         Assert.Equal((1, 80f), (finished, Shape(chara, "mouth_i2")));
