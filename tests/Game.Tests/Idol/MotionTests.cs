@@ -108,6 +108,21 @@ public sealed class MotionTests : IdolFixture
 
         Step(10);
         Assert.Equal(1, completions);
+
+        // Each action set is stacked; reading takes the latest off, and completion runs only the latest.
+        Action first = () => completions += 10;
+        Action second = () => completions += 100;
+        motion.onLoadCompleteOnceHandler = first;
+        motion.onLoadCompleteOnceHandler = second;
+        Assert.Same(second, motion.onLoadCompleteOnceHandler);
+        Assert.Same(first, motion.onLoadCompleteOnceHandler);
+        Assert.Null(motion.onLoadCompleteOnceHandler);
+        Assert.False(motion.isLoadCompleteOnceHandler);
+        motion.onLoadCompleteOnceHandler = first;
+        motion.onLoadCompleteOnceHandler = second;
+        motion.LoadMotionPerson([999], false);
+        Step(10);
+        Assert.Equal((101, false), (completions, motion.isLoadCompleteOnceHandler));
     }
 
     [Fact]
