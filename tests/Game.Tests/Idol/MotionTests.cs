@@ -1,5 +1,6 @@
 using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
+using Solvaren.Game.Master;
 using StandardMotion = Solvaren.Game.Idol.ActorMotionController.StandardMotion;
 using State = Solvaren.Game.Idol.ActorMotionController.State;
 
@@ -97,6 +98,15 @@ public sealed class MotionTests : IdolFixture
         motion.ClearCaptureFrame();
         Assert.Equal((false, 1f), (motion.isCaptureMode, motion.animator.Speed));
     }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("tex_mic", "Character/Gadget/mic/tex_mic")]
+    [InlineData("fan/tex_fan", "Character/Gadget/fan/tex_fan")]
+    [InlineData("/tex_mic", "Character/Gadget/mic//tex_mic")]
+    [InlineData("/fan/tex_fan", "Character/Gadget/mic//fan/tex_fan")]
+    public void APropsTextureLiesInItsOwnFolderUnlessItsNameBeginsWithAnother(string texture, string? path) =>
+        Assert.Equal(path, new ActorMotionAttachGadgetMaster.Data { path = "mic", texture = texture }.pathTexture);
 
     [Fact]
     public void LoadingCompletesAlsoWhenThereIsNothingToLoad()
