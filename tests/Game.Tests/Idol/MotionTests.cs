@@ -99,6 +99,19 @@ public sealed class MotionTests : IdolFixture
         Assert.Equal((false, 1f), (motion.isCaptureMode, motion.animator.Speed));
     }
 
+    [Fact]
+    public void AnimatorNamesAreAddressedByTheirSignedCrc32AndStrayMotionSlotsByTheFirst()
+    {
+        Assert.Equal(
+            [2081823275, 1432961145, 254213878, 273503541, -759124288, 1435832778, 1061447502],
+            new[] { "Idle", "Base Layer.Idle", "speed", "EyeBlink", "Close", "Base Layer.Walk_bath", "action_intro_01" }
+                .Select(Engine.Animation.Animator.Hash));
+        Assert.Equal(
+            [2021875795, 2021875795, -134999010],
+            new[] { (0, State.Intro), (150, State.Intro), (7, State.LoopOnce) }
+                .Select(slot => ActorMotionController.GetStateNameHash(slot.Item1, slot.Item2)));
+    }
+
     [Theory]
     [InlineData("", null)]
     [InlineData("tex_mic", "Character/Gadget/mic/tex_mic")]
