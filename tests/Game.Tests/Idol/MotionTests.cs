@@ -146,6 +146,19 @@ public sealed class MotionTests : IdolFixture
         motion.LoadMotionPerson([999], false);
         Step(10);
         Assert.Equal((101, false), (completions, motion.isLoadCompleteOnceHandler));
+
+        motion.LoadMotion(4242);
+        motion.LoadMotionReplace(ActorMotionController.StandardMotion.Walk, 4243);
+        Assert.Contains((LogLevel.Error, "not found ActorMotionMaster Id : 4242"), Logged);
+        Assert.Contains((LogLevel.Error, "not found ActorMotionMaster Id : 4243"), Logged);
+        Assert.False(motion.IsLoading());
+
+        // Asked of a hidden idol, a motion's container fails at once, and the motion counts as loaded.
+        motion.SetCleanStateId([]);
+        motion.Entity.SetActive(false);
+        motion.LoadMotion(Rise * 10);
+        Assert.Contains((LogLevel.Error, "load failed : Character/Animations/motion6 anim=clip60"), Logged);
+        Assert.True(motion.IsLoad(Rise * 10));
     }
 
     [Fact]

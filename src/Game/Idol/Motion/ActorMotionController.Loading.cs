@@ -64,10 +64,21 @@ public partial class ActorMotionController
 
     public void LoadMotion(int masterId)
     {
-        ActorMotionMaster.Data? motion = ActorMotionMaster.instance.Get(masterId);
-        int stateId = motion == null || m_slots.Find(masterId) != null ? -1 : GetFindEmptyStateId();
-        if (motion == null || stateId < 0)
+        if (ActorMotionMaster.instance.Get(masterId) is not { } motion)
         {
+            Log.Error("not found ActorMotionMaster Id : " + masterId);
+            return;
+        }
+
+        if (m_slots.Find(masterId) != null)
+        {
+            return;
+        }
+
+        int stateId = GetFindEmptyStateId();
+        if (stateId < 0)
+        {
+            Log.Error($"motion load is limit over!? : {masterId}, actorId={actorId}");
             return;
         }
 
@@ -84,6 +95,10 @@ public partial class ActorMotionController
         if (ActorMotionMaster.instance.Get(masterId) is { } record)
         {
             m_slots.LoadReplace(record, "dummy_" + motion.ToString().ToLowerInvariant());
+        }
+        else
+        {
+            Log.Error("not found ActorMotionMaster Id : " + masterId);
         }
     }
 
