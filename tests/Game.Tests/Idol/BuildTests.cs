@@ -16,6 +16,7 @@ public sealed class BuildTests : IdolFixture
         Assert.Equal("Character/ActorParts/Head/a/head", context.GetHeadFilePath());
         Assert.Equal(("Character/ActorParts/Acce/a/hat", ""), (context.GetAcceFilePath(0), context.GetAcceFilePath(1)));
         Assert.True(context.Equals(ActorContext.Create(1, 2, [4])));
+        Assert.Single(Logged, entry => entry.Message == "アセットIDが設定されていません");
     }
 
     [Theory]
@@ -33,6 +34,9 @@ public sealed class BuildTests : IdolFixture
         // The root stands in for a bone that is absent, so that the next one keeps its index.
         SkinnedMeshRenderer head = chara.Require<ActorConstructor>().GetMeshRenderer("mesh_head")!;
         Assert.Equal(["bone", "chr_Head"], head.Bones.Select(bone => bone!.Name));
+
+        // A mesh that no model holds is told of, and the build completes without it.
+        Assert.Contains((LogLevel.Info, "Bone NotFount : mesh_absent"), Logged);
     }
 
     [Fact]

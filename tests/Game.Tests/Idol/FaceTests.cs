@@ -26,6 +26,21 @@ public sealed class FaceTests : IdolFixture
         Assert.Equal((0f, true), (Shape(chara, "eye_smile"), isFinished));
     }
 
+    [Fact]
+    public void AnUnknownFaceAndAHeadWithoutACheekMaterialAreToldAndChangeNothing()
+    {
+        var chara = Load<BaseChara>();
+        ActorFacialControllerEx facial = chara.actorFacial!;
+        facial.isIgnoreEyeBlink = true;
+        facial.SetFace(9999);
+        Step(2);
+        Assert.Contains((LogLevel.Info, "unknown ActorFacialCustomMaster id=9999 actor=1"), Logged);
+        Assert.DoesNotContain((LogLevel.Info, "not found : cheek material"), Logged);
+
+        new Entity("Bare").Add<ActorFacialControllerEx>().OnSetupComplete();
+        Assert.Contains((LogLevel.Info, "not found : cheek material"), Logged);
+    }
+
     [Theory]
     [InlineData("Eye.Blink", 1f)]
     [InlineData("Eye.Close", 1f)]
@@ -62,6 +77,7 @@ public sealed class FaceTests : IdolFixture
         Assert.Equal((1, 0f), (finished, Shape(chara, "mouth_u2")));
 
         Assert.False(chara.LipSyncVoice("unknown"));
+        Assert.Contains((LogLevel.Info, "<color=red>not found file</color> = Sound/LipSyncSheet/unknown"), Logged);
         Assert.True(chara.LipSyncVoice("HELLO", delay: 0.5f));
         Wait(2.4f);
         Assert.Equal((1, 80f), (finished, Shape(chara, "mouth_i2")));

@@ -138,7 +138,7 @@ public abstract class IdolFixture : MasterFixture
         AddPart("Head/a/head", new()
         {
             type = ActorPartsType.Head,
-            meshList = [new() { name = "mesh_head", bones = ["absent", "chr_Head"] }],
+            meshList = [new() { name = "mesh_head", bones = ["absent", "chr_Head"] }, new() { name = "mesh_absent" }],
             boneList = [BoneAt("hair0", "chr_Head", new(0f, 0f, -0.1f)), BoneAt("hair1", "hair0", new(0.3f, 0f, 0f))],
             dynamics = [new() { name = "hair0", EndLength = 1f }, new() { name = "absent" }],
         }, Model("mesh_head", "a_mat_head", "a_mat_Leye"));

@@ -27,6 +27,27 @@ public sealed class LookAndDynamicsTests : IdolFixture
     }
 
     [Fact]
+    public void AnEyeOnlyLookTurnsNoSpineEvenWithTheChainOfAnEarlierBuild()
+    {
+        var root = new Entity("bone");
+        var spine = new Entity("chr_Spine", root.Transform);
+        var bones = new Dictionary<string, Transform>
+        {
+            ["bone"] = root.Transform,
+            ["chr_Spine"] = spine.Transform,
+            ["chr_Spine2"] = new Entity("chr_Spine2", spine.Transform).Transform,
+        };
+        var look = ActorHeadLookController.Create(root, bones, new Dictionary<string, Material>(), eyeOnly: false);
+        BendingSegment chain = Assert.Single(look.segments);
+        Assert.True(look.IsValid(chain));
+
+        look.CreateLookAtIK(new Dictionary<string, Transform>(), new Dictionary<string, Material>(), eyeOnly: true);
+        Assert.Same(chain, Assert.Single(look.segments));
+        Assert.False(look.IsValid(chain));
+        Assert.Same(root.Transform, look.rootNode);
+    }
+
+    [Fact]
     public void HairTrailsAMoveKeepsItsLengthAfterALongFrameAndSettles()
     {
         var chara = Load<BaseChara>();

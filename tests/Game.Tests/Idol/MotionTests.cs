@@ -1,5 +1,6 @@
 using Solvaren.Game.Home;
 using Solvaren.Game.Idol;
+using Solvaren.Game.Master;
 using StandardMotion = Solvaren.Game.Idol.ActorMotionController.StandardMotion;
 using State = Solvaren.Game.Idol.ActorMotionController.State;
 
@@ -99,6 +100,28 @@ public sealed class MotionTests : IdolFixture
     }
 
     [Fact]
+    public void AnimatorNamesAreAddressedByTheirSignedCrc32AndStrayMotionSlotsByTheFirst()
+    {
+        Assert.Equal(
+            [2081823275, 1432961145, 254213878, 273503541, -759124288, 1435832778, 1061447502],
+            new[] { "Idle", "Base Layer.Idle", "speed", "EyeBlink", "Close", "Base Layer.Walk_bath", "action_intro_01" }
+                .Select(Engine.Animation.Animator.Hash));
+        Assert.Equal(
+            [2021875795, 2021875795, -134999010],
+            new[] { (0, State.Intro), (150, State.Intro), (7, State.LoopOnce) }
+                .Select(slot => ActorMotionController.GetStateNameHash(slot.Item1, slot.Item2)));
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("tex_mic", "Character/Gadget/mic/tex_mic")]
+    [InlineData("fan/tex_fan", "Character/Gadget/fan/tex_fan")]
+    [InlineData("/tex_mic", "Character/Gadget/mic//tex_mic")]
+    [InlineData("/fan/tex_fan", "Character/Gadget/mic//fan/tex_fan")]
+    public void APropsTextureLiesInItsOwnFolderUnlessItsNameBeginsWithAnother(string texture, string? path) =>
+        Assert.Equal(path, new ActorMotionAttachGadgetMaster.Data { path = "mic", texture = texture }.pathTexture);
+
+    [Fact]
     public void LoadingCompletesAlsoWhenThereIsNothingToLoad()
     {
         ActorMotionControllerEx motion = Load<BaseChara>().actorMotion!;
@@ -108,6 +131,34 @@ public sealed class MotionTests : IdolFixture
 
         Step(10);
         Assert.Equal(1, completions);
+
+        // Each action set is stacked; reading takes the latest off, and completion runs only the latest.
+        Action first = () => completions += 10;
+        Action second = () => completions += 100;
+        motion.onLoadCompleteOnceHandler = first;
+        motion.onLoadCompleteOnceHandler = second;
+        Assert.Same(second, motion.onLoadCompleteOnceHandler);
+        Assert.Same(first, motion.onLoadCompleteOnceHandler);
+        Assert.Null(motion.onLoadCompleteOnceHandler);
+        Assert.False(motion.isLoadCompleteOnceHandler);
+        motion.onLoadCompleteOnceHandler = first;
+        motion.onLoadCompleteOnceHandler = second;
+        motion.LoadMotionPerson([999], false);
+        Step(10);
+        Assert.Equal((101, false), (completions, motion.isLoadCompleteOnceHandler));
+
+        motion.LoadMotion(4242);
+        motion.LoadMotionReplace(ActorMotionController.StandardMotion.Walk, 4243);
+        Assert.Contains((LogLevel.Error, "not found ActorMotionMaster Id : 4242"), Logged);
+        Assert.Contains((LogLevel.Error, "not found ActorMotionMaster Id : 4243"), Logged);
+        Assert.False(motion.IsLoading());
+
+        // Asked of a hidden idol, a motion's container fails at once, and the motion counts as loaded.
+        motion.SetCleanStateId([]);
+        motion.Entity.SetActive(false);
+        motion.LoadMotion(Rise * 10);
+        Assert.Contains((LogLevel.Error, "load failed : Character/Animations/motion6 anim=clip60"), Logged);
+        Assert.True(motion.IsLoad(Rise * 10));
     }
 
     [Fact]

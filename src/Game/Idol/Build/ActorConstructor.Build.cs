@@ -249,6 +249,10 @@ public sealed partial class ActorConstructor
                 // The root stands in for a missing bone; leaving it out would shift every later skin index.
                 mesh.Bones = [.. info.bones.Select(name => m_boneDic.GetValueOrDefault(name, root))];
             }
+            else
+            {
+                Log.Info("Bone NotFount : " + info.name);
+            }
         }
     }
 

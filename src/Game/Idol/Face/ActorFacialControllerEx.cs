@@ -98,6 +98,10 @@ public sealed class ActorFacialControllerEx : Component
         m_facialCtrl.OrNull()?.isAutoBlink |= !isIgnoreEyeBlink;
         m_faceCheekMat = Entity.FindChild<SkinnedMeshRenderer>(ActorBones.kHeadMesh).OrNull()?.SharedMaterials
             .FirstOrDefault(material => material.Name.Contains(ActorBones.kHeadMaterial));
+        if (m_faceCheekMat == null)
+        {
+            Log.Info("not found : cheek material");
+        }
     }
 
     public int GetEmotionState(ActorData? data) => fixedEmotionState > 0 ? fixedEmotionState : data?.emotionState ?? 1;
@@ -269,8 +273,14 @@ public sealed class ActorFacialControllerEx : Component
 
     private void SetFaceBase(int customId, float duration)
     {
-        if (customId < 0 || m_facialCtrl == null || ActorFacialCustomMaster.instance.Get(customId) is not { } face)
+        if (customId < 0 || m_facialCtrl == null)
         {
+            return;
+        }
+
+        if (ActorFacialCustomMaster.instance.Get(customId) is not { } face)
+        {
+            Log.Info($"unknown ActorFacialCustomMaster id={customId} actor={actorId}");
             return;
         }
 

@@ -125,6 +125,7 @@ public sealed partial class ActorLipSync : Component
         m_listLipSyncData = sheet ?? [];
         if (sheet == null)
         {
+            Log.Info("<color=red>not found file</color> = " + kDefaultAssetPath + label.ToLowerInvariant());
             return false;
         }
 
@@ -213,7 +214,8 @@ public sealed partial class ActorLipSync : Component
     [GeneratedRegex("<.*?>", RegexOptions.Singleline)]
     private static partial Regex RichTextTag();
 
-    // Most voices have only one of the two sheets, and most idols no tuning, so an absent file is no fault.
+    // Most voices have only one of the two sheets, and most idols no tuning, so an absent file is no fault: the caller
+    // tells of a voice without either.
     /// <summary>A voice's mouth sheet, a raw one cleaned up by the idol's tuning; null for a voice without one.</summary>
     private int[][]? ReadSheet(string label)
     {

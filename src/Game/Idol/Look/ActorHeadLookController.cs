@@ -26,6 +26,7 @@ public sealed class ActorHeadLookController : HeadLookController, ILookAtIKContr
 
     // The space in which the eyes' directions are measured.
     private Transform baseTransform = null!;
+    private bool m_isEyeOnly;
     private float m_oldWeight;
     private float m_time;
 
@@ -59,6 +60,7 @@ public sealed class ActorHeadLookController : HeadLookController, ILookAtIKContr
         bool eyeOnly)
     {
         var controller = owner.GetOrAdd<ActorHeadLookController>();
+        controller.baseTransform = owner.Transform;
         controller.CreateLookAtIK(boneDic, materialDic, eyeOnly);
         return controller;
     }
@@ -67,13 +69,16 @@ public sealed class ActorHeadLookController : HeadLookController, ILookAtIKContr
     public void CreateLookAtIK(
         IReadOnlyDictionary<string, Transform> boneDic, IReadOnlyDictionary<string, Material> materialDic, bool eyeOnly)
     {
-        if (!boneDic.TryGetValue(ActorBones.kRoot, out rootNode))
+        // Only the eyes move, whatever chains the controller may hold.
+        m_isEyeOnly = eyeOnly;
+        baseTransform = boneDic.GetValueOrDefault(ActorBones.kHead, baseTransform.OrNull() ?? Transform);
+        if (!boneDic.TryGetValue(ActorBones.kRoot, out Transform? root))
         {
             return;
         }
 
+        rootNode = root;
         List<BendingSegment> chains = [];
-        baseTransform = boneDic.GetValueOrDefault(ActorBones.kHead, Transform);
         if (!eyeOnly)
         {
             AddChain(PartsType.Spine, ActorBones.kSpine, ActorBones.kSpine2, 20f, 8f);
@@ -124,9 +129,9 @@ public sealed class ActorHeadLookController : HeadLookController, ILookAtIKContr
 
     public override bool IsValid(BendingSegment segment) => segment.type switch
     {
-        PartsType.Spine => !isIgnoreSpine,
-        PartsType.Neck => !isIgnoreNeck,
-        PartsType.Head => !isIgnoreHead,
+        PartsType.Spine => !isIgnoreSpine && !m_isEyeOnly,
+        PartsType.Neck => !isIgnoreNeck && !m_isEyeOnly,
+        PartsType.Head => !isIgnoreHead && !m_isEyeOnly,
         _ => true,
     };
 

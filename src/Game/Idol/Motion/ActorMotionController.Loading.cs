@@ -7,7 +7,7 @@ namespace Solvaren.Game.Idol;
 public partial class ActorMotionController
 {
     private readonly MotionSlotPool m_slots;
-    private Action? m_completeAction;
+    private Stack<Action>? m_completeStack;
 
     public event Action? onLoadStart;
 
@@ -22,21 +22,27 @@ public partial class ActorMotionController
     /// <summary>With all slots taken, a new motion replaces the least used one.</summary>
     public bool isLoadOverwrite { get; set; }
 
-    /// <summary>Runs once when loading is complete, also when there turns out to be nothing to load.</summary>
+    /// <summary>
+    /// Runs once when loading is complete, also when there turns out to be nothing to load. Each action set is kept
+    /// on a stack, and reading takes the latest off it; only the latest runs, and the others are then forgotten.
+    /// </summary>
     public Action? onLoadCompleteOnceHandler
     {
-        get => m_completeAction;
+        get => m_completeStack is { Count: > 0 } stack ? stack.Pop() : null;
         set
         {
-            m_completeAction = value;
-            if (value != null)
+            if (value == null)
             {
-                m_slots.ArmCompletion();
+                m_completeStack?.Clear();
+                return;
             }
+
+            (m_completeStack ??= []).Push(value);
+            m_slots.ArmCompletion();
         }
     }
 
-    public bool isLoadCompleteOnceHandler => m_completeAction != null;
+    public bool isLoadCompleteOnceHandler => m_completeStack is { Count: > 0 };
 
     public bool IsLoading() => m_slots.IsLoading;
 
@@ -58,10 +64,21 @@ public partial class ActorMotionController
 
     public void LoadMotion(int masterId)
     {
-        ActorMotionMaster.Data? motion = ActorMotionMaster.instance.Get(masterId);
-        int stateId = motion == null || m_slots.Find(masterId) != null ? -1 : GetFindEmptyStateId();
-        if (motion == null || stateId < 0)
+        if (ActorMotionMaster.instance.Get(masterId) is not { } motion)
         {
+            Log.Error("not found ActorMotionMaster Id : " + masterId);
+            return;
+        }
+
+        if (m_slots.Find(masterId) != null)
+        {
+            return;
+        }
+
+        int stateId = GetFindEmptyStateId();
+        if (stateId < 0)
+        {
+            Log.Error($"motion load is limit over!? : {masterId}, actorId={actorId}");
             return;
         }
 
@@ -78,6 +95,10 @@ public partial class ActorMotionController
         if (ActorMotionMaster.instance.Get(masterId) is { } record)
         {
             m_slots.LoadReplace(record, "dummy_" + motion.ToString().ToLowerInvariant());
+        }
+        else
+        {
+            Log.Error("not found ActorMotionMaster Id : " + masterId);
         }
     }
 
@@ -97,8 +118,8 @@ public partial class ActorMotionController
             RunPlayOnceHandler();
         }
 
-        Action? action = m_completeAction;
-        m_completeAction = null;
+        Action? action = onLoadCompleteOnceHandler;
+        m_completeStack?.Clear();
         action?.Invoke();
         onLoadComplete?.Invoke();
     }

@@ -135,6 +135,10 @@ internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadS
             {
                 owner.OnLoadBodyClip(clip, plan.Placeholder);
             }
+            else
+            {
+                Log.Error("load failed : " + path);
+            }
 
             RemoveCheckLoadMotion(load);
         });
@@ -143,13 +147,14 @@ internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadS
     private void LoadMotionFbx(Slot? slot, string fileName, ClipPlan[] plan)
     {
         PendingLoad load = AddCheckLoadMotion(slot);
+        string path = string.Format(ActorMotionController.kPathMotion, fileName.Replace(".fbx", ""));
         if (owner.Entity.ActiveInHierarchy)
         {
-            string path = string.Format(ActorMotionController.kPathMotion, fileName.Replace(".fbx", ""));
             owner.StartRoutine(yLoadAll(load, path, plan));
         }
         else
         {
+            ReportFailed(path, plan);
             RemoveCheckLoadMotion(load);
         }
     }
@@ -171,20 +176,30 @@ internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadS
         }
 
         // The slot may have gone to another motion meanwhile, whose clips must not be overwritten.
-        if (container != null && (load.Slot == null || m_slots[load.Slot.Id] == load.Slot))
+        bool isFound = false;
+        foreach (ClipPlan part in plan)
         {
-            foreach (ClipPlan part in plan)
+            if (container.OrNull()?.Get<AnimationClip>(part.Clip).OrNull() is { } clip)
             {
-                if (container.Get<AnimationClip>(part.Clip).OrNull() is { } clip)
+                isFound = true;
+                if (load.Slot == null || m_slots[load.Slot.Id] == load.Slot)
                 {
                     owner.OnLoadBodyClip(clip, part.Placeholder);
                 }
             }
         }
 
+        if (!isFound)
+        {
+            ReportFailed(path, plan);
+        }
+
         m_isLoadingContainer = false;
         RemoveCheckLoadMotion(load);
     }
+
+    private static void ReportFailed(string path, ClipPlan[] plan) =>
+        Log.Error($"load failed : {path} anim={string.Join(", ", plan.Select(part => part.Clip))}");
 
     private PendingLoad AddCheckLoadMotion(Slot? slot)
     {

@@ -50,7 +50,8 @@ public sealed class ActorContext
         ActorComposeMaster.Data master, int bodyAssetId, IEnumerable<int>? acceAssetIds, bool isBuildAllBone = false)
     {
         ActorAssetMaster assets = ActorAssetMaster.instance;
-        ActorAssetMaster.Data[] worn = [.. (acceAssetIds ?? []).Select(assets.Get).OfType<ActorAssetMaster.Data>()];
+        ActorAssetMaster.Data[] worn =
+            [.. (acceAssetIds ?? []).Select(id => Worn(assets, id)).OfType<ActorAssetMaster.Data>()];
         var context = new ActorContext
         {
             bone = isBuildAllBone ? master.bodyType + "_all" : master.bodyType,
@@ -72,6 +73,17 @@ public sealed class ActorContext
         }
 
         return context;
+    }
+
+    private static ActorAssetMaster.Data? Worn(ActorAssetMaster assets, int acceAssetId)
+    {
+        ActorAssetMaster.Data? part = assets.Get(acceAssetId);
+        if (part == null)
+        {
+            Log.Warning("アセットIDが設定されていません");
+        }
+
+        return part;
     }
 
     /// <summary>Replaces the dance props by the first prop of each category; an empty list changes nothing.</summary>

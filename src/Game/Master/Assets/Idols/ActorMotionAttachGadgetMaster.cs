@@ -11,10 +11,10 @@ public sealed class ActorMotionAttachGadgetMaster
         public override string? pathObject => path == "" ? null : $"{kDefaultFilePath}{path}/{path}";
         public override string? pathMaterial => path == "" ? null : $"{kDefaultFilePath}{path}/Materials/{path}";
 
-        /// <summary>A texture name that has a folder lies with another prop.</summary>
+        /// <summary>A texture name that begins with a folder lies with another prop.</summary>
         public override string? pathTexture =>
             texture == "" ? null
-            : texture.IndexOf('/', 1) > 0 ? kDefaultFilePath + texture
+            : texture.IndexOf('/') > 0 ? kDefaultFilePath + texture
             : $"{kDefaultFilePath}{path}/{texture}";
     }
 }
