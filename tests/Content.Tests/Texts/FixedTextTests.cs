@@ -31,9 +31,6 @@ public sealed partial class FixedTextTests
 
         // The name that a unit is given until the player names it, which is stored with the account.
         "Data/Decks/DeckSet.cs",
-
-        // The developer's error line for a login card's reward that the reward table lacks.
-        "Data/Items/LoginBonusData.cs",
     ];
 
     private static string GameSource => Path.Combine(BuiltContent.Artifacts, "..", "src", "Game");
@@ -53,6 +50,11 @@ public sealed partial class FixedTextTests
 
             foreach ((int index, string line) in File.ReadLines(file).Index())
             {
+                if (ToTheDevelopersLog().IsMatch(line))
+                {
+                    continue;
+                }
+
                 foreach (Match literal in Literal().Matches(CommentStart().Split(line, 2)[0]))
                 {
                     string text = literal.Groups["text"].Value;
@@ -103,6 +105,10 @@ public sealed partial class FixedTextTests
 
     [GeneratedRegex(@"[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}]")]
     private static partial Regex Japanese();
+
+    /// <summary>A line written to the developer's log, in the words that the team reads there.</summary>
+    [GeneratedRegex(@"\bLog\.(Error|Warning|Info)\(")]
+    private static partial Regex ToTheDevelopersLog();
 
     [GeneratedRegex(@"\{\d+(:[^}]*)?\}")]
     private static partial Regex Place();
