@@ -72,6 +72,10 @@ public sealed class UtilityTests : EngineFixture
         Assert.Equal(value, (int)(SecureInt)stored);
         Assert.NotEqual(value, BitConverter.ToInt32(stored));
         Assert.Equal(value * 3L, (long)(SecureLong)(byte[])new SecureLong(value * 3L));
+        Assert.True(BitConverter.ToInt32(stored, 4) > 0);
+        Assert.Equal(value, (int)(SecureInt)(byte[])[.. stored, 9, 9]);
+        Assert.Throws<IndexOutOfRangeException>(() => (SecureInt)stored[..7]);
+        Assert.Throws<IndexOutOfRangeException>(() => (SecureLong)((byte[])new SecureLong(value))[..15]);
     }
 
     [Theory]
