@@ -82,10 +82,16 @@ public sealed class TextTests : EngineFixture
     [InlineData("ゟゟばか", "ゟゟばか")]
     [InlineData("ABABA", "*****")]
     [InlineData(null, "")]
+    [InlineData("mor.n or moron", "mor.n or moron")]
+    [InlineData("(morons", "(*****s")]
     public void Banned_words_numbers_and_addresses_are_masked(string? text, string expected)
     {
         var filter = new BannedWord();
-        filter.LoadWordData(new BannedWordData { taboo_name = ["ばか", "moron", "aba", ""], white_name = ["oxymoron"] });
+        filter.LoadWordData(new BannedWordData
+        {
+            taboo_name = ["ばか", "moron", "aba", ""],
+            white_name = ["oxymoron", "mor.n", "("],
+        });
         Assert.Equal(expected, filter.mask(text));
     }
 
