@@ -37,6 +37,19 @@ public sealed class UtilityTests : EngineFixture
     }
 
     [Fact]
+    public void Components_sort_by_name_with_case_and_a_missing_animator_reads_no_time()
+    {
+        DestroyNotice lower = DestroyNotice.Create(new Entity("idol"), null);
+        DestroyNotice upper = DestroyNotice.Create(new Entity("Idol"), null);
+        Assert.Equal(
+            (1, -1, 0),
+            (Math.Sign(ExtensionMethods.ComponentSortByName(lower, upper)),
+                Math.Sign(ExtensionMethods.ComponentSortByName(upper, lower)),
+                ExtensionMethods.ComponentSortByName(lower, lower)));
+        ((Solvaren.Engine.Animation.Animator?)null).GotoAndPlay("not a time");
+    }
+
+    [Fact]
     public void A_second_singleton_removes_itself()
     {
         Manager first = new Entity("First").Add<Manager>();
