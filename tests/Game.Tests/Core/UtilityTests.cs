@@ -50,6 +50,24 @@ public sealed class UtilityTests : EngineFixture
     }
 
     [Fact]
+    public void The_text_cipher_keeps_the_key_it_first_took()
+    {
+        BuildSettings first = BuildSettings.Current;
+        try
+        {
+            BuildSettings.Current = first with { TextKey = new string('k', 32), TextIV = new string('v', 16) };
+            string empty = AES.encrypt("");
+            BuildSettings.Current = first with { TextKey = new string('x', 32), TextIV = new string('y', 16) };
+            Assert.Equal((24, "", 44), (empty.Length, AES.decrypt(empty), AES.encrypt(new string('a', 16)).Length));
+            Assert.Equal(AES.encrypt("same"), AES.encrypt("same"));
+        }
+        finally
+        {
+            BuildSettings.Current = first;
+        }
+    }
+
+    [Fact]
     public void A_second_singleton_removes_itself()
     {
         Manager first = new Entity("First").Add<Manager>();
