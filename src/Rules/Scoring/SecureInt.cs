@@ -35,15 +35,15 @@ public readonly struct SecureInt
         return bytes;
     }
 
-    public static explicit operator SecureInt(byte[] bytes) =>
-        new(BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)), BinaryPrimitives.ReadInt32LittleEndian(bytes));
+    /// <summary>Fewer than 8 bytes is an index error, as reading past the array is; bytes after the eighth are ignored.</summary>
+    public static explicit operator SecureInt(byte[] bytes) => new(ReadInt32(bytes, 4), ReadInt32(bytes, 0));
 
     public override string ToString() => ((int)this).ToString();
 
     private static ulong s_maskState = 0x9E3779B97F4A7C15;
 
     /// <summary>
-    /// A fresh mask from a step of a SplitMix sequence. It hides a value and decides nothing, so it needs no random
+    /// A fresh positive mask from a step of a SplitMix sequence. It hides a value and decides nothing, so it needs no random
     /// source.
     /// </summary>
     internal static int DrawMask()
@@ -51,6 +51,10 @@ public readonly struct SecureInt
         ulong mixed = Interlocked.Add(ref s_maskState, 0x9E3779B97F4A7C15);
         mixed = (mixed ^ (mixed >> 30)) * 0xBF58476D1CE4E5B9;
         mixed = (mixed ^ (mixed >> 27)) * 0x94D049BB133111EB;
-        return (int)(mixed ^ (mixed >> 31)) | kAlwaysSet;
+        return ((int)(mixed ^ (mixed >> 31)) & int.MaxValue) | kAlwaysSet;
     }
+
+    /// <summary>A little-endian 32-bit value, read byte by byte so that a short array fails on its missing index.</summary>
+    internal static int ReadInt32(byte[] bytes, int offset) =>
+        bytes[offset] | (bytes[offset + 1] << 8) | (bytes[offset + 2] << 16) | (bytes[offset + 3] << 24);
 }

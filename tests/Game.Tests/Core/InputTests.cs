@@ -68,6 +68,19 @@ public sealed class InputTests : EngineFixture
         }
     }
 
+    [Fact]
+    public void Telling_every_popup_to_close_takes_the_enabled_ones_out_of_the_list_of_all()
+    {
+        Popup[] popups = [Open(10), Open(20), Open(30)];
+        popups[2].Close();
+        BackEventNotice.NoticeAll();
+
+        List<Entity> listed = [];
+        BackEventNotice.Inspect((Entity entity) => listed.Add(entity));
+        Assert.Equal([popups[2].Entity], listed.Intersect(popups.Select(popup => popup.Entity)));
+        Assert.All(popups, popup => Assert.True(popup.Get<BackEventNotice>()!.IsCallNoticeAll));
+    }
+
     private static Popup Open(int order)
     {
         var entity = new Entity("Popup");

@@ -82,10 +82,16 @@ public sealed class TextTests : EngineFixture
     [InlineData("ゟゟばか", "ゟゟばか")]
     [InlineData("ABABA", "*****")]
     [InlineData(null, "")]
+    [InlineData("mor.n or moron", "mor.n or moron")]
+    [InlineData("(morons", "(*****s")]
     public void Banned_words_numbers_and_addresses_are_masked(string? text, string expected)
     {
         var filter = new BannedWord();
-        filter.LoadWordData(new BannedWordData { taboo_name = ["ばか", "moron", "aba", ""], white_name = ["oxymoron"] });
+        filter.LoadWordData(new BannedWordData
+        {
+            taboo_name = ["ばか", "moron", "aba", ""],
+            white_name = ["oxymoron", "mor.n", "("],
+        });
         Assert.Equal(expected, filter.mask(text));
     }
 
@@ -110,7 +116,8 @@ public sealed class TextTests : EngineFixture
     [InlineData("ab", 9, "ab")]
     [InlineData("<b>abc</b>def", 9, "<b>abc</b>|def")]
     [InlineData("abc。de", 9, "abc。|de")]
-    [InlineData("abc。", 9, "abc。")]
+    [InlineData("abc。", 9, "abc。|")]
+    [InlineData("<b>abc。</b>", 9, "<b>abc。</b>|")]
     [InlineData("<i>abcdefghij</i>", 1, "<i>abc|def</i>")]
     public void World_text_wraps_around_its_tags(string text, int maxBreaks, string expected) => Assert.Equal(
         expected,
@@ -121,6 +128,7 @@ public sealed class TextTests : EngineFixture
     {
         Assert.Equal("<color=#FF00007F>a</color>", "<color=red>a</color>".SetColorTagAlpha(0.5f));
         Assert.Equal("#FF8000FF", new Color(1, 0.5f, 0, 1).ToColorCode());
+        Assert.Equal("AB", "<i<b>>A<col<i>or=red>B".GetPlainText());
         Assert.Equal("abc…", WorldTextLayout.FitOneLine("abcdef", rich: false, 4, 1, _ => 1));
 
         // Making room for the ellipsis stops at a character the font has no glyph for.

@@ -37,6 +37,37 @@ public sealed class UtilityTests : EngineFixture
     }
 
     [Fact]
+    public void Components_sort_by_name_with_case_and_a_missing_animator_reads_no_time()
+    {
+        DestroyNotice lower = DestroyNotice.Create(new Entity("idol"), null);
+        DestroyNotice upper = DestroyNotice.Create(new Entity("Idol"), null);
+        Assert.Equal(
+            (1, -1, 0),
+            (Math.Sign(ExtensionMethods.ComponentSortByName(lower, upper)),
+                Math.Sign(ExtensionMethods.ComponentSortByName(upper, lower)),
+                ExtensionMethods.ComponentSortByName(lower, lower)));
+        ((Solvaren.Engine.Animation.Animator?)null).GotoAndPlay("not a time");
+    }
+
+    [Fact]
+    public void The_text_cipher_keeps_the_key_it_first_took()
+    {
+        BuildSettings first = BuildSettings.Current;
+        try
+        {
+            BuildSettings.Current = first with { TextKey = new string('k', 32), TextIV = new string('v', 16) };
+            string empty = AES.encrypt("");
+            BuildSettings.Current = first with { TextKey = new string('x', 32), TextIV = new string('y', 16) };
+            Assert.Equal((24, "", 44), (empty.Length, AES.decrypt(empty), AES.encrypt(new string('a', 16)).Length));
+            Assert.Equal(AES.encrypt("same"), AES.encrypt("same"));
+        }
+        finally
+        {
+            BuildSettings.Current = first;
+        }
+    }
+
+    [Fact]
     public void A_second_singleton_removes_itself()
     {
         Manager first = new Entity("First").Add<Manager>();
@@ -72,6 +103,10 @@ public sealed class UtilityTests : EngineFixture
         Assert.Equal(value, (int)(SecureInt)stored);
         Assert.NotEqual(value, BitConverter.ToInt32(stored));
         Assert.Equal(value * 3L, (long)(SecureLong)(byte[])new SecureLong(value * 3L));
+        Assert.True(BitConverter.ToInt32(stored, 4) > 0);
+        Assert.Equal(value, (int)(SecureInt)(byte[])[.. stored, 9, 9]);
+        Assert.Throws<IndexOutOfRangeException>(() => (SecureInt)stored[..7]);
+        Assert.Throws<IndexOutOfRangeException>(() => (SecureLong)((byte[])new SecureLong(value))[..15]);
     }
 
     [Theory]

@@ -67,7 +67,7 @@ public static partial class ExtensionMethods
     }
 
     public static int ComponentSortByName(Component x, Component y) =>
-        string.Compare(x.Name, y.Name, StringComparison.InvariantCultureIgnoreCase);
+        string.Compare(x.Name, y.Name, StringComparison.InvariantCulture);
 
     public static string GetHierarchyPath(this Transform trans) =>
         trans.Parent == null ? trans.Name : $"{trans.Parent.GetHierarchyPath()}/{trans.Name}";

@@ -25,7 +25,17 @@ public static partial class ExtensionMethods
     [GeneratedRegex("<color=([#a-zA-Z0-9]+)>")]
     private static partial Regex kColorTagRegex { get; }
 
-    public static string GetPlainText(this string text) => kTagPtn.Replace(text, "");
+    // The kinds of tag of kTagPtn, each on its own, in the order in which the plain text loses them.
+    private static readonly Regex[] s_tagKinds =
+    [
+        new("</?b>", RegexOptions.Compiled),
+        new("</?i>", RegexOptions.Compiled),
+        new("</?color[=#a-zA-Z0-9]*>", RegexOptions.Compiled),
+        new("</?size[=0-9]*>", RegexOptions.Compiled),
+    ];
+
+    public static string GetPlainText(this string text) =>
+        s_tagKinds.Aggregate(text, (plain, kind) => kind.Replace(plain, ""));
 
     public static int GetLineCount(this string str) => str.AsSpan().Count('\n') + 1;
 

@@ -46,7 +46,7 @@ public static partial class ExtensionMethods
     /// <summary>Restarts the current state at a time written as "seconds:frames".</summary>
     public static void GotoAndPlay(this Animator? animator, string? targetTime)
     {
-        if (!string.IsNullOrEmpty(targetTime))
+        if (animator != null && !string.IsNullOrEmpty(targetTime))
         {
             string[] parts = targetTime.Split(':');
             animator.SetTime(int.Parse(parts[0]) + int.Parse(parts[1]) / kTimeCodeFramesPerSecond);

@@ -81,11 +81,16 @@ public sealed class BackEventNotice : Component
     /// <summary>Tells every popup to close, again and again until it is gone.</summary>
     public static void NoticeAll()
     {
-        BackEventNotice[] popups = [.. s_activeList.Union(s_entryList).Where(notice => !notice.IsSceneRoot)];
-        foreach (BackEventNotice notice in popups)
+        // The enabled ones leave the list of all notices, so that they are not told twice.
+        foreach (BackEventNotice notice in s_activeList.Where(notice => !notice.IsSceneRoot).ToList())
         {
-            notice.IsCallNoticeAll = true;
-            notice.InvokeToReceiverRepeat();
+            s_entryList.Remove(notice);
+            notice.TellToClose();
+        }
+
+        foreach (BackEventNotice notice in s_entryList.Where(notice => notice != null && !notice.IsSceneRoot).ToList())
+        {
+            notice.TellToClose();
         }
     }
 
@@ -145,6 +150,12 @@ public sealed class BackEventNotice : Component
     }
 
     protected override void OnDisable() => s_activeList.Remove(this);
+
+    private void TellToClose()
+    {
+        IsCallNoticeAll = true;
+        InvokeToReceiverRepeat();
+    }
 
     private void CallReceiver()
     {

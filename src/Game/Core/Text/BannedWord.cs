@@ -50,7 +50,8 @@ public sealed partial class BannedWord
         }
 
         string shielded = GetWhitePattern(type)
-            .Aggregate(text, (current, white) => current.Replace(white, new string('_', white.Length), kIgnoreCase));
+            .Where(white => text.Contains(white, kIgnoreCase))
+            .Aggregate(text, Shield);
         string normal = WordUtil.ToKatakanaFromHiragana(WordUtil.ToAlphabetHalfFromAlphabet(shielded));
 
         foreach (string taboo in GetTabooPattern(type))
@@ -69,6 +70,22 @@ public sealed partial class BannedWord
         matches.AddRange(checkPhone ? Find(phone_no_match_pattern) : []);
         matches.AddRange(checkMail ? Find(mail_address_match_pattern) : []);
         return matches;
+    }
+
+    /// <summary>
+    /// Covers every span that a white word, read as a pattern, matches; a white word that is no pattern covers
+    /// nothing.
+    /// </summary>
+    private static string Shield(string text, string white)
+    {
+        try
+        {
+            return Regex.Replace(text, white, new string('_', white.Length), RegexOptions.IgnoreCase);
+        }
+        catch (ArgumentException)
+        {
+            return text;
+        }
     }
 
     public IEnumerable<string> GetTabooPattern(MatchType type) => m_wordData == null

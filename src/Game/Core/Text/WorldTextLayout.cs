@@ -82,7 +82,7 @@ public static class WorldTextLayout
 
             if (breaks.Count == maxBreaks)
             {
-                return Compose(text, rich, breaks, end: i);
+                return Compose(text, plain, rich, breaks, end: i);
             }
 
             bool staysOnLine = hyphenation && (kHeadRestrain.Contains(plain[i]) || kEndRestrain.Contains(plain[i - 1]));
@@ -91,28 +91,52 @@ public static class WorldTextLayout
             used = advance;
         }
 
-        return Compose(text, rich, breaks, plain.Length);
+        return Compose(text, plain, rich, breaks, plain.Length);
     }
 
-    // Breaks and the end count characters outside tags. Every tag is kept, and one at a break stays on the first line.
-    private static string Compose(string text, bool rich, List<int> breaks, int end)
+    // The lines are cut from the plain text; then each tag goes back at its place in the text, moved on by the line
+    // breaks before it. A tag at a break stays at the end of the earlier line; one past a height cut goes at the end.
+    private static string Compose(string text, string plain, bool rich, List<int> breaks, int end)
     {
-        var result = new StringBuilder();
-        Match tag = rich ? ExtensionMethods.kTagPtn.Match(text) : Match.Empty;
-        int position = 0;
-        for (int i = 0; i < text.Length; i++)
+        if (breaks.Count == 0)
         {
-            if (tag.Success && tag.Index == i)
+            return text;
+        }
+
+        var result = new StringBuilder();
+        int lineStart = 0;
+        foreach (int lineBreak in breaks)
+        {
+            result.Append(plain, lineStart, lineBreak - lineStart).Append(Environment.NewLine);
+            lineStart = lineBreak;
+        }
+
+        result.Append(plain, lineStart, Math.Max(0, end - lineStart));
+        if (!rich)
+        {
+            return result.ToString();
+        }
+
+        int passed = 0;
+        int putBack = 0;
+        foreach (Match tag in ExtensionMethods.kTagPtn.Matches(text))
+        {
+            while (passed < breaks.Count && breaks[passed] + putBack < tag.Index)
+            {
+                passed++;
+            }
+
+            int at = tag.Index + (passed * ExtensionMethods.GetReturnCodeRength());
+            if (at < result.Length)
+            {
+                result.Insert(at, tag.Value);
+            }
+            else
             {
                 result.Append(tag.Value);
-                i += tag.Length - 1;
-                tag = tag.NextMatch();
             }
-            else if (position < end)
-            {
-                result.Append(breaks.Contains(position) ? Environment.NewLine : "").Append(text[i]);
-                position++;
-            }
+
+            putBack += tag.Length;
         }
 
         return result.ToString();

@@ -8,9 +8,16 @@ namespace Solvaren.Game.Core;
 /// </summary>
 public static class AES
 {
-    private static byte[] _key => Encoding.UTF8.GetBytes(BuildSettings.Current.TextKey);
+    private static readonly byte[] _key;
 
-    private static byte[] _iv => Encoding.UTF8.GetBytes(BuildSettings.Current.TextIV);
+    private static readonly byte[] _iv;
+
+    // Taken once, on first use, and kept: a later change of the settings does not change the cipher.
+    static AES()
+    {
+        _key = Encoding.UTF8.GetBytes(BuildSettings.Current.TextKey);
+        _iv = Encoding.UTF8.GetBytes(BuildSettings.Current.TextIV);
+    }
 
     public static string encrypt(string text) => Convert.ToBase64String(encrypt(Encoding.UTF8.GetBytes(text)));
 

@@ -37,8 +37,11 @@ public readonly struct SecureLong
         return bytes;
     }
 
-    public static explicit operator SecureLong(byte[] bytes) =>
-        new(BinaryPrimitives.ReadInt64LittleEndian(bytes.AsSpan(8)), BinaryPrimitives.ReadInt64LittleEndian(bytes));
+    /// <summary>Fewer than 16 bytes is an index error; bytes after the sixteenth are ignored.</summary>
+    public static explicit operator SecureLong(byte[] bytes) => new(ReadInt64(bytes, 8), ReadInt64(bytes, 0));
+
+    private static long ReadInt64(byte[] bytes, int offset) =>
+        (uint)SecureInt.ReadInt32(bytes, offset) | ((long)SecureInt.ReadInt32(bytes, offset + 4) << 32);
 
     public override string ToString() => ((long)this).ToString();
 }
