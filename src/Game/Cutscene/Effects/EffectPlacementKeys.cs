@@ -11,6 +11,13 @@ public abstract class PlaceEffectEvent(bool moves, bool turns, bool scales) : Ef
 
     private TransformValue m_previous;
 
+    /// <summary>A new key names no emitter yet and places at the origin, unturned, at full size.</summary>
+    public override void SetDefaults(ParticleEmitter[] value)
+    {
+        (iconColor, particles) = (Color.White, new NamedParticles());
+        (position, rotation, scale) = (Vector3.Zero, Vector3.Zero, Vector3.One);
+    }
+
     public override void Trigger(
         ref ParticleEmitter[] value, int index) => particles.ForEach(this, static (emitter, key) =>
     {
@@ -47,4 +54,10 @@ public sealed class SetEffectTransformEvent() : PlaceEffectEvent(moves: true, tu
     }
 
     [Stored] public OperateMode operateMode;
+
+    public override void SetDefaults(ParticleEmitter[] value)
+    {
+        base.SetDefaults(value);
+        operateMode = OperateMode.Position;
+    }
 }

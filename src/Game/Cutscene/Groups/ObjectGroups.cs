@@ -23,7 +23,7 @@ public sealed class CameraGroup : Group
 
     protected override void Bind()
     {
-        if (GroupCamera == null)
+        if (GroupCamera == null && ActorName != "")
         {
             GroupCamera = KitCutHelper.FindCutsceneObject("Cameras").OrNull()?.Transform.Children
                 .Select(child => child.Get<Camera>())
@@ -37,16 +37,17 @@ public sealed class CameraGroup : Group
 [Group("Light", Genre.Entity, Genre.Light)]
 public sealed class LightGroup : Group
 {
-    protected override void Bind() => Actor = Actor.OrNull()
-        ?? KitCutHelper.FindAllInScene().FirstOrDefault(found => found.Name == ActorName).OrNull()?.Transform;
+    protected override void Bind() => Actor = Actor.OrNull() ?? (ActorName == ""
+        ? null
+        : KitCutHelper.FindAllInScene().FirstOrDefault(found => found.Name == ActorName).OrNull()?.Transform);
 }
 
 /// <summary>Binds a tagged object by its name.</summary>
 [Group("ObjectGroup", Genre.Effect, Genre.Entity, Genre.Transform)]
 public sealed class ObjectGroup : Group
 {
-    protected override void Bind() =>
-        Actor = Actor.OrNull() ?? KitCutHelper.FindCutsceneObject(ActorName).OrNull()?.Transform;
+    protected override void Bind() => Actor = Actor.OrNull()
+        ?? (ActorName == "" ? null : KitCutHelper.FindCutsceneObject(ActorName).OrNull()?.Transform);
 }
 
 [Group("MultiGroup", Genre.Entity, Genre.Transform, Genre.Effect)]
@@ -65,7 +66,8 @@ public sealed class FadeGroup : Group
 
     protected override void Bind()
     {
-        FadeActor = FadeActor.OrNull() ?? Array.Find(World.FindAll<UIColorFade>(), fade => fade.Name == ActorName);
+        FadeActor = FadeActor.OrNull()
+            ?? (ActorName == "" ? null : Array.Find(World.FindAll<UIColorFade>(), fade => fade.Name == ActorName));
         ActorGroups = FadeActor == null ? null : [FadeActor];
     }
 }

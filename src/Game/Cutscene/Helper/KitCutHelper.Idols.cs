@@ -54,18 +54,34 @@ public static partial class KitCutHelper
     public static bool IsHighHeeled(Transform actor) =>
         (GetBone(actor.Entity, ActorBones.kRoot).OrNull()?.Position.Y ?? 0f) >= 0f;
 
-    /// <summary>The slot's head offset, less the value for a small idol and plus it for a large one.</summary>
-    public static float GetPositonYFromChara(int index, float value) =>
-        (index is >= 0 and < kStageActorNum ? StageActorAddSize[index] : 0f)
-        + value * (GetStageActorSize(index) - StageActorSize.M);
+    /// <summary>
+    /// The slot's head offset, less the value for a small idol and plus it for a large one; 0 for a build none of the
+    /// three.
+    /// </summary>
+    public static float GetPositonYFromChara(int index, float value)
+    {
+        float head = index is >= 0 and < kStageActorNum ? StageActorAddSize[index] : 0f;
+        return GetStageActorSize(index) switch
+        {
+            StageActorSize.S => head - value,
+            StageActorSize.M => head,
+            StageActorSize.L => head + value,
+            _ => 0f,
+        };
+    }
 
     public static Vector3 GetPositonFromChara(int index, float value, Vector3 pos) =>
         pos.WithY(pos.Y + GetPositonYFromChara(index, value));
 
+    /// <summary>The place raised by the slot's head offset and, for a small or a large idol, moved towards the centre.</summary>
     public static Vector3 GetPositonFromChara(int index, Vector3 pos)
     {
-        StageActorSize size = GetStageActorSize(index);
-        float inwards = size == StageActorSize.M ? 0f : StageActorScale[size == StageActorSize.S ? 0 : 1];
+        float inwards = GetStageActorSize(index) switch
+        {
+            StageActorSize.S => StageActorScale[0],
+            StageActorSize.L => StageActorScale[1],
+            _ => 0f,
+        };
         return GetPositonFromChara(index, 0f, pos.WithX(pos.X - MathF.Sign(pos.X) * inwards));
     }
 }

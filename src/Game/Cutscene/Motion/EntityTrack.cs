@@ -17,6 +17,8 @@ public sealed class EnableEntityEvent : EntityEvent
 {
     private bool m_actorEnable = true;
 
+    public override void SetDefaults(Entity value) => iconColor = Color.White;
+
     public override void Trigger(ref Entity value, int index)
     {
         m_actorEnable = value.ActiveSelf;
@@ -28,6 +30,8 @@ public sealed class EnableEntityEvent : EntityEvent
 
 public sealed class DisableEntityEvent : EntityEvent
 {
+    public override void SetDefaults(Entity value) => iconColor = Color.White;
+
     public override void Trigger(ref Entity value, int index) => value.SetActive(false);
 
     public override void Reverse(ref Entity value, int index) => value.SetActive(true);
@@ -37,6 +41,8 @@ public sealed class DisableEntityEvent : EntityEvent
 public sealed class EnableEntityAction : EntityAction
 {
     public override bool Accepts(KeyExecType type, int index) => true;
+
+    public override void SetDefaults(Entity value) => (iconColor, endIconColor) = (Color.White, Color.White);
 
     public override void Trigger(ref Entity value, int index) => value.SetActive(true);
 

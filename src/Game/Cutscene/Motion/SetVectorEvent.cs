@@ -40,6 +40,12 @@ public sealed class SetRotationEvent : SetVectorEvent, IMultiKey
 
 public sealed class SetScaleEvent : SetVectorEvent, IMultiKey
 {
+    public override void SetDefaults(TransformValue value)
+    {
+        base.SetDefaults(value);
+        iconColor = Color.White;
+    }
+
     protected override ref Vector3 Select(ref TransformValue value) => ref value.scale;
 }
 

@@ -106,12 +106,20 @@ public abstract class TimelineTrack : Component
     {
     }
 
-    /// <summary>Rebuilds the keys' records from <see cref="MultiActorTypeList"/>.</summary>
+    /// <summary>
+    /// Rebuilds the keys' records from <see cref="MultiActorTypeList"/>; whether each key uses its records stays as it
+    /// was.
+    /// </summary>
     public virtual void UpdateSetting()
     {
         if (TrackGroup is IMultiGroup)
         {
-            Array.ForEach(GetAllInChildren<TimelineKey>(), key => ApplyTargets(key, MultiActorTypeList));
+            foreach (TimelineKey key in GetAllInChildren<TimelineKey>())
+            {
+                bool isMulti = key.isMulti;
+                ApplyTargets(key, MultiActorTypeList);
+                key.isMulti = isMulti;
+            }
         }
     }
 

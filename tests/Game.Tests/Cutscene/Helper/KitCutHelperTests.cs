@@ -89,6 +89,18 @@ public sealed class KitCutHelperTests : IDisposable
         Assert.Equal(StageActorSize.M, GetStageActorSize(slot == 5 ? -1 : 1));
     }
 
+    [Fact]
+    public void ASlotOfNoKnownBuildMovesNoPlace()
+    {
+        StageActorBodyType[3] = (StageActorSize)3;
+        StageActorAddSize[3] = 0.1f;
+        Vector3 place = new(-1f, 1f, 2f);
+
+        Assert.Equal(0f, GetPositonYFromChara(3, 0.2f));
+        Assert.Equal(place, GetPositonFromChara(3, 0.2f, place));
+        Assert.Equal(place, GetPositonFromChara(3, place));
+    }
+
     [Theory]
     [InlineData(540f, 180f)] // corrected once only
     [InlineData(190f, -170f)]

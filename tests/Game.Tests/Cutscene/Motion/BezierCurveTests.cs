@@ -28,6 +28,44 @@ public sealed class BezierCurveTests
         Assert.True(Vector3.Distance(expected, point) < 0.0001f, $"{row}: {point}");
     }
 
+    [Fact]
+    public void TheQuadraticAndCubicCurvesAgreeWithTheCurveOfAnyOrder()
+    {
+        Vector3[] three = [new(0, 0, 0), new(1, 2, 0), new(2, 0, 0)];
+        Vector3[] four = [new(1, 2, 3), new(5, 5, 5), new(-4, 0, 2), new(7, 8, 9)];
+        var quadratic = new KitCutBezier(three[0], three[1], three[2]);
+        var cubic = new KitCutBezierThird(four[0], four[1], four[2], four[3]);
+
+        Assert.Equal(new Vector3(1, 1, 0), quadratic.GetPointAtTime(0.5f));
+        Assert.Equal(four[0], cubic.GetPointAtTime(0f));
+        Assert.Equal(four[3], cubic.GetPointAtTime(1f));
+        foreach (float t in (float[])[-0.5f, 0.3f, 1.25f])
+        {
+            Assert.True(Vector3.Distance(KitCutBezierCurves.GetPointAtTime(three, t), quadratic.GetPointAtTime(t)) < 1e-4f);
+            Assert.True(Vector3.Distance(KitCutBezierCurves.GetPointAtTime(four, t), cubic.GetPointAtTime(t)) < 1e-4f);
+        }
+
+        quadratic.Initialize(new(0, 0, 0), new(0, 0, 0), new(4, 0, 0));
+        Assert.Equal(new Vector3(1, 0, 0), quadratic.GetPointAtTime(0.5f));
+    }
+
+    [Fact]
+    public void ACurveObjectReadsThePointsItRefersToAndIsTheOriginWithoutThem()
+    {
+        var empty = new KitCutBezierCurves();
+        Assert.Null(empty.controlPoints);
+        Assert.Equal(Vector3.Zero, empty.GetPointAtTime(0.5f));
+
+        Vector3[] points = [new(0, 0, 0), new(10, 0, 0)];
+        var curve = new KitCutBezierCurves(points);
+        points[1] = new(20, 0, 0);
+        Assert.Same(points, curve.controlPoints);
+        Assert.Equal(new Vector3(10, 0, 0), curve.GetPointAtTime(0.5f));
+
+        curve.Initialize([new(3, 4, 5)]);
+        Assert.Equal(new Vector3(3, 4, 5), curve.GetPointAtTime(0.9f));
+    }
+
     [Theory]
     [InlineData(4, 2, 6f)]
     [InlineData(4, 0, 1f)]

@@ -55,6 +55,22 @@ public sealed class BezierMoveTests : EngineFixture
         AssertNear(new Vector3(x, y, z), m_target.Transform.Position);
     }
 
+    /// <summary>A new curve keeps the colours its icons had; a new straight move makes them white.</summary>
+    [Theory]
+    [InlineData(typeof(SecondBezierAction), false)]
+    [InlineData(typeof(ThirdBezierVer2Action), false)]
+    [InlineData(typeof(MovePositionAction), true)]
+    public void OnlyAStraightMoveWhitensItsIconsWhenMade(Type kind, bool isWhite)
+    {
+        var key = (TransformAction)new Entity("Key").Add(kind);
+        (key.iconColor, key.endIconColor) = (Color.Red, Color.Red);
+
+        key.SetDefaults(new TransformValue(Vector3.One, Vector3.Zero, Vector3.One));
+
+        Color expected = isWhite ? Color.White : Color.Red;
+        Assert.Equal((expected, expected), (key.iconColor, key.endIconColor));
+    }
+
     /// <summary>One division point at frame 60 carrying its own curve along z at x 10.</summary>
     [Theory]
     [InlineData(typeof(SecondBezierAction), 30f, 0f, 1f, -1f)] // the key's own curve, over the first second

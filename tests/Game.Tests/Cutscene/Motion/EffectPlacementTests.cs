@@ -44,6 +44,28 @@ public sealed class EffectPlacementTests : StageFixture
         AssertNear(new Vector3(0, yaw, 0), a.Transform.Euler);
     }
 
+    [Theory]
+    [InlineData(typeof(EffectSetPositionEvent))]
+    [InlineData(typeof(EffectSetScaleEvent))]
+    [InlineData(typeof(SetEffectTransformEvent))]
+    public void ANewPlacingKeyNamesNoEmitterAndPlacesAtTheOriginAtFullSize(Type kind)
+    {
+        var key = (PlaceEffectEvent)new Entity("Place").Add(kind);
+        (key.iconColor, key.position, key.rotation, key.scale) = (Color.Red, Vector3.One, Vector3.One, Vector3.Zero);
+        key.particles.particleName.Add("A");
+        if (key is SetEffectTransformEvent whole)
+        {
+            whole.operateMode = SetEffectTransformEvent.OperateMode.Scale;
+        }
+
+        key.SetDefaults([]);
+
+        Assert.Equal(Color.White, key.iconColor);
+        Assert.Empty(key.particles.particleName);
+        Assert.Equal((Vector3.Zero, Vector3.Zero, Vector3.One), (key.position, key.rotation, key.scale));
+        Assert.Equal(SetEffectTransformEvent.OperateMode.Position, (key as SetEffectTransformEvent)?.operateMode ?? default);
+    }
+
     [Fact]
     public void AWholeTransformKeySetsAllThreeWhateverItsModeAndAScaleKeyBackBeforeItsStartShrinksToNothing()
     {

@@ -37,6 +37,26 @@ public sealed class EntityTrackTests : StageFixture
         Assert.Equal(isOn, lamp.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(typeof(EnableEntityEvent), false)]
+    [InlineData(typeof(DisableEntityEvent), false)]
+    [InlineData(typeof(EnableEntityAction), true)]
+    public void ANewSwitchKeyWhitensItsIcons(Type kind, bool isTimed)
+    {
+        var key = (TimelineKey)new Entity("Switch").Add(kind);
+        key.iconColor = Color.Red;
+        if (key is TimelineAction action)
+        {
+            action.endIconColor = Color.Red;
+        }
+
+        (key as EntityEvent)?.SetDefaults(new Entity("Lamp"));
+        (key as EntityAction)?.SetDefaults(new Entity("Lamp"));
+
+        Assert.Equal(Color.White, key.iconColor);
+        Assert.Equal(isTimed ? Color.White : null, (key as TimelineAction)?.endIconColor);
+    }
+
     [Fact]
     public void OneSwitchingOnGivesBackTheLastTargetsStateToAllAndAStretchSwitchesWhileEdited()
     {

@@ -53,6 +53,27 @@ public sealed class FollowKeyTests : EngineFixture
     }
 
     [Fact]
+    public void ANewFollowerStandsBehindAndAboveAtTheFirstSlotsHeightAndKeepsItsName()
+    {
+        var key = new FollowTargetAction
+        {
+            target = new Entity("Stored").Transform,
+            targetName = "Leader",
+            relativePosition = new Vector3(5, 5, 5),
+            isStActorTarget = true,
+            isMoveYtoChara = false,
+            startSAIndex = 3,
+        };
+        key.SetDefaults(new TransformValue(Vector3.One, Vector3.Zero, Vector3.One));
+
+        Assert.Null(key.target);
+        Assert.Equal("Leader", key.targetName);
+        Assert.Equal(new Vector3(0, 1, -2), key.relativePosition);
+        Assert.Equal((false, true, 0), (key.isStActorTarget, key.isMoveYtoChara, key.startSAIndex));
+        Assert.Equal((Color.White, Color.White), (key.iconColor, key.endIconColor));
+    }
+
+    [Fact]
     public void AnAimFindsATargetMadeAfterTheStartAndItsEndOnlyLetsTheControllerGo()
     {
         var camera = new Entity("Camera");

@@ -100,6 +100,23 @@ public sealed class RollingKeyTests
         Assert.Equal(new Vector3(1, 4, 1), value.position);
     }
 
+    [Fact]
+    public void APoseKeyMadeOnATargetStandsThereAndMovesWithoutEasing()
+    {
+        var key = new PositonRotationAction
+        {
+            positionEasing = new Easing { animationCurve = AnimationCurveType.Single, singleCurve = Curve.Constant(1f) },
+            rotationEasing = new Easing { animationCurve = AnimationCurveType.Multi },
+        };
+        key.SetDefaults(new TransformValue(new Vector3(1, 2, 3), new Vector3(0, 370, 0), Vector3.One));
+
+        Assert.Equal((new Vector3(1, 2, 3), new Vector3(1, 2, 3)), (key.position, key.endPosition));
+        Assert.Equal((new Vector3(0, 370, 0), new Vector3(0, 370, 0)), (key.rotation, key.endRotation));
+        Assert.Equal(AnimationCurveType.None, key.positionEasing.animationCurve);
+        Assert.Equal(AnimationCurveType.None, key.rotationEasing.animationCurve);
+        Assert.Null(key.positionEasing.singleCurve); // the key eases in and out by default
+    }
+
     // A curve kind that is none of the three leaves that value of the target as it was passed in.
     [Fact]
     public void APoseKeyOfAnUnknownCurveKindLeavesThatValue()

@@ -112,6 +112,22 @@ public sealed class TransformTrackTests : EngineFixture
         }
     }
 
+    /// <summary>A new set key takes its target's value; only the scale key whitens its icon.</summary>
+    [Theory]
+    [InlineData(typeof(SetPositionEvent), false)]
+    [InlineData(typeof(SetRotationEvent), false)]
+    [InlineData(typeof(SetScaleEvent), true)]
+    public void ANewSetKeyTakesItsTargetsValueAndOnlyTheScaleKeyWhitensItsIcon(Type kind, bool isWhite)
+    {
+        var key = (SetVectorEvent)new Entity("Set").Add(kind);
+        key.iconColor = Color.Red;
+
+        key.SetDefaults(new TransformValue(new Vector3(1, 1, 1), new Vector3(2, 2, 2), new Vector3(3, 3, 3)));
+
+        Assert.Equal(isWhite ? Color.White : Color.Red, key.iconColor);
+        Assert.Equal(kind == typeof(SetPositionEvent) ? 1f : kind == typeof(SetRotationEvent) ? 2f : 3f, key.vector.X);
+    }
+
     [Fact]
     public void ASetKeyPlayedBackBeforeItEverSetPutsBackZero()
     {

@@ -48,6 +48,21 @@ public sealed class GroupKindTests : StageFixture
         Assert.Equal(bound, found);
     }
 
+    /// <summary>A group that binds by name looks for nothing while it has none, even where unnamed objects stand.</summary>
+    [Fact]
+    public void AGroupWithoutANameBindsNothing()
+    {
+        _ = new Entity("") { Tag = KitCutHelper.kTag };
+        var list = Child<GroupList>(Show);
+        var light = Child<LightGroup>(list);
+        var thing = Child<ObjectGroup>(list);
+
+        list.Initialize();
+
+        Assert.Null(light.Actor);
+        Assert.Null(thing.Actor);
+    }
+
     [Fact]
     public void AGroupOfNamedObjectsTakesThemInTheStagesOrderNotItsList()
     {

@@ -21,6 +21,25 @@ public sealed class GroupTests : StageFixture
     }
 
     [Fact]
+    public void AMultiTargetTracksSettingsRebuildItsKeysRecordsAndLeaveWhetherTheyUseThem()
+    {
+        var track = Child<TransformTrack>(Child<MultiConeLightGroup>(Child<GroupList>(Show)));
+        var everyone = Child<RotationAction>(track);
+        var some = Child<RotationAction>(track);
+        some.isMulti = true;
+        track.MultiActorTypeList = [true, false, true];
+
+        track.UpdateSetting();
+
+        foreach (RotationAction key in (RotationAction[])[everyone, some])
+        {
+            Assert.Equal([(0, true), (1, false), (2, true)], key.multiList.Select(record => (record.index, record.exec)));
+        }
+
+        Assert.Equal((false, true), (everyone.isMulti, some.isMulti));
+    }
+
+    [Fact]
     public void ACachedListKeepsTheGroupsItHadAndAnUncachedOneSeesTheChange()
     {
         var list = Child<GroupList>(Show);

@@ -69,8 +69,10 @@ public abstract class BezierAction<TPoint> : MoveAction<TPoint>
     /// <paramref name="duration"/> frames, eased. The curve's parameter is not clamped.
     /// </summary>
     public Vector3 UpdateData(float runningTime, float duration, Easing easing) =>
-        KitCutBezierCurves.GetPointAtTime(
-            m_played ?? GetPoints(), easing.Evaluate(KitCutHelper.GetRate(runningTime, duration)));
+        PointAt(m_played ?? GetPoints(), easing.Evaluate(KitCutHelper.GetRate(runningTime, duration)));
+
+    /// <summary>The point at <paramref name="t"/> of the curve through <paramref name="points"/>, of any order.</summary>
+    protected virtual Vector3 PointAt(Vector3[] points, float t) => KitCutBezierCurves.GetPointAtTime(points, t);
 
     /// <summary>The key's own control points as they stand, in the key's own array, which each call refills.</summary>
     protected abstract Vector3[] GetPoints();
@@ -94,7 +96,7 @@ public abstract class BezierAction<TPoint> : MoveAction<TPoint>
 
     protected override Vector3 GetEnd()
     {
-        Vector3 end = KitCutBezierCurves.GetPointAtTime(m_played ?? GetPoints(), 1f);
+        Vector3 end = PointAt(m_played ?? GetPoints(), 1f);
         return isJoined ? FitTo(endSAIndex, end) : Raise(end, endHeight);
     }
 

@@ -1,8 +1,24 @@
 namespace Solvaren.Game.Cutscenes;
 
-/// <summary>Bezier curves of any order. The parameter is not clamped.</summary>
-public static class KitCutBezierCurves
+/// <summary>A Bezier curve of any order over the control points it refers to. The parameter is not clamped.</summary>
+public sealed class KitCutBezierCurves
 {
+    public KitCutBezierCurves()
+    {
+    }
+
+    /// <summary>Refers to <paramref name="points"/> as they are: no copy is made.</summary>
+    public KitCutBezierCurves(Vector3[] points) => controlPoints = points;
+
+    /// <summary>The points in order, the first the curve's start and the last its end; none after the empty constructor.</summary>
+    public Vector3[]? controlPoints { get; set; }
+
+    /// <summary>Refers to <paramref name="points"/> in place of the points before: no copy is made.</summary>
+    public void Initialize(Vector3[] points) => controlPoints = points;
+
+    /// <summary>The point at <paramref name="t"/>; the origin while there are no points.</summary>
+    public Vector3 GetPointAtTime(float t) => controlPoints == null ? Vector3.Zero : GetPointAtTime(controlPoints, t);
+
     public static Vector3 GetPointAtTime(ReadOnlySpan<Vector3> controlPoints, float t)
     {
         Vector3 point = Vector3.Zero;

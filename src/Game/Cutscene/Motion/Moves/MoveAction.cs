@@ -32,7 +32,7 @@ public abstract class MoveAction<TPoint> : TransformAction, IMultiKey
     /// <summary>A new key moves in one straight segment, following the first slot's height, for each target of its group.</summary>
     public override void SetDefaults(TransformValue value)
     {
-        (iconColor, endIconColor, divisionList, easing) = (Color.White, Color.White, [], new Easing());
+        (divisionList, easing) = ([], new Easing());
         (isMoveYtoChara, startSAIndex, endSAIndex, startSAValue, endSAValue) = (true, 0, 0, 0f, 0f);
         CreateMultiData();
     }

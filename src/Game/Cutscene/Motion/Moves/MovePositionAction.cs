@@ -11,6 +11,7 @@ public class MovePositionAction : MoveAction<MoveDivisionData>
     public override void SetDefaults(TransformValue value)
     {
         base.SetDefaults(value);
+        (iconColor, endIconColor) = (Color.White, Color.White);
         position = endPosition = value.position;
     }
 

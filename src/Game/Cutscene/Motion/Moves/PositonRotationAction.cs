@@ -14,6 +14,7 @@ public sealed class PositonRotationAction : TransformAction
     {
         position = endPosition = value.position;
         rotation = endRotation = value.rotation;
+        (positionEasing, rotationEasing) = (new Easing(), new Easing());
     }
 
     public override void Trigger(ref TransformValue value, int index) =>

@@ -8,6 +8,9 @@ public sealed class SecondBezierDivisionData : BezierDivisionData
 /// <summary>Moves along quadratic curves.</summary>
 public class SecondBezierAction : BezierAction<SecondBezierDivisionData>
 {
+    /// <summary>The quadratic curve of the segment being played, refilled for every evaluation.</summary>
+    private readonly KitCutBezier m_bezier = new(Vector3.Zero, Vector3.Zero, Vector3.Zero);
+
     public override void SetDefaults(TransformValue value)
     {
         base.SetDefaults(value);
@@ -18,6 +21,17 @@ public class SecondBezierAction : BezierAction<SecondBezierDivisionData>
     public void Copy(SecondBezierAction action) => base.Copy(action);
 
     protected override Vector3[] GetPoints() => Points(position1, position2, position3);
+
+    protected override Vector3 PointAt(Vector3[] points, float t)
+    {
+        if (isJoined)
+        {
+            return base.PointAt(points, t);
+        }
+
+        m_bezier.Initialize(points[0], points[1], points[2]);
+        return m_bezier.GetPointAtTime(t);
+    }
 }
 
 public sealed class SecondBezierVer2Action : SecondBezierAction

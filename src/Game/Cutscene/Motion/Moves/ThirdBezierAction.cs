@@ -12,6 +12,9 @@ public class ThirdBezierAction : BezierAction<ThirdBezierDivisionData>
 {
     [Stored] public Vector3 position4;
 
+    /// <summary>The cubic curve of the segment being played, refilled for every evaluation.</summary>
+    private readonly KitCutBezierThird m_bezier = new(Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector3.Zero);
+
     /// <summary>The cubic key makes its curve when it first moves, so that an end before that leaves its targets be.</summary>
     protected override bool isCurveMadeOnInitialize => false;
 
@@ -30,6 +33,17 @@ public class ThirdBezierAction : BezierAction<ThirdBezierDivisionData>
     }
 
     protected override Vector3[] GetPoints() => Points(position1, position2, position3, position4);
+
+    protected override Vector3 PointAt(Vector3[] points, float t)
+    {
+        if (isJoined)
+        {
+            return base.PointAt(points, t);
+        }
+
+        m_bezier.Initialize(points[0], points[1], points[2], points[3]);
+        return m_bezier.GetPointAtTime(t);
+    }
 }
 
 public sealed class ThirdBezierVer2Action : ThirdBezierAction

@@ -12,7 +12,12 @@ public sealed class FollowTargetAction : TransformAction, ITargetedKey
     [Stored] public bool isMoveYtoChara = true;
     [Stored] public int startSAIndex;
 
-    public override void SetDefaults(TransformValue value) => (iconColor, endIconColor) = (Color.White, Color.White);
+    /// <summary>A new follower stands behind and above what it follows, at the first slot's height; its name stays.</summary>
+    public override void SetDefaults(TransformValue value)
+    {
+        (iconColor, endIconColor, target, relativePosition) = (Color.White, Color.White, null, new(0f, 1f, -2f));
+        (isStActorTarget, isMoveYtoChara, startSAIndex) = (false, true, 0);
+    }
 
     public void SetTargetActor(Entity[] candidates) =>
         target = CutsceneTarget.Pick(candidates, targetName, isStActorTarget, target);
