@@ -2,6 +2,7 @@ using Solvaren.Engine.Graphs;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Check = Solvaren.Game.Home.StateActorIsPosition.CheckPosition;
 using DeckType = Solvaren.Game.Home.StateActorIsDeckMemberPlus.DeckType;
@@ -136,6 +137,20 @@ public sealed class ConditionNodeTests : IdolGraphFixture
         }
 
         Assert.Equal(state, Run(Idol, Ask(new StateActorIsPosition("Yes", which, kind))).StateName);
+    }
+
+    [Theory]
+    [InlineData(HomeMovePoint.Kind.Outside, 0u, "Yes")]
+    [InlineData(HomeMovePoint.Kind.Normal, HomeLocationMaster.FLAG_OUTSIDE_EX, "Yes")]
+    [InlineData(HomeMovePoint.Kind.Normal, HomeLocationMaster.FLAG_OUTSIDE, "Yes")]
+    [InlineData(HomeMovePoint.Kind.Normal, 0u, "Ask")]
+    public void A_place_is_a_way_out_by_its_kind_or_by_either_of_its_way_out_flags(
+        HomeMovePoint.Kind kind, uint flag, string state)
+    {
+        // She stands at place 3.
+        HomeMovePoint point = Manager.location!.GetPoint(3)!;
+        (point.m_kind, point.m_flag) = (kind, flag);
+        Assert.Equal(state, Run(Idol, Ask(new StateActorIsLocation("Yes", Type.Exit, true))).StateName);
     }
 
     [Fact]
