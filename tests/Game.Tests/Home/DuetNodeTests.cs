@@ -260,6 +260,18 @@ public sealed class DuetNodeTests : IdolGraphFixture
         unconnected.ConnectActor(Target.Main, 3);
         Assert.False(unconnected.IsParam(HomeExtendLink.kParamNameIsReturnMain));
     }
+    [Fact]
+    public void Ending_the_roles_actions_seats_each_by_her_spot_and_leaves_one_without_a_spot_as_she_was()
+    {
+        // She stands at the plain place 3; her partner has no place.
+        (Idol.chara.actorData.actorId, Other.chara.actorData.actorId) = (Idol.actorId, Other.actorId);
+        Start(Idol, Other);
+        Other.positionId = -1;
+        (Idol.isSitting, Other.isSitting) = (true, true);
+        RunDuet(new StateExtendActionFinish("Yes", Target.None));
+        Assert.Equal((false, true), (Idol.isSitting, Other.isSitting));
+    }
+
     [Theory]
     [InlineData(Target.None)]
     [InlineData(Target.Main)]
