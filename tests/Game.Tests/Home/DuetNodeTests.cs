@@ -246,6 +246,14 @@ public sealed class DuetNodeTests : IdolGraphFixture
         }
     }
     [Fact]
+    public void A_duet_turn_of_a_kind_it_does_not_know_does_nothing_and_stays()
+    {
+        Idol.chara.actorData.actorId = Idol.actorId;
+        Start(Idol, Other);
+        Assert.Equal("Act", RunDuet(new StateExtendActionTurn("Yes", Target.Main, (Turn)9, isAnime: false)).StateName);
+    }
+
+    [Fact]
     public void The_duet_graph_takes_no_idol_for_no_role_nor_without_its_home()
     {
         m_link.ConnectActor(Target.None, 3);

@@ -23,6 +23,11 @@ public sealed class StateExtendActionTurn : BaseStateExtend
 
     public override void OnStateBegin()
     {
+        if (GetRole(m_target) is var (known, _) && StateActorActionTurn.IsUnknown(m_type, known))
+        {
+            return;
+        }
+
         if (GetRole(m_target) is not var (idol, data)
             || !StateActorActionTurn.TurnTo(idol, m_type, manager!.location?.GetPoint(data.positionId), Facing(manager),
                 m_isAnime, data.isSitting, Done))
