@@ -116,6 +116,19 @@ public sealed class ConditionNodeTests : IdolGraphFixture
         }
     }
 
+    [Fact]
+    public void The_navigators_talk_is_anyones_and_a_turn_to_whoever_talks_faces_her()
+    {
+        // The other, to her west, is the navigator, whom the home keeps apart from the room's idols.
+        Manager.SetRole(Other, isNavi: true);
+        Other.isTalk = true;
+        Assert.Equal("Yes", Run(Idol, Ask(new StateActorIsTalkingAnyone("Yes", true))).StateName);
+
+        Idol.chara.Transform.Euler = new Vector3(0, 90, 0);
+        Run(Idol, Ask(new StateActorActionTurn("Yes", StateActorActionTurn.Type.Side, isSkip: true)));
+        Assert.Equal(0f, Solvaren.Game.Idol.ActorMotionMove.GetDiffAngleY(270f, Idol.chara.Transform.Euler.Y), 1);
+    }
+
     [Theory]
     [InlineData(Check.Now, -1, -1, Kind.Chair, "Ask")]
     [InlineData(Check.Before, 4, -1, Kind.Chair, "Yes")]

@@ -41,7 +41,7 @@ public sealed class StateExtendActionTurn : BaseStateExtend
     {
         Transform? facing = m_type switch
         {
-            Type.Side => home.list.FirstOrDefault(other => other.isTalk)?.chara.OrNull()?.Transform,
+            Type.Side => home.GetTalkingData()?.chara.OrNull()?.Transform,
             Type.Player => home.playerTrans.OrNull(),
             _ => null,
         };

@@ -44,7 +44,7 @@ public sealed class StateActorActionTurn : BaseStateActor
         HomeMovePoint? point = charaData == null ? null : GetPoint(charaData.positionId);
         Vector3? facing = m_target switch
         {
-            Type.Side => manager?.list.FirstOrDefault(other => other.isTalk)?.chara.OrNull()?.Transform.Position,
+            Type.Side => manager?.GetTalkingData()?.chara.OrNull()?.Transform.Position,
             Type.Player => PlayerPosition(),
             _ => null,
         };
