@@ -117,6 +117,16 @@ public sealed class ConditionNodeTests : IdolGraphFixture
     }
 
     [Fact]
+    public void A_node_of_a_graph_on_a_part_of_the_idol_reaches_her_through_the_link_above_it()
+    {
+        var part = new Entity("Part", Idol.chara.Transform);
+        GraphRunner runner = part.Add<GraphRunner>();
+        runner.Graph = Ask(new StateActorIsMoving("Yes", false));
+        Step();
+        Assert.Equal("Yes", runner.StateName);
+    }
+
+    [Fact]
     public void The_navigators_talk_is_anyones_and_a_turn_to_whoever_talks_faces_her()
     {
         // The other, to her west, is the navigator, whom the home keeps apart from the room's idols.
