@@ -177,6 +177,17 @@ public sealed class ActionNodeTests : IdolGraphFixture
     }
 
     [Fact]
+    public void A_turn_of_a_kind_it_does_not_know_does_nothing_and_stays()
+    {
+        Idol.chara.Transform.Euler = new Vector3(0, 45, 0);
+
+        GraphRunner runner = Run(Idol, Graph(new StateActorActionTurn("Next", (Turn)9, isSkip: true)));
+
+        Assert.Equal("Act", runner.StateName);
+        Assert.Equal(45f, Idol.chara.Transform.Euler.Y, 1);
+    }
+
+    [Fact]
     public void An_unskipped_turn_moves_on_when_it_ends()
     {
         Idol.chara.Transform.Euler = Vector3.Zero;

@@ -46,6 +46,17 @@ public sealed class CatTests : EngineFixture
         Assert.Contains(m_cat, listed);
     }
 
+    [Fact]
+    public void A_cat_action_of_a_graph_under_the_cat_reaches_the_cat()
+    {
+        // A graph on an object of the cat's own, as on the cat itself, has the cat do what its state says.
+        var part = new Entity("part", m_cat.Transform);
+        part.Add<GraphRunner>().Graph = new BehaviourGraph { Name = "Part" }
+            .State("Yawn", new StateCatAction(CatController.TypeAction.Yawn));
+        Step();
+        Assert.StartsWith("あくび", m_cat.GetStateName());
+    }
+
     /// <summary>
     /// What comes into the cat's two zones, one after another (a name, then the zone it moves to, "-" for away):
     /// the cat is wary while anything is in either, but not of the room's own walls or of itself; a sleeping cat wakes as the

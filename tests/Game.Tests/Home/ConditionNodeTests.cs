@@ -2,6 +2,7 @@ using Solvaren.Engine.Graphs;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Check = Solvaren.Game.Home.StateActorIsPosition.CheckPosition;
 using DeckType = Solvaren.Game.Home.StateActorIsDeckMemberPlus.DeckType;
@@ -115,6 +116,29 @@ public sealed class ConditionNodeTests : IdolGraphFixture
         }
     }
 
+    [Fact]
+    public void A_node_of_a_graph_on_a_part_of_the_idol_reaches_her_through_the_link_above_it()
+    {
+        var part = new Entity("Part", Idol.chara.Transform);
+        GraphRunner runner = part.Add<GraphRunner>();
+        runner.Graph = Ask(new StateActorIsMoving("Yes", false));
+        Step();
+        Assert.Equal("Yes", runner.StateName);
+    }
+
+    [Fact]
+    public void The_navigators_talk_is_anyones_and_a_turn_to_whoever_talks_faces_her()
+    {
+        // The other, to her west, is the navigator, whom the home keeps apart from the room's idols.
+        Manager.SetRole(Other, isNavi: true);
+        Other.isTalk = true;
+        Assert.Equal("Yes", Run(Idol, Ask(new StateActorIsTalkingAnyone("Yes", true))).StateName);
+
+        Idol.chara.Transform.Euler = new Vector3(0, 90, 0);
+        Run(Idol, Ask(new StateActorActionTurn("Yes", StateActorActionTurn.Type.Side, isSkip: true)));
+        Assert.Equal(0f, Solvaren.Game.Idol.ActorMotionMove.GetDiffAngleY(270f, Idol.chara.Transform.Euler.Y), 1);
+    }
+
     [Theory]
     [InlineData(Check.Now, -1, -1, Kind.Chair, "Ask")]
     [InlineData(Check.Before, 4, -1, Kind.Chair, "Yes")]
@@ -136,6 +160,20 @@ public sealed class ConditionNodeTests : IdolGraphFixture
         }
 
         Assert.Equal(state, Run(Idol, Ask(new StateActorIsPosition("Yes", which, kind))).StateName);
+    }
+
+    [Theory]
+    [InlineData(HomeMovePoint.Kind.Outside, 0u, "Yes")]
+    [InlineData(HomeMovePoint.Kind.Normal, HomeLocationMaster.FLAG_OUTSIDE_EX, "Yes")]
+    [InlineData(HomeMovePoint.Kind.Normal, HomeLocationMaster.FLAG_OUTSIDE, "Yes")]
+    [InlineData(HomeMovePoint.Kind.Normal, 0u, "Ask")]
+    public void A_place_is_a_way_out_by_its_kind_or_by_either_of_its_way_out_flags(
+        HomeMovePoint.Kind kind, uint flag, string state)
+    {
+        // She stands at place 3.
+        HomeMovePoint point = Manager.location!.GetPoint(3)!;
+        (point.m_kind, point.m_flag) = (kind, flag);
+        Assert.Equal(state, Run(Idol, Ask(new StateActorIsLocation("Yes", Type.Exit, true))).StateName);
     }
 
     [Fact]

@@ -246,6 +246,14 @@ public sealed class DuetNodeTests : IdolGraphFixture
         }
     }
     [Fact]
+    public void A_duet_turn_of_a_kind_it_does_not_know_does_nothing_and_stays()
+    {
+        Idol.chara.actorData.actorId = Idol.actorId;
+        Start(Idol, Other);
+        Assert.Equal("Act", RunDuet(new StateExtendActionTurn("Yes", Target.Main, (Turn)9, isAnime: false)).StateName);
+    }
+
+    [Fact]
     public void The_duet_graph_takes_no_idol_for_no_role_nor_without_its_home()
     {
         m_link.ConnectActor(Target.None, 3);
@@ -260,6 +268,18 @@ public sealed class DuetNodeTests : IdolGraphFixture
         unconnected.ConnectActor(Target.Main, 3);
         Assert.False(unconnected.IsParam(HomeExtendLink.kParamNameIsReturnMain));
     }
+    [Fact]
+    public void Ending_the_roles_actions_seats_each_by_her_spot_and_leaves_one_without_a_spot_as_she_was()
+    {
+        // She stands at the plain place 3; her partner has no place.
+        (Idol.chara.actorData.actorId, Other.chara.actorData.actorId) = (Idol.actorId, Other.actorId);
+        Start(Idol, Other);
+        Other.positionId = -1;
+        (Idol.isSitting, Other.isSitting) = (true, true);
+        RunDuet(new StateExtendActionFinish("Yes", Target.None));
+        Assert.Equal((false, true), (Idol.isSitting, Other.isSitting));
+    }
+
     [Theory]
     [InlineData(Target.None)]
     [InlineData(Target.Main)]

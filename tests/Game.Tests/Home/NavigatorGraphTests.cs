@@ -226,4 +226,28 @@ public sealed class NavigatorGraphTests : IdolGraphFixture
             Solvaren.Game.Master.HomeActorActionNormalMaster.Set(null);
         }
     }
+
+    [Fact]
+    public void A_room_idols_start_up_talk_is_the_one_her_graph_names_once_and_then_drawn_again()
+    {
+        // Talk 5 is of another category and would never be drawn for a start-up.
+        Manager.scenarioTalk = new Entity("Talk").Add<Solvaren.Game.Scenario.ScenarioControllerMini>();
+        Solvaren.Game.Master.HomeActorActionNormalMaster.Set(Solvaren.Game.Master.HomeActorActionNormalMaster.Create(
+            [new Solvaren.Game.Master.HomeActorActionNormalMaster.Data { masterId = 5, category = 0, rate = 1 }]));
+        Solvaren.Game.Master.ScenarioListMiniMaster.Set(Solvaren.Game.Master.ScenarioListMiniMaster.Create([]));
+        try
+        {
+            GraphRunner runner = Run(Idol, new BehaviourGraph { Name = "Greet" }.Int(HomeActorLink.kParamNameTalkMasterId, 5)
+                .State("Greet", new StateActorActionTalk("Rest", CategoryType.Startup)).State("Rest"));
+
+            // Its script is missing, so it ends as it begins.
+            Assert.Equal((5, "Rest"), (Idol.prevTalkId, runner.StateName));
+            Assert.Equal(0, runner.Parameters.GetInt(HomeActorLink.kParamNameTalkMasterId));
+        }
+        finally
+        {
+            Solvaren.Game.Master.HomeActorActionNormalMaster.Set(null);
+            Solvaren.Game.Master.ScenarioListMiniMaster.Set(null);
+        }
+    }
 }

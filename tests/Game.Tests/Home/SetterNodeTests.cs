@@ -73,6 +73,21 @@ public sealed class SetterNodeTests : IdolGraphFixture
     }
 
     [Fact]
+    public void The_navigators_talk_keeps_her_speech_and_a_clear_of_the_status_ends_it_too()
+    {
+        // The other is the navigator, whom the home keeps apart from the room's idols.
+        Manager.SetRole(Other, isNavi: true);
+        Other.isTalk = true;
+        Enter(new StateActorSetText("Welcome home!"));
+
+        Enter(new StateActorSetTextClear(false));
+        Assert.Equal("Welcome home!", Work.homeData.naviSpeechText);
+
+        Enter(new StateActorSetStatusClear(isVoiceStop: true));
+        Assert.False(Other.isTalk);
+    }
+
+    [Fact]
     public void Clearing_the_status_ends_every_talk_in_the_room_and_switches_walks_between_their_variants()
     {
         (Idol.isTalk, Other.isTalk) = (true, true);

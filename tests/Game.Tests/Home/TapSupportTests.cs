@@ -41,6 +41,15 @@ public sealed class TapSupportTests : IdolGraphFixture
     }
 
     [Fact]
+    public void The_navigator_is_listed_among_the_idols_by_her_distance()
+    {
+        // The other, nearer the camera, is the navigator, whom the home keeps apart from the room's idols.
+        Manager.SetRole(Other, isNavi: true);
+        (Idol.chara.Transform.Position, Other.chara.Transform.Position) = (new Vector3(3, 0, 0), new Vector3(1, 0, 0));
+        Assert.Equal([1, 2], Manager.GetListActorIdSortedInDistance()!);
+    }
+
+    [Fact]
     public void No_order_while_an_idol_has_no_model()
     {
         Other.chara.Entity.DestroyNow();

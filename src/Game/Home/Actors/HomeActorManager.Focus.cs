@@ -48,17 +48,18 @@ public sealed partial class HomeActorManager
     public void ClearFocusChara() => focus.ClearFocusChara();
 
     /// <summary>
-    /// The idols' ids, farthest from the camera first, by squared distance in hundredths of a square metre, the higher
-    /// id first at equal distance; null while an idol has no model. Ids are below 100.
+    /// The idols' ids, the navigator's among them, farthest from the camera first, by squared distance in hundredths of a
+    /// square metre, the higher id first at equal distance; null while an idol has no model. Ids are below 100.
     /// </summary>
     public int[]? GetListActorIdSortedInDistance()
     {
-        if (m_list.Exists(data => data.chara.OrNull() == null) || Work.homeData.cameraTrans.OrNull() is not { } camera)
+        List<Data> idols = naviData is { } navi ? [.. m_list, navi] : m_list;
+        if (idols.Exists(data => data.chara.OrNull() == null) || Work.homeData.cameraTrans.OrNull() is not { } camera)
         {
             return null;
         }
 
-        int[] keys = [.. m_list.Select(data =>
+        int[] keys = [.. idols.Select(data =>
             data.actorId + ((int)(Vector3.DistanceSquared(camera.Position, data.chara.Transform.Position) * 100f) * 100))];
         Array.Sort(keys);
         Array.Reverse(keys);

@@ -46,13 +46,24 @@ public sealed class StateExtendActionFinish : BaseStateExtend
     /// <summary>Ends the role's running action, sitting or standing as her spot has her, and then calls back.</summary>
     public void ActionEnd(Target target, Action callback)
     {
-        if (GetRole(target) is not var (idol, data) || idol.actorMotion.OrNull() is not { } motion)
+        if (GetRole(target) is not var (idol, data))
         {
             callback();
             return;
         }
 
-        data.isSitting = manager!.location?.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Chair };
+        // Without a place of her own she stays seated or standing as she is.
+        if (manager!.location?.GetPoint(data.positionId) is { } place)
+        {
+            data.isSitting = place.kind == HomeMovePoint.Kind.Chair;
+        }
+
+        if (idol.actorMotion.OrNull() is not { } motion)
+        {
+            callback();
+            return;
+        }
+
         motion.ActionEnd(isStandUp: false, isForced: true, callback);
     }
 

@@ -23,6 +23,11 @@ public sealed class StateExtendActionTurn : BaseStateExtend
 
     public override void OnStateBegin()
     {
+        if (GetRole(m_target) is var (known, _) && StateActorActionTurn.IsUnknown(m_type, known))
+        {
+            return;
+        }
+
         if (GetRole(m_target) is not var (idol, data)
             || !StateActorActionTurn.TurnTo(idol, m_type, manager!.location?.GetPoint(data.positionId), Facing(manager),
                 m_isAnime, data.isSitting, Done))
@@ -36,7 +41,7 @@ public sealed class StateExtendActionTurn : BaseStateExtend
     {
         Transform? facing = m_type switch
         {
-            Type.Side => home.list.FirstOrDefault(other => other.isTalk)?.chara.OrNull()?.Transform,
+            Type.Side => home.GetTalkingData()?.chara.OrNull()?.Transform,
             Type.Player => home.playerTrans.OrNull(),
             _ => null,
         };

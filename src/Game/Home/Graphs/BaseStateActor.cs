@@ -21,7 +21,10 @@ public abstract class BaseStateActor : GraphNode
     private ActorMotionControllerEx? m_motionWaited;
     private Action? m_actionEndNext;
 
-    protected HomeActorLink? homeActorLink => Live(Entity.Get<HomeActorLink>());
+    private HomeActorLink? m_homeActorLink;
+
+    /// <summary>Her link: on the graph's own object, or else on the nearest one above it; kept once found.</summary>
+    protected HomeActorLink? homeActorLink => m_homeActorLink = Live(m_homeActorLink) ?? Live(Entity.GetInParent<HomeActorLink>());
 
     protected HomeChara? chara => homeActorLink == null ? null : Live(homeActorLink.data.chara);
 

@@ -1,5 +1,6 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Game.Core;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
 using CategoryType = Solvaren.Game.Master.HomeActorActionNormalMaster.CategoryType;
@@ -79,7 +80,7 @@ public class StateActorActionTalk : BaseStateActor
             home.ClearDressReaction(data);
         }
 
-        if (home.GetTalkData(idol.actorData, category, duplicateId) is not { } talk)
+        if ((TakeOpening() ?? home.GetTalkData(idol.actorData, category, duplicateId)) is not { } talk)
         {
             idol.SetIdle();
             home.SetTalking(data, false);
@@ -128,6 +129,22 @@ public class StateActorActionTalk : BaseStateActor
         {
             Transition(m_nextState);
         }
+    }
+
+    /// <summary>
+    /// The start-up talk that her graph names ("TalkMasterId" of 1 or more), once: the name is cleared as it is taken,
+    /// and the talk plays whatever its conditions. None for another kind of talk or without one named.
+    /// </summary>
+    private HomeActorActionNormalMaster.Data? TakeOpening()
+    {
+        string opening = HomeActorLink.kParamNameTalkMasterId;
+        if (m_type != CategoryType.Startup || !Parameters.TryGetInt(opening, out int talkMasterId) || talkMasterId < 1)
+        {
+            return null;
+        }
+
+        Parameters.SetInt(opening, 0);
+        return HomeActorActionNormalMaster.instance.Get(talkMasterId);
     }
 
     /// <summary>The category that the talk is drawn from: her pending remark on an outfit, or the node's own.</summary>

@@ -44,16 +44,36 @@ public sealed class StateActorActionTurn : BaseStateActor
         HomeMovePoint? point = charaData == null ? null : GetPoint(charaData.positionId);
         Vector3? facing = m_target switch
         {
-            Type.Side => manager?.list.FirstOrDefault(other => other.isTalk)?.chara.OrNull()?.Transform.Position,
+            Type.Side => manager?.GetTalkingData()?.chara.OrNull()?.Transform.Position,
             Type.Player => PlayerPosition(),
             _ => null,
         };
+        if (idol != null && IsUnknown(m_target, idol))
+        {
+            return;
+        }
+
         if (idol == null || !TurnTo(
             idol, m_target, point, facing, m_isAnime, charaData is { isSitting: true }, Done,
             m_isSkip ? 0f : -1f))
         {
             Transition(m_nextState);
         }
+    }
+
+    /// <summary>
+    /// Whether the kind is none that a turn knows: she is only let go of her seat's pivot, and the state waits for
+    /// something else to move the graph on.
+    /// </summary>
+    public static bool IsUnknown(Type type, HomeChara idol)
+    {
+        if (Enum.IsDefined(type))
+        {
+            return false;
+        }
+
+        idol.SetSpineStandSyncEnd();
+        return true;
     }
 
     /// <summary>The player: the viewer's eyes in VR, else where the home stands the player.</summary>

@@ -38,5 +38,10 @@ public sealed class StateActorSetStatusClear : BaseStateActor
                 home.SetTalking(data, false);
             }
         }
+
+        if (home.naviData is { } navi)
+        {
+            navi.isTalk = false;
+        }
     }
 }

@@ -15,7 +15,7 @@ public sealed class StateActorSetTextClear : BaseStateActor
 
     public override void OnStateBegin()
     {
-        if (!m_isForced && manager != null && manager.list.Any(data => data.isTalk))
+        if (!m_isForced && manager != null && manager.GetTalkingData() != null)
         {
             return;
         }

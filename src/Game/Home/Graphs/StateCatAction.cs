@@ -2,7 +2,10 @@ using Solvaren.Engine.Graphs;
 
 namespace Solvaren.Game.Home;
 
-/// <summary>A state of the cat's graph in which the cat does one thing; other nodes of the state say how long.</summary>
+/// <summary>
+/// A state of the cat's graph in which the cat (the graph's object or one above it) does one thing; other nodes of the
+/// state say how long.
+/// </summary>
 public sealed class StateCatAction : GraphNode
 {
     [Stored] private CatController.TypeAction m_type;
@@ -13,5 +16,5 @@ public sealed class StateCatAction : GraphNode
 
     public StateCatAction(CatController.TypeAction type) => m_type = type;
 
-    public override void OnStateBegin() => Entity.Get<CatController>().OrNull()?.Action(m_type);
+    public override void OnStateBegin() => Entity.GetInParent<CatController>().OrNull()?.Action(m_type);
 }

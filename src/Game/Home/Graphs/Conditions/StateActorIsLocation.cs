@@ -26,6 +26,6 @@ public sealed class StateActorIsLocation : StateActorCondition
         }
 
         return GetPoint(data.positionId) is { } point
-            && (point.kind == HomeMovePoint.Kind.Outside) == (m_type == Type.Exit);
+            && point.IsOutside() == (m_type == Type.Exit);
     }
 }

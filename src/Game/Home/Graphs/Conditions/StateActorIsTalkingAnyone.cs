@@ -19,6 +19,6 @@ public sealed class StateActorIsTalkingAnyone : StateActorCondition
             return null;
         }
 
-        return home.list.Any(data => data != charaData && data.isTalk);
+        return home.GetTalkingData(charaData) != null;
     }
 }
