@@ -358,6 +358,7 @@ public class PlayerRulesTests : DataFixture
         var reward = Work.homeData.loginBonus.CurrentReward();
         Assert.Equal((itemId, isStamped), (reward?.id, reward?.received));
         Assert.Equal(
-            ["ms_rewardエラー:99"], Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message));
+            ["MasterCache.Records: key not found in ofsset table. key -> 99", "ms_rewardエラー:99"],
+            Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message));
     }
 }
