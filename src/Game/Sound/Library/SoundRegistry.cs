@@ -128,11 +128,22 @@ internal sealed class SoundRegistry
     {
         AudioCategorySettings registered = categoryDict[category.categoryName];
         registered.CopySettings(category);
-        AudioMasterSettings? master = registered.masterName is { } name ? masterDict.GetValueOrDefault(name) : null;
-        if (master != null || !keepsMaster)
+        if (!attachMasterSettings(registered) && !keepsMaster)
         {
-            registered.SetAttachMasterInstance(master);
+            registered.SetAttachMasterInstance(null);
         }
+    }
+
+    /// <summary>Gives the category the master of its master name, if that is loaded; false leaves it as it was.</summary>
+    private bool attachMasterSettings(AudioCategorySettings category)
+    {
+        if (category.masterName is not { } name || masterDict.GetValueOrDefault(name) is not { } master)
+        {
+            return false;
+        }
+
+        category.SetAttachMasterInstance(master);
+        return true;
     }
 
     public void SetMute(bool onMute)
