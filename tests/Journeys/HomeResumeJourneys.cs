@@ -46,8 +46,9 @@ public sealed class HomeResumeJourneys : JourneyTests
         // It fades in from black, and its idols go on with their day.
         j.WaitUntil("the cover lifts", () => !IsCovered(), 5);
         Vector3[] before = [.. idols.Select(idol => idol.Transform.Position)];
-        j.Watch(10);
-        Assert.Contains(idols, idol => Vector3.Distance(idol.Transform.Position, before[idols.IndexOf(idol)]) > 0.2f);
+        // An idol may stand through a long action or two first, as each picks her next one by chance.
+        j.WaitUntil("an idol walks on", () =>
+            idols.Any(idol => Vector3.Distance(idol.Transform.Position, before[idols.IndexOf(idol)]) > 0.2f), 90);
         j.Screenshot("home-resumed");
     }
 
