@@ -1,4 +1,5 @@
 using Solvaren.Engine.Input;
+using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
@@ -113,6 +114,51 @@ public sealed class VrCameraMoveTests : EngineFixture
         Assert.False(VRManager.isDisabledAutoXRCameraTracking);
         Assert.Equal(30, head.Transform.LocalEuler.Y, 1);
         VRManager.ExitVR();
+    }
+
+    /// <summary>
+    /// The ordinary move has the rig turn the head in every mode wherever no pair is drawn; a move round a centre stops
+    /// that, and leaves the eyes as they were, except in the one-view mode, where no eye draws.
+    /// </summary>
+    [Theory]
+    [InlineData(VRManager.VRModeType.None, StereoTargetEyes.Left)]
+    [InlineData(VRManager.VRModeType.Cardboard, StereoTargetEyes.Left)]
+    [InlineData(VRManager.VRModeType.Gyro, StereoTargetEyes.None)]
+    public void The_ordinary_move_turns_the_head_in_every_mode_and_a_move_round_a_centre_stops_it(
+        VRManager.VRModeType type, StereoTargetEyes eyesRoundACentre)
+    {
+        var manager = new Entity("VRManager").Add<VRManager>();
+        manager.SetVRMode(type);
+        VRHomeMain rig = Rig(out VRHead head);
+        Camera eye = new Entity("Eye", head.Transform).Add<Camera>();
+        Step();
+        Assert.True(rig.isGyroHeadTracking);
+        Assert.Equal(StereoTargetEyes.Both, eye.StereoTargetEye);
+        Turn(30, 0);
+        head.Transform.LocalEuler = new Vector3(0, 70, 0);
+        Step();
+        Assert.Equal(VRManager.HeadPose.rotation.ToEuler().Y, head.Transform.LocalEuler.Y, 1);
+
+        eye.StereoTargetEye = StereoTargetEyes.Left;
+        rig.SetCameraMoveType((int)VRHomeMain.CameraMove.StealRot);
+        Step();
+        Assert.False(rig.isGyroHeadTracking);
+        Assert.Equal(eyesRoundACentre, eye.StereoTargetEye);
+        VRManager.ExitVR();
+    }
+
+    [Fact]
+    public void A_head_put_under_the_camera_root_later_is_found_on_the_next_frame()
+    {
+        var body = new Entity("VRHomeMain");
+        var rig = body.Add<VRHomeMain>();
+        var root = new Entity(VRHomeMain.kGazeCameraName);
+        rig.cameraRoot = root.Transform;
+        Assert.Null(rig.headTrans);
+
+        var head = new Entity("Head", root.Transform).Add<VRHead>();
+        Step();
+        Assert.Same(head.Transform, rig.headTrans);
     }
 
     private static VRHomeMain Rig(out VRHead head)

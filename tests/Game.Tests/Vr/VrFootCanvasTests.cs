@@ -16,7 +16,8 @@ public sealed class VrFootCanvasTests : EngineFixture
         new Entity("Player", body.Transform);
         var rig = body.Add<VRHomeMain>();
         var root = new Entity(VRHomeMain.kGazeCameraName);
-        m_head = new Entity("Head", root.Transform).Add<VRHead>().Transform;
+        // A head that no headset turns: each row turns it by hand, past what the desktop's head reaches.
+        m_head = new Entity("Head", root.Transform).Add<VRHead>(head => head.autoTracking = false).Transform;
         rig.cameraRoot = root.Transform;
         m_foot = new Entity("Foot").Add<UIVRFootCanvas>(foot => foot.m_isOpenByAnglesOfHead = true);
     }

@@ -39,14 +39,16 @@ internal sealed class VRHomeCameraMove(VRHomeMain rig)
     /// <summary>Moves the viewer once a frame as the move asks; a move just chosen is set up first.</summary>
     public void Update()
     {
-        if (rig.playerRoot.OrNull() is not { } player || rig.headTrans.OrNull() is not { } head)
-        {
-            return;
-        }
-
+        rig.FindHeadUnderCameraRoot();
+        Transform? player = rig.playerRoot.OrNull();
         if (!m_cameraInitialized)
         {
             InitializeCamera(player);
+        }
+
+        if (player == null || rig.headTrans.OrNull() is not { } head)
+        {
+            return;
         }
 
         switch (m_cameraMoveType)
@@ -67,29 +69,33 @@ internal sealed class VRHomeCameraMove(VRHomeMain rig)
         player.Position = rig.Transform.Position + (rig.Transform.Forward * orbitalRadius);
     }
 
-    private void InitializeCamera(Transform player)
+    private void InitializeCamera(Transform? player)
     {
         // The studio places the viewer itself, facing the idol, away from the room's markers.
         if (VRViewerSpot.ShownStudio(rig) == null && rig.warpLocator.OrNull()?.humanDefaultStartMarker.OrNull() is { } start)
         {
             rig.Transform.Position = start.Transform.Position;
             rig.Transform.LocalRotation = Quaternion.Identity;
-            player.LocalEuler = start.Transform.LocalEuler;
+            player.OrNull()?.LocalEuler = start.Transform.LocalEuler;
         }
 
         rig.cameraRoot.OrNull()?.LocalRotation = Quaternion.Identity;
-        player.LocalPosition = Vector3.Zero;
+        player.OrNull()?.LocalPosition = Vector3.Zero;
+
+        // The ordinary move turns the head by the rig itself in every mode, wherever the headset draws no pair; the
+        // moves round a centre turn it themselves. One view, with no pair, is drawn by no eye in those moves.
         bool natural = m_cameraMoveType == CameraMove.Natural;
+        bool gyro = VRManager.instance.OrNull() is { currentVRType: VRManager.VRModeType.Gyro };
         VRManager.DisableAutoXRCameraTracking(!natural);
-        rig.isGyroHeadTracking = natural && VRManager.instance.OrNull() is { currentVRType: VRManager.VRModeType.Gyro };
-        if (VRManager.instance.OrNull() is { currentVRType: VRManager.VRModeType.Gyro })
+        rig.isGyroHeadTracking = natural;
+        if (gyro)
         {
             rig.head.OrNull()?.trackRotation = natural;
-            rig.SetEyes(natural ? StereoTargetEyes.Both : StereoTargetEyes.None);
         }
-        else
+
+        if (natural || gyro)
         {
-            rig.SetEyes(StereoTargetEyes.Both);
+            rig.SetEyes(natural ? StereoTargetEyes.Both : StereoTargetEyes.None);
         }
 
         m_cameraInitialized = true;

@@ -160,7 +160,10 @@ public sealed class VRHomeMain : Component
     /// <summary>The room that the rig last placed itself in.</summary>
     public int homeBackGroundId { get; private set; }
 
-    /// <summary>Whether the rig turns the head itself every frame, as in the one-view mode.</summary>
+    /// <summary>
+    /// Whether the rig turns the head itself every frame while no stereo pair is drawn: in the ordinary move, and
+    /// after <see cref="HeadTrackSetup"/> in the one-view mode.
+    /// </summary>
     public bool isGyroHeadTracking { get; internal set; }
 
     public static VRHomeMain? GetInstance()
@@ -447,6 +450,16 @@ public sealed class VRHomeMain : Component
         }
     }
 
+    /// <summary>The head of the gaze camera, where the rig has a camera root and no head yet.</summary>
+    internal void FindHeadUnderCameraRoot()
+    {
+        if (m_headTrans.OrNull() == null && m_cameraRoot.OrNull() is { } root)
+        {
+            m_head = root.GetInChildren<VRHead>(includeInactive: true);
+            m_headTrans = m_head.OrNull()?.Transform;
+        }
+    }
+
     private void SetCameraRoot(Transform? root)
     {
         m_cameraRoot = root;
@@ -458,8 +471,11 @@ public sealed class VRHomeMain : Component
         root.SetParent(m_playerRoot.OrNull() ?? Transform, keepWorld: false);
         VRSettingChanger.onSetProducerHeightEvents.RemoveListener(SetProducerHeight);
         VRSettingChanger.onSetProducerHeightEvents.AddListener(SetProducerHeight);
-        m_head = root.GetInChildren<VRHead>(includeInactive: true);
-        m_headTrans = m_head.OrNull()?.Transform;
+        if (root.GetInChildren<VRHead>(includeInactive: true) is { } found)
+        {
+            (m_head, m_headTrans) = (found, found.Transform);
+        }
+
         if (root.GetInChildren<Camera>(includeInactive: true) is { } camera)
         {
             m_gazeCameraCullingMask = camera.CullingMask;
