@@ -75,7 +75,11 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
 
     private const string LogKey = "judgement_log";
 
-    /// <summary>The score and the combo must be the ones that the judgements give, and the unit must have lived.</summary>
+    /// <summary>
+    /// The score and the combo must be the ones that the judgements give, and the unit must have lived, unless the live
+    /// played itself: auto play has no game over by life, and stops at its chart's finish, leaving the parts after it
+    /// for the replay to miss.
+    /// </summary>
     private void Replay(Career career, OpenLive live, Career? guest, bool takesHandFired, string log)
     {
         var chart = career.Tables.Charts[(live.MusicId, live.Difficulty)];
@@ -90,7 +94,7 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
             throw ApiException.Refused($"The judgements give a combo of {played.MaxCombo}, not {Combo}.");
         }
 
-        if (played.Life < 1 && live.Multiplier != 0)
+        if (played.Life < 1 && live.Multiplier != 0 && !live.IsAuto)
         {
             throw ApiException.Refused("The unit's life ran out: the live was lost.");
         }

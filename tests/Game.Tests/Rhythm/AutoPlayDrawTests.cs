@@ -120,6 +120,55 @@ public sealed class AutoPlayDrawTests
         Assert.Equal((played, 0), (RhythmAutoPlaySeq.TakeTequnique(setting), Work.rhythmGame.resumedTechnique));
     }
 
+    /// <summary>
+    /// The chart finishes at 2.5 s; a tap is due every second from 1 s, and a hold from 2 s to 3 s: the simulation
+    /// stops at its step that reaches 2.5 s, before the third tap and the hold's tail, which stay unjudged. The server
+    /// plays the log that it wrote to the same score and combo, missing the parts that it left.
+    /// </summary>
+    [Fact]
+    public void TheSimulationStopsAtTheChartsFinishTimeAndItsLogPlaysAgainToTheSameScore()
+    {
+        var chart = new RhythmAutoPlayNotesMngr();
+        chart.Load(new RhythmMusicScore
+        {
+            m_bpm = Tempo,
+            m_finishTime = 2.5f,
+            m_noteDatas =
+            [
+                Note(100, NoteType.Tap, lane: 0),
+                Note(200, NoteType.LongTap, lane: 1),
+                Note(300, NoteType.Tap, lane: 0),
+            ],
+        });
+        RhythmAutoPlayNoteUtility.AdvanceJudge[] judges = RhythmAutoPlayNoteUtility.JudgeSimulation(
+            chart.notes, 100, [3, 3, 3, 3, 3], Unweighted, JudgeCoefficients, []);
+        PlayerParamater played = Player();
+
+        RhythmAutoPlaySeq.scoreSimulation(played, chart, judges, normalPlayBonus: true);
+
+        PlayerParamater again = Player();
+        ChartReplay.Replayed replayed =
+            ChartReplay.Replay(played.judgementLog.Encode(), again, chart.ToBattleChart(), 0f);
+        Assert.Equal((2, 2), (replayed.judgedParts, played.MaxCombo));
+        Assert.Equal(
+            (played.GetTotalBoostPlusScore(), played.MaxCombo),
+            (again.GetTotalBoostPlusScore(), again.MaxCombo));
+        Assert.True(played.GetTotalBoostPlusScore() > 0);
+    }
+
+    private static PlayerParamater Player()
+    {
+        var define = new RhythmGameDefine
+        {
+            m_hpDamage = [new(-1, -5, -2, -30)],
+            judgeCoefficient = JudgeCoefficients,
+            m_comboCoefficient = [],
+        };
+        var parameters = new RhythmScore.ParamInfo(100f, 200f, 300f);
+        var score = new RhythmScore([new(parameters, 1f)], new(1f, 1f, 1f), [], 4);
+        return new PlayerParamater(define, Difficulty.Easy, 4, life: 20, score, new RhythmSkill([]));
+    }
+
     /// <summary>A long one lasts a second.</summary>
     private static RhythmMusicScore.NoteData Note(int tick, NoteType type, int lane = 2) =>
         new() { m_measureTiming = tick, m_type = type, m_keyPos = lane, m_measureLength = 100 };

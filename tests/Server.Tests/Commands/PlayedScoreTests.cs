@@ -147,6 +147,34 @@ public sealed class PlayedScoreTests : ServerFixture
         Assert.True(isTaken != answer.IsRefusal(), answer.ToJsonString());
     }
 
+    /// <summary>
+    /// Auto play works its live out before the song and stops at the chart's finish, and has no game over by life: its
+    /// log is taken however much of the unit's life the parts that it leaves, which the server misses, would cost. The
+    /// same log from a live played by hand has run out of life. Auto play opens once the song is cleared by hand,
+    /// which raises the unit: its Perfects score 200 each after that.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 2000, true)]
+    [InlineData(0, 2200, false)]
+    public void Only_a_live_played_by_hand_is_lost_when_the_missed_rest_spends_its_life(
+        int auto, int score, bool isTaken)
+    {
+        var player = NewPlayer();
+        var first = player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0));
+        string cleared = Play(first.Int("rhythm_game_data.skill_seed"), Judges(50, Judge.Perfect));
+        WaitOutTheSong();
+        Assert.False(player.Send("rhythm.FinishRhythm", Report(player, 5500, 50, cleared)).IsRefusal());
+
+        var ready = player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0, auto: auto));
+        string log = Play(ready.Int("rhythm_game_data.skill_seed"), Judges(10, Judge.Perfect));
+        WaitOutTheSong();
+
+        var answer = player.Send("rhythm.FinishRhythm", Report(player, score, 10, log));
+
+        Assert.True(isTaken != answer.IsRefusal(), answer.ToJsonString());
+        Assert.Equal(!isTaken, answer.ToJsonString().Contains("life ran out"));
+    }
+
     /// <summary>Only the tutorial's live may be skipped; an ordinary live's log that says so is refused.</summary>
     [Fact]
     public void An_ordinary_live_cannot_be_skipped()

@@ -72,7 +72,12 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
             RhythmAutoPlayDefine.instance.OrNull()?.condition ?? [],
             rules.judgeCoefficient,
             rules.m_comboCoefficient);
-        scoreSimulation(rehearsal, judges);
+        foreach (SkillSkimulationResult skills in scoreSimulation(
+            playerParameter, rehearsal, judges, Work.systemConfig.normalPlayBonus))
+        {
+            m_skillSkimulationResults.Enqueue(skills);
+        }
+
         storeResult(rehearsal, isNormalPlay: false, isRanked: true, tequnique);
         m_notesMngr.reserveJudges =
             m_notesMngr.notes.Zip(judges).ToDictionary(pair => pair.First, DrawnJudge (pair) => pair.Second);
@@ -137,20 +142,30 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
     /// <summary>
     /// Plays the drawn judgements in steps of the simulation, each part in the first step that reaches its time: a head
     /// under the judge skills active then, which also judge its tail, and the tail at its own time. A long note missed at
-    /// its head misses its tail with it, as a live played by hand does.
+    /// its head misses its tail with it, as a live played by hand does. It stops at the first step that reaches the
+    /// chart's finish time, as the live itself does, and leaves the parts still to come unjudged; or sooner, once every
+    /// part is judged, since nothing moves after that.
     /// </summary>
-    private void scoreSimulation(BaseNotesMngr rehearsal, RhythmAutoPlayNoteUtility.AdvanceJudge[] judges)
+    /// <param name="normalPlayBonus">The server's bonus for playing by hand; without it the skills' timers run slow.
+    /// </param>
+    /// <returns>The skills that started and ended, by the times of the steps in which they did.</returns>
+    internal static List<SkillSkimulationResult> scoreSimulation(
+        PlayerParamater player, BaseNotesMngr rehearsal, RhythmAutoPlayNoteUtility.AdvanceJudge[] judges,
+        bool normalPlayBonus)
     {
-        RhythmSkill skills = playerParameter.rhythmSkill;
+        List<SkillSkimulationResult> results = [];
+        RhythmSkill skills = player.rhythmSkill;
         List<NoteData> notes = rehearsal.notes;
         List<NoteData> held = [];
         int next = 0;
-        for (float time = s_simulationTime; next < notes.Count || held.Count > 0; time += s_simulationTime)
+        for (float time = s_simulationTime;
+            time < rehearsal.finishTime && (next < notes.Count || held.Count > 0);
+            time += s_simulationTime)
         {
-            playerParameter.CheckSkillTime(Work.systemConfig.normalPlayBonus ? s_simulationTime : kSlowSkillStep);
+            player.CheckSkillTime(normalPlayBonus ? s_simulationTime : kSlowSkillStep);
             if (skills.fired.Count + skills.expired.Count > 0)
             {
-                m_skillSkimulationResults.Enqueue(new(time, [.. skills.fired], [.. skills.expired]));
+                results.Add(new(time, [.. skills.fired], [.. skills.expired]));
             }
 
             while (NextDue(notes, next, held, time) is var (note, isTail))
@@ -158,19 +173,21 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
                 if (isTail)
                 {
                     held.Remove(note);
-                    playerParameter.UpdateParam(note.tail!.judge, note.tail.noteType, isTail: true, note.keyPos);
+                    player.UpdateParam(note.tail!.judge, note.tail.noteType, isTail: true, note.keyPos);
                     continue;
                 }
 
                 next++;
                 RhythmAutoPlayNoteUtility.PlaySimulation(note, judges[next - 1], skills.raiseJudge, skills.decreaseJudge);
-                playerParameter.UpdateParam(note.head.judge, note.head.noteType, isTail: false, note.keyPos);
+                player.UpdateParam(note.head.judge, note.head.noteType, isTail: false, note.keyPos);
                 if (note.tail != null && note.head.judge != Judge.Miss)
                 {
                     held.Add(note);
                 }
             }
         }
+
+        return results;
     }
 
     /// <summary>The earliest part that is due by the time: the next note's head, or a held note's tail.</summary>
@@ -195,6 +212,6 @@ public sealed class RhythmAutoPlaySeq : BaseLiveSeq
     }
 
     /// <summary>The skills that started and ended at one time of the simulation.</summary>
-    private readonly record struct SkillSkimulationResult(
+    internal readonly record struct SkillSkimulationResult(
         float m_time, List<RhythmSkill.DetailData> m_invocations, List<RhythmSkill.DetailData> m_deletes);
 }
