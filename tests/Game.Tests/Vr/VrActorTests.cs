@@ -1,5 +1,7 @@
 using Solvaren.Engine.Physics;
+using Solvaren.Engine.Rendering;
 using Solvaren.Game.Home;
+using Solvaren.Game.Ui;
 using Solvaren.Game.Vr;
 
 namespace Solvaren.Game.Tests.Vr;
@@ -46,5 +48,24 @@ public sealed class VrActorTests : EngineFixture
 
         controller.Enabled = false;
         Assert.True(m_idol.Enabled);
+    }
+
+    /// <summary>
+    /// Each renderer of hers in sight is watched, one switched off too (it may be switched on later without a change of
+    /// outfit); one under a hidden object is not.
+    /// </summary>
+    [Fact]
+    public void Each_renderer_in_sight_is_watched_also_one_switched_off()
+    {
+        var shown = new Entity("Body", m_idol.Transform).Add<MeshRenderer>();
+        var off = new Entity("Ribbon", m_idol.Transform).Add<MeshRenderer>(renderer => renderer.Enabled = false);
+        var hidden = new Entity("Hat", m_idol.Transform);
+        hidden.Add<MeshRenderer>();
+        hidden.SetActive(false);
+
+        m_idol.Entity.Add<VRActorController>();
+
+        bool Watched(Entity entity) => entity.Get<VisibleChecker>() != null;
+        Assert.Equal((true, true, false), (Watched(shown.Entity), Watched(off.Entity), Watched(hidden)));
     }
 }

@@ -164,18 +164,16 @@ public sealed class VRActorController : Component, IGazeTarget, IGazePointerClic
     {
         m_visibleCheckerList ??= [];
         m_visibleCheckerList.Clear();
+        // Every renderer whose object is shown, one switched off too: it may be switched on without a new outfit.
         foreach (Renderer renderer in GetAllInChildren<Renderer>())
         {
-            if (!renderer.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
             m_visibleCheckerList.Add(renderer.Entity.GetOrAdd<VisibleChecker>());
-
-            // Off and on again, so that whether a camera sees it is told afresh.
-            renderer.Enabled = false;
-            renderer.Enabled = true;
+            if (renderer.Enabled)
+            {
+                // Off and on again, so that whether a camera sees it is told afresh.
+                renderer.Enabled = false;
+                renderer.Enabled = true;
+            }
         }
     }
 
