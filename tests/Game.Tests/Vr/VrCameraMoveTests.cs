@@ -56,6 +56,30 @@ public sealed class VrCameraMoveTests : EngineFixture
         Assert.True(outline.Enabled);
     }
 
+    /// <summary>
+    /// The gaze camera is made from its template with its head not following and its pointer shown, and is put away
+    /// until the home takes it as its camera.
+    /// </summary>
+    [Fact]
+    public void The_gaze_camera_is_made_with_its_pointer_shown_and_is_put_away()
+    {
+        var template = new Entity(VRHomeMain.kGazeCameraName);
+        template.SetActive(false);
+        var head = new Entity("Head", template.Transform).Add<VRHead>(made => made.trackRotation = true);
+        var pointer = new Entity("GazePointer", head.Transform);
+        pointer.Add<GazePointer>();
+        pointer.SetActive(false);
+        var rig = new Entity("VRHomeMain").Add<VRHomeMain>(made => made.m_gazeCameraPrefab = template);
+
+        rig.CreateParts();
+
+        Entity camera = rig.gazeCameraObj!;
+        Assert.NotSame(template, camera);
+        Assert.False(camera.ActiveSelf);
+        Assert.False(camera.GetInChildren<VRHead>(includeInactive: true)!.trackRotation);
+        Assert.True(camera.GetInChildren<GazePointer>(includeInactive: true)!.Entity.ActiveSelf);
+    }
+
     [Fact]
     public void A_move_past_the_three_has_no_name() => Assert.Equal("", VRHomeMain.GetCameraMoveTypeName(3));
 

@@ -223,6 +223,7 @@ public sealed class VRHomeMain : Component
                 m_head.trackRotation = false;
             }
 
+            m_gazeCameraObj.GetInChildren<GazePointer>(includeInactive: true).OrNull()?.Entity.SetActive(true);
             m_gazeCameraObj.SetActive(false);
         }
 
