@@ -156,7 +156,40 @@ public sealed class AutoPlayDrawTests
         Assert.True(played.GetTotalBoostPlusScore() > 0);
     }
 
-    private static PlayerParamater Player()
+    /// <summary>
+    /// A skill that starts each second of its timer: with the server's bonus for playing by hand its timer keeps the
+    /// simulation's 0.1 s steps, and without it gains 0.01 s a step, so that it first starts ten times later (within a
+    /// step: the hundredths add up in single precision to a little under a second).
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 10f)]
+    public void WithoutTheBonusForPlayingByHandTheSkillsTimersGainATenthOfEachStep(bool normalPlayBonus, float first)
+    {
+        var chart = new RhythmAutoPlayNotesMngr();
+        chart.Load(new RhythmMusicScore
+        {
+            m_bpm = Tempo,
+            m_finishTime = 20f,
+            m_noteDatas = [.. Enumerable.Range(1, 15).Select(second => Note(second * 100, NoteType.Tap))],
+        });
+        RhythmAutoPlayNoteUtility.AdvanceJudge[] judges = RhythmAutoPlayNoteUtility.JudgeSimulation(
+            chart.notes, 100, [3, 3, 3, 3, 3], Unweighted, JudgeCoefficients, []);
+        var timed = new RhythmSkill.DetailData
+        {
+            trigger = Trigger.Time,
+            triggerValue = 1f,
+            probability = 100f,
+            actionTime = 0.5f,
+            infos = [new(0, RhythmGameSkill.Action.ScoreBonus, 1.1f)],
+        };
+
+        var skills = RhythmAutoPlaySeq.scoreSimulation(Player(timed), chart, judges, normalPlayBonus);
+
+        Assert.Equal(first, skills.First(step => step.m_invocations.Count > 0).m_time, 0.15f);
+    }
+
+    private static PlayerParamater Player(params RhythmSkill.DetailData[] skills)
     {
         var define = new RhythmGameDefine
         {
@@ -166,7 +199,7 @@ public sealed class AutoPlayDrawTests
         };
         var parameters = new RhythmScore.ParamInfo(100f, 200f, 300f);
         var score = new RhythmScore([new(parameters, 1f)], new(1f, 1f, 1f), [], 4);
-        return new PlayerParamater(define, Difficulty.Easy, 4, life: 20, score, new RhythmSkill([]));
+        return new PlayerParamater(define, Difficulty.Easy, 4, life: 20, score, new RhythmSkill(skills));
     }
 
     /// <summary>A long one lasts a second.</summary>
