@@ -133,4 +133,29 @@ public sealed class ModeLinkTests : IdolGraphFixture
         Assert.Equal(after, $"{Idol.stopActionId} {Idol.nextActionId} {Idol.countAction} {Idol.positionId} "
             + $"{Idol.chara.Transform.Position.X} {runner.Parameters.GetBool(BaseStateActor.kParamIsLock)} {runner.StateName}");
     }
+
+    [Fact]
+    public void Set_back_on_her_spot_the_navigator_turns_from_its_angle_to_the_player_at_the_next_late_update()
+    {
+        Run(Idol, new BehaviourGraph { Name = "Rest" }.State("Rest"));
+        Idol.isNavi = true;
+        Transform? cameraBefore = Work.homeData.cameraTrans;
+        var player = new Entity("Player").Transform;
+        player.Position = new Vector3(0, 1.5f, -4);
+        Work.homeData.cameraTrans = player;
+        try
+        {
+            Idol.chara.Get<HomeActorLink>()!.Reset(true);
+            Vector3 spotAhead = Idol.chara.Transform.Forward;
+            Step();
+
+            Vector3 toPlayer = Vector3.Normalize(player.Position with { Y = 0 } - Idol.chara.Transform.Position);
+            Assert.True(Vector3.Dot(spotAhead, toPlayer) < 0.5f);
+            Assert.True(Vector3.Dot(Idol.chara.Transform.Forward, toPlayer) > 0.99f);
+        }
+        finally
+        {
+            Work.homeData.cameraTrans = cameraBefore;
+        }
+    }
 }
