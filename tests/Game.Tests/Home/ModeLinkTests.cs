@@ -158,4 +158,21 @@ public sealed class ModeLinkTests : IdolGraphFixture
             Work.homeData.cameraTrans = cameraBefore;
         }
     }
+
+    /// <remarks>She was walking from her place 3, at x 6, to the place given; place 4 stands at x 8.</remarks>
+    [Theory]
+    [InlineData(4, "4 -1 False 8")]
+    [InlineData(3, "3 -1 True 6")]
+    public void Back_in_the_home_a_walk_cut_short_ends_where_it_was_going_and_leaves_no_next_place(int next, string after)
+    {
+        Run(Idol, new BehaviourGraph { Name = "Rest" }.State("Rest"));
+        HomeActorLink link = Idol.chara.Get<HomeActorLink>()!;
+        (Idol.isMoving, Idol.positionId, Idol.nextPositionId) = (true, 3, next);
+
+        link.Enabled = false;
+        link.Enabled = true;
+        Step();
+
+        Assert.Equal(after, $"{Idol.positionId} {Idol.nextPositionId} {Idol.isMoving} {Idol.chara.Transform.Position.X}");
+    }
 }

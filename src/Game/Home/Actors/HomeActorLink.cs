@@ -254,7 +254,8 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
     private void SetStartupReset()
     {
         ClearLock();
-        if (data.isMoving && data.nextPositionId != data.positionId)
+        bool wasMoving = data.isMoving;
+        if (wasMoving && data.nextPositionId != data.positionId)
         {
             if (data.nextPositionId >= 0)
             {
@@ -269,7 +270,7 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
             data.isMoving = false;
         }
 
-        if (data.isMoving)
+        if (wasMoving)
         {
             data.nextPositionId = -1;
         }
