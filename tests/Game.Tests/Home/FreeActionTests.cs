@@ -82,7 +82,7 @@ public sealed class FreeActionTests : IdolGraphFixture
         ScenarioListMiniMaster.Set(ScenarioListMiniMaster.Create([new() { masterId = 17, fileName = "free" }]));
         ScenarioListMiniInformationMaster.Set(ScenarioListMiniInformationMaster.Create([new()
         {
-            m_id = 1,
+            m_id = 17,
             m_name = "free",
             m_labelEx = [.. ((string[])["**stand", "**seat", "**out"]).Select(label => new ScenarioScriptSections.Info
             {

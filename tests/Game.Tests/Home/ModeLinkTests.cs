@@ -133,4 +133,46 @@ public sealed class ModeLinkTests : IdolGraphFixture
         Assert.Equal(after, $"{Idol.stopActionId} {Idol.nextActionId} {Idol.countAction} {Idol.positionId} "
             + $"{Idol.chara.Transform.Position.X} {runner.Parameters.GetBool(BaseStateActor.kParamIsLock)} {runner.StateName}");
     }
+
+    [Fact]
+    public void Set_back_on_her_spot_the_navigator_turns_from_its_angle_to_the_player_at_the_next_late_update()
+    {
+        Run(Idol, new BehaviourGraph { Name = "Rest" }.State("Rest"));
+        Idol.isNavi = true;
+        Transform? cameraBefore = Work.homeData.cameraTrans;
+        var player = new Entity("Player").Transform;
+        player.Position = new Vector3(0, 1.5f, -4);
+        Work.homeData.cameraTrans = player;
+        try
+        {
+            Idol.chara.Get<HomeActorLink>()!.Reset(true);
+            Vector3 spotAhead = Idol.chara.Transform.Forward;
+            Step();
+
+            Vector3 toPlayer = Vector3.Normalize(player.Position with { Y = 0 } - Idol.chara.Transform.Position);
+            Assert.True(Vector3.Dot(spotAhead, toPlayer) < 0.5f);
+            Assert.True(Vector3.Dot(Idol.chara.Transform.Forward, toPlayer) > 0.99f);
+        }
+        finally
+        {
+            Work.homeData.cameraTrans = cameraBefore;
+        }
+    }
+
+    /// <remarks>She was walking from her place 3, at x 6, to the place given; place 4 stands at x 8.</remarks>
+    [Theory]
+    [InlineData(4, "4 -1 False 8")]
+    [InlineData(3, "3 -1 True 6")]
+    public void Back_in_the_home_a_walk_cut_short_ends_where_it_was_going_and_leaves_no_next_place(int next, string after)
+    {
+        Run(Idol, new BehaviourGraph { Name = "Rest" }.State("Rest"));
+        HomeActorLink link = Idol.chara.Get<HomeActorLink>()!;
+        (Idol.isMoving, Idol.positionId, Idol.nextPositionId) = (true, 3, next);
+
+        link.Enabled = false;
+        link.Enabled = true;
+        Step();
+
+        Assert.Equal(after, $"{Idol.positionId} {Idol.nextPositionId} {Idol.isMoving} {Idol.chara.Transform.Position.X}");
+    }
 }

@@ -177,21 +177,23 @@ public sealed class RoleChangeTests : IdolGraphFixture
     }
 
     [Fact]
-    public void A_change_of_navigator_lets_go_of_every_idols_pending_remark_on_her_outfit()
+    public void A_change_of_navigator_lets_go_of_every_idols_pending_remark_on_her_outfit_the_navigators_too()
     {
         ServeDresses();
-        foreach (HomeActorManager.Data data in Manager.list)
+        Assert.True(Manager.ChangeActor(Idol.chara, isHide: false, isNavi: true, isMove: false, isTeleport: false));
+        HomeActorManager.Data[] idols = [.. Manager.list, Manager.naviData!];
+        foreach (HomeActorManager.Data data in idols)
         {
             Manager.SetDressReaction(data, false);
             data.chara.actorData.homeCoordinate.costumeId = 101;
             Manager.SetDressReaction(data, true);
         }
 
-        Assert.All(Manager.list, data => Assert.Equal(10001, Manager.GetDressReaction(data)));
+        Assert.All(idols, data => Assert.Equal(10001, Manager.GetDressReaction(data)));
 
         new HomeNaviChange(Manager, m_room).LetGo();
 
-        Assert.All(Manager.list, data => Assert.Equal(-1, Manager.GetDressReaction(data)));
+        Assert.All(idols, data => Assert.Equal(-1, Manager.GetDressReaction(data)));
     }
 
     private static void ServeDresses()

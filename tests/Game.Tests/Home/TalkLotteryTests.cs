@@ -256,6 +256,17 @@ public sealed class TalkLotteryTests : DataFixture
         }
     }
 
+    [Fact]
+    public void A_talks_sections_are_looked_up_in_the_index_by_its_id_alone()
+    {
+        ScenarioListMiniMaster.Set(ScenarioListMiniMaster.Create([]));
+        Offer(Row(label: "**b"));
+
+        Assert.Single(m_manager.GetTalkList(Idol, (int)CategoryType.Normal, out _));
+        Assert.NotNull(HomeActorManager.GetListMotion(1, 5, "**b"));
+        Assert.Null(HomeActorManager.GetListMotion(1, 6, ""));
+    }
+
     private int? Draw() => m_manager.GetTalkData(Idol, (int)CategoryType.Normal, -1)?.masterId;
 
     private static void At(int hour) => Work.serverSyncTime = Noon.Date.AddHours(hour);

@@ -90,7 +90,9 @@ public sealed class ServerTableTests : MasterFixture
     {
         Serve("ms_accessory", """[{"accessory_id":1,"cheek":1,"hand":2},{"accessory_id":2,"neck":1}]""");
         Serve("ms_item", """[{"item_id":1,"appear_date_time":"2020-01-01 00:00:00"}]""");
-        Serve("ms_scenario", """[{"scenario_id":2,"title":"No. 1\\nHello","file_name":"a"}]""");
+        Serve("ms_scenario", """
+            [{"scenario_id":2,"title":"No. 1\\nHello","file_name":"a","appear_date":"2020-01-01 00:00:00"}]
+            """);
         Serve("ms_skill_effect", """[{"skill_effect_id":3,"value_min1":1550,"value_min2":-150}]""");
         Serve("ms_appeal_skill", """
             [{"appeal_skill_id":1,"skill_effect_id":3,"description":"%{value1}% %{value2}%"}]
@@ -103,6 +105,8 @@ public sealed class ServerTableTests : MasterFixture
         Assert.True(ItemMaster.Get(1)!.ValidateTime(new DateTime(9000, 1, 1)));
         ScenarioRecord story = ScenarioListMaster.FindFileName("a.txt.txt")!;
         Assert.Equal(("No. 1", "Hello"), (story.titleNo, story.titleMsg));
+        Assert.Equal((false, true), (story.LimitedTime(new DateTime(2019, 12, 31)), story.LimitedTime(DateTime.MaxValue)));
+        Assert.IsNotAssignableFrom<IRecordLimitedTime>(story);
         Assert.Equal("15 -1", AppealSkillMaster.Get(1)!.skillDesc);
         Assert.Equal((null, 22), (MusicMaster.Get(1)!.hard, MusicMaster.Get(1)!.expert?.musicLevel));
         MusicRecord song = MusicMaster.Get(1)!;

@@ -45,5 +45,28 @@ public sealed class TileBoardTests
         Assert.All(board.pieceList, piece => Assert.Equal(3, piece.type));
     }
 
+    [Fact]
+    public void Counting_a_group_marks_it_visited_until_the_removal_test_clears_the_marks()
+    {
+        var board = new SameGame.PieceManager(3, 1, 1);
+        board.pieceList[2].type = 1;
+
+        Assert.Equal(2, board.CountLink(1, 0));
+        Assert.Equal([1, 1, 0], board.pieceList.Select(piece => piece.checkFlag));
+        Assert.Null(board.GetUncheckedPiece(0, 0));
+        Assert.Same(board.pieceList[0], board.GetPiece(0, 0));
+        Assert.Equal(0, board.CountLink(0, 0));
+
+        Assert.False(board.CanDelete(2, 0));
+        Assert.All(board.pieceList, piece => Assert.Equal(0, piece.checkFlag));
+        Assert.True(board.CanDelete(0, 0));
+        Assert.False(board.IsEnd());
+
+        board.SetDeleteFlag(0, 0);
+        Assert.True(board.IsEnd());
+        board.ClearDeleteFlag();
+        Assert.All(board.pieceList, piece => Assert.False(piece.deleteFlag));
+    }
+
     private static string Mark(SameGame.Piece? piece) => piece == null ? "." : $"{piece.type}";
 }

@@ -295,8 +295,7 @@ internal sealed class HomeActionLottery(HomeActorManager manager)
     /// <summary>The section of the row's label in its talk script, or else the idol's own section of it.</summary>
     private static ScenarioScriptSections.Info? FindSection(HomeActionRow row, int actorId)
     {
-        if (ScenarioListMiniMaster.instance.Get(row.miniScenarioId) is not { } talk
-            || ScenarioListMiniInformationMaster.instance.Get(talk.fileName) is not { } info)
+        if (ScenarioListMiniInformationMaster.instance.Get(row.miniScenarioId) is not { } info)
         {
             return null;
         }

@@ -60,6 +60,9 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
     // Frames since her last start-up.
     private int m_startupCounter;
 
+    // At the next late update the navigator turns to the player: once she has joined the home, and after a reset.
+    private bool m_isRepos;
+
     // The viewer was on when the home last turned to watching or to its menus.
     private bool m_isPrevVR;
 
@@ -111,6 +114,12 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
     protected override void OnLateUpdate()
     {
         m_startupCounter++;
+        if (m_isRepos)
+        {
+            m_isRepos = false;
+            FacePlayer();
+        }
+
         if (!m_isStartupReady || !runner.IsActiveAndEnabled || data.chara.OrNull() is not { } idol || idol.IsLoading())
         {
             return;
@@ -146,6 +155,19 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
         }
 
         (m_isStartupReady, m_isStartupFirst) = (true, isFirst);
+        m_isRepos |= isFirst;
+    }
+
+    /// <summary>The navigator turns to the player at the next late update.</summary>
+    internal void TurnToPlayer() => m_isRepos = true;
+
+    private void FacePlayer()
+    {
+        if (data is { isNavi: true, chara: var chara } && chara.OrNull() is { } idol
+            && manager.playerTrans.OrNull() is { } player)
+        {
+            idol.LookAt(player.Position);
+        }
     }
 
     /// <summary>Her graph starts her day.</summary>
@@ -232,7 +254,8 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
     private void SetStartupReset()
     {
         ClearLock();
-        if (data.isMoving && data.nextPositionId != data.positionId)
+        bool wasMoving = data.isMoving;
+        if (wasMoving && data.nextPositionId != data.positionId)
         {
             if (data.nextPositionId >= 0)
             {
@@ -247,7 +270,7 @@ public sealed class HomeActorLink : Component, IHomeGraphTarget
             data.isMoving = false;
         }
 
-        if (data.isMoving)
+        if (wasMoving)
         {
             data.nextPositionId = -1;
         }

@@ -25,7 +25,12 @@ public sealed partial class HomeActorManager
 
     public void ClearDressReaction(Data? data) => m_dress.ClearDressReaction(data);
 
-    public void ClearDressReactionAll() => m_list.ForEach(ClearDressReaction);
+    /// <summary>Lets go of every idol's pending reaction, the navigator's too.</summary>
+    public void ClearDressReactionAll()
+    {
+        m_list.ForEach(ClearDressReaction);
+        ClearDressReaction(naviData);
+    }
 
     /// <summary>Forgets the outfit recorded for the idol; her pending reaction stays.</summary>
     public void RemoveDressReaction(Data? data) => m_dress.RemoveDressReaction(data);

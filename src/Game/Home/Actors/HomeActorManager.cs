@@ -199,6 +199,10 @@ public sealed partial class HomeActorManager
     /// <summary>Every motion that the idol's talks and free actions in the room shown can use; kept for the home.</summary>
     public int[] GetListMotionAll(int actorId) => m_motions.GetListMotionAll(actorId, location?.groundId ?? 0);
 
+    /// <summary>The motions of a label of a talk for the idol; <see cref="HomeMotionList.GetListMotion"/>.</summary>
+    public static int[]? GetListMotion(int actorId, int miniScenarioId, string? labelEx) =>
+        HomeMotionList.GetListMotion(actorId, miniScenarioId, labelEx);
+
     /// <summary>Adds a record to the room's idols.</summary>
     internal void Add(Data data) => m_list.Add(data);
 

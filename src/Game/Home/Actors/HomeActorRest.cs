@@ -64,6 +64,7 @@ internal static class HomeActorRest
         }
 
         ClearFlags(link.runner.Parameters, data.isNavi);
+        link.TurnToPlayer();
         if (data.isNavi)
         {
             link.OnCall();

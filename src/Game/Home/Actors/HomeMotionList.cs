@@ -46,8 +46,7 @@ internal sealed class HomeMotionList
     /// </summary>
     public static int[]? GetListMotion(int actorId, int miniScenarioId, string? labelEx)
     {
-        if (miniScenarioId <= 0 || ScenarioListMiniMaster.instance.Get(miniScenarioId) is not { } talk
-            || ScenarioListMiniInformationMaster.instance.Get(talk.fileName) is not { } info)
+        if (miniScenarioId <= 0 || ScenarioListMiniInformationMaster.instance.Get(miniScenarioId) is not { } info)
         {
             return null;
         }

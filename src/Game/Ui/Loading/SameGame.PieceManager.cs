@@ -9,6 +9,10 @@ public sealed partial class SameGame
         public int type { get; set; }
         public int x { get; set; }
         public int y { get; set; }
+
+        /// <summary>Not 0 while the current search of a group has visited the tile.</summary>
+        public int checkFlag { get; set; }
+
         public bool deleteFlag { get; set; }
     }
 
@@ -31,11 +35,36 @@ public sealed partial class SameGame
 
         public Piece? GetPiece(int x, int y) => remaining.FirstOrDefault(piece => piece.x == x && piece.y == y);
 
+        public Piece? GetUncheckedPiece(int x, int y) =>
+            remaining.FirstOrDefault(piece => piece.x == x && piece.y == y && piece.checkFlag == 0);
+
+        /// <summary>The size of the group at the place, whose tiles it leaves marked as visited.</summary>
         public int CountLink(int x, int y) => GetGroup(x, y).Count;
 
-        public bool CanDelete(int x, int y) => CountLink(x, y) >= kMinDeleteLinkCnt;
+        public bool CanDelete(int x, int y)
+        {
+            bool canDelete = CountLink(x, y) >= kMinDeleteLinkCnt;
+            ClearCheckFlag();
+            return canDelete;
+        }
 
         public void SetDeleteFlag(int x, int y) => GetGroup(x, y).ForEach(piece => piece.deleteFlag = true);
+
+        public void ClearCheckFlag()
+        {
+            foreach (Piece piece in pieceList)
+            {
+                piece.checkFlag = 0;
+            }
+        }
+
+        public void ClearDeleteFlag()
+        {
+            foreach (Piece piece in pieceList)
+            {
+                piece.deleteFlag = false;
+            }
+        }
 
         /// <summary>Gives every tile a kind drawn evenly from <paramref name="min"/> up to, not with, <paramref name="max"/>.</summary>
         public void SetRandomType(int min, int max)
@@ -49,6 +78,8 @@ public sealed partial class SameGame
         public bool IsDeleteAll() => !remaining.Any();
 
         public bool CannotDeleteMore() => !remaining.Any(piece => CanDelete(piece.x, piece.y));
+
+        public bool IsEnd() => IsDeleteAll() || CannotDeleteMore();
 
         /// <summary>Lets the tiles fall; true when one did.</summary>
         public bool CheckDownPiece()
@@ -81,19 +112,33 @@ public sealed partial class SameGame
             return moved;
         }
 
-        /// <summary>The tiles of one kind that touch side by side, starting from a place.</summary>
+        /// <summary>
+        /// The unvisited tiles of one kind that touch side by side, walked depth first from a place to the left, right,
+        /// up and down; each is marked as visited.
+        /// </summary>
         private List<Piece> GetGroup(int x, int y)
         {
-            List<Piece> group = GetPiece(x, y) is { } start ? [start] : [];
-            for (int i = 0; i < group.Count; i++)
+            List<Piece> group = [];
+            if (GetUncheckedPiece(x, y) is { } start)
             {
-                Piece member = group[i];
-                group.AddRange(remaining.Except(group).Where(other =>
-                    other.type == member.type && Math.Abs(other.x - member.x) + Math.Abs(other.y - member.y) == 1)
-                    .ToList());
+                Visit(start, group);
             }
 
             return group;
+        }
+
+        private void Visit(Piece piece, List<Piece> group)
+        {
+            piece.checkFlag = 1;
+            group.Add(piece);
+            ReadOnlySpan<(int X, int Y)> sides = [(-1, 0), (1, 0), (0, 1), (0, -1)];
+            foreach ((int dx, int dy) in sides)
+            {
+                if (GetUncheckedPiece(piece.x + dx, piece.y + dy) is { } next && next.type == piece.type)
+                {
+                    Visit(next, group);
+                }
+            }
         }
     }
 }

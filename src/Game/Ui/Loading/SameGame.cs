@@ -76,6 +76,7 @@ public sealed partial class SameGame : Component
         if (board.CanDelete(x, y))
         {
             board.SetDeleteFlag(x, y);
+            board.ClearCheckFlag();
             GoTo(GameStep.Delete);
             UpdateField();
         }

@@ -1,7 +1,7 @@
 namespace Solvaren.Game.Master;
 
 /// <summary>A story.</summary>
-public sealed class ScenarioRecord : DatedRecord
+public sealed class ScenarioRecord : BaseRecord
 {
     public const int FormatVersion = 4;
 
@@ -38,9 +38,12 @@ public sealed class ScenarioRecord : DatedRecord
     /// <summary>The whole title on one line, its number and its name apart.</summary>
     public string titleFull => markerIndex > 0 ? $"{titleNo}: {titleMsg}" : titleMsg;
 
-    protected override string appearDateText => appear_date;
-
     private int markerIndex => title.IndexOf(kLineMarker, StringComparison.Ordinal);
 
-    public bool LimitedTime(DateTime time) => ValidateTime(time);
+    public DateTime appearDate { get; private set; }
+
+    /// <summary>Whether the story has been released by the time.</summary>
+    public bool LimitedTime(DateTime time) => appearDate <= time;
+
+    protected override void OnRead() => appearDate = ParseDate(appear_date);
 }
