@@ -2,7 +2,7 @@ using Solvaren.Game.Scenario;
 
 namespace Solvaren.Game.Tests.Scenario.Player;
 
-public sealed class StoryPagerTests
+public sealed class StoryPagerTests : StoryStageFixture
 {
     /// <summary>Seconds a page has shown when its objects finish, and the seconds it then waits in auto mode.</summary>
     [Theory]
@@ -12,4 +12,29 @@ public sealed class StoryPagerTests
     [InlineData(9f, 0.1f)]
     public void InAutoModeAPageTurnsOnceItHasShownForTheAutoWait(float shown, float wait) =>
         Assert.Equal(wait, ScenarioController.GetAutoPageWait(shown));
+
+    /// <summary>
+    /// An idol's object is started once for each of her tags in a page, and the page waits for every one of those
+    /// starts: a page that goes on by itself asks for the next page once, not once a start.
+    /// </summary>
+    [Fact]
+    public void APageWaitsForEachStartOfAnObjectStartedOnceATag()
+    {
+        BaseScenarioComponent[] tags =
+            [.. new ScenarioParser().parseScript("test", "@model chara=k x=1\n@model chara=k x=2\n@p input=0\n@p")];
+        var status = new ScenarioStatus();
+        status.Reset();
+        status.isAuto = false;
+        status.Add(tags);
+        Field("m_status").SetValue(m_controller, status);
+        var pager = Field("m_pager").GetValue(m_controller)!;
+        var pages = (List<bool>)Field("m_update").GetValue(m_controller)!;
+        pager.GetType().GetMethod("SetTags")!.Invoke(pager, [tags]);
+
+        pages.Add(true);
+        pager.GetType().GetMethod("RunRequest")!.Invoke(pager, null);
+        pages.RemoveAt(0);
+
+        Assert.Equal([true], pages);
+    }
 }
