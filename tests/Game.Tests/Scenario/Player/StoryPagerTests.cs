@@ -1,3 +1,4 @@
+using System.Reflection;
 using Solvaren.Game.Scenario;
 
 namespace Solvaren.Game.Tests.Scenario.Player;
@@ -36,5 +37,24 @@ public sealed class StoryPagerTests : StoryStageFixture
         pages.RemoveAt(0);
 
         Assert.Equal([true], pages);
+    }
+
+    /// <summary>Hiding the main window for the result hides an open backlog with it.</summary>
+    [Fact]
+    public void HidingTheMainWindowHidesAnOpenBacklogToo()
+    {
+        var main = new Entity("Main").Add<UITalkComuWindowMain>();
+        var log = new Entity("Log").Add<UITalkComuWindowLog>();
+        Field("m_windowMain").SetValue(m_controller, main);
+        Field("m_windowLog").SetValue(m_controller, log);
+        typeof(ScenarioController).GetProperty(nameof(ScenarioController.isActiveMenuUI))!
+            .SetValue(m_controller, true);
+        var menu = typeof(ScenarioController).GetProperty("menu", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .GetValue(m_controller)!;
+        menu.GetType().GetField("m_isLog", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(menu, true);
+
+        m_controller.SetActiveMain(false);
+
+        Assert.Equal((false, false), (main.Entity.ActiveSelf, log.Entity.ActiveSelf));
     }
 }
