@@ -118,7 +118,7 @@ public sealed partial class ModelObject
     {
         if (s_edges.TryGetValue(name, out Vector2 factor))
         {
-            if (Controller!.GetCamera(charaCameraType) is { } camera)
+            if (Controller!.GetCamera(m_cameraType) is { } camera)
             {
                 Vector3 corner = camera.ScreenToWorldPoint(Vector3.Zero);
                 pos = new Vector3(corner.X * factor.X, -corner.Y * factor.Y, corner.Z);

@@ -11,14 +11,22 @@ public sealed partial class ModelObject : BaseScenarioObject
 {
     public const string kDummy = "dummy";
 
+    /// <summary>Where a bound idol first stands, and how she is turned: towards the camera.</summary>
+    private static readonly Vector3 s_boundPosition = new(0f, 0f, -1f);
+    private static readonly Vector3 s_boundAngle = new(0f, 180f, 0f);
 
     private readonly DelayData[] m_delays = DelayData.CreateSlots();
-    private Vector3 m_position = new(0f, 0f, -1f);
-    private Vector3 m_angle = new(0f, 180f, 0f);
+
+    // A dummy point starts at the object's own place; binding an idol moves her to the bound place.
+    private Vector3 m_position;
+    private Vector3 m_angle;
     private Tween? m_tween;
     private Transform? m_dummy;
     private bool m_isHide;
     private bool m_isNoManp;
+
+    /// <summary>The camera that the last "camera" named, whose corner the screen edges are taken from.</summary>
+    private ScenarioController.CameraType m_cameraType = ScenarioController.CameraType.Main;
 
     public string? charaId { get; private set; }
 
@@ -122,7 +130,8 @@ public sealed partial class ModelObject : BaseScenarioObject
 
         if (tag.GetText("camera") is { } camera)
         {
-            SetCameraLayer(ScenarioController.GetCameraTarget(camera));
+            m_cameraType = ScenarioController.GetCameraTarget(camera);
+            SetCameraLayer(m_cameraType);
         }
 
         if (tag.GetFloat("scale") is float scale)
@@ -201,6 +210,7 @@ public sealed partial class ModelObject : BaseScenarioObject
 
         charaId = chara;
         charaCtrl = idol;
+        (m_position, m_angle) = (s_boundPosition, s_boundAngle);
         idol.Transform.SetParent(Transform, keepWorld: false);
         idol.SetLocalPosition(m_position, m_angle);
         charaPos = m_position;

@@ -99,7 +99,14 @@ public sealed class SoundObject : BaseScenarioObject
             return;
         }
 
-        (tag.GetPlayType() == SoundComponent.PlayType.Bgm ? m_listBgm : isKeep ? m_listSeKeep : m_listSe).Add(label);
+        // A label is listed once, however often it is started: one stop by its name takes it off.
+        List<string> started =
+            tag.GetPlayType() == SoundComponent.PlayType.Bgm ? m_listBgm : isKeep ? m_listSeKeep : m_listSe;
+        if (!started.Contains(label))
+        {
+            started.Add(label);
+        }
+
         if (isVoice && IsSkip())
         {
             return;

@@ -290,7 +290,8 @@ public sealed partial class ScenarioController : Component
             m_windowMain.SetShown(isActive);
         }
 
-        m_windowLog.SetShown(!isActive && m_menu.isLogOpen);
+        // The backlog goes with the main window, and comes back with it only when it is open.
+        m_windowLog.SetShown(isActive && m_menu.isLogOpen);
     }
 
     protected override void OnStart()

@@ -95,7 +95,9 @@ internal sealed class StoryStage(ScenarioController controller, Dictionary<strin
 
         if (!m_listStart.Contains(item) || item.IsOneComponetExecute())
         {
-            if (!m_listObjectActive.Contains(item))
+            // An object started once a tag is waited for once a start, as each of its finishes takes one entry away;
+            // any other is waited for once, also when a later run of the page's tags restarts it.
+            if (item.IsOneComponetExecute() || !m_listObjectActive.Contains(item))
             {
                 m_listObjectActive.Add(item);
             }

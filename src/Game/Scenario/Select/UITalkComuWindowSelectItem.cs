@@ -94,7 +94,10 @@ public sealed class UITalkComuWindowSelectItem : Component
         if (m_effect.OrNull() is { } effect)
         {
             effect.SetActive(true);
-            effect.GetInChildren<ParticleEmitter>()?.Play();
+            foreach (ParticleEmitter emitter in effect.GetAllInChildren<ParticleEmitter>())
+            {
+                emitter.Play(withChildren: false);
+            }
         }
 
         m_callback?.Invoke();

@@ -135,12 +135,14 @@ public sealed class UITalkComuResultCharaReward : Component
         m_closeButton.Clicked.AddListener(OnNext);
     }
 
+    /// <summary>The next step; once every step has run, the panel leaves, and only once.</summary>
     public void OnNext()
     {
-        if (SetAction() && m_callback != null)
+        if (SetAction() && m_callback is { } done)
         {
+            m_callback = null;
             m_closeButton.Interactable = false;
-            m_callback();
+            done();
         }
     }
 
@@ -155,8 +157,9 @@ public sealed class UITalkComuResultCharaReward : Component
         finish?.Invoke();
         if (m_step >= kLastStep)
         {
+            // Every step has run: the back key, like the close button, now lets the panel leave.
             m_step++;
-            m_isBackEventSet = false;
+            m_isBackEventSet = m_callback != null;
             return true;
         }
 

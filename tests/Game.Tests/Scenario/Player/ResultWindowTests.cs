@@ -83,6 +83,35 @@ public sealed class ResultWindowTests : EngineFixture
         Assert.False(special.m_closeButton.Interactable);
     }
 
+    [Fact]
+    public void AnIdolsPanelRunsItsStepsAndThenTheBackKeyLeavesItOnce()
+    {
+        var panel = Entity.CreateUi("Idol").Add<UITalkComuResultCharaReward>();
+        panel.m_idolName = Entity.CreateUi("Name", panel.Transform).Add<ActorName>();
+        panel.m_boostRoot = Entity.CreateUi("Boosts", panel.Transform);
+        panel.m_boostNone = Entity.CreateUi("NoBoost", panel.Transform);
+        panel.m_closeButton = Entity.CreateUi("BtnClose", panel.Transform).Add<ButtonEx>();
+        var story = Work.playScenario;
+        int done = 0;
+        panel.OnAction();
+        panel.SetButton(() => done++);
+
+        // A trust that did not move: no gauge, no boost, no popup; each step waits only its tenth of a second.
+        StepUntil(() => panel.step > 7);
+        Step();
+        Assert.True(panel.m_closeButton.Entity.ActiveSelf);
+        Assert.Equal(0, done);
+        story.backEventNoticeHandler!();
+        Assert.Equal(1, done);
+        Assert.False(panel.m_closeButton.Interactable);
+
+        // The panel has left: neither its button nor the back key moves the result on again.
+        Step();
+        panel.m_closeButton.Clicked.Invoke();
+        story.backEventNoticeHandler?.Invoke();
+        Assert.Equal(1, done);
+    }
+
     private static UITalkComuResultItemReward Panel(Component window, string name)
     {
         var panel = Entity.CreateUi(name, window.Transform).Add<UITalkComuResultItemReward>();

@@ -1,4 +1,5 @@
 using Solvaren.Engine.Animation;
+using Solvaren.Engine.Particles;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Master;
@@ -82,6 +83,32 @@ public sealed class StoryChoiceCardTests : DataFixture
         Assert.Single(m_window.items, card => card.m_bgButtonOn.Entity.ActiveSelf);
         Assert.All(m_window.items, card => Assert.False(card.m_button.Interactable));
         Assert.False(Entity.CreateUi("Empty").Add<UITalkComuWindowSelect>().DecideSelectItem());
+    }
+
+    /// <summary>A chosen card plays every particle system of its effect, not only the first.</summary>
+    [Fact]
+    public void A_chosen_card_plays_every_particle_system_of_its_effect()
+    {
+        m_window.CreateItem(1, isLeader: false, Color.White, null);
+        UITalkComuWindowSelectItem card = m_window.items[0];
+        var effect = card.m_effect = Entity.CreateUi("Effect", card.Transform);
+        ParticleEmitter[] emitters =
+        [
+            Entity.CreateUi("Hearts", effect.Transform).Add<ParticleEmitter>(),
+            Entity.CreateUi("Stars", effect.Transform).Add<ParticleEmitter>(),
+        ];
+        foreach (ParticleEmitter emitter in emitters)
+        {
+            emitter.PlayOnCreate = false;
+            emitter.Stop();
+        }
+
+        effect.SetActive(false);
+
+        card.DecideAction();
+
+        Assert.True(effect.ActiveSelf);
+        Assert.All(emitters, emitter => Assert.True(emitter.IsEmitting));
     }
 
     /// <summary>

@@ -47,6 +47,30 @@ public sealed class StoryIdolTests : StoryStageFixture
         Assert.All(worn[2..], slot => Assert.Equal(0, slot));
     }
 
+    /// <summary>
+    /// Numbers that place her replace only what they give: a bound idol starts at (0, 0, -1), a dummy point at the
+    /// model object's own place.
+    /// </summary>
+    [Theory]
+    [InlineData("k", 2f, 0f, -1f)]
+    [InlineData(ModelObject.kDummy, 2f, 0f, 0f)]
+    public void AModelPlacedByOneNumberKeepsItsStartForTheOthers(string chara, float x, float y, float z)
+    {
+        ModelObject model = Model(("chara", chara), ("x", "2"));
+        Assert.Equal(new Vector3(x, y, z), model.charaPos);
+    }
+
+    /// <summary>A screen edge is taken from the camera that the tag's "camera" last named, a dummy point's too.</summary>
+    [Fact]
+    public void AScreenEdgeIsTakenFromTheCameraLastNamed()
+    {
+        ModelObject model = Model(("chara", ModelObject.kDummy), ("camera", "background"));
+        model.PushComponent(Tag<ModelComponent>(("pos", "sys_left_top")));
+        model.OnStartPhase();
+        Vector3 corner = m_cameras[ScenarioController.CameraType.Background].ScreenToWorldPoint(Vector3.Zero);
+        Assert.Equal(new Vector3(corner.X, -corner.Y, corner.Z), model.charaPos);
+    }
+
     [Fact]
     public void AVoiceThatPlaysMovesHerMouthAndOneThatIsStoppedLeavesItStill()
     {

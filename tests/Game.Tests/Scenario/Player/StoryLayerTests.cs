@@ -36,6 +36,31 @@ public sealed class StoryLayerTests : StoryStageFixture
         Assert.Equal(1f, image.fore.Color.A);
     }
 
+    /// <summary>A background names its place in the window's banner; one without a place name takes it away.</summary>
+    [Fact]
+    public void ABackgroundWithoutAPlaceNameTakesTheBannerAway()
+    {
+        var window = new Entity("Main").Add<UITalkComuWindowMain>();
+        window.Entity.SetActive(false);
+        window.m_bgName = new Entity("BgName", window.Transform).Add<RectTransform>();
+        window.m_bgNameText = new Entity("BgNameText", window.Transform).Add<Engine.Ui.TextLabel>();
+        Field("m_windowMain").SetValue(m_controller, window);
+        typeof(ScenarioController).GetProperty(nameof(ScenarioController.isActiveMenuUI))!
+            .SetValue(m_controller, true);
+        var bg = new Entity("bg").Add<BgObject>();
+        bg.Init(m_controller);
+
+        bg.PushComponent(Tag<BgComponent>(("name", "Park")));
+        bg.OnStartPhase();
+        Assert.Equal(("Park", UITalkComuBanner.MoveState.In), (window.m_bgNameText.Text, window.bgNameState));
+
+        bg.PushComponent(Tag<BgComponent>(("resource", "wide")));
+        bg.OnStartPhase();
+        Assert.Equal(UITalkComuBanner.MoveState.Hide, window.bgNameState);
+        Assert.False(window.m_bgName.Entity.ActiveSelf);
+        Assert.True(bg.IsEnd());
+    }
+
     [Fact]
     public void TheBackgroundFillsTheFlatCamerasViewAtItsCentreAndCrossFadesThenGoes()
     {
