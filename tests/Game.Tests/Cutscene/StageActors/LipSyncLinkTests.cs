@@ -102,4 +102,23 @@ public sealed class LipSyncLinkTests : StageFixture
 
         Assert.Equal([true, true, true, true, true], track.StageActorTypeList);
     }
+
+    /// <summary>Under three idols, a sung key has a record for each of the three, switched on by her slot.</summary>
+    [Fact]
+    public void ASungKeyHasARecordForEachIdolOfItsGroupSwitchedOnByHerSlot()
+    {
+        var track = Track<MultiStageActorGroup, LipSyncTrack>(group =>
+        {
+            group.ActorsName = ["Ai", "Bea", "Cho"];
+            group.ActorsName.ForEach(name => new Entity(name).Add<KitCutStageActor>());
+        });
+        var sung = Key<StageActorLipSyncAction>(track, 0f, 12f);
+        var moved = Key<StageActorMotionAction>(track, 12f, 12f);
+        track.StageActorTypeList = [true, false, true, false, true];
+
+        track.UpdateSetting();
+
+        Assert.Equal([(0, true), (1, false), (2, true)], sung.multiList.Select(record => (record.index, record.exec)));
+        Assert.Empty(moved.multiList);
+    }
 }

@@ -33,9 +33,23 @@ public sealed class LipSyncTrack : StageActorTrack
         string slots =
             string.Concat(StageActorTypeList.Index().Where(slot => slot.Item).Select(slot => slot.Index + 1));
         Name = "LipSync_" + (slots == "12345" ? "All" : slots);
-        if (TrackGroup is IMultiGroup)
+        foreach (StageActorAction key in ActorActions())
         {
-            Array.ForEach(ActorActions(), key => ApplyTargets(key, StageActorTypeList));
+            if (key is StageActorLipSyncAction or StageActorSpecialLipSyncAction)
+            {
+                ShowSlots(key);
+            }
+        }
+    }
+
+    /// <summary>A record for each idol of the key's group, acting where her slot's flag is on.</summary>
+    private void ShowSlots(StageActorAction key)
+    {
+        key.ResetMultiData();
+        key.CreateMultiData();
+        for (int slot = 0; slot < StageActorTypeList.Count; slot++)
+        {
+            KitCutHelper.GetMultiData(key.multiList, slot)?.exec = StageActorTypeList[slot];
         }
     }
 
