@@ -26,7 +26,12 @@ public sealed class CameraFovAction : CameraAction
     [Stored] public float endFov;
     [Stored] public Easing easing = new();
 
-    public override void SetDefaults(Camera value) => fov = endFov = value.FieldOfView;
+    /// <summary>Takes the camera's lens, and eases straight, with the smooth curve ready for a change of type.</summary>
+    public override void SetDefaults(Camera value)
+    {
+        fov = endFov = value.FieldOfView;
+        easing = new Easing();
+    }
 
     public override void Trigger(ref Camera value, int index) => value.FieldOfView = fov;
 

@@ -90,11 +90,15 @@ public class CameraDepthOfFiledAction : CameraAction, ITargetedKey
     public virtual void SetTargetActor(Entity[] candidates) =>
         objectFocus = CutsceneTarget.Pick(candidates, objectFocusName, isIdol, objectFocus);
 
-    /// <summary>Takes the camera's own focus, or a soft one behind the idols when it has no depth of field.</summary>
+    /// <summary>
+    /// Takes the camera's own focus, or a soft one behind the idols, keeping its target, when it has no depth of field.
+    /// </summary>
     public override void SetDefaults(Camera value)
     {
         CameraDepthOfField? depth = value.Get<CameraDepthOfField>();
-        (quality, objectFocus) = depth != null ? (depth.quality, depth.objectFocus) : (DofQualitySetting.OnlyBackground, null);
+        (quality, objectFocus) = depth != null
+            ? (depth.quality, depth.objectFocus)
+            : (DofQualitySetting.OnlyBackground, objectFocus);
         start = end = depth.OrNull()?.focus ?? new();
         IsAllFocalDistance = IsAllFocalSize = IsAllBlurSpreade = IsAllForegroundSize = true;
         (isNotEndExec, easing) = (false, new Easing());

@@ -7,6 +7,12 @@ public class EffectPlayAction : EffectAction
 {
     [Stored] public bool loop = true;
 
+    public override void SetDefaults(ParticleEmitter[] value)
+    {
+        (iconColor, endIconColor) = (Color.White, Color.White);
+        particles.Clear();
+    }
+
     public override void Trigger(ref ParticleEmitter[] value, int index) => particles.Play(loop);
 
     public override void End(ref ParticleEmitter[] value, int index) => particles.Stop(loop);
@@ -37,6 +43,14 @@ public sealed class EffectLoopPlayActionAction : EffectPlayAction
     private bool m_isParticlePlay;
 
     public EffectLoopPlayActionAction() => loop = false;
+
+    /// <summary>Replays every three seconds.</summary>
+    public override void SetDefaults(ParticleEmitter[] value)
+    {
+        base.SetDefaults(value);
+        divisionList = [new() { Frame = 180f }];
+        m_cursor = LoopCursor.Start();
+    }
 
     public override void Trigger(ref ParticleEmitter[] value, int index)
     {
@@ -82,6 +96,12 @@ public sealed class EffectPlayEvent : EffectEvent
 {
     [Stored] public bool loop = true;
 
+    public override void SetDefaults(ParticleEmitter[] value)
+    {
+        iconColor = Color.White;
+        particles.Clear();
+    }
+
     public override void Trigger(ref ParticleEmitter[] value, int index) => particles.Play(loop);
 
     public override void Reverse(ref ParticleEmitter[] value, int index) => particles.Play(loop);
@@ -91,6 +111,12 @@ public sealed class EffectPlayEvent : EffectEvent
 public abstract class SwitchEffectEvent(bool isOn) : EffectEvent
 {
     private bool m_prevActive;
+
+    public override void SetDefaults(ParticleEmitter[] value)
+    {
+        iconColor = Color.White;
+        particles.Clear();
+    }
 
     public override void Trigger(ref ParticleEmitter[] value, int index) =>
         particles.ForEach((key: this, isOn), static (emitter, state) =>

@@ -2,20 +2,26 @@ using Solvaren.Engine.Particles;
 
 namespace Solvaren.Game.Cutscenes;
 
-/// <summary>The emitters that an effect key names. A name that matches nothing is passed over.</summary>
+/// <summary>
+/// The emitters that an effect key names, one slot for each name. A name that matches nothing leaves its slot empty,
+/// which is passed over.
+/// </summary>
 public sealed class NamedParticles
 {
     [Stored] public List<string> particleName = [];
 
-    public List<ParticleEmitter> particle { get; private set; } = [];
+    public List<ParticleEmitter?> particle { get; private set; } = [];
 
     public void Bind(ParticleEmitter[] all) => particle =
-        [.. particleName.Select(name => Array.Find(all, emitter => emitter.Name == name)).OfType<ParticleEmitter>()];
+        [.. particleName.Select(name => Array.Find(all, emitter => emitter.Name == name))];
+
+    /// <summary>Names nothing, as a new key does.</summary>
+    public void Clear() => (particleName, particle) = ([], []);
 
     /// <summary>The state spares callers a closure.</summary>
     public void ForEach<TState>(TState state, Action<ParticleEmitter, TState> action)
     {
-        foreach (ParticleEmitter emitter in particle)
+        foreach (ParticleEmitter? emitter in particle)
         {
             if (emitter != null)
             {

@@ -133,7 +133,7 @@ public sealed class CutsceneAssetLoader : Component
     private void LoadAsset(int masterId, string assetName, bool isLoadCutscene, Complete? loadCall)
     {
         m_batch = new Batch(loadCall);
-        foreach (CutsceneJson.Data entry in instance.GetAll(masterId, assetName).OfType<CutsceneJson.Data>())
+        foreach (CutsceneJson.Data entry in (instance.GetAll(masterId, assetName) ?? []).OfType<CutsceneJson.Data>())
         {
             LoadEntry(entry, GetPath(masterId, entry), isLoadCutscene);
         }

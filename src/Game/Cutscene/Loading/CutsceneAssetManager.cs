@@ -152,14 +152,15 @@ public sealed class CutsceneAssetManager
 
     public void Reset() => (m_cutseneAsset, m_cutseneAssetJson) = (null, null);
 
-    public CutsceneJson.Data[] GetAll(int masterId, string assetName)
+    /// <summary>The held list's own entries; null when no list is found.</summary>
+    public CutsceneJson.Data[]? GetAll(int masterId, string assetName)
     {
         if (m_cutseneAssetJson == null)
         {
             Load(masterId, assetName);
         }
 
-        return m_cutseneAssetJson?.container ?? [];
+        return m_cutseneAssetJson?.container;
     }
 
     public void Set(int masterId, string assetName, CutsceneJson.Data[] entries)
@@ -175,13 +176,13 @@ public sealed class CutsceneAssetManager
         json?.container = entries;
     }
 
-    public int Count(int masterId, string assetName) => GetAll(masterId, assetName).Length;
+    public int Count(int masterId, string assetName) => GetAll(masterId, assetName)?.Length ?? 0;
 
     public CutsceneJson.Data? Get(int masterId, string assetName, int id) =>
-        Array.Find(GetAll(masterId, assetName), entry => entry?.id == id);
+        Array.Find(GetAll(masterId, assetName) ?? [], entry => entry?.id == id);
 
     public CutsceneJson.Data[] GetByTypeList(int masterId, string assetName, string typeName) =>
-        Array.FindAll(GetAll(masterId, assetName), entry => entry?.typeName == typeName);
+        Array.FindAll(GetAll(masterId, assetName) ?? [], entry => entry?.typeName == typeName);
 
     private static string WithoutPrefix(string name) => name.Replace(kAssetPrefix, "").Replace(kJsonPrefix, "");
 

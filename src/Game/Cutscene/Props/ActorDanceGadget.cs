@@ -215,8 +215,9 @@ public sealed class ActorDanceGadget(Entity root)
             return null;
         }
 
+        // Without one of the wanted category the first is named, but every mesh of another category goes.
         Record chosen = Array.FindLast(records, record => record.category == category) ?? records[0];
-        foreach (Record other in records.Where(record => record != chosen))
+        foreach (Record other in records.Where(record => record.category != category))
         {
             FindMesh(other).OrNull()?.Entity.Destroy();
         }

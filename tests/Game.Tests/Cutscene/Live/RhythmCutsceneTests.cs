@@ -61,4 +61,19 @@ public sealed class RhythmCutsceneTests : EngineFixture
 
         Assert.Equal(shown, label.Text);
     }
+
+    /// <summary>A scene without a loader has no show, yet the live that waits on it goes on.</summary>
+    [Fact]
+    public void WithoutALoaderTheCallerIsStillCalledBackAndTheShowStandsAtNoTime()
+    {
+        var driver = new Entity("RhythmCutscene").Add<RhythmCutscene>();
+        bool isReady = false;
+
+        driver.LoadCutscene(false, () => isReady = true);
+        Step(3);
+        driver.StartCutscene();
+        driver.PlayCutscene(2f);
+
+        Assert.Equal((true, false, 0f), (isReady, driver.hasCutscene, driver.cutsceneTime));
+    }
 }

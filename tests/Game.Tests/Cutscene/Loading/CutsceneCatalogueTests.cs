@@ -50,6 +50,31 @@ public sealed class CutsceneCatalogueTests : EngineFixture
         Assert.Empty(instance.GetByTypeList(12, asked, "Stage"));
     }
 
+    /// <summary>A text that does not read as a list, whatever the fault, is passed over for the older form.</summary>
+    [Theory]
+    [InlineData("{ not a list")]
+    [InlineData("""{"masterId": "twelve"}""")]
+    [InlineData("""{"container": {"typeName": "stage"}}""")]
+    public void AListWhoseTextDoesNotReadIsTakenFromItsOlderForm(string text)
+    {
+        string name = $"broken{text.Length}";
+        BuiltIn.Provide(Folder + "ls_ja_" + name, new TextAsset(text));
+        BuiltIn.Provide(Folder + "ls_la_" + name, new CutsceneAsset { Name = "ls_la_" + name, masterId = 12 });
+
+        Assert.True(instance.IsExist(12, name));
+        Assert.Equal(("ls_ja_" + name, 5), (instance.GetAssetJson()!.name, instance.GetAssetJson()!.loadStageActorNum));
+    }
+
+    [Fact]
+    public void WithoutAListTheQueriesAnswerNothingAndASetChangesNothing()
+    {
+        instance.Set(12, "none", [new() { typeName = StageTag }]);
+
+        Assert.Equal((false, 0, 0), (instance.IsExist(12, "none"), instance.Count(12, "none"), instance.GetByTypeList(12, "none", StageTag).Length));
+        Assert.Null(instance.GetAll(12, "none"));
+        Assert.Null(instance.Get(12, "none", 0));
+    }
+
     [Theory]
     [InlineData(CutsceneTag, "", "Cutscene/CutsceneList/cutscene_0012/show")]
     [InlineData(StageTag, "", "Cutscene/Common/Stage/show/show")]

@@ -63,4 +63,23 @@ public sealed class CameraKeyTests : EngineFixture
         key.End(ref camera, 0);
         Assert.Equal(60f, camera.FieldOfView);
     }
+
+    [Fact]
+    public void ANewLensKeyTakesTheCamerasLensAndEasesStraightWithTheSmoothCurveReady()
+    {
+        Camera camera = new Entity("Main").Add<Camera>();
+        camera.FieldOfView = 40f;
+        var key = new CameraFovAction
+        {
+            fov = 10f,
+            endFov = 20f,
+            easing = new Easing { animationCurve = AnimationCurveType.Single, singleCurve = Curve.Linear(0f, 0f, 1f, 1f) },
+        };
+
+        key.SetDefaults(camera);
+
+        Assert.Equal((40f, 40f, AnimationCurveType.None), (key.fov, key.endFov, key.easing.animationCurve));
+        key.easing.animationCurve = AnimationCurveType.Single;
+        Assert.Equal(Curve.EaseInOut(0f, 0f, 1f, 1f).Evaluate(0.25f), key.easing.Evaluate(0.25f));
+    }
 }

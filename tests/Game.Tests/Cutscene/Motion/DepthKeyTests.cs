@@ -75,7 +75,8 @@ public sealed class DepthKeyTests : EngineFixture
     [Fact]
     public void ANewKeyHoldsItsOwnDefaultsAndTakesASoftFocusFromACameraWithoutTheEffect()
     {
-        var key = new CameraDepthOfFieldVer2Action { isStActorTarget = true, stActortIndex = 3 };
+        Transform stored = new Entity("Stored").Transform;
+        var key = new CameraDepthOfFieldVer2Action { isStActorTarget = true, stActortIndex = 3, objectFocus = stored };
         Assert.Equal(
             ((DofQualitySetting)0, 0.5f, 0.5f, 0f, 0f, true, false),
             (key.quality, key.startSmoothness, key.endSmoothness, key.startFocalDistance, key.endBlurSpreade,
@@ -88,6 +89,9 @@ public sealed class DepthKeyTests : EngineFixture
             (key.quality, key.startSmoothness, key.endFocalDistance, key.startFocalSize, key.endBlurSpreade,
                 key.startForegroundSize));
         Assert.Equal((true, true, false, 0), (key.IsAllFocalDistance, key.IsAllForegroundSize, key.isStActorTarget, key.stActortIndex));
+
+        // With no effect to copy it from, the focus target stays as it was.
+        Assert.Same(stored, key.objectFocus);
     }
 
     [Theory]

@@ -268,6 +268,61 @@ public sealed class MotionKeyTests : EngineFixture
         Assert.False(sparks.Looping);
     }
 
+    /// <summary>Each name keeps its slot, empty where no emitter has it; of two with one name, the first is taken.</summary>
+    [Fact]
+    public void AnEffectKeyFindsAnEmitterForEachOfItsNamesInItsOwnSlot()
+    {
+        var first = new Entity("Sparks").Add<ParticleEmitter>();
+        _ = new Entity("Sparks").Add<ParticleEmitter>();
+        var smoke = new Entity("Smoke").Add<ParticleEmitter>();
+        var group = CreateGroup<EffectGroup>(CreateGroupList<EffectGroupList>(m_show));
+        var key = Key<EffectPlayAction>(CreateTrack<EffectTrack>(group, ActorType.Entity), 60, 60);
+        key.particles.particleName = ["Absent", "Sparks", "Smoke"];
+
+        PlayAt(10);
+
+        Assert.Equal([null, first, smoke], key.particles.particle);
+    }
+
+    /// <summary>A new effect key is white and names nothing; a loop key replays every three seconds from its start.</summary>
+    [Theory]
+    [InlineData(nameof(EffectPlayAction))]
+    [InlineData(nameof(EffectLoopPlayActionAction))]
+    [InlineData(nameof(EffectPlayEvent))]
+    [InlineData(nameof(EnableEffectEvent))]
+    [InlineData(nameof(DisableEffectEvent))]
+    public void ANewEffectKeyIsWhiteAndNamesNoEmitter(string kind)
+    {
+        var sparks = new Entity("Sparks").Add<ParticleEmitter>();
+        TimelineKey key = kind switch
+        {
+            nameof(EffectPlayAction) => new EffectPlayAction(),
+            nameof(EffectLoopPlayActionAction) => new EffectLoopPlayActionAction { divisionList = [new() { Frame = 30 }] },
+            nameof(EffectPlayEvent) => new EffectPlayEvent(),
+            nameof(EnableEffectEvent) => new EnableEffectEvent(),
+            _ => new DisableEffectEvent(),
+        };
+        NamedParticles particles = key is EffectAction action ? action.particles : ((EffectEvent)key).particles;
+        particles.particleName = ["Sparks"];
+        particles.Bind([sparks]);
+        key.iconColor = Color.Red;
+        (key as TimelineAction).OrNull()?.endIconColor = Color.Red;
+
+        (key as EffectAction).OrNull()?.SetDefaults([sparks]);
+        (key as EffectEvent).OrNull()?.SetDefaults([sparks]);
+
+        Assert.Equal((Color.White, 0, 0), (key.iconColor, particles.particleName.Count, particles.particle.Count));
+        if (key is TimelineAction timed)
+        {
+            Assert.Equal(Color.White, timed.endIconColor);
+        }
+
+        if (key is EffectLoopPlayActionAction loop)
+        {
+            Assert.Equal([180f], loop.divisionList.Select(point => point.Frame));
+        }
+    }
+
     /// <summary>
     /// A loop key from frame 60 replays its sparks each time its local time passes the current point's interval (frames
     /// over 60), one interval an update; going back below the last replay steps its clock back one interval.

@@ -132,14 +132,7 @@ public sealed class DanceGadgetTests : EngineFixture
     [Fact]
     public void AnAccessoryKeepsTheWantedMeshShownWhileItsMaterialLoads()
     {
-        Entity idol = m_hand.Parent!.Entity;
-        var wanted = new Entity("acc_ribbon", idol.Transform).Add<MeshRenderer>();
-        var other = new Entity("acc_bow", idol.Transform).Add<MeshRenderer>();
-        ActorDanceAttachGadgetMaster.Set(ActorDanceAttachGadgetMaster.Create(
-        [
-            new Record { masterId = 4, path = "ribbon", category = 4, rate = 1, mesh = "acc_ribbon", texture = "ribbon_red" },
-            new Record { masterId = 5, path = "bow", category = 5, rate = 1, mesh = "acc_bow" },
-        ]));
+        (MeshRenderer wanted, MeshRenderer other) = RibbonAndBow();
         string folder = ActorDanceAttachGadgetMaster.kDefaultFilePath + "ribbon";
         var picture = new Texture(1, 1);
         BuiltIn.Provide($"{folder}/Materials/ribbon-mat_parts", new Material(Shaders.Unlit) { Name = "ribbon" });
@@ -158,6 +151,18 @@ public sealed class DanceGadgetTests : EngineFixture
         Assert.Equal(("ribbon", picture), (wanted.Material!.Name, wanted.Material.MainTexture));
     }
 
+    /// <summary>Asked for a category that none of the alternatives has, the idol keeps none of their meshes.</summary>
+    [Fact]
+    public void AnAccessoryOfAnotherCategoryTakesAwayEveryAlternativeMesh()
+    {
+        (MeshRenderer ribbon, MeshRenderer bow) = RibbonAndBow();
+
+        m_gadget.Create(TypePos.Accessory, 6, 0f, m_hand, [4, 5], 0, isSpecified: false);
+        Step(2);
+
+        Assert.True(ribbon == null && bow == null);
+    }
+
     [Fact]
     public void APathIsMarkedUsedOnceAndAnEmptyOneNever()
     {
@@ -169,6 +174,20 @@ public sealed class DanceGadgetTests : EngineFixture
         ActorDanceGadget.RemoveUsed("Gadget/used_fan");
         ActorDanceGadget.RemoveUsed("Gadget/never_used");
         Assert.False(ActorDanceGadget.IsUsed("Gadget/used_fan"));
+    }
+
+    /// <summary>The idol's two alternative meshes: a ribbon of category 4 with a picture, and a bow of category 5.</summary>
+    private (MeshRenderer Ribbon, MeshRenderer Bow) RibbonAndBow()
+    {
+        Entity idol = m_hand.Parent!.Entity;
+        var ribbon = new Entity("acc_ribbon", idol.Transform).Add<MeshRenderer>();
+        var bow = new Entity("acc_bow", idol.Transform).Add<MeshRenderer>();
+        ActorDanceAttachGadgetMaster.Set(ActorDanceAttachGadgetMaster.Create(
+        [
+            new Record { masterId = 4, path = "ribbon", category = 4, rate = 1, mesh = "acc_ribbon", texture = "ribbon_red" },
+            new Record { masterId = 5, path = "bow", category = 5, rate = 1, mesh = "acc_bow" },
+        ]));
+        return (ribbon, bow);
     }
 
     private static Record Row(int id, string path, int category, int rate) =>

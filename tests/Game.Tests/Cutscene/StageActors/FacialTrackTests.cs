@@ -48,4 +48,22 @@ public sealed class FacialTrackTests : StageFixture
         string back = shaped.IsDefaultBack ? $"back to {shaped.defaultBackFacialId}" : "back no";
         Assert.Equal(expected, $"{from}, linked {(shaped.IsLinking ? "yes" : "no")}, {back}");
     }
+
+    /// <summary>Only the plain and the multiple idol groups lend their face; any other group gives none.</summary>
+    [Theory]
+    [InlineData(nameof(StageActorGroup), FaceType.Moist)]
+    [InlineData(nameof(MultiStageActorGroup), FaceType.Moist)]
+    [InlineData(nameof(ExtraStageActorGroup), FaceType.None)]
+    public void TheDefaultFaceIsThatOfAnIdolsOrIdolsGroupOnly(string kind, FaceType face)
+    {
+        Action<IdolGroup> moist = group => group.defaultId = FaceType.Moist;
+        FacialTrack track = kind switch
+        {
+            nameof(StageActorGroup) => Track<StageActorGroup, FacialTrack>(moist),
+            nameof(MultiStageActorGroup) => Track<MultiStageActorGroup, FacialTrack>(moist),
+            _ => Track<ExtraStageActorGroup, FacialTrack>(moist),
+        };
+
+        Assert.Equal(face, track.GetDefaulFacialId());
+    }
 }

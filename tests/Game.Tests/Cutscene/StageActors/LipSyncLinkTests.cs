@@ -40,6 +40,44 @@ public sealed class LipSyncLinkTests : StageFixture
         Assert.Equal(shape, $"{start}, {points} to {shaped.toLipSynclId} at {(shaped.IsLinking ? shaped.toWeight : 0)}");
     }
 
+    /// <summary>A key with no sung neighbour keeps the weight it had to pass on, and a touching key of another kind is none.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyASungNeighbourLinksAKeyAndAKeyThatLinksToNothingKeepsItsWeightToPassOn(bool isOtherKindAround)
+    {
+        var track = Track<StageActorGroup, LipSyncTrack>();
+        if (isOtherKindAround)
+        {
+            Key<StageActorIKMultiPlierAction>(track, 0f, 12f);
+        }
+
+        StageActorLipSyncAction key = Key(track, 12f, 12f, (StageActorLipSyncAction key) =>
+            (key.lipSynclId, key.toWeight, key.divisionList) = (TypeVoice.VowelA, 50f, []));
+        if (isOtherKindAround)
+        {
+            Key<StageActorIKMultiPlierAction>(track, 24f, 12f);
+        }
+
+        track.LinkCheck();
+
+        Assert.Equal((true, false, true, 50f), (key.IsStartKey, key.IsLinking, key.IsDefaultBack, key.toWeight));
+    }
+
+    /// <summary>After another vowel, only the first of a key's stored opening points goes.</summary>
+    [Fact]
+    public void AKeyAfterAnotherVowelLosesOnlyItsFirstOpeningPoint()
+    {
+        var track = Track<StageActorGroup, LipSyncTrack>();
+        Key(track, 0f, 12f, (StageActorLipSyncAction key) => (key.lipSynclId, key.divisionList) = (TypeVoice.VowelA, []));
+        StageActorLipSyncAction second = Key(track, 12f, 12f, (StageActorLipSyncAction key) =>
+            (key.lipSynclId, key.divisionList) = (TypeVoice.VowelI, [new() { Frame = 1f, IsStartLipKey = true }, new() { Frame = 3f, IsStartLipKey = true }]));
+
+        track.LinkCheck();
+
+        Assert.Equal([3f], second.divisionList.Select(point => point.Frame));
+    }
+
     [Theory]
     [InlineData(new[] { true, false, true, false, true }, "LipSync_135")]
     [InlineData(new[] { true, true, true, true, true }, "LipSync_All")]
@@ -53,5 +91,34 @@ public sealed class LipSyncLinkTests : StageFixture
         track.UpdateSetting();
 
         Assert.Equal(name, track.Name);
+    }
+
+    [Fact]
+    public void ATrackGivenNoSlotsIsSungByAllFiveAsSoonAsItsSlotsAreRead()
+    {
+        var track = Track<StageActorGroup, LipSyncTrack>();
+
+        track.StageActorTypeList = [];
+
+        Assert.Equal([true, true, true, true, true], track.StageActorTypeList);
+    }
+
+    /// <summary>Under three idols, a sung key has a record for each of the three, switched on by her slot.</summary>
+    [Fact]
+    public void ASungKeyHasARecordForEachIdolOfItsGroupSwitchedOnByHerSlot()
+    {
+        var track = Track<MultiStageActorGroup, LipSyncTrack>(group =>
+        {
+            group.ActorsName = ["Ai", "Bea", "Cho"];
+            group.ActorsName.ForEach(name => new Entity(name).Add<KitCutStageActor>());
+        });
+        var sung = Key<StageActorLipSyncAction>(track, 0f, 12f);
+        var moved = Key<StageActorMotionAction>(track, 12f, 12f);
+        track.StageActorTypeList = [true, false, true, false, true];
+
+        track.UpdateSetting();
+
+        Assert.Equal([(0, true), (1, false), (2, true)], sung.multiList.Select(record => (record.index, record.exec)));
+        Assert.Empty(moved.multiList);
     }
 }

@@ -25,7 +25,13 @@ public sealed class FacialTrack : StageActorTrack
     public void UpdateFacialPartsId() =>
         Array.ForEach(GetAllInChildren<StageActorFacialAction>(), key => key.partsId = GetFacialPartsId());
 
-    public FaceType GetDefaulFacialId() => (TrackGroup as IdolGroup).OrNull()?.defaultId ?? FaceType.None;
+    /// <summary>The face of an idol's or idols' group; the extra idols' group, like any other, gives none.</summary>
+    public FaceType GetDefaulFacialId() => TrackGroup.OrNull() switch
+    {
+        StageActorGroup group => group.defaultId,
+        MultiStageActorGroup group => group.defaultId,
+        _ => FaceType.None,
+    };
 
     /// <summary>
     /// A key that starts where another ends blends from that one's face; a lone key goes back at its end.

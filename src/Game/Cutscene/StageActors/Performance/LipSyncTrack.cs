@@ -9,32 +9,48 @@ public sealed class LipSyncTrack : StageActorTrack
     /// <summary>The frames of a long key's opening and closing.</summary>
     public const float Interval = 2f;
 
+    /// <summary>The idols' places on a stage.</summary>
+    public const int ActorNum = 5;
+
     private const float kShortKey = 6f;
 
     /// <summary>How far the mouth closes between two keys of the same vowel.</summary>
     private const float kRepeatWeight = 30f;
 
-    /// <summary>By slot: who sings this track.</summary>
-    [Stored] public List<bool> StageActorTypeList = [true, true, true, true, true];
+    [Stored] private List<bool> m_stActorlist = AllSlots();
+
+    /// <summary>By slot: who sings this track. A track stored without slots is sung by all five.</summary>
+    public List<bool> StageActorTypeList
+    {
+        get => m_stActorlist = m_stActorlist is { Count: > 0 } ? m_stActorlist : AllSlots();
+        set => m_stActorlist = value;
+    }
 
     protected override bool callsLateUpdate => true;
 
     public override void UpdateSetting()
     {
-        EnsureSlots();
         string slots =
             string.Concat(StageActorTypeList.Index().Where(slot => slot.Item).Select(slot => slot.Index + 1));
         Name = "LipSync_" + (slots == "12345" ? "All" : slots);
-        if (TrackGroup is IMultiGroup)
+        foreach (StageActorAction key in ActorActions())
         {
-            Array.ForEach(ActorActions(), key => ApplyTargets(key, StageActorTypeList));
+            if (key is StageActorLipSyncAction or StageActorSpecialLipSyncAction)
+            {
+                ShowSlots(key);
+            }
         }
     }
 
-    public override void Initialize()
+    /// <summary>A record for each idol of the key's group, acting where her slot's flag is on.</summary>
+    private void ShowSlots(StageActorAction key)
     {
-        EnsureSlots();
-        base.Initialize();
+        key.ResetMultiData();
+        key.CreateMultiData();
+        for (int slot = 0; slot < StageActorTypeList.Count; slot++)
+        {
+            KitCutHelper.GetMultiData(key.multiList, slot)?.exec = StageActorTypeList[slot];
+        }
     }
 
     public override void LinkCheck()
@@ -50,21 +66,18 @@ public sealed class LipSyncTrack : StageActorTrack
             if (keys[i] is StageActorLipSyncAction key)
             {
                 Link(
-                    i > 0 && keys[i - 1].endFrame == key.frame ? keys[i - 1] : null,
+                    i > 0 && keys[i - 1].endFrame == key.frame ? Sung(keys[i - 1]) : null,
                     key,
-                    i + 1 < keys.Length && keys[i + 1].frame == key.endFrame ? keys[i + 1] : null);
+                    i + 1 < keys.Length && keys[i + 1].frame == key.endFrame ? Sung(keys[i + 1]) : null);
             }
         }
     }
 
-    /// <summary>A track stored without slots is sung by all five.</summary>
-    private void EnsureSlots()
-    {
-        if (StageActorTypeList.Count == 0)
-        {
-            StageActorTypeList = [true, true, true, true, true];
-        }
-    }
+    /// <summary>Only a vowel or a special mouth is a neighbour that a key passes from or into.</summary>
+    private static StageActorAction? Sung(StageActorAction key) =>
+        key is StageActorLipSyncAction or StageActorSpecialLipSyncAction ? key : null;
+
+    private static List<bool> AllSlots() => [.. Enumerable.Repeat(true, ActorNum)];
 
     private static void Link(StageActorAction? previous, StageActorLipSyncAction key, StageActorAction? next)
     {
@@ -87,21 +100,27 @@ public sealed class LipSyncTrack : StageActorTrack
         key.IsPrevLipSyncIdEqual = previous != null && previousVowel == key.lipSynclId;
         key.prevWeight = key.IsPrevLipSyncIdEqual ? kRepeatWeight : key.prevWeight;
         (key.IsLinking, key.IsDefaultBack, key.toLipSynclId) = (next != null, next == null, vowel);
-        key.toWeight = vowel == key.lipSynclId ? kRepeatWeight : weight;
+        key.toWeight = !key.IsLinking ? key.toWeight : vowel == key.lipSynclId ? kRepeatWeight : weight;
         key.endWeight = key.IsLinking ? key.startWeight : 0f;
 
         List<LipSyncDivisionData> points = key.divisionList;
         if (points is [] or [{ IsToLipKey: false }] && key.duration > interval)
         {
             points.Add(new() { Frame = key.duration - interval, IsToLipKey = true });
+            TimelineItemDivisionData.Sort(points, key.frame);
         }
 
-        if (!key.IsStartKey)
+        // After another vowel the first opening goes; after the same one a fresh opening follows it.
+        int opening = key.IsStartKey ? -1 : points.FindIndex(point => point.IsStartLipKey);
+        if (opening >= 0)
         {
-            points.RemoveAll(point => point.IsStartLipKey);
+            points.RemoveAt(opening);
         }
 
-        if ((key.IsStartKey || key.IsPrevLipSyncIdEqual) && points is [] or [{ IsStartLipKey: false }])
+        bool opens = key.IsStartKey
+            ? points is [] or [{ IsStartLipKey: false }]
+            : key.IsPrevLipSyncIdEqual && points.Count <= 1;
+        if (opens)
         {
             points.Add(new() { Frame = interval, IsStartLipKey = true });
         }
