@@ -354,4 +354,31 @@ public sealed class DeveloperToolsTests : EngineFixture
             Step();
         }
     }
+
+    /// <summary>
+    /// At a side of the stage the fields of the fixed values in use show them each frame, unless the developer is
+    /// typing into one; the other side's fields keep what they hold.
+    /// </summary>
+    [Fact]
+    public void AtASideTheVrSoundBenchShowsTheFixedValuesInUseInTheirFields()
+    {
+        var bench = new Entity("Bench").Add<DebugVrSound>();
+        bench.m_drySoundLabelInput = Entity.CreateUi("Song").Add<InputField>();
+        bench.m_drySoundLabelInput.Text = "SONG";
+        bench.SetSoundLabel();
+        InputField Field(string name, string text)
+        {
+            var field = Entity.CreateUi(name).Add<InputField>();
+            field.Text = text;
+            return field;
+        }
+
+        InputField[] fields =
+            [Field("drySoundVolRightPosText", "loud"), Field("wetSoundPanRightPosText", ""), Field("drySoundVolLeftPosText", "left")];
+        bench.m_parameterTexts = [.. fields];
+        bench.SetPlayerPos((int)PlayerPos.StageRight);
+        Step();
+
+        Assert.Equal(["0.50", "0.15", "left"], fields.Select(field => field.Text));
+    }
 }
