@@ -80,6 +80,16 @@ public sealed class DeveloperToolsTests : EngineFixture
         Assert.False(menu.GetHide());
     }
 
+    /// <summary>With no camera listed the choice stays at 0, and its line, like every line of it, ends its line.</summary>
+    [Fact]
+    public void WithNoCameraListedTheChoiceStaysAtNoughtAndItsLineSaysNull()
+    {
+        var menu = Menu<DebugCameraMenu>();
+        Step();
+        Press(Keys.Down);
+        Assert.Equal((0, "Cameras\n", "Camera0 : null\n"), (menu.cameraControlIndex, Lines(menu)[3].Text, Lines(menu)[4].Text));
+    }
+
     [Fact]
     public void LStopsTheVrHeadTurningItsCamerasAndAgainLetsEveryHeadThenInTheSceneTurnThem()
     {
