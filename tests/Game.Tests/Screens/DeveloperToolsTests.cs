@@ -80,6 +80,16 @@ public sealed class DeveloperToolsTests : EngineFixture
         Assert.False(menu.GetHide());
     }
 
+    /// <summary>With no camera listed the choice stays at 0, and its line, like every line of it, ends its line.</summary>
+    [Fact]
+    public void WithNoCameraListedTheChoiceStaysAtNoughtAndItsLineSaysNull()
+    {
+        var menu = Menu<DebugCameraMenu>();
+        Step();
+        Press(Keys.Down);
+        Assert.Equal((0, "Cameras\n", "Camera0 : null\n"), (menu.cameraControlIndex, Lines(menu)[3].Text, Lines(menu)[4].Text));
+    }
+
     [Fact]
     public void LStopsTheVrHeadTurningItsCamerasAndAgainLetsEveryHeadThenInTheSceneTurnThem()
     {
@@ -353,5 +363,32 @@ public sealed class DeveloperToolsTests : EngineFixture
             InputFeed.KeyUp(key);
             Step();
         }
+    }
+
+    /// <summary>
+    /// At a side of the stage the fields of the fixed values in use show them each frame, unless the developer is
+    /// typing into one; the other side's fields keep what they hold.
+    /// </summary>
+    [Fact]
+    public void AtASideTheVrSoundBenchShowsTheFixedValuesInUseInTheirFields()
+    {
+        var bench = new Entity("Bench").Add<DebugVrSound>();
+        bench.m_drySoundLabelInput = Entity.CreateUi("Song").Add<InputField>();
+        bench.m_drySoundLabelInput.Text = "SONG";
+        bench.SetSoundLabel();
+        InputField Field(string name, string text)
+        {
+            var field = Entity.CreateUi(name).Add<InputField>();
+            field.Text = text;
+            return field;
+        }
+
+        InputField[] fields =
+            [Field("drySoundVolRightPosText", "loud"), Field("wetSoundPanRightPosText", ""), Field("drySoundVolLeftPosText", "left")];
+        bench.m_parameterTexts = [.. fields];
+        bench.SetPlayerPos((int)PlayerPos.StageRight);
+        Step();
+
+        Assert.Equal(["0.50", "0.15", "left"], fields.Select(field => field.Text));
     }
 }

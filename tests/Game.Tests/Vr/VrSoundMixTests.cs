@@ -60,6 +60,29 @@ public sealed class VrSoundMixTests
         Assert.Equal(0.75f, mix.DryVolume(150f), 4);
     }
 
+    /// <summary>
+    /// Before the change's start the volume is the one before; from its end on, the one after, also where a bench
+    /// tunes the end onto the start or before it. The left borders mirror the right ones.
+    /// </summary>
+    [Theory]
+    [InlineData(100f, 100f, 99f, 1f, 1f)]
+    [InlineData(100f, 100f, 100f, 0.5f, 1f)]
+    [InlineData(100f, 100f, 101f, 0.5f, 0.5f)]
+    [InlineData(100f, 60f, 80f, 1f, 1f)]
+    [InlineData(100f, 60f, 120f, 0.5f, 0.5f)]
+    public void Change_borders_that_meet_or_cross_give_a_step(
+        float start, float end, float yaw, float rightVolume, float leftVolume)
+    {
+        var mix = new VRSoundMix
+        {
+            drySoundRightVolChangeStart = start,
+            drySoundRightVolChangeEnd = end,
+            drySoundLeftVolChangeStart = -start,
+            drySoundLeftVolChangeEnd = -end,
+        };
+        Assert.Equal((rightVolume, leftVolume), (mix.DryVolume(yaw), mix.DryVolume(-yaw)));
+    }
+
     [Theory]
     [InlineData("ef_explode_jet_01", VRRhythmMVSeq.kRocketHanabiParticleEmitSoundLabel)]
     [InlineData("explode_kami", VRRhythmMVSeq.kRocketHanabiParticleEmitSoundLabel)]

@@ -10,12 +10,15 @@ public static partial class CutsceneItemFactory
     public static ColorEvent CreateColorEvent(MaterialColorTrack track, Type type, string name, float firetime) =>
         (ColorEvent)Instant(track, Checked<ColorEvent>(type), name, firetime);
 
+    /// <summary>The key starts from the pose of its group's equipment (<see cref="KeyTargets.EquipmentPoses"/>).</summary>
     public static LightTransformAction CreateLightTransformAction(
         LightTransformTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f) =>
-        (LightTransformAction)Timed(track, Checked<LightTransformAction>(type), name, firetime, isInitialize, length);
+        (LightTransformAction)Timed(track, Checked<LightTransformAction>(type), name, firetime, isInitialize, length,
+            defaults: key => track.SetDefaultsFrom(key, KeyTargets.EquipmentPoses(track.TrackGroup!)));
 
     public static LightTransformEvent CreateLightTransformEvent(LightTransformTrack track, Type type, string name, float firetime) =>
-        (LightTransformEvent)Instant(track, Checked<LightTransformEvent>(type), name, firetime);
+        (LightTransformEvent)Instant(track, Checked<LightTransformEvent>(type), name, firetime,
+            defaults: key => track.SetDefaultsFrom(key, KeyTargets.EquipmentPoses(track.TrackGroup!)));
 
     public static CameraAction CreateCameraAction(
         CameraTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f) =>

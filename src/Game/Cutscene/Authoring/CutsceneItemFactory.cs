@@ -102,6 +102,8 @@ public static partial class CutsceneItemFactory
                 CreateMonitorAction(screens, type, name, firetime, isInitialize, length),
             TransformTrack moves when type.IsAssignableTo(typeof(TransformAction)) =>
                 CreateTransformAction(moves, type, name, firetime, isInitialize, length),
+            LightTransformTrack fixtures when type.IsAssignableTo(typeof(LightTransformAction)) =>
+                CreateLightTransformAction(fixtures, type, name, firetime, isInitialize, length),
             LightTrack lights when type.IsAssignableTo(typeof(LightAction)) =>
                 CreateLightAction(lights, type, name, firetime, isInitialize, length),
             ColorTrack colors when type.IsAssignableTo(typeof(ColorAction)) =>
@@ -120,6 +122,8 @@ public static partial class CutsceneItemFactory
     public static TimelineEvent CreateEvent(TimelineTrack track, Type type, string name, float firetime) => track switch
     {
         TransformTrack moves when type.IsAssignableTo(typeof(TransformEvent)) => CreateTransformEvent(moves, type, name, firetime),
+        LightTransformTrack fixtures when type.IsAssignableTo(typeof(LightTransformEvent)) =>
+            CreateLightTransformEvent(fixtures, type, name, firetime),
         LightTrack lights when type.IsAssignableTo(typeof(LightEvent)) => CreateLightEvent(lights, type, name, firetime),
         ColorTrack colors when type.IsAssignableTo(typeof(ColorEvent)) => CreateColorEvent(colors, type, name, firetime),
         IntensityTrack dims when type.IsAssignableTo(typeof(IntensityEvent)) => CreateIntensityEvent(dims, type, name, firetime),

@@ -25,6 +25,15 @@ internal static class KeyTargets
             return actors.Where(each => each.OrNull() != null).Select(Pose);
         }
 
+        return EquipmentPoses(group);
+    }
+
+    /// <summary>
+    /// The poses of the group's nodes, or else of its equipment groups, or else its controller's position with the
+    /// angles and scale of its object; the group's plain objects give none.
+    /// </summary>
+    public static IEnumerable<TransformValue> EquipmentPoses(Group group)
+    {
         if (group.ActorNodes is { } nodes)
         {
             return nodes.Select(Pose);

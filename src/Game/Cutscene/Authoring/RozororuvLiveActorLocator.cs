@@ -1,9 +1,16 @@
 namespace Solvaren.Game.Cutscenes;
 
-/// <summary>Where the further idols of a battle's stage stand.</summary>
-public sealed class RozororuvLiveActorLocator : Asset
+/// <summary>
+/// Where the further idols of a battle's stage stand. The tools' static calls go to the locator made or loaded last,
+/// whatever asset name they are given; without one they find nothing.
+/// </summary>
+public sealed class RozororuvLiveActorLocator : Asset, IEnumerable<RozororuvLiveActorLocator.Data>
 {
+    private static RozororuvLiveActorLocator? s_instance;
+
     [Stored] public Data[] container = [];
+
+    public RozororuvLiveActorLocator() => s_instance = this;
 
     public enum StageActorType
     {
@@ -13,7 +20,37 @@ public sealed class RozororuvLiveActorLocator : Asset
         Mob,
     }
 
+    public Data[] Container { get => container; set => container = value; }
+
+    public static RozororuvLiveActorLocator? GetAsset() => s_instance.OrNull();
+
+    /// <summary>The first placement of the current locator with the index; none when no placement has it.</summary>
+    public static Data? Get(string assetName, int index) => GetAsset()?.Get(index);
+
+    /// <summary>Gives the current locator this very list.</summary>
+    public static void Set(string assetName, Data[] list)
+    {
+        if (GetAsset() is { } locator)
+        {
+            locator.container = list;
+        }
+    }
+
+    public static int Count(string assetName) => GetAsset()?.container.Length ?? 0;
+
+    /// <summary>The current locator's own list, not a copy.</summary>
+    public static Data[] GetAll(string assetName) => GetAsset()?.container ?? [];
+
+    /// <summary>Forgets the current locator.</summary>
+    public static void Reset() => s_instance = null;
+
     public Data? Get(int index) => Array.Find(container, placement => placement.index == index);
+
+    public IEnumerator<Data> GetEnumerator() => ((IEnumerable<Data>)container).GetEnumerator();
+
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+
+    protected override void OnLoaded() => s_instance = this;
 
     public class Data
     {

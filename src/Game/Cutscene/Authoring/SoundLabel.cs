@@ -9,6 +9,13 @@ public sealed class SoundLabel : Component
     [Stored] public Label LabelType;
     [Stored] public Color LabelColor;
 
+    public static readonly Color RedColor = new(1f, 0f, 0f);
+    public static readonly Color BlueColor = new(0f, 0f, 1f);
+    public static readonly Color GreenColor = new(0f, 1f, 0f);
+    public static readonly Color YellowColor = new(1f, 235 / 255f, 4 / 255f);
+    public static readonly Color WhiteColor = Color.White;
+    public static readonly Color GrayColor = new(0.5f, 0.5f, 0.5f);
+
     public enum Label
     {
         Red,
@@ -24,12 +31,12 @@ public sealed class SoundLabel : Component
     /// <summary>The colour to store for a kind of label.</summary>
     public static Color SetColor(Label type) => type switch
     {
-        Label.Red => new(1f, 0f, 0f),
-        Label.Blue => new(0f, 0f, 1f),
-        Label.Green => new(0f, 1f, 0f),
-        Label.Yellow => new(1f, 235 / 255f, 4 / 255f),
-        Label.White => Color.White,
-        Label.Gray => new(0.5f, 0.5f, 0.5f),
+        Label.Red => RedColor,
+        Label.Blue => BlueColor,
+        Label.Green => GreenColor,
+        Label.Yellow => YellowColor,
+        Label.White => WhiteColor,
+        Label.Gray => GrayColor,
         _ => new(0f, 0f, 0f, 0.75f),
     };
 }

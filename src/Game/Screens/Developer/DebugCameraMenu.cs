@@ -339,7 +339,7 @@ public sealed class DebugCameraMenu : BaseDebugMenu
             ? m_cameras[m_cameraControlIndex].OrNull()
             : null;
         text.Text = camera == null
-            ? $"Camera{m_cameraControlIndex} : null"
+            ? $"Camera{m_cameraControlIndex} : null\n"
             : $"Camera{m_cameraControlIndex} : {camera.Entity.Name}\n{Pose(camera.Transform)}"
                 + string.Create(CultureInfo.InvariantCulture, $"Field Of View : {camera.FieldOfView}\n")
                 + $"stereoActiveEye : {camera.StereoActiveEye}\nstereoTargetEye : {camera.StereoTargetEye}\n"

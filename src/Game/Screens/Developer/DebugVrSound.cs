@@ -321,6 +321,24 @@ public sealed class DebugVrSound : Component
         shown.Pan.OrNull()?.SetWithoutNotice(pan);
         shown.PanText.OrNull()?.Text = Format(pan);
         shown.Volume.OrNull()?.Text = Format(AudioManager.GetInstanceVolume(instance));
+        if (m_currentPlayerPos is PlayerPos.StageRight or PlayerPos.StageLeft)
+        {
+            ShowFixedValues(layer);
+        }
+    }
+
+    /// <summary>At a side of the stage, the fields of the layer's fixed pan and volume show the values in use.</summary>
+    private void ShowFixedValues(VRSoundMix.Layer layer)
+    {
+        string side = m_currentPlayerPos == PlayerPos.StageRight ? "Right" : "Left";
+        string sound = layer switch
+        {
+            VRSoundMix.Layer.Dry => "drySound",
+            VRSoundMix.Layer.Wet => "wetSound",
+            _ => "audienceSound",
+        };
+        Shown(GetParameter(sound + "Pan" + side + "Pos"), sound + "Pan" + side + "Pos", keepsTyping: true);
+        Shown(GetParameter(sound + "Vol" + side + "Pos"), sound + "Vol" + side + "Pos", keepsTyping: true);
     }
 
     private static System.Reflection.PropertyInfo? Parameter(string name) =>
@@ -328,12 +346,13 @@ public sealed class DebugVrSound : Component
             ? property
             : null;
 
-    private float Shown(float value, [CallerMemberName] string name = "")
+    /// <param name="keepsTyping">Whether a field that the developer is typing into keeps what is being typed.</param>
+    private float Shown(float value, [CallerMemberName] string name = "", bool keepsTyping = false)
     {
         string textName = name + "Text";
         foreach (InputField text in m_parameterTexts)
         {
-            if (text != null && text.Entity.Name == textName)
+            if (text != null && text.Entity.Name == textName && !(keepsTyping && text.IsEditing))
             {
                 text.Text = Format(value);
             }

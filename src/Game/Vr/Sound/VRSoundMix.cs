@@ -101,15 +101,22 @@ public sealed class VRSoundMix
         }
     }
 
-    /// <summary>The volume before the turn, moving to the one after between the start and the end of the change.</summary>
+    /// <summary>
+    /// The volume before the turn, moving to the one after between the start and the end of the change. The tests go
+    /// in this order, so that borders tuned to meet or to cross give a step rather than a division by nothing.
+    /// </summary>
     private static float Volume(
         float yaw, float before, float after, (float Start, float End) right, (float Start, float End) left)
     {
         if (yaw >= 0f)
         {
-            return yaw < right.Start ? before : MathEx.Lerp(before, after, (yaw - right.Start) / (right.End - right.Start));
+            return yaw < right.Start ? before
+                : yaw < right.End ? MathEx.Lerp(before, after, (yaw - right.Start) / (right.End - right.Start))
+                : after;
         }
 
-        return yaw >= left.Start ? before : MathEx.Lerp(before, after, (yaw - left.Start) / (left.End - left.Start));
+        return yaw >= left.Start ? before
+            : yaw > left.End ? MathEx.Lerp(before, after, (yaw - left.Start) / (left.End - left.Start))
+            : after;
     }
 }

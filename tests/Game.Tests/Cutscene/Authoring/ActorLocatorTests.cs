@@ -27,6 +27,30 @@ public sealed class ActorLocatorTests
         var locator = new RozororuvLiveActorLocator { container = container };
         Assert.Equal(found < 0 ? null : container[found], locator.Get(index));
     }
+
+    /// <summary>
+    /// The tools' calls go to the locator made or loaded last, whatever asset name they are given: its very list of
+    /// placements, in order; none once it is forgotten.
+    /// </summary>
+    [Fact]
+    public void The_tools_calls_reach_the_locator_made_last_and_its_very_list()
+    {
+        var locator = new RozororuvLiveActorLocator();
+        Assert.Same(locator, RozororuvLiveActorLocator.GetAsset());
+        Assert.Equal(0, RozororuvLiveActorLocator.Count("any"));
+        Assert.Same(locator.container, RozororuvLiveActorLocator.GetAll("any"));
+
+        RozororuvLiveActorLocator.Data[] list = [new() { index = 4 }, new() { index = 7 }, new() { index = 4, groupIndex = 1 }];
+        RozororuvLiveActorLocator.Set("other", list);
+        Assert.Same(list, locator.Container);
+        Assert.Equal((3, list[0], null), (RozororuvLiveActorLocator.Count("any"), RozororuvLiveActorLocator.Get("any", 4), RozororuvLiveActorLocator.Get("any", 5)));
+        list[1] = new() { index = 9 };
+        Assert.Equal([4, 9, 4], locator.Select(placement => placement.index));
+
+        RozororuvLiveActorLocator.Reset();
+        Assert.Equal((null, 0, 0), (RozororuvLiveActorLocator.GetAsset(), RozororuvLiveActorLocator.Count("any"), RozororuvLiveActorLocator.GetAll("any").Length));
+        Assert.Null(RozororuvLiveActorLocator.Get("any", 4));
+    }
 }
 
 public sealed class ActorLocatorReflectionTests : EngineFixture

@@ -205,4 +205,33 @@ public sealed class CutsceneItemFactoryTests : EngineFixture
 
         Assert.Equal((0.6f, 0.6f), (dim.intensity, dim.endIntensity));
     }
+
+    /// <summary>
+    /// A key that turns a light fixture starts from its group's nodes, its equipment groups or its controller, in
+    /// that order, whatever the track is aimed at; plain objects give it nothing.
+    /// </summary>
+    [Fact]
+    public void ALightTurnKeyStartsFromItsGroupsEquipmentAndNeverFromItsObjects()
+    {
+        var group = CreateGroup<ObjectGroup>(CreateGroupList<ObjectGroupList>(m_show));
+        var turned = new Entity("Turned");
+        turned.Transform.Euler = new Vector3(0, 30, 0);
+        group.Actor = turned.Transform;
+        group.ActorGroups = [new StageEquipGroup { rotation = new Vector3(0, 90, 0) }];
+        group.ActorNodes = [new StageEquipNode { rotation = new Vector3(0, 45, 0) }];
+        LightTransformTrack track = CreateTrack<LightTransformTrack>(group, ActorType.StageEquipGroup);
+
+        var turn = (LightRotationAction)CreateLightTransformAction(track, typeof(LightRotationAction), "Turn", 0);
+        var same = (LightRotationAction)CreateAction(track, typeof(LightRotationAction), "Turn", 0);
+        Assert.Equal((45f, 45f), (turn.ramp.rotation.Y, same.ramp.rotation.Y), Close);
+
+        group.ActorNodes = null;
+        group.ActorGroups = null;
+        var still = (LightRotationAction)CreateLightTransformAction(
+            CreateTrack<LightTransformTrack>(group, ActorType.Entity), typeof(LightRotationAction), "Still", 0);
+        Assert.Equal(Vector3.Zero, still.ramp.rotation);
+    }
+
+    private static bool Close((float, float) expected, (float, float) actual) =>
+        MathF.Abs(expected.Item1 - actual.Item1) < 1e-3f && MathF.Abs(expected.Item2 - actual.Item2) < 1e-3f;
 }

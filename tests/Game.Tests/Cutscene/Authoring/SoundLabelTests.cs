@@ -16,6 +16,11 @@ public sealed class SoundLabelTests
         Assert.Equal(new Color(r, g, b, a), SoundLabel.SetColor(type));
 
     [Fact]
+    public void EachKindOfLabelGivesItsSharedColourInTheOrderOfTheKinds() => Assert.Equal(
+        [SoundLabel.RedColor, SoundLabel.BlueColor, SoundLabel.GreenColor, SoundLabel.YellowColor, SoundLabel.WhiteColor, SoundLabel.GrayColor],
+        Enum.GetValues<Label>().Select(SoundLabel.SetColor));
+
+    [Fact]
     public void ALabelEndsItsLengthAfterItsStartAndANewOneIsARedSectionAtNought()
     {
         var label = new SoundLabel { Frame = 120, Duration = 60 };

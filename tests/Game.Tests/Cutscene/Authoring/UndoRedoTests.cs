@@ -100,4 +100,17 @@ public sealed class UndoRedoTests : EngineFixture
         Step();
         Assert.Equal(expected, value);
     }
+
+    /// <summary>Either Shift key counts as Shift; a Command key counts as Control only, never as Shift.</summary>
+    [Theory]
+    [InlineData(Keys.LeftShift, true)]
+    [InlineData(Keys.RightShift, true)]
+    [InlineData(Keys.RightCommand, false)]
+    [InlineData(Keys.LeftAlt, false)]
+    public void EitherShiftKeyIsShiftAndNoOtherIs(Keys held, bool isShift)
+    {
+        InputFeed.KeyDown(held);
+        Step();
+        Assert.Equal(isShift, UndoRedoHangar.ShiftKey());
+    }
 }
