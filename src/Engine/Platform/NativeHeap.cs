@@ -22,9 +22,10 @@ public static partial class NativeHeap
     /// In bytes, the free end that a heap keeps while the game plays. The software driver bins each frame's triangles
     /// in blocks of 64 KB that it frees as the frame ends and takes again for the next, 2 to 4 MB of them for a stereo
     /// pair: a heap that handed back every free end of more than 128 KB took fresh pages from the system for them in
-    /// every frame, dozens of calls and thousands of page faults, and more for each eye.
+    /// every frame, dozens of calls and thousands of page faults, and more for each eye. Every thread's heap may keep
+    /// as much, so it is no more than a frame's bins: keeping 8 MB drew no faster and held some 20 MB more.
     /// </summary>
-    private const int PlayTrimThreshold = 8 * 1024 * 1024;
+    private const int PlayTrimThreshold = 4 * 1024 * 1024;
 
     /// <summary>In bytes, the highest to which the C library raises each by itself on a 64-bit system.</summary>
     private const int HighestMapThreshold = 32 * 1024 * 1024;
