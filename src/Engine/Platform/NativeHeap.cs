@@ -18,6 +18,15 @@ public static partial class NativeHeap
     /// <summary>In bytes, as the C library starts, for both thresholds.</summary>
     private const int DefaultThreshold = 128 * 1024;
 
+    /// <summary>
+    /// In bytes, the free end that a heap keeps while the game plays. The software driver bins each frame's triangles
+    /// in blocks of 64 KB that it frees as the frame ends and takes again for the next, 2 to 4 MB of them for a stereo
+    /// pair: a heap that handed back every free end of more than 128 KB took fresh pages from the system for them in
+    /// every frame, dozens of calls and thousands of page faults, and more for each eye. Every thread's heap may keep
+    /// as much, so it is no more than a frame's bins: keeping 8 MB drew no faster and held some 20 MB more.
+    /// </summary>
+    private const int PlayTrimThreshold = 4 * 1024 * 1024;
+
     /// <summary>In bytes, the highest to which the C library raises each by itself on a 64-bit system.</summary>
     private const int HighestMapThreshold = 32 * 1024 * 1024;
 
@@ -43,12 +52,12 @@ public static partial class NativeHeap
     }
 
     /// <summary>
-    /// Keeps the heap's thresholds where they start, or puts them back there, so that large blocks have pages of their
-    /// own and a thread's heap hands back a free end of more than 128 KB at once. The C library otherwise raises both
-    /// each time a large block is freed, up to 32 and 64 MB, and a trim leaves the free ends of the heaps of other
-    /// threads than the first.
+    /// Fixes the heap's thresholds for play, or puts them back: large blocks have pages of their own from 128 KB, as
+    /// the C library starts, and a thread's heap hands back a free end of more than a frame's working memory of the
+    /// driver at once. The C library otherwise raises both each time a large block is freed, up to 32 and 64 MB, and a
+    /// trim leaves the free ends of the heaps of other threads than the first.
     /// </summary>
-    public static void KeepThresholds() => SetThresholds(DefaultThreshold, DefaultThreshold);
+    public static void KeepThresholds() => SetThresholds(PlayTrimThreshold, DefaultThreshold);
 
     /// <summary>
     /// For a stretch of work that makes and frees many large blocks on many threads, such as the content build: they
