@@ -47,10 +47,29 @@ public sealed class ExtrasTests : EngineFixture
         var scaler = camera.Entity.Add<CameraScaler>();
 
         scaler.OnBeforeCull(camera);
-        camera.FieldOfView = camera.OrthographicSize = 1f;
+        camera.FieldOfView = 1f;
+        scaler.OnAfterRender(camera);
+        camera.Orthographic = true;
+        scaler.OnBeforeCull(camera);
+        camera.OrthographicSize = 1f;
         scaler.OnAfterRender(camera);
 
         Assert.Equal((60f, 5f), (camera.FieldOfView, camera.OrthographicSize));
+    }
+
+    /// <summary>On a 4:3 screen an orthographic camera grows its size and a perspective one its field of view, and only that.</summary>
+    [Theory]
+    [InlineData(true, 60f, 6.656f)]
+    [InlineData(false, 75.09f, 5f)]
+    public void TheScalerWidensOnlyTheValueOfTheCamerasProjection(bool orthographic, float drawnView, float drawnSize)
+    {
+        var camera = new Entity("Camera").Add<Camera>();
+        (camera.FieldOfView, camera.OrthographicSize, camera.Orthographic) = (60f, 5f, orthographic);
+        var scaler = camera.Entity.Add<CameraScaler>();
+
+        scaler.Widen(camera, new(1024, 768));
+
+        Assert.Equal((drawnView, drawnSize), (MathF.Round(camera.FieldOfView, 2), MathF.Round(camera.OrthographicSize, 3)));
     }
 
     [Theory]
