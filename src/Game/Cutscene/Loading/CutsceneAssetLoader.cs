@@ -251,7 +251,7 @@ public sealed class CutsceneAssetLoader : Component
     private static void Number(Entity entity, string suffix)
     {
         entity.Name += suffix;
-        foreach (Transform child in entity.Transform.Children.Where(child => child.Entity.ActiveSelf))
+        foreach (Transform child in entity.Transform.Children)
         {
             Number(child.Entity, suffix);
         }

@@ -89,6 +89,26 @@ public sealed class CutsceneLoaderTests : EngineFixture
     }
 
     [Fact]
+    public void EveryObjectOfALaterCopyIsNumberedHiddenOnesToo()
+    {
+        BuiltIn.Provide(GetCutsceneFilePath(12, "ls_ja_song"), new TextAsset(Manifest));
+        Provide(GetCutsceneFilePath(12, "cut"), root => root.Add<Cutscene>());
+        Provide(EffectPath + "snow", root =>
+        {
+            new Entity("Flakes", root.Transform).Add<ParticleEmitter>();
+            var held = new Entity("Held", root.Transform);
+            _ = new Entity("Spare", held.Transform);
+            held.SetActive(false);
+        });
+        m_loader.Load(12, "song", () => m_calls++);
+        StepUntil(() => m_calls > 0);
+
+        Transform copy = m_loader.Transform.Children.Single(child => child.Name == "snow_02");
+        Assert.Equal(["Flakes_02", "Held_02", "Spare_02"], copy.GetAllInChildren<Transform>(includeInactive: true)
+            .Where(each => each != copy).Select(each => each.Name).Order());
+    }
+
+    [Fact]
     public void AnUnreadableManifestStillCallsBack()
     {
         BuiltIn.Provide(GetCutsceneFilePath(12, "ls_ja_song"), new TextAsset("{\"container\": ["));
