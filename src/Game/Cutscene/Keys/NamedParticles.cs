@@ -2,20 +2,23 @@ using Solvaren.Engine.Particles;
 
 namespace Solvaren.Game.Cutscenes;
 
-/// <summary>The emitters that an effect key names. A name that matches nothing is passed over.</summary>
+/// <summary>
+/// The emitters that an effect key names, one place for each name; a name that matches nothing keeps an empty place,
+/// which is passed over.
+/// </summary>
 public sealed class NamedParticles
 {
     [Stored] public List<string> particleName = [];
 
-    public List<ParticleEmitter> particle { get; private set; } = [];
+    public List<ParticleEmitter?> particle { get; private set; } = [];
 
-    public void Bind(ParticleEmitter[] all) => particle =
-        [.. particleName.Select(name => Array.Find(all, emitter => emitter.Name == name)).OfType<ParticleEmitter>()];
+    public void Bind(ParticleEmitter[] all) =>
+        particle = [.. particleName.Select(name => Array.Find(all, emitter => emitter.Name == name))];
 
     /// <summary>The state spares callers a closure.</summary>
     public void ForEach<TState>(TState state, Action<ParticleEmitter, TState> action)
     {
-        foreach (ParticleEmitter emitter in particle)
+        foreach (ParticleEmitter? emitter in particle)
         {
             if (emitter != null)
             {
