@@ -88,6 +88,7 @@ public sealed class CutsceneLoaderTests : EngineFixture
         Assert.NotNull(World.Find("snow_01/Flakes")!.Require<ParticleEmitter>().SharedMaterial);
     }
 
+    /// <summary>Hidden objects of an effect are numbered in its copies, and its hidden emitters wait to be played too.</summary>
     [Fact]
     public void EveryObjectOfALaterCopyIsNumberedHiddenOnesToo()
     {
@@ -97,7 +98,7 @@ public sealed class CutsceneLoaderTests : EngineFixture
         {
             new Entity("Flakes", root.Transform).Add<ParticleEmitter>();
             var held = new Entity("Held", root.Transform);
-            _ = new Entity("Spare", held.Transform);
+            new Entity("Spare", held.Transform).Add<ParticleEmitter>();
             held.SetActive(false);
         });
         m_loader.Load(12, "song", () => m_calls++);
@@ -106,6 +107,8 @@ public sealed class CutsceneLoaderTests : EngineFixture
         Transform copy = m_loader.Transform.Children.Single(child => child.Name == "snow_02");
         Assert.Equal(["Flakes_02", "Held_02", "Spare_02"], copy.GetAllInChildren<Transform>(includeInactive: true)
             .Where(each => each != copy).Select(each => each.Name).Order());
+        Assert.All(m_loader.GetAllInChildren<ParticleEmitter>(includeInactive: true),
+            emitter => Assert.False(emitter.PlayOnCreate));
     }
 
     [Fact]

@@ -41,7 +41,9 @@ public sealed class StageLaserController : StageEquipComponent<StageLaserControl
         }
     }
 
-    /// <summary>Blackens the beams and collects their renderers; empty entries and those that are not beams are left alone.</summary>
+    /// <summary>
+    /// Blackens the beams and collects their renderers; empty entries and those that are not beams are left alone.
+    /// </summary>
     protected override void OnCreate()
     {
         m_materialBlock = new PropertyBlock();

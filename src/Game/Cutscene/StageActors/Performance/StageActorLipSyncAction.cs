@@ -72,7 +72,8 @@ public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey, IDivis
     {
         if (idol.lipsyncController != null)
         {
-            (lipSynclId, toLipSynclId, startWeight, endWeight, toWeight) = (TypeVoice.VowelA, TypeVoice.None, 90f, 0f, 90f);
+            (lipSynclId, toLipSynclId) = (TypeVoice.VowelA, TypeVoice.None);
+            (startWeight, endWeight, toWeight) = (90f, 0f, 90f);
             divisionList = [];
             CreateMultiData();
         }
