@@ -142,16 +142,7 @@ public sealed class ExtrasTests : EngineFixture
     [Fact]
     public void ATelevisionWhoseVideoCannotBeFoundStaysDarkAndTheSpaceKeyMovesOn()
     {
-        var tv = Templates.Author(() =>
-        {
-            var set = new Entity("TV").Add<TVMonitorController>();
-            set.m_mediaPlayer = set.Entity.Add<MoviePlayer>();
-            set.m_monitorMeshRenderer = new Entity("Screen", set.Transform).Add<MeshRenderer>();
-            set.m_timeTextRenderer = new Entity("Time", set.Transform).Add<MeshRenderer>();
-            set.m_collider = set.Entity.Add<BoxCollider>();
-            set.m_videoPathList = ["mv_first", "mv_second"];
-            return set;
-        }).Clone();
+        var tv = Television("mv_first", "mv_second");
 
         (bool, bool, bool) Shown() =>
             (tv.m_monitorMeshRenderer.Enabled, tv.m_timeTextRenderer.Enabled, tv.m_collider.Enabled);
@@ -162,6 +153,24 @@ public sealed class ExtrasTests : EngineFixture
         Step(2);
         Assert.Equal((false, false, false), Shown());
     }
+
+    [Fact]
+    public void ATelevisionGivesItsPlayerItsLoopingAsItIsMadeEvenWithoutVideos()
+    {
+        Assert.True(Television().m_mediaPlayer!.Loop);
+    }
+
+    /// <summary>A television set as a scene stores it, made from its template.</summary>
+    private static TVMonitorController Television(params string[] videos) => Templates.Author(() =>
+    {
+        var set = new Entity("TV").Add<TVMonitorController>();
+        set.m_mediaPlayer = set.Entity.Add<MoviePlayer>();
+        set.m_monitorMeshRenderer = new Entity("Screen", set.Transform).Add<MeshRenderer>();
+        set.m_timeTextRenderer = new Entity("Time", set.Transform).Add<MeshRenderer>();
+        set.m_collider = set.Entity.Add<BoxCollider>();
+        set.m_videoPathList = [.. videos];
+        return set;
+    }).Clone();
 
     private static TimelineClip Clip(double start, double duration) => new() { Start = start, Duration = duration };
 }
