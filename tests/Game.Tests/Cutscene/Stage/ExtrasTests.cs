@@ -40,6 +40,23 @@ public sealed class ExtrasTests : EngineFixture
     }
 
     [Fact]
+    public void ABeamTakesAnEmitterThatCameAfterIt()
+    {
+        var beam = new Entity("Beam").Add<BeamEffect>();
+        beam.SetTarget(new Entity("Target").Transform);
+        Step();
+        var emitter = beam.Entity.Add<ParticleEmitter>();
+        (emitter.PlayOnCreate, emitter.Speed, emitter.Lifetime) = (false, 0f, 10f);
+        emitter.Emit(1);
+        Step();
+        (emitter.Particles[0].Position, emitter.Particles[0].RemainingLifetime) = (Vector3.Zero, 5f);
+
+        Step();
+
+        Assert.InRange(emitter.Particles[0].Position.X, -505f, -495f);
+    }
+
+    [Fact]
     public void TheScalerPutsTheCameraBackAfterItHasDrawn()
     {
         var camera = new Entity("Camera").Add<Camera>();
