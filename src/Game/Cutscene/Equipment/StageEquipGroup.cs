@@ -49,9 +49,9 @@ public class StageEquipGroup : StageEquip, IStageEquipGroup
     /// </summary>
     public void PoseNodes(float spread, Vector3 turn)
     {
-        foreach (StageEquipNode piece in nodes)
+        foreach (StageEquipNode? piece in nodes)
         {
-            if (piece.node != null)
+            if (piece?.node != null)
             {
                 piece.node.LocalPosition = position + piece.position * spread;
                 piece.node.LocalRotation = Rotations.Euler(piece.rotation + rotation + turn);

@@ -42,6 +42,11 @@ public sealed class BeamEffect : Component
 
     protected override void OnUpdate()
     {
+        if (m_particleSystem == null)
+        {
+            m_particleSystem = Get<ParticleEmitter>();
+        }
+
         if (m_particleSystem == null || m_targetPoints.Length == 0)
         {
             return;

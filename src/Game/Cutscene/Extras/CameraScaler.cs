@@ -24,15 +24,34 @@ public sealed class CameraScaler : Component, IBeforeCull, IAfterRender
     internal static float WidenOrthographicSize(float size, Vector2 screenPixels) =>
         Aperture(screenPixels) * size / ReferenceAperture;
 
-    public void OnBeforeCull(Camera camera)
+    public void OnBeforeCull(Camera camera) => Widen(camera, Screen.PixelSize);
+
+    /// <summary>Widens the one value of the camera's projection, keeping it to be put back.</summary>
+    internal void Widen(Camera camera, Vector2 screenPixels)
     {
-        (m_fieldOfView, m_orthographicSize) = (camera.FieldOfView, camera.OrthographicSize);
-        camera.OrthographicSize = WidenOrthographicSize(m_orthographicSize, Screen.PixelSize);
-        camera.FieldOfView = WidenFieldOfView(m_fieldOfView, Screen.PixelSize);
+        if (camera.Orthographic)
+        {
+            m_orthographicSize = camera.OrthographicSize;
+            camera.OrthographicSize = WidenOrthographicSize(m_orthographicSize, screenPixels);
+        }
+        else
+        {
+            m_fieldOfView = camera.FieldOfView;
+            camera.FieldOfView = WidenFieldOfView(m_fieldOfView, screenPixels);
+        }
     }
 
-    public void OnAfterRender(Camera camera) =>
-        (camera.FieldOfView, camera.OrthographicSize) = (m_fieldOfView, m_orthographicSize);
+    public void OnAfterRender(Camera camera)
+    {
+        if (camera.Orthographic)
+        {
+            camera.OrthographicSize = m_orthographicSize;
+        }
+        else
+        {
+            camera.FieldOfView = m_fieldOfView;
+        }
+    }
 
     /// <summary>Height by width: the reference's, or the screen's where that is taller.</summary>
     private static float Aperture(Vector2 screenPixels) => MathF.Max(ReferenceAperture, screenPixels.Y / screenPixels.X);

@@ -24,7 +24,12 @@ public sealed class TVMonitorController : Component
         Open(m_currentVideoPathIndex + 1);
     }
 
-    protected override void OnCreate() => m_monitorMeshRenderer.Enabled = m_timeTextRenderer.Enabled = false;
+    /// <summary>Both screens are dark, and the player loops as told, until a video is ready.</summary>
+    protected override void OnCreate()
+    {
+        m_monitorMeshRenderer.Enabled = m_timeTextRenderer.Enabled = false;
+        m_mediaPlayer.OrNull()?.Loop = m_isLoop;
+    }
 
     protected override void OnStart()
     {

@@ -226,7 +226,10 @@ public sealed class CutsceneAssetLoader : Component
         {
             first.GetOrAdd<KitCutParticle>();
             first.GetOrAdd<AutoDestroyMaterials>();
-            Array.ForEach(first.GetAllInChildren<ParticleEmitter>(), emitter => emitter.PlayOnCreate = false);
+            foreach (ParticleEmitter emitter in first.GetAllInChildren<ParticleEmitter>(includeInactive: true))
+            {
+                emitter.PlayOnCreate = false;
+            }
         }
 
         List<Entity> copies = [first];
@@ -239,7 +242,8 @@ public sealed class CutsceneAssetLoader : Component
         first.Name += "_01";
         if (entry.typeName == EffectTag)
         {
-            foreach (ParticleEmitter emitter in copies.SelectMany(copy => copy.GetAllInChildren<ParticleEmitter>()))
+            foreach (ParticleEmitter emitter in
+                copies.SelectMany(copy => copy.GetAllInChildren<ParticleEmitter>(includeInactive: true)))
             {
                 emitter.Stop();
                 emitter.SetKillCollider(0, m_ceilingEffectKiller);
@@ -251,7 +255,7 @@ public sealed class CutsceneAssetLoader : Component
     private static void Number(Entity entity, string suffix)
     {
         entity.Name += suffix;
-        foreach (Transform child in entity.Transform.Children.Where(child => child.Entity.ActiveSelf))
+        foreach (Transform child in entity.Transform.Children)
         {
             Number(child.Entity, suffix);
         }

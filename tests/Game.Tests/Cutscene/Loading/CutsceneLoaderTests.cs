@@ -88,6 +88,29 @@ public sealed class CutsceneLoaderTests : EngineFixture
         Assert.NotNull(World.Find("snow_01/Flakes")!.Require<ParticleEmitter>().SharedMaterial);
     }
 
+    /// <summary>Hidden objects of an effect are numbered in its copies, and its hidden emitters wait to be played too.</summary>
+    [Fact]
+    public void EveryObjectOfALaterCopyIsNumberedHiddenOnesToo()
+    {
+        BuiltIn.Provide(GetCutsceneFilePath(12, "ls_ja_song"), new TextAsset(Manifest));
+        Provide(GetCutsceneFilePath(12, "cut"), root => root.Add<Cutscene>());
+        Provide(EffectPath + "snow", root =>
+        {
+            new Entity("Flakes", root.Transform).Add<ParticleEmitter>();
+            var held = new Entity("Held", root.Transform);
+            new Entity("Spare", held.Transform).Add<ParticleEmitter>();
+            held.SetActive(false);
+        });
+        m_loader.Load(12, "song", () => m_calls++);
+        StepUntil(() => m_calls > 0);
+
+        Transform copy = m_loader.Transform.Children.Single(child => child.Name == "snow_02");
+        Assert.Equal(["Flakes_02", "Held_02", "Spare_02"], copy.GetAllInChildren<Transform>(includeInactive: true)
+            .Where(each => each != copy).Select(each => each.Name).Order());
+        Assert.All(m_loader.GetAllInChildren<ParticleEmitter>(includeInactive: true),
+            emitter => Assert.False(emitter.PlayOnCreate));
+    }
+
     [Fact]
     public void AnUnreadableManifestStillCallsBack()
     {

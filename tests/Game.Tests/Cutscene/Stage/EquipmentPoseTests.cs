@@ -42,6 +42,16 @@ public sealed class EquipmentPoseTests : StageFixture
         AssertNear(euler, node.LocalEuler);
     }
 
+    /// <summary>Only the floor lights spread their groups by the controller's distance, which starts at 1 there.</summary>
+    [Fact]
+    public void AControllersDistanceStartsAtNoughtButOnTheFloorLights()
+    {
+        var rig = new Entity("Rig");
+
+        Assert.Equal((0f, 0f, 1f), (rig.Add<StageEquipController>().distance, rig.Add<StageLaserController>().distance,
+            rig.Add<StageFloorLightController>().distance));
+    }
+
     [Fact]
     public void ASetPieceStandsStillUnderALowModeShowButStepsItselfWithoutOne()
     {

@@ -90,6 +90,54 @@ public sealed class EquipmentTests : StageFixture
         Assert.True(groups[0].material == null && shared != null);
     }
 
+    /// <summary>Screens, panels and glow sticks pass over an empty entry of their list as they make and destroy their copies.</summary>
+    [Theory]
+    [InlineData(nameof(StageMonitorController))]
+    [InlineData(nameof(StageIlluminationController))]
+    [InlineData(nameof(StageChemicalLightController))]
+    public void AnEmptyEntryInTheGroupListIsPassedOverWhenTheCopiesAreMadeAndDestroyed(string kind)
+    {
+        var shared = new Material(Shaders.Unlit) { Color = Color.Red };
+        MaterialGroup group = kind switch
+        {
+            nameof(StageMonitorController) => AfterAnEmptyEntry<StageMonitorController, StageMonitorController.Group>(shared),
+            nameof(StageIlluminationController) =>
+                AfterAnEmptyEntry<StageIlluminationController, StageIlluminationController.Group>(shared),
+            _ => AfterAnEmptyEntry<StageChemicalLightController, StageChemicalLightController.Group>(shared),
+        };
+        Material? working = group.material;
+        Assert.True(working != null && working != shared && group.color == Color.Red);
+
+        group.root.Root.Entity.DestroyNow();
+
+        Assert.True(working == null && group.material == null);
+    }
+
+    [Fact]
+    public void GlowSticksPassOverAnEmptyEntryAmongTheirSticks()
+    {
+        var shared = new Material(Shaders.Unlit);
+        var group = Templates.Author(() =>
+        {
+            var made = new Entity("Rig").Add<StageChemicalLightController>();
+            var block = new StageChemicalLightController.Group
+            {
+                root = new Entity("block", made.Transform).Transform,
+                sharedMaterial = shared,
+                distance = 2f,
+            };
+            block.SetGroupNode([null!, new StageEquipNode { node = Child<MeshRenderer>(block.root).Transform }]);
+            made.m_groupList = [block];
+            return made;
+        }).Clone().m_groupList[0];
+        (group.position, group.nodes[1].position) = (new Vector3(0, 1, 0), new Vector3(1, 0, 0));
+
+        Step(1);
+
+        Transform stick = group.nodes[1].node;
+        Assert.Equal((new Vector3(2, 1, 0), group.material), (stick.LocalPosition, stick.Require<Renderer>().SharedMaterial));
+    }
+
     /// <summary>
     /// A working material, which neither rig makes itself, is coloured with the groups and goes with the rig; a
     /// destroyed rig poses nothing and keeps no renderers.
@@ -136,5 +184,22 @@ public sealed class EquipmentTests : StageFixture
         spotlights.SetTexture(1, new Texture(1, 1));
 
         Assert.Equal((picture, null, null), (spotlights.GetTexture(0), spotlights.GetTexture(1), spotlights.GetTexture(-1)));
+    }
+
+    /// <summary>The second group of a rig whose first entry is empty; the rig is left to a show, which steps it.</summary>
+    private static TGroup AfterAnEmptyEntry<T, TGroup>(Material shared)
+        where T : StageEquipComponent<TGroup>, new()
+        where TGroup : MaterialGroup, new()
+    {
+        T controller = Templates.Author(() =>
+        {
+            var made = new Entity("Rig").Add<T>();
+            var group = new TGroup { root = new Entity("group", made.Transform).Transform, sharedMaterial = shared };
+            group.SetGroupNode([new StageEquipNode { node = Child<MeshRenderer>(group.root).Transform }]);
+            made.m_groupList = [null!, group];
+            return made;
+        }).Clone();
+        controller.ActorInitialize();
+        return controller.m_groupList[1];
     }
 }

@@ -40,6 +40,23 @@ public sealed class ExtrasTests : EngineFixture
     }
 
     [Fact]
+    public void ABeamTakesAnEmitterThatCameAfterIt()
+    {
+        var beam = new Entity("Beam").Add<BeamEffect>();
+        beam.SetTarget(new Entity("Target").Transform);
+        Step();
+        var emitter = beam.Entity.Add<ParticleEmitter>();
+        (emitter.PlayOnCreate, emitter.Speed, emitter.Lifetime) = (false, 0f, 10f);
+        emitter.Emit(1);
+        Step();
+        (emitter.Particles[0].Position, emitter.Particles[0].RemainingLifetime) = (Vector3.Zero, 5f);
+
+        Step();
+
+        Assert.InRange(emitter.Particles[0].Position.X, -505f, -495f);
+    }
+
+    [Fact]
     public void TheScalerPutsTheCameraBackAfterItHasDrawn()
     {
         var camera = new Entity("Camera").Add<Camera>();
@@ -47,10 +64,29 @@ public sealed class ExtrasTests : EngineFixture
         var scaler = camera.Entity.Add<CameraScaler>();
 
         scaler.OnBeforeCull(camera);
-        camera.FieldOfView = camera.OrthographicSize = 1f;
+        camera.FieldOfView = 1f;
+        scaler.OnAfterRender(camera);
+        camera.Orthographic = true;
+        scaler.OnBeforeCull(camera);
+        camera.OrthographicSize = 1f;
         scaler.OnAfterRender(camera);
 
         Assert.Equal((60f, 5f), (camera.FieldOfView, camera.OrthographicSize));
+    }
+
+    /// <summary>On a 4:3 screen an orthographic camera grows its size and a perspective one its field of view, and only that.</summary>
+    [Theory]
+    [InlineData(true, 60f, 6.656f)]
+    [InlineData(false, 75.09f, 5f)]
+    public void TheScalerWidensOnlyTheValueOfTheCamerasProjection(bool orthographic, float drawnView, float drawnSize)
+    {
+        var camera = new Entity("Camera").Add<Camera>();
+        (camera.FieldOfView, camera.OrthographicSize, camera.Orthographic) = (60f, 5f, orthographic);
+        var scaler = camera.Entity.Add<CameraScaler>();
+
+        scaler.Widen(camera, new(1024, 768));
+
+        Assert.Equal((drawnView, drawnSize), (MathF.Round(camera.FieldOfView, 2), MathF.Round(camera.OrthographicSize, 3)));
     }
 
     [Theory]
@@ -123,16 +159,7 @@ public sealed class ExtrasTests : EngineFixture
     [Fact]
     public void ATelevisionWhoseVideoCannotBeFoundStaysDarkAndTheSpaceKeyMovesOn()
     {
-        var tv = Templates.Author(() =>
-        {
-            var set = new Entity("TV").Add<TVMonitorController>();
-            set.m_mediaPlayer = set.Entity.Add<MoviePlayer>();
-            set.m_monitorMeshRenderer = new Entity("Screen", set.Transform).Add<MeshRenderer>();
-            set.m_timeTextRenderer = new Entity("Time", set.Transform).Add<MeshRenderer>();
-            set.m_collider = set.Entity.Add<BoxCollider>();
-            set.m_videoPathList = ["mv_first", "mv_second"];
-            return set;
-        }).Clone();
+        var tv = Television("mv_first", "mv_second");
 
         (bool, bool, bool) Shown() =>
             (tv.m_monitorMeshRenderer.Enabled, tv.m_timeTextRenderer.Enabled, tv.m_collider.Enabled);
@@ -143,6 +170,24 @@ public sealed class ExtrasTests : EngineFixture
         Step(2);
         Assert.Equal((false, false, false), Shown());
     }
+
+    [Fact]
+    public void ATelevisionGivesItsPlayerItsLoopingAsItIsMadeEvenWithoutVideos()
+    {
+        Assert.True(Television().m_mediaPlayer!.Loop);
+    }
+
+    /// <summary>A television set as a scene stores it, made from its template.</summary>
+    private static TVMonitorController Television(params string[] videos) => Templates.Author(() =>
+    {
+        var set = new Entity("TV").Add<TVMonitorController>();
+        set.m_mediaPlayer = set.Entity.Add<MoviePlayer>();
+        set.m_monitorMeshRenderer = new Entity("Screen", set.Transform).Add<MeshRenderer>();
+        set.m_timeTextRenderer = new Entity("Time", set.Transform).Add<MeshRenderer>();
+        set.m_collider = set.Entity.Add<BoxCollider>();
+        set.m_videoPathList = [.. videos];
+        return set;
+    }).Clone();
 
     private static TimelineClip Clip(double start, double duration) => new() { Start = start, Duration = duration };
 }

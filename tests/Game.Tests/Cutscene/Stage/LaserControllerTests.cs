@@ -72,6 +72,30 @@ public sealed class LaserControllerTests : EngineFixture
         Assert.Equal((Vector3.Zero, 1, null), (node.node.LocalPosition, node.renderers.Length, node.renderers[0]));
     }
 
+    [Fact]
+    public void AnEmptyEntryInTheGroupListIsPassedOverWhenTheLasersAreMadeAndDestroyed()
+    {
+        var lasers = Templates.Author(() =>
+        {
+            var controller = new Entity("Lasers").Add<StageLaserController>();
+            var beam = new Entity("Beam", new Entity("Root", controller.Transform).Transform);
+            beam.Add<MeshRenderer>();
+            var group = new StageLaserController.Group { root = beam.Transform.Parent! };
+            group.SetGroupNode([new StageLaserController.LaserNode { node = beam.Transform, color = Color.Red }]);
+            controller.m_groupList = [null!, group];
+            return controller;
+        }).Clone();
+        StageEquipNode node = lasers.m_groupList[1].nodes[0];
+        Assert.Equal((Color.Black, 1), (node.color, node.renderers.Length));
+
+        // A show steps it from here on, and never with such a list.
+        lasers.ActorInitialize();
+        lasers.Destroy();
+        Step(1);
+
+        Assert.Null(node.renderers[0]);
+    }
+
     private static Vector3 ParseTurn(string text) => Parse(text.Trim('(', ')'));
 
     private static Vector3 Parse(string text)

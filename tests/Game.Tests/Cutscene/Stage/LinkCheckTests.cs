@@ -1,4 +1,5 @@
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Idol;
 using FaceType = Solvaren.Game.Idol.ActorFacialControllerEx.FaceType;
 using TypeVoice = Solvaren.Game.Idol.ActorLipSync.TypeVoice;
 
@@ -12,7 +13,7 @@ public sealed class LinkCheckTests : StageFixture
     public void AVowelPassesIntoTheOneThatTouchesIt(TypeVoice next, float toWeight, float[] nextPoints)
     {
         var track = Track<StageActorGroup, LipSyncTrack>();
-        var first = Key<StageActorLipSyncAction>(track, 0, 20);
+        var first = Key<StageActorLipSyncAction>(track, 0, 20, key => key.lipSynclId = TypeVoice.VowelA);
         var second =
             Key<StageActorLipSyncAction>(track, 20, 10, key => (key.lipSynclId, key.startWeight) = (next, 70f));
 
@@ -132,5 +133,51 @@ public sealed class LinkCheckTests : StageFixture
         key.ResetMultiData();
 
         Assert.Equal([0, 1], key.multiList.Select(record => record.index));
+    }
+
+    /// <summary>A new vowel key holds nothing; its defaults come only from an idol with her singing face.</summary>
+    [Theory]
+    [InlineData(false, "None None 0 0 0")]
+    [InlineData(true, "VowelA None 90 0 90")]
+    public void ANewVowelKeyTakesItsDefaultsOnlyFromASingingIdol(bool sings, string defaults)
+    {
+        var idol = new Entity("Singer").Add<KitCutStageActor>();
+        if (sings)
+        {
+            idol.lipsyncController = idol.Entity.Add<ActorFacialController>();
+        }
+
+        var key = new Entity("Vowel").Add<StageActorLipSyncAction>();
+        string Fields() => $"{key.lipSynclId} {key.toLipSynclId} {key.startWeight} {key.endWeight} {key.toWeight}";
+        Assert.Equal("None None 0 0 0", Fields());
+
+        key.SetDefaults(idol);
+
+        Assert.Equal(defaults, Fields());
+    }
+
+    /// <summary>Each vowel's mouth record; any other value, negative ones too, is the closed mouth.</summary>
+    [Theory]
+    [InlineData(TypeVoice.None, 100)]
+    [InlineData(TypeVoice.VowelA, 101)]
+    [InlineData(TypeVoice.VowelO, 105)]
+    [InlineData(TypeVoice.End, 100)]
+    [InlineData((TypeVoice)(-1), 100)]
+    public void EachVowelHasItsMouthRecord(TypeVoice vowel, int record) =>
+        Assert.Equal(record, StageActorLipSyncAction.GetLipSyncValue(vowel));
+
+    /// <summary>A special mouth needs both of the idol's face components; with one missing her face is left alone.</summary>
+    [Fact]
+    public void ASpecialMouthLeavesAFaceWithoutItsCutsceneComponentAlone()
+    {
+        var idol = new Entity("Singer").Add<KitCutStageActor>();
+        var face = idol.Entity.Add<ActorFacialControllerEx>();
+        (idol.facialControllerEx, face.isIgnoreMouth) = (face, true);
+        IStageActorInterface target = idol;
+        var key = new Entity("Mouth").Add<StageActorSpecialLipSyncAction>();
+
+        key.Trigger(ref target, 0);
+
+        Assert.True(face.isIgnoreMouth);
     }
 }

@@ -67,6 +67,7 @@ public sealed class SmallKeyTests : EngineFixture
         key.Initialize(all, 0);
         key.Trigger(ref all, 0);
 
+        Assert.Equal([null, first], key.particles.particle);
         Assert.Equal((Color.Red, Color.White), (first.StartColor, second.StartColor));
     }
 }

@@ -47,6 +47,22 @@ public sealed class FaceKeyTests : StageFixture
         Assert.Equal(isBlinking, idol.kitcutFacialController.isAutoBlink);
     }
 
+    /// <summary>An expression key needs both of the idol's face components; with one missing her face is left alone.</summary>
+    [Fact]
+    public void AnExpressionKeyLeavesAFaceWithoutItsCutsceneComponentAlone()
+    {
+        var idol = new Entity(StageActorController.GetActorName(1)) { Tag = KitCutHelper.kTag }.Add<KitCutStageActor>();
+        var face = idol.Entity.Add<ActorFacialControllerEx>();
+        idol.facialControllerEx = face;
+        Key<StageActorFacialAction>(Track<StageActorGroup, FacialTrack>(group => group.ActorName = idol.Name), 10, 18,
+            key => key.partsId = Parts.Mouth);
+        Start();
+
+        PlayTo(12);
+
+        Assert.Equal((false, false, false), (face.isIgnoreEyeBlow, face.isIgnoreEye, face.isIgnoreMouth));
+    }
+
     [Fact]
     public void ANewBlushKeyGetsItsTwoPointsAlsoWhereNoIdolStands()
     {

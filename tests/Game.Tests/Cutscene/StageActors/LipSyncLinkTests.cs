@@ -27,7 +27,8 @@ public sealed class LipSyncLinkTests : StageFixture
         {
             float length = float.Parse(each[1..], System.Globalization.CultureInfo.InvariantCulture);
             made.Add(Key(track, frame, length, (StageActorLipSyncAction key) =>
-                (key.lipSynclId, key.divisionList) = (each[0] == 'A' ? TypeVoice.VowelA : TypeVoice.VowelI, [])));
+                (key.lipSynclId, key.startWeight, key.divisionList) =
+                    (each[0] == 'A' ? TypeVoice.VowelA : TypeVoice.VowelI, 90f, [])));
             frame += length;
         }
 

@@ -76,6 +76,24 @@ public sealed class MotionAndGazeKeyTests : EngineFixture
         Assert.Equal(0.02f, range.multiplierX);
     }
 
+    /// <summary>
+    /// An eye-range key being edited still gives back what it found when played backwards out of its start; on an idol
+    /// without a head-look component it keeps its own steps.
+    /// </summary>
+    [Fact]
+    public void AnEyeRangeKeyGivesBackWhatItFoundEvenWhileEditedAndLeavesItselfAloneWithoutEyes()
+    {
+        var key = new StageActorIKMultiPlierAction { mode = StageActorIKMultiPlierAction.MultiPlierMode.Fast, isEdit = true };
+        Assert.Equal((false, true), (key.Accepts(KitCutHelper.KeyExecType.Trigger, 0),
+            key.Accepts(KitCutHelper.KeyExecType.ReverseTrigger, 0)));
+
+        IStageActorInterface blind = new Idol(new Entity("Blind"));
+        key.Trigger(ref blind, 0);
+        key.UpdateTime(ref blind, 0, 0.5f);
+
+        Assert.Equal((0f, 0f), (key.multiPlierX, key.multiPlierY));
+    }
+
     [Fact]
     public void ANewEyeRangeKeyStandsAtTheDefaultStepAndTheToolsMakeItSlow()
     {

@@ -53,6 +53,22 @@ public sealed class StageActorBuildTests : IdolFixture
     }
 
     [Fact]
+    public void AVowelKeyOfAUnitWithoutRecordsMakesOneForEachIdolWhenSetUp()
+    {
+        var group = new Entity("Unit").Add<MultiStageActorGroup>();
+        var track = new Entity("Vowels", group.Transform).Add<LipSyncTrack>();
+        var key = new Entity("Vowel", track.Transform).Add<StageActorLipSyncAction>();
+        var singers = new[] { new Entity("A").Add<KitCutStageActor>(), new Entity("B").Add<KitCutStageActor>() };
+        Array.ForEach(singers, singer => singer.lipsyncController = singer.Entity.Add<ActorFacialController>());
+        group.StageActors = [.. singers];
+
+        key.Initialize(singers[0], 0);
+
+        Assert.True(key.isMulti);
+        Assert.Equal([(0, true), (1, true)], key.multiList.Select(record => (record.index, record.exec)));
+    }
+
+    [Fact]
     public void AVowelKeyShowsTheVowelItHasWhenItStarts()
     {
         var chara = Load<BaseChara>();
@@ -60,6 +76,7 @@ public sealed class StageActorBuildTests : IdolFixture
         singer.lipsyncController = chara.GetInChildren<ActorFacialController>();
         IStageActorInterface target = singer;
         var vowel = new Entity("Vowel").Add<StageActorLipSyncAction>();
+        vowel.SetDefaults(target);
         vowel.Initialize(target, 0);
 
         // Changed in the show viewer after the show was set up.

@@ -10,7 +10,7 @@ public abstract class StageEquipComponent : Component, IStageEquipController, IC
 
     public Vector3 position { get => m_rotation; set => m_rotation = value; }
 
-    [field: Stored] public float distance { get; set; } = 1f;
+    [field: Stored] public float distance { get; set; }
 
     public abstract IStageEquipGroup[] groupList { get; }
 

@@ -5,6 +5,8 @@ namespace Solvaren.Game.Cutscenes;
 /// <summary>Rows of lamps on the floor. Their root carries the group's pose.</summary>
 public sealed class StageFloorLightController : StageMaterialController<StageFloorLightController.Group>
 {
+    public StageFloorLightController() => distance = 1f;
+
     public static StageFloorLightController Create(Entity go, IEnumerable<Transform[]> sourceGroupList) =>
         Build<StageFloorLightController, StageEquipNode>(go, sourceGroupList, group =>
         {

@@ -41,11 +41,14 @@ public sealed class StageLaserController : StageEquipComponent<StageLaserControl
         }
     }
 
-    /// <summary>Blackens the beams and collects their renderers; entries that are not beams are left alone.</summary>
+    /// <summary>
+    /// Blackens the beams and collects their renderers; empty entries and those that are not beams are left alone.
+    /// </summary>
     protected override void OnCreate()
     {
         m_materialBlock = new PropertyBlock();
-        foreach (LaserNode beam in m_groupList.SelectMany(group => group.nodes).OfType<LaserNode>()
+        foreach (LaserNode beam in m_groupList.Where(group => group != null).SelectMany(group => group.nodes)
+            .OfType<LaserNode>()
             .Where(beam => beam.node != null))
         {
             beam.color = Color.Black;

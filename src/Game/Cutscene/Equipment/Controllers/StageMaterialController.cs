@@ -35,7 +35,7 @@ public abstract class StageMaterialController<TGroup> : StageEquipComponent<TGro
     protected void Dress(TGroup group, Material material)
     {
         group.material = material;
-        foreach (StageEquipNode piece in group.nodes.Where(piece => piece.node != null))
+        foreach (StageEquipNode piece in group.nodes.Where(piece => piece?.node != null))
         {
             Array.ForEach(FindRenderers(piece.node), renderer => renderer.SharedMaterial = material);
         }
@@ -47,7 +47,7 @@ public abstract class StageMaterialController<TGroup> : StageEquipComponent<TGro
     {
         foreach (TGroup group in m_groupList)
         {
-            if (group.sharedMaterial != null)
+            if (group?.sharedMaterial != null)
             {
                 Dress(group, new Material(group.sharedMaterial));
                 group.color = group.sharedMaterial.Color;
@@ -55,5 +55,6 @@ public abstract class StageMaterialController<TGroup> : StageEquipComponent<TGro
         }
     }
 
-    protected override void OnDestroy() => Array.ForEach(m_groupList, group => group.material.OrNull()?.DestroyNow());
+    protected override void OnDestroy() =>
+        Array.ForEach(m_groupList, group => group?.material.OrNull()?.DestroyNow());
 }

@@ -122,7 +122,7 @@ public sealed class StageActorFacialAction : HeldShapeAction, IDivisionData
 
     private void Show(IStageActorInterface idol, FaceType from, FaceType to, float rate)
     {
-        if (idol.facialControllerEx != null)
+        if (idol.facialControllerEx != null && idol.kitcutFacialController != null)
         {
             Blend(idol.facialControllerEx, from, to, rate, (
                 IsAllParts || partsId is Parts.Any or Parts.Eyeblow,

@@ -44,6 +44,10 @@ public sealed class StageActorIKMultiPlierAction : StageActorAction
         }
     }
 
+    /// <summary>Played backwards out of its start it gives back what it found, even while it is being edited.</summary>
+    public override bool Accepts(KitCutHelper.KeyExecType type, int index) =>
+        type == KitCutHelper.KeyExecType.ReverseTrigger ? !isMulti || IsExec(index) : base.Accepts(type, index);
+
     public override void Trigger(ref IStageActorInterface idol, int index)
     {
         if (idol.lookController.OrNull()?.eyeRange is { } range)
@@ -56,8 +60,11 @@ public sealed class StageActorIKMultiPlierAction : StageActorAction
 
     public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime)
     {
-        SetMultiPiler();
-        Set(idol, multiPlierX, multiPlierY);
+        if (idol.lookController != null)
+        {
+            SetMultiPiler();
+            Set(idol, multiPlierX, multiPlierY);
+        }
     }
 
     public override void ReverseTrigger(ref IStageActorInterface idol, int index) =>

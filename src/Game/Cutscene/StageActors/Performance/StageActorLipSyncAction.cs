@@ -12,12 +12,12 @@ public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey, IDivis
 {
     private const string kVowelKana = "ぁあぃいぅうぇえぉお";
 
-    [Stored] public TypeVoice lipSynclId = TypeVoice.VowelA;
+    [Stored] public TypeVoice lipSynclId;
     [Stored] public TypeVoice toLipSynclId;
     [Stored] public float prevWeight;
-    [Stored] public float startWeight = 90f;
+    [Stored] public float startWeight;
     [Stored] public float endWeight;
-    [Stored] public float toWeight = 90f;
+    [Stored] public float toWeight;
     [Stored] public bool IsStartKey;
     [Stored] public bool IsPrevLipSyncIdEqual;
     [Stored] public bool IsLinking;
@@ -32,7 +32,7 @@ public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey, IDivis
     private (TypeVoice own, TypeVoice to)? m_copied;
 
     public static int GetLipSyncValue(TypeVoice id) =>
-        ActorLipSync.kMouthRowBase + (id <= TypeVoice.VowelO ? (int)id : 0);
+        ActorLipSync.kMouthRowBase + (id is >= TypeVoice.None and <= TypeVoice.VowelO ? (int)id : 0);
 
     /// <summary>The authoring tools' name of a vowel; any other value is the closed mouth.</summary>
     public static string GetLipSyncName(TypeVoice id) => id switch
@@ -67,10 +67,30 @@ public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey, IDivis
         startWeight = endWeight = moji == 'ん' ? 0f : place % 2 == 0 ? 30f : 100f;
     }
 
+    /// <summary>A new key on a singing idol: "あ" at 90, closing the mouth at its end.</summary>
+    public override void SetDefaults(IStageActorInterface idol)
+    {
+        if (idol.lipsyncController != null)
+        {
+            (lipSynclId, toLipSynclId) = (TypeVoice.VowelA, TypeVoice.None);
+            (startWeight, endWeight, toWeight) = (90f, 0f, 90f);
+            divisionList = [];
+            CreateMultiData();
+        }
+    }
+
     public override void Initialize(IStageActorInterface idol, int index)
     {
         CopyRows();
-        isMulti = multiList.Count > 0;
+        if (idol.lipsyncController != null && multiList.Count > 0)
+        {
+            isMulti = true;
+        }
+        else if (idol.lipsyncController != null)
+        {
+            CreateMultiData();
+        }
+
         Restart();
     }
 

@@ -74,7 +74,7 @@ public sealed class StageActorSpecialLipSyncAction : HeldShapeAction, IMultiKey,
     private static void Show(IStageActorInterface idol, FaceType from, FaceType to, float rate)
     {
         ActorFacialControllerEx? face = idol.facialControllerEx;
-        if (face != null)
+        if (face != null && idol.kitcutFacialController != null)
         {
             (bool brows, bool eyes) = (face.isIgnoreEyeBlow, face.isIgnoreEye);
             Blend(face, from, to, rate, (false, false, true));
