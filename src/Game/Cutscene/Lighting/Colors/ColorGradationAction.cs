@@ -46,6 +46,7 @@ public abstract class GradationAction : ColorAction, IDivisionData, IGradationCo
     {
         (color, endColor, colorPaletteNo, endColorPaletteNo) = (endColor, color, endColorPaletteNo, colorPaletteNo);
         ColorLoopAction.Reverse(divisionList);
+        Sort();
         UpdateGradation();
     }
 
@@ -54,6 +55,14 @@ public abstract class GradationAction : ColorAction, IDivisionData, IGradationCo
 
 public sealed class ColorGradationAction : GradationAction, IMultiKey
 {
+    /// <summary>White to white with no points; the gradation's palette number stays.</summary>
+    public override void SetDefaults(Color value)
+    {
+        (iconColor, endIconColor, color, endColor) = (Color.White, Color.White, Color.White, Color.White);
+        (colorPaletteNo, endColorPaletteNo, divisionList) = (0, 0, []);
+        CreateMultiData();
+    }
+
     public override bool Accepts(KeyExecType type, int index) =>
         type == KeyExecType.ReverseTrigger ? !isEdit : base.Accepts(type, index);
 

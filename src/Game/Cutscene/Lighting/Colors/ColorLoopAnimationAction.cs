@@ -115,6 +115,24 @@ public abstract class ColorLoopAction : ColorAction, IAnimationColorCurve, IChan
 
 public sealed class ColorLoopAnimationAction : ColorLoopAction, IMultiKey
 {
+    /// <summary>Two white points of 10 frames, straight blends, and fades of 10 frames switched off.</summary>
+    public override void SetDefaults(Color value)
+    {
+        (iconColor, endIconColor) = (Color.White, Color.White);
+        divisionList = [new() { Frame = 10f }, new() { Frame = 10f }];
+        Curve EaseInOut() => Curve.EaseInOut(0f, 0f, 1f, 1f);
+        easing = new Easing
+        {
+            singleCurve = EaseInOut(),
+            multiCurveX = EaseInOut(),
+            multiCurveY = EaseInOut(),
+            multiCurveZ = EaseInOut(),
+            multiCurveA = EaseInOut(),
+        };
+        (isFadeIn, isStartActorColor, fadeInFrame, isFadeOut, fadeOutFrame) = (false, true, 10f, false, 10f);
+        CreateMultiData();
+    }
+
     public override void End(ref Color value, int index) => value = isFadeOut ? Color.Black : value;
 }
 
