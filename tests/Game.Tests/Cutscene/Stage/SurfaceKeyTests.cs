@@ -217,6 +217,53 @@ public sealed class SurfaceKeyTests : StageFixture
         Assert.Equal((fired, reversed), (afterFiring, screens[0].material!.GetFloat(property)));
     }
 
+    /// <summary>
+    /// A speed key that is no multi key on two screens at 7 and 9 frames a second, with a record only for the second:
+    /// backwards, the first gets back its own 7, not what the second had.
+    /// </summary>
+    [Fact]
+    public void ASpeedKeyKeepsItsOwnOldValueOnlyFromTheScreensWithoutARecord()
+    {
+        var screens = Monitors();
+        screens[1].material!.SetFloat("_FPS", 9f);
+        var key = Key<SetMonitorFpsEvent>(Track<MultiMonitorGroup, MonitorTrack>(), 30);
+        (key.isMulti, key.multiList) = (false, [new() { index = 0 }, new() { index = 1, exec = true, floatValue = 5f }]);
+        Start();
+
+        JumpTo(40);
+        Assert.Equal([20f, 5f], screens.Select(screen => screen.material!.GetFloat("_FPS")));
+        JumpTo(10);
+        Assert.Equal([7f, 9f], screens.Select(screen => screen.material!.GetFloat("_FPS")));
+    }
+
+    /// <summary>Screen keys given their defaults again start over.</summary>
+    [Fact]
+    public void ScreenKeysGivenTheirDefaultsAgainStartOver()
+    {
+        var group = Monitors()[0];
+        var entity = new Entity("Keys");
+        var speed = entity.Add<SetMonitorFpsEvent>();
+        (speed.animationFrame, speed.iconColor) = (3f, Color.Red);
+        var loop = entity.Add<MonitorTextureLoopAnimationAction>();
+        (loop.fps, loop.offset, loop.isLoop, loop.divisionList) = (9f, 2f, false, [new(), new() { textureIndex = 2 }]);
+        var change = entity.Add<ChangeMonitorTextureEvent>();
+        (change.textureIndex, change.isLiveCapture, change.prevTextureIndex, change.isPrevLiveCapture) = (2, true, 1, true);
+        var picture = entity.Add<ChangeTextureEvent>();
+        (picture.textureIndex, picture.prevTextureIndex) = (2, 1);
+
+        speed.SetDefaults(group);
+        loop.SetDefaults(group);
+        change.SetDefaults(group);
+        picture.SetDefaults(group);
+
+        Assert.Equal((20f, Color.White), (speed.animationFrame, speed.iconColor));
+        Assert.Equal((5f, 16f, true, 1, 0), (loop.fps, loop.offset, loop.isLoop, loop.divisionList.Count,
+            loop.divisionList[0].textureIndex));
+        Assert.Equal((0, false, 0, false), (change.textureIndex, change.isLiveCapture, change.prevTextureIndex,
+            change.isPrevLiveCapture));
+        Assert.Equal((0, 0), (picture.textureIndex, picture.prevTextureIndex));
+    }
+
     /// <summary>A screen's speed, a panel's speed or the glow sticks' time scale, with the track aimed at nodes.</summary>
     [Theory]
     [InlineData(nameof(MonitorTrack), "_FPS", 7f)]
