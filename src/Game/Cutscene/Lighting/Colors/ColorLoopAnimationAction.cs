@@ -120,15 +120,7 @@ public sealed class ColorLoopAnimationAction : ColorLoopAction, IMultiKey
     {
         (iconColor, endIconColor) = (Color.White, Color.White);
         divisionList = [new() { Frame = 10f }, new() { Frame = 10f }];
-        Curve EaseInOut() => Curve.EaseInOut(0f, 0f, 1f, 1f);
-        easing = new Easing
-        {
-            singleCurve = EaseInOut(),
-            multiCurveX = EaseInOut(),
-            multiCurveY = EaseInOut(),
-            multiCurveZ = EaseInOut(),
-            multiCurveA = EaseInOut(),
-        };
+        easing = Easing.Defaults();
         (isFadeIn, isStartActorColor, fadeInFrame, isFadeOut, fadeOutFrame) = (false, true, 10f, false, 10f);
         CreateMultiData();
     }
