@@ -192,6 +192,11 @@ public sealed class UtilityTests : EngineFixture
         Assert.True(Application.KeepAwake);
         ScreenAwake.Release(live);
         Assert.False(Application.KeepAwake);
+        ApplicationManager.SleepLock(live);
+        ApplicationManager.SleepLock(live);
+        Assert.Equal(ApplicationManager.NeverSleep, ApplicationManager.sleepTimeout);
+        ApplicationManager.SleepUnlock(live);
+        Assert.Equal(ApplicationManager.SystemSetting, ApplicationManager.sleepTimeout);
 
         TouchEffects.DisableWhileAlive(live);
         Assert.False(TouchEffects.isEnabled);
