@@ -264,6 +264,28 @@ public sealed class SurfaceKeyTests : StageFixture
         Assert.Equal((0, 0), (picture.textureIndex, picture.prevTextureIndex));
     }
 
+    /// <summary>Panel keys given their defaults again on two panels: 20 frames a second, offset 0, time scale 10, tiling one.</summary>
+    [Fact]
+    public void PanelKeysGivenTheirDefaultsAgainStartOverForTheKeyAndEachRecord()
+    {
+        var panels = Rig<StageIlluminationController, StageIlluminationController.Group>(2, 1, m_material);
+        var track = Track<MultiIlluminationGroup, IlluminationTrack>();
+        var speed = Key(track, 30, 0, (SetIlluminationFpsEvent key) => key.animationFrame = 3f);
+        var start = Key(track, 30, 0, (SetIlluminationOffsetEvent key) => key.startPosition = 3f);
+        var scale = Key(track, 30, 0, (SetIlluminationTimeScale key) => key.timeScale = 3f);
+        var tiling = Key(track, 30, 0, (SetIlluminationTextureTillingEvent key) => key.tilling = new(2, 3));
+
+        speed.SetDefaults(panels[0]);
+        start.SetDefaults(panels[0]);
+        scale.SetDefaults(panels[0]);
+        tiling.SetDefaults(panels[0]);
+
+        Assert.Equal((20f, 0f, 10f, Vector2.One), (speed.animationFrame, start.startPosition, scale.timeScale, tiling.tilling));
+        Assert.Equal([20f, 20f, 0f, 0f, 10f, 10f],
+            new TimelineKey[] { speed, start, scale }.SelectMany(key => key.multiList.Select(record => record.floatValue)));
+        Assert.All(tiling.multiList, record => Assert.Equal(Vector2.One, ((MultiVector2Data)record).vecValue));
+    }
+
     /// <summary>A screen's speed, a panel's speed or the glow sticks' time scale, with the track aimed at nodes.</summary>
     [Theory]
     [InlineData(nameof(MonitorTrack), "_FPS", 7f)]
