@@ -389,6 +389,23 @@ public sealed class SurfaceKeyTests : StageFixture
             (sticks.GetFloat("_FPS"), sticks.GetFloat("_TimeScale"), sticks.GetFloat("_PlayTime"));
     }
 
+    /// <summary>A pattern key given its defaults again, alone, on two groups: the key's and each record's BeforeAfter.</summary>
+    [Fact]
+    public void APatternKeyGivenItsDefaultsAgainTakesBeforeAfterForItselfAndARecordForEachGroup()
+    {
+        var sticks = Rig<StageChemicalLightController, StageChemicalLightController.Group>(2, 1, m_material);
+        var key = Key(Track<MultiChemicalLightGroup, ChemicalLightTrack>(), 30, 0, (SetChemicalLightPatternEvent key) =>
+        {
+            key.SetChemicalPattern(ChemicalLightPattern.Horizontal);
+            key.multiList = [];
+        });
+
+        key.SetDefaults(sticks[0]);
+
+        Assert.Equal((ChemicalLightPattern.BeforeAfter, 10f, 120 / 255f), (key.chemicalPattern, key.values.fps, key.values.animeScale.B));
+        Assert.Equal([128 / 255f, 128 / 255f], key.multiList.Select(record => ((MultiChemicalLightPatternData)record).values.animeScale.B));
+    }
+
     private StageMonitorController.Group[] Monitors() =>
         Rig<StageMonitorController, StageMonitorController.Group>(2, 1, m_material);
 }
