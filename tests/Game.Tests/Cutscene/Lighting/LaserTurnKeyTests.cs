@@ -102,7 +102,7 @@ public sealed class LaserTurnKeyTests : StageFixture
     /// <summary>
     /// Turning keys given their defaults again on a laser at (0, 200, 0): the loop two points of a second, led in and
     /// eased, keeping whether it skips the lead-in; the spin one eased turn about y as long as the key, whose end and
-    /// turn under way start at the wrapped (0, -160, 0).
+    /// turn under way start at the wrapped (0, -160, 0); the ramp straight from and to there.
     /// </summary>
     [Fact]
     public void TurningKeysGivenTheirDefaultsAgainStartOver()
@@ -119,8 +119,10 @@ public sealed class LaserTurnKeyTests : StageFixture
             (key.isPlus, key.isSlerp, key.isSetRotate, key.rotateDir, key.isNotEndExec) = (false, true, true, RotateDir.X, false);
             (key.startCurveIndex, key.endCurveIndex, key.endEasing.animationCurve) = (2, 3, AnimationCurveType.None);
         });
+        var ramp = Key(track, 10, 120, (LaserRotationAction key) => key.ramp.easing.animationCurve = AnimationCurveType.Multi);
         laser.rotation = new(0, 200, 0);
 
+        ramp.SetDefaults(new TransformValue(default, laser.rotation, Vector3.One));
         loop.SetDefaults(new TransformValue(default, laser.rotation, Vector3.One));
         spin.SetDefaults(new TransformValue(default, laser.rotation, Vector3.One));
 
@@ -135,6 +137,7 @@ public sealed class LaserTurnKeyTests : StageFixture
         Assert.Equal((0, 0, AnimationCurveType.Single, 1), (spin.startCurveIndex, spin.endCurveIndex,
             spin.endEasing.animationCurve, spin.divisionList.Count));
         Assert.Equal((new Vector3(0, -160, 0), new Vector3(0, -160, 0)), (spin.rotation, spin.endRotation));
+        Assert.Equal((AnimationCurveType.None, new Vector3(0, -160, 0)), (ramp.ramp.easing.animationCurve, ramp.ramp.endRotation));
     }
 
     /// <summary>From (0, 30, 0) to (0, 90, 0).</summary>
