@@ -182,6 +182,12 @@ public sealed class SpotlightKeyTests : IdolFixture
             (SpotlightComplianceAction.ActorNum, compliance.isRange, SpotlightComplianceAction.StopMoveTime,
                 SpotlightTrackingAction.StopMoveTime));
         Assert.Equal(0.5f, tracking.singleCurve.Evaluate(0.5f), 0.001f);
+
+        // Given their defaults again, each takes its own range mode back.
+        (tracking.isRange, compliance.isRange) = (true, false);
+        tracking.SetDefaults(Light());
+        compliance.SetDefaults(Light());
+        Assert.Equal((false, true), (tracking.isRange, compliance.isRange));
     }
 
     private static Transform Hips(int idol) => FindHips(idol)!;
