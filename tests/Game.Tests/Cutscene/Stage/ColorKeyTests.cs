@@ -370,6 +370,20 @@ public sealed class ColorKeyTests : StageFixture
         Assert.Equal((KitCutHelper.AnimationCurveType.None, false, true, 10f, false, 10f), (loop.animationCurve,
             loop.isFadeIn, loop.isStartActorColor, loop.fadeInFrame, loop.isFadeOut, loop.fadeOutFrame));
         Assert.Equal(0.5f, ((IAnimationColorCurve)loop).multiCurveA!.Evaluate(0.5f), 0.001f);
+
+        // The scene light's keys: white to white, straight, and the light's own intensity.
+        var light = new Entity("Lamp").Add<Light>();
+        light.Intensity = 0.5f;
+        var lamp = entity.Add<ChangeLightColorAction>();
+        (lamp.color, lamp.endColor, lamp.easing.animationCurve) = (Color.Red, Color.Blue, KitCutHelper.AnimationCurveType.Multi);
+        var dim = entity.Add<ChangeLightIntensityAction>();
+        dim.easing.animationCurve = KitCutHelper.AnimationCurveType.Single;
+        lamp.SetDefaults(light);
+        dim.SetDefaults(light);
+        Assert.Equal((Color.White, Color.White, KitCutHelper.AnimationCurveType.None), (lamp.color, lamp.endColor,
+            lamp.easing.animationCurve));
+        Assert.Equal((0.5f, 0.5f, KitCutHelper.AnimationCurveType.None), (dim.intensity, dim.endIntensity,
+            dim.easing.animationCurve));
     }
 
     /// <summary>
