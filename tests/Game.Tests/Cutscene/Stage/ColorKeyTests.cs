@@ -384,6 +384,15 @@ public sealed class ColorKeyTests : StageFixture
             lamp.easing.animationCurve));
         Assert.Equal((0.5f, 0.5f, KitCutHelper.AnimationCurveType.None), (dim.intensity, dim.endIntensity,
             dim.easing.animationCurve));
+
+        // The equipment's ramp: straight from the target's intensity, keeping its multi curves.
+        var ramp2 = entity.Add<ChangeIntensityAction>();
+        Curve kept = Curve.Constant(1f);
+        (ramp2.easing.animationCurve, ramp2.easing.multiCurveX) = (KitCutHelper.AnimationCurveType.Multi, kept);
+        ramp2.SetDefaults(0.75f);
+        Assert.Equal((0.75f, 0.75f, KitCutHelper.AnimationCurveType.None), (ramp2.intensity, ramp2.endIntensity,
+            ramp2.easing.animationCurve));
+        Assert.Same(kept, ramp2.easing.multiCurveX);
     }
 
     /// <summary>
