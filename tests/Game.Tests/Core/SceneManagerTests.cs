@@ -68,9 +68,23 @@ public sealed class SceneManagerTests : EngineFixture
             SceneManager.LoadCancel();
         }
 
+        List<string> warnings = [];
+        void Warned(LogLevel level, string message)
+        {
+            if (level == LogLevel.Warning)
+            {
+                warnings.Add(message);
+            }
+        }
+
+        Log.Written += Warned;
         SceneManager.AddPreprocess(Cancel);
+        SceneManager.AddPreprocess(Cancel);
+        Log.Written -= Warned;
+        Assert.Equal(["Preprecess already register"], warnings);
         Assert.Equal("A", After(SceneManager.Load("B")).Name);
-        SceneManager.RemovePreprocess(Cancel);
+        Assert.True(SceneManager.RemovePreprocess(Cancel));
+        Assert.False(SceneManager.RemovePreprocess(Cancel));
 
         SceneManager.sceneChangeSwap = _ => "Nowhere";
         Assert.Equal("A", After(SceneManager.Load("B")).Name);

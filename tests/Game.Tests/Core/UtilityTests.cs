@@ -166,6 +166,27 @@ public sealed class UtilityTests : EngineFixture
         PhoneServices.AppLink = null;
     }
 
+    /// <summary>
+    /// The first initialiser of a run registers its slots by type, and passes over one of no known type. (Slots stay
+    /// for the run, so this one is of the kind whose calls the update test sets aside.)
+    /// </summary>
+    [Fact]
+    public void An_app_link_initialiser_registers_its_slots_by_type_and_passes_over_an_unknown_one()
+    {
+        var entity = new Entity("Offers");
+        entity.SetActive(false);
+        var initializer = entity.Add<LinviaBridgeInitializer>();
+        initializer.ads =
+        [
+            new() { adType = LinviaBridgeInitializer.AdType.Recommend, adName = "SIDE" },
+            new() { adType = (LinviaBridgeInitializer.AdType)7, adName = "ODD" },
+        ];
+        entity.SetActive(true);
+
+        Assert.NotNull(LinviaBridge.GetAd<LinviaBridge.Recommend>("SIDE"));
+        Assert.Null(LinviaBridge.GetAd<LinviaBridge.Ad>("ODD"));
+    }
+
     [Fact]
     public void An_imitated_ad_reports_its_closing_unless_it_refused_to_open()
     {
@@ -192,6 +213,11 @@ public sealed class UtilityTests : EngineFixture
         Assert.True(Application.KeepAwake);
         ScreenAwake.Release(live);
         Assert.False(Application.KeepAwake);
+        ApplicationManager.SleepLock(live);
+        ApplicationManager.SleepLock(live);
+        Assert.Equal(ApplicationManager.NeverSleep, ApplicationManager.sleepTimeout);
+        ApplicationManager.SleepUnlock(live);
+        Assert.Equal(ApplicationManager.SystemSetting, ApplicationManager.sleepTimeout);
 
         TouchEffects.DisableWhileAlive(live);
         Assert.False(TouchEffects.isEnabled);

@@ -35,13 +35,14 @@ public sealed class LinviaBridgeInitializer : Component
         LinviaBridge.Env = env;
         LinviaBridge.Verbose =
             (int)(env == LinviaBridgePlugin.Env.RELEASE ? verboseLevelForRelease : verboseLevelForDefault);
+        // A slot of a type none of the two is passed over.
         foreach (AdItem ad in ads)
         {
             if (ad.adType == AdType.Reward)
             {
                 LinviaBridge.AddAd<LinviaBridge.Reward>(ad.adName, ad.adModel, ad.adLocation);
             }
-            else
+            else if (ad.adType == AdType.Recommend)
             {
                 LinviaBridge.AddAd<LinviaBridge.Recommend>(ad.adName, ad.adModel, ad.adLocation);
             }

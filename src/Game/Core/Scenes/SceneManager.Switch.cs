@@ -14,7 +14,11 @@ public sealed partial class SceneManager
     /// <summary>Adds a routine that runs, and is waited for, before every switch.</summary>
     public static void AddPreprocess(Func<IEnumerator> factory)
     {
-        if (!s_preprocessors.Contains(factory))
+        if (s_preprocessors.Contains(factory))
+        {
+            Log.Warning("Preprecess already register");
+        }
+        else
         {
             s_preprocessors.Add(factory);
         }

@@ -21,6 +21,16 @@ public sealed class Easing
 
     public static Easing Smooth() => new() { animationCurve = AnimationCurveType.Single };
 
+    /// <summary>A new key's: straight, with a curve of its own for each use, each easing in and out.</summary>
+    public static Easing Defaults() => new()
+    {
+        singleCurve = Curve.EaseInOut(0f, 0f, 1f, 1f),
+        multiCurveX = Curve.EaseInOut(0f, 0f, 1f, 1f),
+        multiCurveY = Curve.EaseInOut(0f, 0f, 1f, 1f),
+        multiCurveZ = Curve.EaseInOut(0f, 0f, 1f, 1f),
+        multiCurveA = Curve.EaseInOut(0f, 0f, 1f, 1f),
+    };
+
     /// <summary>An easing of its own with the same choice, sharing the curves.</summary>
     public Easing Copy() => new()
     {

@@ -52,6 +52,17 @@ public sealed class ColorDivisionData : TimelineItemDivisionData
     [Stored] public Color color = Color.White;
     [Stored] public int colorPaletteNo;
     [Stored] public Easing easing = new();
+
+    public ColorDivisionData()
+    {
+    }
+
+    /// <summary>A copy of every value; the copy shares the source's curves.</summary>
+    public ColorDivisionData(ColorDivisionData source)
+    {
+        (Frame, IconColor, colorPaletteNo, color) = (source.Frame, source.IconColor, source.colorPaletteNo, source.color);
+        easing = source.easing.Copy();
+    }
 }
 
 /// <summary>A point of a swing with a curve for each way; the loop keys keep their points as moves.</summary>

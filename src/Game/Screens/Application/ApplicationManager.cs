@@ -60,6 +60,23 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
     /// <summary>Turns the particles under the finger off until the owner is destroyed.</summary>
     public static void DisableTouchEffects(EngineObject owner) => TouchEffects.DisableWhileAlive(owner);
 
+    /// <summary>The screen's sleep time-out: <see cref="NeverSleep"/> or <see cref="SystemSetting"/>.</summary>
+    public static int sleepTimeout
+    {
+        get => Application.KeepAwake ? NeverSleep : SystemSetting;
+        set
+        {
+            if (value != sleepTimeout)
+            {
+                Application.KeepAwake = value == NeverSleep;
+            }
+        }
+    }
+
+    /// <summary>Time-outs of the screen's sleep: never, or as the system is set.</summary>
+    public const int NeverSleep = -1;
+    public const int SystemSetting = -2;
+
     /// <summary>Keeps the screen awake until <see cref="SleepUnlock"/>.</summary>
     public static void SleepLock(EngineObject owner) => ScreenAwake.Hold(owner);
 
@@ -145,6 +162,7 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         SceneManager.sceneChangedCallback -= OnSceneChanged;
         SceneManager.sceneLeavingCallback -= CleanCaches;
         SceneManager.unloadUnusedCallback -= ResourceManager.UnloadUnusedAssets;
+        SceneManager.sceneChangeSnatch = null;
         SceneManager.sceneChangeSwap = null;
         DownloadManager.keepAwakeCallback -= KeepAwake;
         DownloadManager.failedCallback -= OfferDownloadAgain;

@@ -94,6 +94,27 @@ public sealed class LaserColorKeyTests : StageFixture
         Assert.Equal(Color.Clear, beams[1].color);
     }
 
+    /// <summary>Laser colour keys given their defaults again start over white, with a record for each of three beams.</summary>
+    [Fact]
+    public void LaserColourKeysGivenTheirDefaultsAgainStartOverWithARecordForEachBeam()
+    {
+        Rig<StageLaserController, StageLaserController.Group>(1, 3);
+        var track = Track<LaserGroup, LaserColorTrack>();
+        var set = Key(track, 10, 0, (LaserSetColorEvent key) => (key.color, key.colorPaletteNo, key.multiList) = (Color.Red, 2, []));
+        var ramp = Key(track, 10, 60, (LaserColorGradationAction key) =>
+            (key.color, key.endColorPaletteNo, key.divisionList) = (Color.Red, 2, [new()]));
+        var loop = Key(track, 10, 60, (LaserColorLoopAnimationAction key) =>
+            (key.divisionList, key.isFadeOut, key.fadeInFrame) = ([new()], true, 3));
+
+        set.SetDefaults(Color.Green);
+        ramp.SetDefaults(Color.Green);
+        loop.SetDefaults(Color.Green);
+
+        Assert.Equal((Color.White, 0, 3), (set.color, set.colorPaletteNo, set.multiList.Count));
+        Assert.Equal((Color.White, 0, 0, 3), (ramp.color, ramp.endColorPaletteNo, ramp.divisionList.Count, ramp.multiList.Count));
+        Assert.Equal((2, false, 10f, 3), (loop.divisionList.Count, loop.isFadeOut, loop.fadeInFrame, loop.multiList.Count));
+    }
+
     private static void Red(LaserSetColorEvent key) => key.color = Color.Red;
 
     private static void Ramp(LaserColorGradationAction key) => (key.color, key.endColor) = (Color.Red, Color.Blue);

@@ -58,6 +58,38 @@ public sealed class LaserShapeKeyTests : StageFixture
             Math.Abs(expected - actual) < 0.01f);
     }
 
+    /// <summary>
+    /// Shape keys given their defaults again: a record for each beam, straight eased moves and no loop, the wave's
+    /// angles nought but the one its swing goes to first; a spread without a loop leaves the loop state as it was.
+    /// </summary>
+    [Fact]
+    public void ShapeKeysGivenTheirDefaultsAgainStartOverAndOnlyALoopingSpreadResetsItsSwing()
+    {
+        Rig<StageLaserController, StageLaserController.Group>(1, 3);
+        var track = Track<LaserGroup, LaserDeformationTrack>();
+        var deformation = Key(track, (LaserDeformationAction key) =>
+            (key.endAngle, key.easing.animationCurve, key.multiList) = (40, KitCutHelper.AnimationCurveType.Single, []));
+        var spread = Key(track, (LaserSpreadAction key) =>
+            (key.isLoop, key.loopDuration, key.isLoopPlayStart, key.loopPrevTime) = (true, 30, true, 2));
+        var wave = Key(track, (LaserWaveAction key) =>
+            (key.startRotateAngle, key.endRotateAngle, key.rotationFrame, key.isStart, key.isEnd) = (-10, 10, 60, true, true));
+
+        deformation.SetDefaults(default);
+        spread.SetDefaults(default);
+        wave.SetDefaults(default);
+        var beam = default(TransformValue);
+        spread.Trigger(ref beam, 0);
+
+        Assert.Equal((40f, KitCutHelper.AnimationCurveType.None, 3), (deformation.endAngle,
+            deformation.easing.animationCurve, deformation.multiList.Count));
+        Assert.Equal(0.5f, deformation.easing.multiCurveZ!.Evaluate(0.5f), 0.001f);
+        Assert.Equal((false, 0f, false, false, 0f), (spread.isLoop, spread.loopDuration, spread.isLoopPlayStart,
+            spread.isLoopPlayEnd, spread.loopPrevTime));
+        Assert.Equal((0f, 10f, 0f, false, false), (wave.startRotateAngle, wave.endRotateAngle, wave.rotationFrame,
+            wave.isStart, wave.isEnd));
+        Assert.All(wave.multiList, record => Assert.IsType<MultiLaserData>(record));
+    }
+
     private static T Key<T>(TimelineTrack track, Action<T> configure)
         where T : TimelineKey, new() => Key(track, 10, 120, configure);
 

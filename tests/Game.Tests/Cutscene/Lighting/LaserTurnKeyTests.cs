@@ -99,6 +99,47 @@ public sealed class LaserTurnKeyTests : StageFixture
         Assert.All(laser.nodes, beam => Assert.Equal((Vector3.Zero, Color.Green), (beam.rotation, beam.color)));
     }
 
+    /// <summary>
+    /// Turning keys given their defaults again on a laser at (0, 200, 0): the loop two points of a second, led in and
+    /// eased, keeping whether it skips the lead-in; the spin one eased turn about y as long as the key, whose end and
+    /// turn under way start at the wrapped (0, -160, 0); the ramp straight from and to there.
+    /// </summary>
+    [Fact]
+    public void TurningKeysGivenTheirDefaultsAgainStartOver()
+    {
+        var laser = Rig<StageLaserController, StageLaserController.Group>(1)[0];
+        var track = Track<LaserGroup, LaserRotationTrack>();
+        var loop = Key(track, 10, 120, (LaserLoopRotationAction key) =>
+        {
+            (key.loop.isSetStart, key.loop.isSetRotate, key.loop.triggerToStartFrame, key.loop.isSlerp) = (true, true, 5, false);
+            (key.loop.divisionList, key.loop.easing.animationCurve) = ([], AnimationCurveType.None);
+        });
+        var spin = Key(track, 10, 120, (LaserRollingRotationAction key) =>
+        {
+            (key.isPlus, key.isSlerp, key.isSetRotate, key.rotateDir, key.isNotEndExec) = (false, true, true, RotateDir.X, false);
+            (key.startCurveIndex, key.endCurveIndex, key.endEasing.animationCurve) = (2, 3, AnimationCurveType.None);
+        });
+        var ramp = Key(track, 10, 120, (LaserRotationAction key) => key.ramp.easing.animationCurve = AnimationCurveType.Multi);
+        laser.rotation = new(0, 200, 0);
+
+        ramp.SetDefaults(new TransformValue(default, laser.rotation, Vector3.One));
+        loop.SetDefaults(new TransformValue(default, laser.rotation, Vector3.One));
+        spin.SetDefaults(new TransformValue(default, laser.rotation, Vector3.One));
+
+        Assert.Equal((true, false, 60f, true), (loop.loop.isSetStart, loop.loop.isSetRotate, loop.loop.triggerToStartFrame,
+            loop.loop.isSlerp));
+        Assert.Equal([(60f, new Vector3(5, 0, 0)), (60f, new Vector3(-5, 0, 0))],
+            loop.loop.divisionList.Select(point => (point.Frame, point.VecValue)));
+        Assert.Equal((AnimationCurveType.Single, AnimationCurveType.Single), (loop.loop.easing.animationCurve,
+            loop.loop.leadEasing.animationCurve));
+        Assert.Equal((true, false, false, RotateDir.Y, true), (spin.isPlus, spin.isSlerp, spin.isSetRotate, spin.rotateDir,
+            spin.isNotEndExec));
+        Assert.Equal((0, 0, AnimationCurveType.Single, 1), (spin.startCurveIndex, spin.endCurveIndex,
+            spin.endEasing.animationCurve, spin.divisionList.Count));
+        Assert.Equal((new Vector3(0, -160, 0), new Vector3(0, -160, 0)), (spin.rotation, spin.endRotation));
+        Assert.Equal((AnimationCurveType.None, new Vector3(0, -160, 0)), (ramp.ramp.easing.animationCurve, ramp.ramp.endRotation));
+    }
+
     /// <summary>From (0, 30, 0) to (0, 90, 0).</summary>
     private static LaserRotationAction Ramp(TimelineTrack track, Action<LaserRotationAction> configure) =>
         Key(track, 10, 120, (LaserRotationAction key) =>

@@ -182,6 +182,33 @@ public sealed class SpotlightKeyTests : IdolFixture
             (SpotlightComplianceAction.ActorNum, compliance.isRange, SpotlightComplianceAction.StopMoveTime,
                 SpotlightTrackingAction.StopMoveTime));
         Assert.Equal(0.5f, tracking.singleCurve.Evaluate(0.5f), 0.001f);
+
+        // Given their defaults again, each takes its own range mode back.
+        (tracking.isRange, compliance.isRange) = (true, false);
+        tracking.SetDefaults(Light());
+        compliance.SetDefaults(Light());
+        Assert.Equal((false, true), (tracking.isRange, compliance.isRange));
+    }
+
+    /// <summary>
+    /// Keys made on the spotlight group of index 2: the set-position key becomes a single key on idol 3; a follow key
+    /// keeps its multi choice.
+    /// </summary>
+    [Fact]
+    public void OnASingleGroupOnlyTheSetPositionKeyBecomesSingle()
+    {
+        var group = new Entity("Spotlights").Add<SpotlightGroup>();
+        group.Index = 2;
+        var track = new Entity("Track", group.Transform).Add<SpotlightTrack>();
+        var set = new Entity("Set", track.Transform).Add<SpotlightSetPositionEvent>();
+        var follow = new Entity("Follow", track.Transform).Add<SpotlightTrackingAction>();
+        (set.binding.isMulti, follow.binding.isMulti) = (true, true);
+
+        set.SetDefaults(Light());
+        follow.SetDefaults(Light());
+
+        Assert.Equal((false, 3), (set.binding.isMulti, set.binding.lookAtTagertIndex));
+        Assert.True(follow.binding.isMulti);
     }
 
     private static Transform Hips(int idol) => FindHips(idol)!;

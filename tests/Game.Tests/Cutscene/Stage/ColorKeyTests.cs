@@ -345,6 +345,78 @@ public sealed class ColorKeyTests : StageFixture
         Assert.Equal(sorted, key.GetDivisonList().Select(point => point.Frame));
     }
 
+    /// <summary>Keys given their defaults again start over, whatever colour the target has.</summary>
+    [Fact]
+    public void ColourKeysGivenTheirDefaultsAgainStartOver()
+    {
+        var entity = new Entity("Keys");
+        var set = entity.Add<SetColorEvent>();
+        (set.color, set.colorPaletteNo, set.iconColor) = (Color.Red, 3, Color.Blue);
+        var ramp = entity.Add<ColorGradationAction>();
+        (ramp.color, ramp.endColor, ramp.divisionList) = (Color.Red, Color.Blue, [new()]);
+        (ramp.colorPaletteNo, ramp.endColorPaletteNo, ramp.gradationPaletteNo) = (1, 2, 3);
+        var loop = entity.Add<ColorLoopAnimationAction>();
+        (loop.divisionList, loop.animationCurve) = ([new() { Frame = 30f, color = Color.Red }], KitCutHelper.AnimationCurveType.Single);
+        (loop.isFadeIn, loop.isStartActorColor, loop.fadeInFrame, loop.isFadeOut, loop.fadeOutFrame) = (true, false, 5f, true, 5f);
+
+        set.SetDefaults(Color.Green);
+        ramp.SetDefaults(Color.Green);
+        loop.SetDefaults(Color.Green);
+
+        Assert.Equal((Color.White, 0, Color.White), (set.color, set.colorPaletteNo, set.iconColor));
+        Assert.Equal((Color.White, Color.White, 0, 0, 3, 0), (ramp.color, ramp.endColor, ramp.colorPaletteNo,
+            ramp.endColorPaletteNo, ramp.gradationPaletteNo, ramp.divisionList.Count));
+        Assert.Equal([(10f, Color.White), (10f, Color.White)], loop.divisionList.Select(point => (point.Frame, point.color)));
+        Assert.Equal((KitCutHelper.AnimationCurveType.None, false, true, 10f, false, 10f), (loop.animationCurve,
+            loop.isFadeIn, loop.isStartActorColor, loop.fadeInFrame, loop.isFadeOut, loop.fadeOutFrame));
+        Assert.Equal(0.5f, ((IAnimationColorCurve)loop).multiCurveA!.Evaluate(0.5f), 0.001f);
+
+        // The scene light's keys: white to white, straight, and the light's own intensity.
+        var light = new Entity("Lamp").Add<Light>();
+        light.Intensity = 0.5f;
+        var lamp = entity.Add<ChangeLightColorAction>();
+        (lamp.color, lamp.endColor, lamp.easing.animationCurve) = (Color.Red, Color.Blue, KitCutHelper.AnimationCurveType.Multi);
+        var dim = entity.Add<ChangeLightIntensityAction>();
+        dim.easing.animationCurve = KitCutHelper.AnimationCurveType.Single;
+        lamp.SetDefaults(light);
+        dim.SetDefaults(light);
+        Assert.Equal((Color.White, Color.White, KitCutHelper.AnimationCurveType.None), (lamp.color, lamp.endColor,
+            lamp.easing.animationCurve));
+        Assert.Equal((0.5f, 0.5f, KitCutHelper.AnimationCurveType.None), (dim.intensity, dim.endIntensity,
+            dim.easing.animationCurve));
+
+        // The equipment's ramp: straight from the target's intensity, keeping its multi curves.
+        var ramp2 = entity.Add<ChangeIntensityAction>();
+        Curve kept = Curve.Constant(1f);
+        (ramp2.easing.animationCurve, ramp2.easing.multiCurveX) = (KitCutHelper.AnimationCurveType.Multi, kept);
+        ramp2.SetDefaults(0.75f);
+        Assert.Equal((0.75f, 0.75f, KitCutHelper.AnimationCurveType.None), (ramp2.intensity, ramp2.endIntensity,
+            ramp2.easing.animationCurve));
+        Assert.Same(kept, ramp2.easing.multiCurveX);
+    }
+
+    /// <summary>
+    /// Reversed, a gradient swaps its ends and turns its points' colours round on their frames, then sorts them by
+    /// frame; a point's copy has all its values and shares its curves.
+    /// </summary>
+    [Fact]
+    public void AReversedGradientSortsItsPointsAndAPointCopiesWhole()
+    {
+        var ramp = new Entity("Ramp").Add<ColorGradationAction>();
+        (ramp.color, ramp.endColor, ramp.colorPaletteNo) = (Color.Red, Color.Blue, 4);
+        ramp.divisionList = [new() { Frame = 40, color = Color.Green }, new() { Frame = 20, color = Color.White }];
+        var point = new ColorDivisionData { Frame = 7, colorPaletteNo = 2, color = Color.Red, IconColor = Color.Blue };
+        point.easing.singleCurve = Curve.Constant(1f);
+
+        ramp.Rivers();
+        var copy = new ColorDivisionData(point);
+
+        Assert.Equal((Color.Blue, Color.Red, 0, 4), (ramp.color, ramp.endColor, ramp.colorPaletteNo, ramp.endColorPaletteNo));
+        Assert.Equal([(20f, Color.Green), (40f, Color.White)], ramp.divisionList.Select(point => (point.Frame, point.color)));
+        Assert.Equal((7f, 2, Color.Red, Color.Blue), (copy.Frame, copy.colorPaletteNo, copy.color, copy.IconColor));
+        Assert.Same(point.easing.singleCurve, copy.easing.singleCurve);
+    }
+
     private static T Points<T>(T key, float[] frames, Action<T, float[]> give)
         where T : TimelineKey
     {

@@ -217,6 +217,75 @@ public sealed class SurfaceKeyTests : StageFixture
         Assert.Equal((fired, reversed), (afterFiring, screens[0].material!.GetFloat(property)));
     }
 
+    /// <summary>
+    /// A speed key that is no multi key on two screens at 7 and 9 frames a second, with a record only for the second:
+    /// backwards, the first gets back its own 7, not what the second had.
+    /// </summary>
+    [Fact]
+    public void ASpeedKeyKeepsItsOwnOldValueOnlyFromTheScreensWithoutARecord()
+    {
+        var screens = Monitors();
+        screens[1].material!.SetFloat("_FPS", 9f);
+        var key = Key<SetMonitorFpsEvent>(Track<MultiMonitorGroup, MonitorTrack>(), 30);
+        (key.isMulti, key.multiList) = (false, [new() { index = 0 }, new() { index = 1, exec = true, floatValue = 5f }]);
+        Start();
+
+        JumpTo(40);
+        Assert.Equal([20f, 5f], screens.Select(screen => screen.material!.GetFloat("_FPS")));
+        JumpTo(10);
+        Assert.Equal([7f, 9f], screens.Select(screen => screen.material!.GetFloat("_FPS")));
+    }
+
+    /// <summary>Screen keys given their defaults again start over.</summary>
+    [Fact]
+    public void ScreenKeysGivenTheirDefaultsAgainStartOver()
+    {
+        var group = Monitors()[0];
+        var entity = new Entity("Keys");
+        var speed = entity.Add<SetMonitorFpsEvent>();
+        (speed.animationFrame, speed.iconColor) = (3f, Color.Red);
+        var loop = entity.Add<MonitorTextureLoopAnimationAction>();
+        (loop.fps, loop.offset, loop.isLoop, loop.divisionList) = (9f, 2f, false, [new(), new() { textureIndex = 2 }]);
+        var change = entity.Add<ChangeMonitorTextureEvent>();
+        (change.textureIndex, change.isLiveCapture, change.prevTextureIndex, change.isPrevLiveCapture) = (2, true, 1, true);
+        var picture = entity.Add<ChangeTextureEvent>();
+        (picture.textureIndex, picture.prevTextureIndex) = (2, 1);
+
+        speed.SetDefaults(group);
+        loop.SetDefaults(group);
+        change.SetDefaults(group);
+        picture.SetDefaults(group);
+
+        Assert.Equal((20f, Color.White), (speed.animationFrame, speed.iconColor));
+        Assert.Equal((5f, 16f, true, 1, 0), (loop.fps, loop.offset, loop.isLoop, loop.divisionList.Count,
+            loop.divisionList[0].textureIndex));
+        Assert.Equal((0, false, 0, false), (change.textureIndex, change.isLiveCapture, change.prevTextureIndex,
+            change.isPrevLiveCapture));
+        Assert.Equal((0, 0), (picture.textureIndex, picture.prevTextureIndex));
+    }
+
+    /// <summary>Panel keys given their defaults again on two panels: 20 frames a second, offset 0, time scale 10, tiling one.</summary>
+    [Fact]
+    public void PanelKeysGivenTheirDefaultsAgainStartOverForTheKeyAndEachRecord()
+    {
+        var panels = Rig<StageIlluminationController, StageIlluminationController.Group>(2, 1, m_material);
+        var track = Track<MultiIlluminationGroup, IlluminationTrack>();
+        var speed = Key(track, 30, 0, (SetIlluminationFpsEvent key) => key.animationFrame = 3f);
+        var start = Key(track, 30, 0, (SetIlluminationOffsetEvent key) => key.startPosition = 3f);
+        var scale = Key(track, 30, 0, (SetIlluminationTimeScale key) => key.timeScale = 3f);
+        var tiling = Key(track, 30, 0, (SetIlluminationTextureTillingEvent key) => key.tilling = new(2, 3));
+
+        speed.SetDefaults(panels[0]);
+        start.SetDefaults(panels[0]);
+        scale.SetDefaults(panels[0]);
+        tiling.SetDefaults(panels[0]);
+
+        Assert.Equal((20f, 0f, 10f, Vector2.One), (speed.animationFrame, start.startPosition, scale.timeScale, tiling.tilling));
+        Assert.Equal([20f, 20f, 0f, 0f, 10f, 10f],
+            new TimelineKey[] { speed, start, scale }.SelectMany(key => key.multiList.Select(record => record.floatValue)));
+        Assert.All(tiling.multiList, record => Assert.Equal(Vector2.One, ((MultiVector2Data)record).vecValue));
+    }
+
     /// <summary>A screen's speed, a panel's speed or the glow sticks' time scale, with the track aimed at nodes.</summary>
     [Theory]
     [InlineData(nameof(MonitorTrack), "_FPS", 7f)]
@@ -318,6 +387,23 @@ public sealed class SurfaceKeyTests : StageFixture
 
         (float, float, float) Values() =>
             (sticks.GetFloat("_FPS"), sticks.GetFloat("_TimeScale"), sticks.GetFloat("_PlayTime"));
+    }
+
+    /// <summary>A pattern key given its defaults again, alone, on two groups: the key's and each record's BeforeAfter.</summary>
+    [Fact]
+    public void APatternKeyGivenItsDefaultsAgainTakesBeforeAfterForItselfAndARecordForEachGroup()
+    {
+        var sticks = Rig<StageChemicalLightController, StageChemicalLightController.Group>(2, 1, m_material);
+        var key = Key(Track<MultiChemicalLightGroup, ChemicalLightTrack>(), 30, 0, (SetChemicalLightPatternEvent key) =>
+        {
+            key.SetChemicalPattern(ChemicalLightPattern.Horizontal);
+            key.multiList = [];
+        });
+
+        key.SetDefaults(sticks[0]);
+
+        Assert.Equal((ChemicalLightPattern.BeforeAfter, 10f, 120 / 255f), (key.chemicalPattern, key.values.fps, key.values.animeScale.B));
+        Assert.Equal([128 / 255f, 128 / 255f], key.multiList.Select(record => ((MultiChemicalLightPatternData)record).values.animeScale.B));
     }
 
     private StageMonitorController.Group[] Monitors() =>

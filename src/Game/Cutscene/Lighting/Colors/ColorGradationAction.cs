@@ -46,7 +46,15 @@ public abstract class GradationAction : ColorAction, IDivisionData, IGradationCo
     {
         (color, endColor, colorPaletteNo, endColorPaletteNo) = (endColor, color, endColorPaletteNo, colorPaletteNo);
         ColorLoopAction.Reverse(divisionList);
+        Sort();
         UpdateGradation();
+    }
+
+    /// <summary>White to white with no points; the gradation's palette number stays.</summary>
+    protected void TakeDefaults()
+    {
+        (iconColor, endIconColor, color, endColor) = (Color.White, Color.White, Color.White, Color.White);
+        (colorPaletteNo, endColorPaletteNo, divisionList) = (0, 0, []);
     }
 
     protected Color At(float rate) => (m_gradation ?? UpdateGradation()).Evaluate(rate);
@@ -54,6 +62,12 @@ public abstract class GradationAction : ColorAction, IDivisionData, IGradationCo
 
 public sealed class ColorGradationAction : GradationAction, IMultiKey
 {
+    public override void SetDefaults(Color value)
+    {
+        TakeDefaults();
+        CreateMultiData();
+    }
+
     public override bool Accepts(KeyExecType type, int index) =>
         type == KeyExecType.ReverseTrigger ? !isEdit : base.Accepts(type, index);
 
@@ -71,7 +85,11 @@ public sealed class LaserColorGradationAction : GradationAction
 {
     public override bool Accepts(KeyExecType type, int index) => this.HasBeam(index);
 
-    public override void SetDefaults(Color value) => this.CreateBeamData();
+    public override void SetDefaults(Color value)
+    {
+        TakeDefaults();
+        this.CreateBeamData();
+    }
 
     public override void Trigger(ref Color value, int index) => value = At(0f) * (IsExec(index) ? 1f : 0f);
 

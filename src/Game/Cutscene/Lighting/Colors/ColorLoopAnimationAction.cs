@@ -40,6 +40,15 @@ public abstract class ColorLoopAction : ColorAction, IAnimationColorCurve, IChan
 
     public void Rivers() => Reverse(divisionList);
 
+    /// <summary>Two white points of 10 frames, straight blends, and fades of 10 frames switched off.</summary>
+    protected void TakeDefaults()
+    {
+        (iconColor, endIconColor) = (Color.White, Color.White);
+        divisionList = [new() { Frame = 10f }, new() { Frame = 10f }];
+        easing = Easing.Defaults();
+        (isFadeIn, isStartActorColor, fadeInFrame, isFadeOut, fadeOutFrame) = (false, true, 10f, false, 10f);
+    }
+
     public override void Initialize(Color value, int index) => m_cursor = LoopCursor.Start();
 
     public override void Trigger(ref Color value, int index)
@@ -115,6 +124,12 @@ public abstract class ColorLoopAction : ColorAction, IAnimationColorCurve, IChan
 
 public sealed class ColorLoopAnimationAction : ColorLoopAction, IMultiKey
 {
+    public override void SetDefaults(Color value)
+    {
+        TakeDefaults();
+        CreateMultiData();
+    }
+
     public override void End(ref Color value, int index) => value = isFadeOut ? Color.Black : value;
 }
 
@@ -125,7 +140,11 @@ public sealed class LaserColorLoopAnimationAction : ColorLoopAction
 {
     public override bool Accepts(KeyExecType type, int index) => this.HasBeam(index);
 
-    public override void SetDefaults(Color value) => this.CreateBeamData();
+    public override void SetDefaults(Color value)
+    {
+        TakeDefaults();
+        this.CreateBeamData();
+    }
 
     /// <summary>
     /// A loop that cannot cycle leaves every beam as it is, switched off or not. A beam that is off restarts the cycle

@@ -7,6 +7,13 @@ public sealed class SetColorEvent : ColorEvent, IMultiKey
 {
     private Color m_prevColor = Color.White;
 
+    /// <summary>White, whatever the target has.</summary>
+    public override void SetDefaults(Color value)
+    {
+        (iconColor, color, colorPaletteNo) = (Color.White, Color.White, 0);
+        CreateMultiData();
+    }
+
     public override void Trigger(ref Color value, int index) => (m_prevColor, value) = (value, color);
 
     public override void Reverse(ref Color value, int index) => value = m_prevColor;
@@ -17,7 +24,12 @@ public sealed class LaserSetColorEvent : ColorEvent
 {
     public override bool Accepts(KeyExecType type, int index) => this.HasBeam(index);
 
-    public override void SetDefaults(Color value) => this.CreateBeamData();
+    /// <summary>White, with a record for each beam.</summary>
+    public override void SetDefaults(Color value)
+    {
+        (iconColor, color, colorPaletteNo) = (Color.White, Color.White, 0);
+        this.CreateBeamData();
+    }
 
     public override void Trigger(ref Color value, int index) => value = IsExec(index) ? color : Color.Clear;
 

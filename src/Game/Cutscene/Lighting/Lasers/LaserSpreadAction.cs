@@ -11,17 +11,30 @@ public sealed class LaserSpreadAction : LaserBeamAction
     [Stored] public float loopDuration;
 
     /// <summary>Whether the swing under way runs from the start angle to the end angle.</summary>
-    public bool isLoopPlayStart { get; private set; }
+    public bool isLoopPlayStart { get; set; }
+
+    /// <summary>Cleared as the key starts to loop; nothing reads it.</summary>
+    public bool isLoopPlayEnd { get; set; }
 
     /// <summary>The seconds into the key at which the swing under way began.</summary>
-    public float loopPrevTime { get; private set; }
+    public float loopPrevTime { get; set; }
 
     private float swingTime => loopDuration / KitCutHelper.Fps;
+
+    /// <summary>No loop, and the angles stay.</summary>
+    public override void SetDefaults(TransformValue value)
+    {
+        base.SetDefaults(value);
+        (isLoop, loopDuration, isLoopPlayStart, isLoopPlayEnd, loopPrevTime) = (false, 0f, false, false, 0f);
+    }
 
     public override void Trigger(ref TransformValue beam, int index)
     {
         Spread(ref beam, index, startAngle);
-        (isLoopPlayStart, loopPrevTime) = (true, 0f);
+        if (isLoop)
+        {
+            (isLoopPlayStart, isLoopPlayEnd, loopPrevTime) = (true, false, 0f);
+        }
     }
 
     public override void UpdateTime(ref TransformValue beam, int index, float currentTime)

@@ -56,7 +56,12 @@ public abstract class LaserBeamAction : TransformAction
 
     public override bool Accepts(KeyExecType type, int index) => this.Executes(index);
 
-    public override void SetDefaults(TransformValue value) => this.CreateBeamData();
+    /// <summary>A record for each beam, and straight moves; the angles stay.</summary>
+    public override void SetDefaults(TransformValue value)
+    {
+        easing = Easing.Defaults();
+        this.CreateBeamData();
+    }
 
     protected MultiData Beam(int index) => KitCutHelper.GetMultiData(multiList, index)!;
 }

@@ -18,6 +18,14 @@ public sealed class LaserWaveAction : LaserBeamAction
     [Stored] public bool isStart;
     [Stored] public bool isEnd;
 
+    /// <summary>Everything nought and off but the angle the swing goes to first.</summary>
+    public override void SetDefaults(TransformValue value)
+    {
+        base.SetDefaults(value);
+        (startRotateAngle, startActorAngle, endActorAngle, shiftedFrame, rotationFrame) = (0f, 0f, 0f, 0f, 0f);
+        (isStart, isEnd) = (false, false);
+    }
+
     public override void Trigger(ref TransformValue beam, int index)
     {
         beam.rotation.X = isStart ? startActorAngle : beam.rotation.X;

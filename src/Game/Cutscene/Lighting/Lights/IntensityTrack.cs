@@ -15,7 +15,12 @@ public sealed class ChangeIntensityAction : IntensityAction
     [Stored] public float endIntensity;
     [Stored] public Easing easing = new();
 
-    public override void SetDefaults(float value) => intensity = endIntensity = value;
+    /// <summary>From the target's intensity to itself, straight; the multi curves stay.</summary>
+    public override void SetDefaults(float value)
+    {
+        (iconColor, endIconColor, intensity, endIntensity) = (Color.White, Color.White, value, value);
+        (easing.animationCurve, easing.singleCurve) = (KitCutHelper.AnimationCurveType.None, Curve.EaseInOut(0f, 0f, 1f, 1f));
+    }
 
     public override void Trigger(ref float value, int index) => value = intensity;
 
@@ -36,7 +41,7 @@ public sealed class SetIntensityEvent : IntensityEvent
 
     private float m_previousIntensity;
 
-    public override void SetDefaults(float value) => intensity = value;
+    public override void SetDefaults(float value) => (iconColor, intensity) = (Color.White, value);
 
     public override void Initialize(float value, int index) => m_previousIntensity = value;
 

@@ -12,6 +12,13 @@ public sealed class ChangeLightColorAction : LightAction, IDivisionData
     [Stored] public List<ColorDivisionData> divisionList = [];
     [Stored] public Easing easing = new();
 
+    /// <summary>White to white, straight; the points stay.</summary>
+    public override void SetDefaults(Light light)
+    {
+        (iconColor, endIconColor, color, endColor) = (Color.White, Color.White, Color.White, Color.White);
+        easing = Easing.Defaults();
+    }
+
     public override void Trigger(ref Light light, int index)
     {
         light.Color = color;
@@ -44,7 +51,12 @@ public sealed class ChangeLightIntensityAction : LightAction
     [Stored] public float endIntensity;
     [Stored] public Easing easing = new();
 
-    public override void SetDefaults(Light light) => intensity = endIntensity = light.Intensity;
+    /// <summary>From the light's intensity to itself, straight.</summary>
+    public override void SetDefaults(Light light)
+    {
+        (iconColor, endIconColor, easing) = (Color.White, Color.White, Easing.Defaults());
+        intensity = endIntensity = light.Intensity;
+    }
 
     public override void Trigger(ref Light light, int index) => light.Intensity = intensity;
 
@@ -64,7 +76,7 @@ public sealed class SetLightColorEvent : LightEvent
 {
     [Stored] public Color color = Color.White;
 
-    public override void SetDefaults(Light light) => color = light.Color;
+    public override void SetDefaults(Light light) => (iconColor, color) = (Color.White, light.Color);
 
     public override void Trigger(ref Light light, int index) => light.Color = color;
 }

@@ -21,6 +21,9 @@ public abstract class SpotlightFollowAction(bool isRangeByDefault) : SpotlightAc
     [Stored] public SpotlightBinding binding = new();
     [Stored] internal bool m_isRange = isRangeByDefault;
 
+    /// <summary>Whether a new key follows in range mode.</summary>
+    private readonly bool m_isRangeByDefault = isRangeByDefault;
+
     /// <summary>Half the side of the resting square, in metres.</summary>
     [Stored] internal float m_rangeRadius = 0.25f;
 
@@ -70,6 +73,7 @@ public abstract class SpotlightFollowAction(bool isRangeByDefault) : SpotlightAc
     public override void SetDefaults(TransformValue light)
     {
         binding.SetDefaults(this);
+        (iconColor, endIconColor, m_isRange) = (Color.White, Color.White, m_isRangeByDefault);
         (m_rangeRadius, m_rangeFixTime, m_animationCurve, m_singleCurve) = (0.25f, 0.4f, AnimationCurveType.None, s_easeInOut);
         MakeSlots();
     }

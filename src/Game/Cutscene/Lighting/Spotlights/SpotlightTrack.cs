@@ -49,7 +49,9 @@ public sealed class SpotlightBinding
     {
         m_lookAtTagertIndex = KitCutHelper.NotSelectNo;
         Group? group = KitCutHelper.GetGroup(key.key);
-        m_isMulti = group is MultiSpotlightGroup || m_isMulti && group is not SpotlightGroup;
+        // Only the set-position key becomes a single key on a single group; the follow keys keep their choice.
+        m_isMulti = group is MultiSpotlightGroup
+            || (m_isMulti && !(group is SpotlightGroup && key is SpotlightSetPositionEvent));
         if (group is SpotlightGroup)
         {
             m_lookAtTagertIndex = group.Index + 1;

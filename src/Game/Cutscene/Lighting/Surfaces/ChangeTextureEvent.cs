@@ -7,6 +7,16 @@ public sealed class ChangeTextureEvent : ChangeEvent, IMultiKey
 
     private TextureSwap m_swap;
 
+    /// <summary>The picture its group showed when the key last fired.</summary>
+    public int prevTextureIndex { get => m_swap.prevTextureIndex; set => m_swap.prevTextureIndex = value; }
+
+    public override void SetDefaults(MaterialGroup group)
+    {
+        (iconColor, textureIndex) = (Color.White, 0);
+        m_swap.Forget();
+        CreateMultiData();
+    }
+
     public override void Initialize(MaterialGroup group, int index) => m_swap.Bind(this);
 
     public override void Trigger(ref MaterialGroup group, int index) =>
@@ -23,6 +33,19 @@ public sealed class ChangeMonitorTextureEvent : MonitorChangeEvent, IMultiKey
 
     private TextureSwap m_swap;
 
+    /// <summary>The picture the screen showed when the key last fired, and whether it showed the live image.</summary>
+    public int prevTextureIndex { get => m_swap.prevTextureIndex; set => m_swap.prevTextureIndex = value; }
+
+    public bool isPrevLiveCapture { get => m_swap.isPrevLiveCapture; set => m_swap.isPrevLiveCapture = value; }
+
+    /// <summary>The first picture, not live; nothing shown before.</summary>
+    public override void SetDefaults(MaterialGroup group)
+    {
+        (iconColor, textureIndex, isLiveCapture) = (Color.White, 0, false);
+        m_swap.Forget();
+        CreateMultiData();
+    }
+
     public override void Initialize(MaterialGroup group, int index) => m_swap.Bind(this);
 
     public override void Trigger(ref MaterialGroup group, int index) =>
@@ -38,12 +61,19 @@ internal struct TextureSwap
     private int m_prevTextureIndex;
     private bool m_isPrevLiveCapture;
 
+    public int prevTextureIndex { readonly get => m_prevTextureIndex; set => m_prevTextureIndex = value; }
+
+    public bool isPrevLiveCapture { readonly get => m_isPrevLiveCapture; set => m_isPrevLiveCapture = value; }
+
     /// <summary>The group whose pictures the key shows; none until it is bound.</summary>
     public readonly TexturedGroup? source => m_source;
 
     public void Bind(TimelineKey key) => m_source = KitCutHelper.GetGroup(key.key) as TexturedGroup;
 
     public void Bind(TexturedGroup group) => m_source = group;
+
+    /// <summary>Forgets what was shown before: the first picture, not live.</summary>
+    public void Forget() => (m_prevTextureIndex, m_isPrevLiveCapture) = (0, false);
 
     public void Set(MaterialGroup group, MultiData? record, int textureIndex, bool isLive)
     {

@@ -8,6 +8,12 @@ public sealed class SetTimeScaleChemicalLightEvent : ChemicalLightEvent, IMultiK
 
     private FloatSwap m_swap;
 
+    public override void SetDefaults(MaterialGroup group)
+    {
+        iconColor = Color.White;
+        CreateMultiData();
+    }
+
     public override void Trigger(ref MaterialGroup group, int index) =>
         m_swap.Set(group, SurfaceIds.TimeScale, RecordOf(index), timeScale);
 
@@ -27,6 +33,12 @@ public sealed class PlayTimeChemicalLightAction : ChemicalLightAction, IMultiKey
 
     private float m_prevTimeScale;
     private ShaderClock m_clock;
+
+    public override void SetDefaults(MaterialGroup group)
+    {
+        (iconColor, endIconColor) = (Color.White, Color.White);
+        CreateMultiData();
+    }
 
     /// <summary>Binds a record's group first; the clock runs only on a material with both its properties.</summary>
     public override void Trigger(ref MaterialGroup group, int index)

@@ -8,7 +8,16 @@ public abstract class IlluminationFloatEvent(int property) : IlluminationEvent, 
     private FloatSwap m_swap;
 
     /// <summary>What a single key writes, and what a new record starts with.</summary>
-    protected abstract float value { get; }
+    protected abstract float value { get; set; }
+
+    /// <summary>What a new key writes.</summary>
+    protected abstract float defaultValue { get; }
+
+    public override void SetDefaults(MaterialGroup group)
+    {
+        (iconColor, value) = (Color.White, defaultValue);
+        CreateMultiData();
+    }
 
     public override void Trigger(ref MaterialGroup group, int index) =>
         m_swap.Set(group, property, RecordOf(index), value);
@@ -25,7 +34,9 @@ public sealed class SetIlluminationFpsEvent() : IlluminationFloatEvent(ShaderId.
 
     [Stored] public float animationFrame = 20f;
 
-    protected override float value => animationFrame;
+    protected override float value { get => animationFrame; set => animationFrame = value; }
+
+    protected override float defaultValue => 20f;
 }
 
 public sealed class SetIlluminationOffsetEvent() : IlluminationFloatEvent(ShaderId.Of(PropertyName))
@@ -34,7 +45,9 @@ public sealed class SetIlluminationOffsetEvent() : IlluminationFloatEvent(Shader
 
     [Stored] public float startPosition;
 
-    protected override float value => startPosition;
+    protected override float value { get => startPosition; set => startPosition = value; }
+
+    protected override float defaultValue => 0f;
 }
 
 /// <summary>Its property's name is fixed, where the other panel keys name theirs.</summary>
@@ -42,7 +55,9 @@ public sealed class SetIlluminationTimeScale() : IlluminationFloatEvent(ShaderId
 {
     [Stored] public float timeScale = 10f;
 
-    protected override float value => timeScale;
+    protected override float value { get => timeScale; set => timeScale = value; }
+
+    protected override float defaultValue => 10f;
 }
 
 /// <summary>
@@ -55,7 +70,16 @@ public abstract class IlluminationVectorEvent<TRecord> : IlluminationEvent, IMul
     private Vector2 m_previous;
 
     /// <summary>What a single key writes.</summary>
-    protected abstract Vector2 value { get; }
+    protected abstract Vector2 value { get; set; }
+
+    /// <summary>What a new key writes, unless it takes it from its group.</summary>
+    protected abstract Vector2 defaultValue { get; }
+
+    public override void SetDefaults(MaterialGroup group)
+    {
+        (iconColor, value) = (Color.White, defaultValue);
+        CreateMultiData();
+    }
 
     public override void Trigger(ref MaterialGroup group, int index)
     {
@@ -134,11 +158,13 @@ public sealed class SetIlluminationStepEvent : IlluminationOffsetEvent
 
     [Stored] public Vector2 step;
 
-    protected override Vector2 value => step;
+    protected override Vector2 value { get => step; set => step = value; }
+
+    protected override Vector2 defaultValue => Vector2.Zero;
 
     public override void SetDefaults(MaterialGroup group)
     {
-        step = Find(group) is { } material ? Read(material) : Vector2.Zero;
+        (iconColor, step) = (Color.White, Find(group) is { } material ? Read(material) : Vector2.Zero);
         CreateMultiData();
     }
 
@@ -164,7 +190,9 @@ public sealed class SetIlluminationTextureOffsetEvent : IlluminationOffsetEvent
 
     [Stored] public Vector2 offset;
 
-    protected override Vector2 value => offset;
+    protected override Vector2 value { get => offset; set => offset = value; }
+
+    protected override Vector2 defaultValue => Vector2.Zero;
 
     protected override Vector2 Read(Material material) => material.GetTextureOffset(s_nameId);
 
@@ -181,7 +209,9 @@ public sealed class SetIlluminationTextureTillingEvent : IlluminationVectorEvent
 
     [Stored] public Vector2 tilling = Vector2.One;
 
-    protected override Vector2 value => tilling;
+    protected override Vector2 value { get => tilling; set => tilling = value; }
+
+    protected override Vector2 defaultValue => Vector2.One;
 
     protected override MultiVector2Data Record(Vector2 pair) => new() { vecValue = pair };
 
@@ -204,6 +234,12 @@ public sealed class PlayTimeIlluminationAction : IlluminationAction, IMultiKey
     [Stored] public float triggerFrame;
 
     private ShaderClock m_clock;
+
+    public override void SetDefaults(MaterialGroup group)
+    {
+        (iconColor, endIconColor) = (Color.White, Color.White);
+        CreateMultiData();
+    }
 
     public override void Trigger(ref MaterialGroup group, int index) =>
         m_clock.Start(group, RecordOf(index), triggerFrame);

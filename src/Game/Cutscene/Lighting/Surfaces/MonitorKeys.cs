@@ -8,6 +8,13 @@ public sealed class SetMonitorFpsEvent : MonitorEvent, IMultiKey
 
     private FloatSwap m_swap;
 
+    /// <summary>20 frames a second, for the key and for each record.</summary>
+    public override void SetDefaults(MaterialGroup group)
+    {
+        (iconColor, animationFrame) = (Color.White, 20f);
+        CreateMultiData();
+    }
+
     public override void Trigger(ref MaterialGroup group, int index) =>
         m_swap.Set(group, SurfaceIds.Fps, Record(index), animationFrame);
 
@@ -26,6 +33,12 @@ public sealed class SetMonitorOffsetEvent : MonitorEvent, IMultiKey
 
     private FloatSwap m_swap;
 
+    public override void SetDefaults(MaterialGroup group)
+    {
+        iconColor = Color.White;
+        CreateMultiData();
+    }
+
     public override void Trigger(ref MaterialGroup group, int index) =>
         m_swap.Set(group, SurfaceIds.Offset, RecordOf(index), startPosition);
 
@@ -40,6 +53,12 @@ public sealed class PlayMonitorAnimationAction : MonitorAction, IMultiKey
     private ShaderClock m_clock;
 
     public override bool Accepts(KeyExecType type, int index) => isPlayAnimation && base.Accepts(type, index);
+
+    public override void SetDefaults(MaterialGroup group)
+    {
+        (iconColor, endIconColor) = (Color.White, Color.White);
+        CreateMultiData();
+    }
 
     public override void Initialize(MaterialGroup group, int index) => isPlayAnimation = true;
 

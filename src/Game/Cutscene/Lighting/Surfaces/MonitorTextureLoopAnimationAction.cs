@@ -27,6 +27,16 @@ public sealed class MonitorTextureLoopAnimationAction : MonitorAction, IMultiKey
     /// <summary>Gives the key its screens' pictures before the show is initialised again.</summary>
     public void SetController(TexturedGroup screens) => m_swap.Bind(screens);
 
+    /// <summary>One sheet, the first picture, at 5 frames a second from offset 16, looping.</summary>
+    public override void SetDefaults(MaterialGroup group)
+    {
+        iconColor = Color.White;
+        (fps, offset, isLoop, divisionList) = (5f, 16f, true, [new()]);
+        (m_prevTime, m_currentIndex, m_isUpdate) = (0f, 0, true);
+        m_targets.Clear();
+        CreateMultiData();
+    }
+
     public override void Initialize(MaterialGroup group, int index)
     {
         m_swap.Bind(this);

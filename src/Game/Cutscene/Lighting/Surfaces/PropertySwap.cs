@@ -12,8 +12,16 @@ internal struct FloatSwap
     {
         if (IGroupRecord.Bind(group, record)?.With(id) is { } material)
         {
-            m_previous = material.GetFloat(id);
-            record?.prevFloatValue = m_previous;
+            // A target with a record keeps its old value there, so the key's own is the last target's without one.
+            if (record != null)
+            {
+                record.prevFloatValue = material.GetFloat(id);
+            }
+            else
+            {
+                m_previous = material.GetFloat(id);
+            }
+
             material.SetFloat(id, record?.floatValue ?? value);
         }
     }

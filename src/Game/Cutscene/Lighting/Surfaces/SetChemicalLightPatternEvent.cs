@@ -104,6 +104,7 @@ public sealed class SetChemicalLightPatternEvent : ChemicalLightEvent, IMultiKey
     {
         iconColor = Color.White;
         SetChemicalPattern(ChemicalLightPattern.BeforeAfter);
+        CreateMultiData();
     }
 
     /// <summary>A preset writes its own values at every firing, whatever the key or the record stores.</summary>

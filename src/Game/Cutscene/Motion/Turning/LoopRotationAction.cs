@@ -24,4 +24,14 @@ public sealed class LoopRotationAction : RotationLoopAction, IMultiKey
 public sealed class LaserLoopRotationAction : RotationLoopAction
 {
     protected override TurnRules rules => TurnRules.Laser;
+
+    /// <summary>Two points 5 degrees either side about x, a second each, eased and led in; whether it skips the lead-in stays.</summary>
+    public override void SetDefaults(TransformValue value)
+    {
+        (iconColor, endIconColor) = (Color.White, Color.White);
+        loop = new RotationLoop { isSetStart = loop.isSetStart };
+        loop.leadEasing.singleCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
+        loop.easing.singleCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
+        base.SetDefaults(value);
+    }
 }

@@ -40,6 +40,13 @@ public abstract class RollingAction : TransformAction
         CreateMultiData();
     }
 
+    /// <summary>Turns from the start again, with no turn under way.</summary>
+    protected void ForgetTurns()
+    {
+        m_cursor = default;
+        endRotation = rotation;
+    }
+
     public void CreateDivisionList()
     {
         int turns = rollingFrame < 1f ? 0 : (int)(duration / rollingFrame);
@@ -149,6 +156,18 @@ public sealed class RollingRotationAction : RollingAction, IMultiKey
 public sealed class LaserRollingRotationAction : RollingAction
 {
     protected override TurnRules rules => TurnRules.Laser;
+
+    /// <summary>One eased turn about y as long as the key, from where the beams stand; the end leaves them turned.</summary>
+    public override void SetDefaults(TransformValue value)
+    {
+        (iconColor, endIconColor, isPlus, isSlerp, isSetRotate) = (Color.White, Color.White, true, false, false);
+        (rotateDir, isNotEndExec, startCurveIndex, endCurveIndex) = (RotateDir.Y, true, 0, 0);
+        (startEasing, endEasing) = (Easing.Smooth(), Easing.Smooth());
+        startEasing.singleCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
+        endEasing.singleCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
+        base.SetDefaults(value);
+        ForgetTurns();
+    }
 
     public override bool Accepts(KeyExecType type, int index) =>
         type is KeyExecType.End or KeyExecType.ReverseTrigger ? this.Executes(index) : base.Accepts(type, index);

@@ -26,6 +26,13 @@ public sealed class LaserRotationAction : RotationRampAction
 {
     public override bool Accepts(KeyExecType type, int index) => this.Executes(index);
 
+    /// <summary>From where the laser stands to there, straight, with a new curve of its own for each use.</summary>
+    public override void SetDefaults(TransformValue value)
+    {
+        ramp.easing = Easing.Defaults();
+        base.SetDefaults(value);
+    }
+
     /// <summary>By a curve type none of the three, the beam stays where it is.</summary>
     public override void UpdateTime(ref TransformValue value, int index, float currentTime)
     {
