@@ -7,7 +7,7 @@ namespace Solvaren.Bench;
 internal static class Eyes
 {
     private const int Frames = 30;
-    private const int Rounds = 10;
+    private const int Rounds = 20;
 
     /// <summary>
     /// The two eyes together cover the pixels of one picture and share the poses of the skinned meshes, so only the
