@@ -19,7 +19,7 @@ public sealed partial class HomeActorManager
     /// <summary>Records the outfits of every idol in the home, the navigator's too.</summary>
     public void SetDressReactionAll(bool isUpdate)
     {
-        m_list.ForEach(data => SetDressReaction(data, isUpdate));
+        m_roster.records.ForEach(data => SetDressReaction(data, isUpdate));
         SetDressReaction(naviData, isUpdate);
     }
 
@@ -28,7 +28,7 @@ public sealed partial class HomeActorManager
     /// <summary>Lets go of every idol's pending reaction, the navigator's too.</summary>
     public void ClearDressReactionAll()
     {
-        m_list.ForEach(ClearDressReaction);
+        m_roster.records.ForEach(ClearDressReaction);
         ClearDressReaction(naviData);
     }
 

@@ -1,4 +1,3 @@
-using Solvaren.Game.Net;
 using Place = Solvaren.Game.Master.HomeLocationCameraTargetMaster.Place;
 
 namespace Solvaren.Game.Home;
@@ -51,18 +50,5 @@ public sealed partial class HomeActorManager
     /// The idols' ids, the navigator's among them, farthest from the camera first, by squared distance in hundredths of a
     /// square metre, the higher id first at equal distance; null while an idol has no model. Ids are below 100.
     /// </summary>
-    public int[]? GetListActorIdSortedInDistance()
-    {
-        List<Data> idols = naviData is { } navi ? [.. m_list, navi] : m_list;
-        if (idols.Exists(data => data.chara.OrNull() == null) || Work.homeData.cameraTrans.OrNull() is not { } camera)
-        {
-            return null;
-        }
-
-        int[] keys = [.. idols.Select(data =>
-            data.actorId + ((int)(Vector3.DistanceSquared(camera.Position, data.chara.Transform.Position) * 100f) * 100))];
-        Array.Sort(keys);
-        Array.Reverse(keys);
-        return [.. keys.Select(key => key % 100)];
-    }
+    public int[]? GetListActorIdSortedInDistance() => m_roster.GetListActorIdSortedInDistance(naviData);
 }

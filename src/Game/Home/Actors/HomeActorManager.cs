@@ -16,7 +16,7 @@ public sealed partial class HomeActorManager
     /// <summary>Seconds of the camera's turn to the middle of a room set anew.</summary>
     private const float kRoomFocusSeconds = 0.5f;
 
-    private readonly List<Data> m_list = [];
+    private readonly HomeActorRoster m_roster = new();
 
     // A room has been set before: the next one is set anew, in place of it.
     private bool m_isGroundSet;
@@ -38,7 +38,7 @@ public sealed partial class HomeActorManager
     /// <summary>The duets that the room's idols may pair up for, and the one under way.</summary>
     public HomeActorDuet actorDuet { get; } = new();
 
-    public IReadOnlyList<Data> list => m_list;
+    public IReadOnlyList<Data> list => m_roster.records;
 
     /// <summary>
     /// The navigator, who stands at the front and whose graph runs beside the room's idols, but who is none of them:
@@ -111,46 +111,12 @@ public sealed partial class HomeActorManager
     /// <summary>The idols dealt out to a room, in the order they were dealt; none for a room that has none.</summary>
     public List<int> GetListActorId(int groundId) => m_deployment.GetListActorId(groundId);
 
-    // The three look-ups below run for every idol every frame: plain loops, so that they allocate no closure.
-    public Data? GetActorData(int actorId)
-    {
-        foreach (Data data in m_list)
-        {
-            if (data.actorId == actorId)
-            {
-                return data;
-            }
-        }
+    public Data? GetActorData(int actorId) => m_roster.GetActorData(actorId);
 
-        return null;
-    }
-
-    public Data? GetActorData(HomeCharaSimple? chara)
-    {
-        foreach (Data data in m_list)
-        {
-            if (chara != null && data.chara == chara)
-            {
-                return data;
-            }
-        }
-
-        return null;
-    }
+    public Data? GetActorData(HomeCharaSimple? chara) => m_roster.GetActorData(chara);
 
     /// <summary>The first idol, other than <paramref name="skip"/>, who stands at one of the front places.</summary>
-    public Data? GetActorOnFront(Data? skip)
-    {
-        foreach (Data data in m_list)
-        {
-            if (data != skip && location?.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front })
-            {
-                return data;
-            }
-        }
-
-        return null;
-    }
+    public Data? GetActorOnFront(Data? skip) => m_roster.GetActorOnFront(skip, location);
 
     /// <summary>What the idols look at when they look at the player.</summary>
     public Transform? playerTrans => Work.homeData.cameraTrans;
@@ -186,13 +152,13 @@ public sealed partial class HomeActorManager
     public Data? GetActorDataNavi() => naviData;
 
     /// <summary>Whether any idol of the room, or the navigator, walks to the front after a call.</summary>
-    public bool IsAnyComming() =>
-        m_list.Exists(data => HomeActorLink.Of(data)?.IsComing() == true) || HomeActorLink.Of(naviData)?.IsComing() == true;
+    public bool IsAnyComming() => m_roster.records.Exists(data => HomeActorLink.Of(data)?.IsComing() == true)
+        || HomeActorLink.Of(naviData)?.IsComing() == true;
 
     /// <summary>Every idol of the room, and the navigator, ignores taps while busy.</summary>
     public void SetBusyAll(bool isBusy)
     {
-        m_list.ForEach(data => HomeActorLink.Of(data)?.SetBusy(isBusy));
+        m_roster.records.ForEach(data => HomeActorLink.Of(data)?.SetBusy(isBusy));
         HomeActorLink.Of(naviData)?.SetBusy(isBusy);
     }
 
@@ -204,7 +170,7 @@ public sealed partial class HomeActorManager
         HomeMotionList.GetListMotion(actorId, miniScenarioId, labelEx);
 
     /// <summary>Adds a record to the room's idols.</summary>
-    internal void Add(Data data) => m_list.Add(data);
+    internal void Add(Data data) => m_roster.records.Add(data);
 
     /// <summary>Makes a record the navigator's, as <see cref="AddNavi"/> does.</summary>
     internal void SetNavi(Data data) => naviData = data;
@@ -247,7 +213,7 @@ public sealed partial class HomeActorManager
     internal void SetRole(Data data, bool isNavi)
     {
         data.isNavi = isNavi;
-        if (isNavi && m_list.Remove(data))
+        if (isNavi && m_roster.records.Remove(data))
         {
             if (naviData != null && naviData != data)
             {
@@ -261,7 +227,7 @@ public sealed partial class HomeActorManager
         else if (!isNavi && naviData == data)
         {
             naviData = null;
-            m_list.Add(data);
+            m_roster.records.Add(data);
             IdolFootprint.Free(data.chara);
         }
     }
@@ -296,7 +262,7 @@ public sealed partial class HomeActorManager
 
     private HomeActorRemoval? m_removal;
 
-    private HomeActorRemoval removal => m_removal ??= new HomeActorRemoval(this, m_list);
+    private HomeActorRemoval removal => m_removal ??= new HomeActorRemoval(this, m_roster.records);
 
     /// <summary>
     /// Takes one idol out of the room, as when she becomes the navigator; <see cref="HomeActorRemoval.RemoveActor"/>.

@@ -1,4 +1,3 @@
-using Solvaren.Engine.Audio;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
@@ -28,10 +27,6 @@ public sealed class VRHomeMain : Component
     /// <summary>How far from the navigator's spot the viewer stands with a viewer on.</summary>
     private const float kNaviDistance = 1f;
 
-    // The time log's label: this prefix and the name of the VR mode, or NoMode where nothing tells one.
-    private const string TimeLogLabel = "[VR]";
-    private const string NoMode = "Null";
-
     private static VRHomeMain? s_instance;
 
     [Stored] internal Entity? m_gazeCameraPrefab;
@@ -52,7 +47,7 @@ public sealed class VRHomeMain : Component
     private Entity? m_uiVRCatMenuObj;
     private Transform? m_vrMenuRoot;
     private Transform? m_vrCatMenuRoot;
-    private AudioListener? m_audioListener;
+    private readonly VRHeadListener m_listener = new();
     private WarpLocator? m_warpLocator;
     private int m_gazeCameraCullingMask = ~0;
     private bool m_iAmCat;
@@ -373,23 +368,14 @@ public sealed class VRHomeMain : Component
         }
 
         Entity.KeepAcrossScenes();
-
-        // How long the player stays in VR, told by the mode that the switch chose.
-        string chosen = World.FindFirst<ChangeVRModeSequencer>().OrNull() is { } sequencer
-            ? sequencer.selectedVRType.ToString()
-            : NoMode;
-        ApiCommand.log.StartTimeLog(this, TimeLogLabel + chosen, null).HideIndicator().IgnoreError();
+        VRStayLog.Start(this);
     }
 
-    protected override void OnDisable()
-    {
-        string current = VRManager.instance.OrNull() is { } manager ? manager.currentVRType.ToString() : NoMode;
-        ApiCommand.log.EndTimeLog(null, TimeLogLabel + current, null).HideIndicator().IgnoreError();
-    }
+    protected override void OnDisable() => VRStayLog.End();
 
     protected override void OnUpdate()
     {
-        TakeOverListener();
+        m_listener.TakeOver(this);
         if (isGyroHeadTracking && !Stereo.Enabled && m_head.OrNull() is { tracks: true } && headTrans.OrNull() is { } head)
         {
             head.LocalRotation = VRManager.HeadPose.rotation;
@@ -401,17 +387,7 @@ public sealed class VRHomeMain : Component
     protected override void OnDestroy()
     {
         VRSettingChanger.onSetProducerHeightEvents.RemoveListener(SetProducerHeight);
-        if (m_audioListener != null)
-        {
-            m_audioListener.Enabled = false;
-            if (VRManager.instance.OrNull()?.GetInChildren<AudioListener>(includeInactive: true).OrNull() is { } common)
-            {
-                common.Enabled = true;
-            }
-
-            m_audioListener = null;
-        }
-
+        m_listener.GiveBack();
         if (s_instance == this)
         {
             s_instance = null;
@@ -431,24 +407,6 @@ public sealed class VRHomeMain : Component
         copy.Name = name;
         copy.Transform.SetParent(SceneManager.sceneRoot, keepWorld: false);
         return copy;
-    }
-
-    // Sounds are heard from the viewer's head while VR's sound is 3D.
-    private void TakeOverListener()
-    {
-        if (m_audioListener != null || !VRModeEntry.GetSettings().is3dSound || VRManager.instance.OrNull() is not { } manager)
-        {
-            return;
-        }
-
-        AudioListener? common = manager.GetInChildren<AudioListener>(includeInactive: true);
-        AudioListener? own = GetAllInChildren<AudioListener>(includeInactive: true).FirstOrDefault(l => !l.Enabled);
-        if (common != null && common.Enabled && own != null)
-        {
-            common.Enabled = false;
-            own.Enabled = true;
-            m_audioListener = own;
-        }
     }
 
     /// <summary>The head of the gaze camera, where the rig has a camera root and no head yet.</summary>

@@ -43,15 +43,6 @@ public sealed class StateActorMove : BaseStateActor
     /// <summary>Seconds of the fade back in after she has been put at her place, out of a crowd.</summary>
     internal const float kUnstuckFadeSeconds = 0.5f;
 
-    /// <summary>Metres from her place beyond which she fades in there, as when her way was barred.</summary>
-    private const float kClearance = 0.6f;
-
-    /// <summary>
-    /// Metres from her place within which another idol stands on it: two idols' floors, less what a partner at a duet's
-    /// other spot stands short of that.
-    /// </summary>
-    private const float kOnPlaceOther = 0.45f;
-
     /// <summary>Seconds between looks at her place, while she waits faded out for it to clear.</summary>
     private const float kRetryPutDownSeconds = 0.2f;
 
@@ -81,7 +72,7 @@ public sealed class StateActorMove : BaseStateActor
     private readonly WalkProgress m_progress = new();
     private readonly AgentWalk m_walk;
 
-    private Routine? m_yLookNearbyPerson;
+    private readonly WalkGlance m_glance = new();
     private Tween? m_tweenDelay;
     private bool m_isTeleporting;
 
@@ -374,7 +365,7 @@ public sealed class StateActorMove : BaseStateActor
             {
                 if (idol != null && !IsOn(idol, point.position))
                 {
-                    PutOn(idol, point.position);
+                    PlaceArrival.PutOn(manager, data, idol, agent, point.position);
                 }
 
                 data.isNoCall = point.IsNoCall();
@@ -385,64 +376,14 @@ public sealed class StateActorMove : BaseStateActor
         (data.isMoving, data.isForcedTeleport) = (false, false);
     }
 
-    /// <summary>
-    /// Puts her on her place; from further than a step away, as when her way was barred, she fades in there. Short of
-    /// it while another idol stands on it, as one who meets her in a narrow way, she stays where her steps brought her
-    /// rather than step or fade in inside her.
-    /// </summary>
-    private void PutOn(HomeChara idol, Vector3 position)
-    {
-        if (manager is { } home && MoveGoalFallback.IsTaken(home, charaData, position, kOnPlaceOther))
-        {
-            return;
-        }
-
-        bool isFar = Vector3.DistanceSquared(idol.Transform.Position, position) > kClearance * kClearance;
-
-        if (isFar)
-        {
-            idol.SetTransparency(true, 0f);
-        }
-
-        NavAgent? walker = agent;
-        if (walker != null)
-        {
-            walker.Warp(position);
-        }
-
-        idol.SetPosition(position);
-        if (isFar)
-        {
-            idol.SetTransparency(false, kUnstuckFadeSeconds);
-        }
-    }
-
     /// <summary>Starts her looking at the camera, or the nearest idol, as she walks.</summary>
     public void SetLookNearbyPerson()
     {
         StopLookNearbyPerson();
-        HomeActorLink? link = homeActorLink;
-        if (link != null && link.Entity.ActiveInHierarchy && manager is { } home && charaData is { } data)
-        {
-            m_yLookNearbyPerson = link.StartRoutine(NearbyGlance.yLookNearbyPerson(home, data));
-        }
+        m_glance.Start(homeActorLink, manager, charaData);
     }
 
-    public void StopLookNearbyPerson()
-    {
-        HomeActorLink? link = homeActorLink;
-        if (m_yLookNearbyPerson == null)
-        {
-            return;
-        }
-
-        m_yLookNearbyPerson.Stop();
-        m_yLookNearbyPerson = null;
-        if (link != null && link.Entity.ActiveInHierarchy && chara.OrNull() is { } idol)
-        {
-            idol.SetLookObject(null);
-        }
-    }
+    public void StopLookNearbyPerson() => m_glance.Stop(homeActorLink, chara);
 
     public override void OnStateUpdate()
     {
