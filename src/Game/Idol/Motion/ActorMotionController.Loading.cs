@@ -3,11 +3,11 @@ using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Idol;
 
-// Loads motions into the animator's slots (`MotionSlotPool`), and reports when a burst of loads is done.
+// Loads motions into the animator's slots (`MotionLoader`, `MotionSlotPool`), and reports when a burst of loads is done.
 public partial class ActorMotionController
 {
     private readonly MotionSlotPool m_slots;
-    private Stack<Action>? m_completeStack;
+    private readonly MotionLoader m_loader;
 
     public event Action? onLoadStart;
 
@@ -28,21 +28,11 @@ public partial class ActorMotionController
     /// </summary>
     public Action? onLoadCompleteOnceHandler
     {
-        get => m_completeStack is { Count: > 0 } stack ? stack.Pop() : null;
-        set
-        {
-            if (value == null)
-            {
-                m_completeStack?.Clear();
-                return;
-            }
-
-            (m_completeStack ??= []).Push(value);
-            m_slots.ArmCompletion();
-        }
+        get => m_loader.TakeCompleteHandler();
+        set => m_loader.SetCompleteHandler(value);
     }
 
-    public bool isLoadCompleteOnceHandler => m_completeStack is { Count: > 0 };
+    public bool isLoadCompleteOnceHandler => m_loader.hasCompleteHandler;
 
     public bool IsLoading() => m_slots.IsLoading;
 
@@ -52,7 +42,7 @@ public partial class ActorMotionController
     public ActorMotionMaster.Data? GetData(int masterId) => m_slots.Find(masterId)?.Motion;
 
     public AnimationClip? GetAnimClip(string fileName) =>
-        m_animctrl.OrNull()?.Clips.FirstOrDefault(clip => clip.Name == fileName);
+        m_link.FindClip(fileName);
 
     public int GetCountEmptyStateId() => m_slots.CountEmpty;
 
@@ -64,46 +54,19 @@ public partial class ActorMotionController
 
     public void LoadMotion(int masterId)
     {
-        if (ActorMotionMaster.instance.Get(masterId) is not { } motion)
-        {
-            Log.Error("not found ActorMotionMaster Id : " + masterId);
-            return;
-        }
-
-        if (m_slots.Find(masterId) != null)
-        {
-            return;
-        }
-
-        int stateId = GetFindEmptyStateId();
-        if (stateId < 0)
-        {
-            Log.Error($"motion load is limit over!? : {masterId}, actorId={actorId}");
-            return;
-        }
-
-        m_slots.Load(motion, stateId);
-        if (m_player.motionPrev == 0 && !motion.isSitting)
+        if (m_loader.Load(masterId, isLoadOverwrite, actorId) is { } motion
+            && m_player.motionPrev == 0
+            && !motion.isSitting)
         {
             m_player.motionPrev = masterId;
         }
     }
 
     /// <summary>Loads a motion's loop clip into the state of Idle, Walk, Run or Turn.</summary>
-    public void LoadMotionReplace(StandardMotion motion, int masterId)
-    {
-        if (ActorMotionMaster.instance.Get(masterId) is { } record)
-        {
-            m_slots.LoadReplace(record, "dummy_" + motion.ToString().ToLowerInvariant());
-        }
-        else
-        {
-            Log.Error("not found ActorMotionMaster Id : " + masterId);
-        }
-    }
+    public void LoadMotionReplace(StandardMotion motion, int masterId) => m_loader.LoadReplace(motion, masterId);
 
     /// <summary>Lays a clip over a placeholder. The animator takes it at once, without a restart.</summary>
-    public void OnLoadBodyClip(AnimationClip clip, string replaceMotion) => m_animctrl.OrNull()?[replaceMotion] = clip;
+    public void OnLoadBodyClip(AnimationClip clip, string replaceMotion) => m_link.SetClip(replaceMotion, clip);
 
     private void UpdateLoadCompletion()
     {
@@ -119,7 +82,7 @@ public partial class ActorMotionController
         }
 
         Action? action = onLoadCompleteOnceHandler;
-        m_completeStack?.Clear();
+        m_loader.ClearCompleteHandlers();
         action?.Invoke();
         onLoadComplete?.Invoke();
     }

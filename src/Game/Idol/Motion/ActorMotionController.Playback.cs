@@ -43,7 +43,7 @@ public partial class ActorMotionController
     /// <summary>Listens anew when the animator's behaviour has changed since it was last listened to.</summary>
     internal void RefreshStateMachine()
     {
-        if (m_animator != null && m_animator.GetBehaviour<ActorMotionStateMachine>() != m_stateMachine)
+        if (m_link.isBehaviourChanged)
         {
             SetStateMachine(true);
         }

@@ -39,14 +39,7 @@ public partial class ActorMotionController
 
     public void ResetBoneRoot(bool isKeepPrev) => MoveBoneRoot(isKeepPrev && isSitting, 0f, 0f);
 
-    public void SetBoneRootPosition(Data? data, bool immediate)
-    {
-        if (data is { isBoneRoot: true })
-        {
-            float share = immediate ? 0f : 1f;
-            MoveBoneRoot(data.isBoneRootPosZero, data.boneRootDelay * share, data.boneRootDuration * share);
-        }
-    }
+    public void SetBoneRootPosition(Data? data, bool immediate) => m_boneRoot.MoveFor(data, immediate);
 
     /// <summary>Sits at once, or rises in step with the stand-up motion.</summary>
     public void SetBoneRootPosition(bool isSit)

@@ -15,9 +15,7 @@ public partial class ActorMotionController : Component
 
     private readonly MotionSeat m_seat;
     private readonly MotionProps m_props;
-    private Animator? m_animator;
-    private AnimatorOverride? m_animctrl;
-    private ActorMotionStateMachine? m_stateMachine;
+    private readonly MotionAnimatorLink m_link;
 
     // The next request is not taken for a repeat, since the animator has changed.
     private bool m_checkStateMachine;
@@ -25,6 +23,8 @@ public partial class ActorMotionController : Component
     public ActorMotionController()
     {
         m_slots = new MotionSlotPool(this, () => onLoadStart?.Invoke());
+        m_loader = new MotionLoader(m_slots);
+        m_link = new MotionAnimatorLink(this);
         m_seat = new MotionSeat(this);
         m_player = new MotionPlayer(this, m_seat);
         m_props = new MotionProps(this);
@@ -76,17 +76,11 @@ public partial class ActorMotionController : Component
 
     public State stateNow => m_player.state;
 
-    internal Animator? animator => m_animator;
+    internal Animator? animator => m_link.animator;
 
     public void Init()
     {
-        var controller = ResourceManager.Load<AnimatorController>(kPathController, true);
-        if (m_animator != null && controller != null)
-        {
-            m_animctrl.OrNull()?.Destroy();
-            m_animator.Controller = m_animctrl = AnimatorOverride.Over(controller);
-        }
-
+        m_link.Override(ResourceManager.Load<AnimatorController>(kPathController, true));
         SetStateMachine(true);
     }
 
@@ -94,17 +88,7 @@ public partial class ActorMotionController : Component
     /// <param name="isReset">Also forgets the queued parts and removes the props.</param>
     public void SetStateMachine(bool isReset)
     {
-        m_stateMachine.OrNull()?.onStateEnter = null;
-        if (m_animator != null)
-        {
-            m_stateMachine = m_animator.GetBehaviour<ActorMotionStateMachine>();
-            m_stateMachine.OrNull()?.onStateEnter = m_player.OnStateEnter;
-            foreach (IAnimatorRebuildHandler handler in GetAllInChildren<IAnimatorRebuildHandler>())
-            {
-                handler.OnAnimatorRebuild(m_animator);
-            }
-        }
-
+        m_link.Listen(m_player.OnStateEnter);
         m_player.Reset(isReset);
         m_checkStateMachine = true;
         if (isReset)
@@ -119,26 +103,26 @@ public partial class ActorMotionController : Component
     /// <summary>Leaves capture mode: the animator runs at its own pace again.</summary>
     public void ClearCaptureFrame()
     {
-        m_animator.OrNull()?.Speed = 1f;
+        animator.OrNull()?.Speed = 1f;
         isCaptureMode = false;
     }
 
-    public void SetParamSpeed(float speed) => m_animator.OrNull()?.SetFloat(ActorMotion.speedHash, speed);
+    public void SetParamSpeed(float speed) => animator.OrNull()?.SetFloat(ActorMotion.speedHash, speed);
 
-    public void SetParamRight(float right) => m_animator.OrNull()?.SetFloat(ActorMotion.rightHash, right);
+    public void SetParamRight(float right) => animator.OrNull()?.SetFloat(ActorMotion.rightHash, right);
 
     protected static float GetStandardTransition(StandardMotion motion) =>
         motion == StandardMotion.Turn ? kTransitionTurn : kTransitionStandard;
 
     protected override void OnCreate()
     {
-        m_animator = GetInChildren<Animator>();
+        m_link.animator = GetInChildren<Animator>();
         m_props.Build();
     }
 
     protected override void OnEnable()
     {
-        m_animator = m_animator.OrNull() ?? GetInChildren<Animator>();
+        m_link.animator = animator.OrNull() ?? GetInChildren<Animator>();
         m_props.HoldBackGadgets();
         SetStateMachine(true);
         int motionPrev = m_player.motionPrev;
@@ -171,8 +155,7 @@ public partial class ActorMotionController : Component
     {
         m_props.StopHoldingBack();
         StopBoneRoot();
-        m_animator.OrNull()?.Controller = null;
-        m_animctrl.OrNull()?.Destroy();
+        m_link.Release();
         m_props.Destroy();
         onPlayOnceHandler = null;
         onLoadCompleteOnceHandler = null;

@@ -46,4 +46,14 @@ internal sealed class BoneRootMover
             .WithEase(Ease.Linear)
             .WithDelay(delay);
     }
+
+    /// <summary>Moves as a part of a motion has it, at once for a part that starts at once.</summary>
+    public void MoveFor(ActorMotionController.Data? part, bool immediate)
+    {
+        if (part is { isBoneRoot: true })
+        {
+            float share = immediate ? 0f : 1f;
+            Move(part.isBoneRootPosZero, part.boneRootDelay * share, part.boneRootDuration * share);
+        }
+    }
 }

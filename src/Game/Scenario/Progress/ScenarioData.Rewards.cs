@@ -13,11 +13,7 @@ public partial class ScenarioData
 
     private readonly List<int> m_listReward = [];
     private readonly List<int> m_listRewardDirect = [];
-    // A key holds the id in its high 32 bits, the kind in the next 8 and the number in the low 24.
-    private const int kMaxKeyKind = 255;
-    private const int kKeyNumLimit = 0x1000000;
-
-    private readonly Dictionary<ulong, RewardRecord> m_dicReward = [];
+    private readonly SingleRewardIndex m_rewardIndex = new();
 
     /// <summary>The finish report is under way, so nothing more can be granted.</summary>
     public bool isRewardStop { get; set; }
@@ -33,41 +29,11 @@ public partial class ScenarioData
         record != null && record.reward.Any(entry => !IsAchievement(entry) || !Work.gameAchievement.IsObtain(entry.id));
 
     /// <summary>Indexes the rewards that consist of one entry.</summary>
-    public void CreateRewardDictionary()
-    {
-        m_dicReward.Clear();
-        foreach (var record in RewardMaster.GetAll().Values)
-        {
-            if (record.reward is [var only] && GetRewardKey(only.kind, only.id, only.num) is { } key)
-            {
-                m_dicReward.TryAdd(key, record);
-            }
-        }
-    }
+    public void CreateRewardDictionary() => m_rewardIndex.Build();
 
     /// <summary>The reward of that one entry; a kind or a number too large for the index only from the table.</summary>
     /// <param name="safe">Search the table itself when the index has no such reward.</param>
-    public RewardRecord? GetReward(int kind, int id, int num, bool safe)
-    {
-        RewardRecord? indexed = GetRewardKey(kind, id, num) is { } key
-            && m_dicReward.TryGetValue(key, out RewardRecord? record)
-            && record.reward[0] is var only
-            && (only.kind, only.id, only.num) == (kind, id, num)
-                ? record
-                : null;
-        return indexed ?? (safe ? RewardMaster.Find(kind, id, num) : null);
-    }
-
-    private static ulong? GetRewardKey(int kind, int id, int num)
-    {
-        if (kind > kMaxKeyKind || num >= kKeyNumLimit)
-        {
-            return null;
-        }
-
-        ulong key = unchecked((ulong)(((long)id << 32) + ((long)kind << 24) + num));
-        return key == 0 ? null : key;
-    }
+    public RewardRecord? GetReward(int kind, int id, int num, bool safe) => m_rewardIndex.Find(kind, id, num, safe);
 
     public int[] GetRewardList() => [.. m_listReward];
 
@@ -224,7 +190,7 @@ public partial class ScenarioData
     {
         m_listReward.Clear();
         m_listRewardDirect.Clear();
-        m_dicReward.Clear();
+        m_rewardIndex.Clear();
         isRewardStop = false;
         noticeAchievementHandler = null;
     }

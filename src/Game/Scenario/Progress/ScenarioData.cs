@@ -14,19 +14,12 @@ public partial class ScenarioData
 
     private const int kFirstReportedTutorialStep = 30000000;
 
-    // The random seed of a reading: minutes for which it stays, and the weights of the date and of a repeat.
-    private const int kSeedMinutes = 10;
-    private const int kSeedDateWeight = 10;
-    private const int kSeedRepeatWeight = 1000;
-
     private readonly Dictionary<int, ActorTrust> m_dicTrust = [];
     private readonly Dictionary<int, int> m_dicEmotionState = [];
     private readonly Dictionary<string, string?> m_dicVoiceChara = [];
     private readonly StoryResources m_resources = new();
     private readonly List<string> m_listDebug = [];
-
-    private int m_prevSendScenarioId;
-    private int m_scenarioRepeatCounter;
+    private readonly StorySeed m_seed = new();
 
     /// <summary>Setting it looks the story up, notes the idols' trust and seeds the random generator.</summary>
     public int scenarioId
@@ -140,11 +133,7 @@ public partial class ScenarioData
     public void ClearCrashBrocker() => StoryCrashCheck.Clear();
 
     /// <summary>Notes a story that was reported, so that reading it again draws differently.</summary>
-    public void SetSendScenarioId(int sentId)
-    {
-        m_scenarioRepeatCounter = sentId == m_prevSendScenarioId ? m_scenarioRepeatCounter + 1 : 1;
-        m_prevSendScenarioId = sentId;
-    }
+    public void SetSendScenarioId(int sentId) => m_seed.NoteSent(sentId);
 
     public void SetDebugError(string text) => m_listDebug.Add(text);
 
@@ -163,14 +152,8 @@ public partial class ScenarioData
             m_dicTrust.TryAdd(actor.actorId, new ActorTrust(actor.level, actor.exp));
         }
 
-        Rand.Seed(GetSeed(Work.currentTime));
+        Rand.Seed(m_seed.For(scenarioId, Work.currentTime));
     }
-
-    // Steady for ten minutes, so that quitting and starting a story again does not draw its luck again.
-    private int GetSeed(DateTime now) =>
-        scenarioId + now.Hour + kSeedDateWeight * (now.Month + now.Day) + now.Minute / kSeedMinutes
-        + (scenarioId <= 0 ? now.Millisecond : 0)
-        + (scenarioId == m_prevSendScenarioId ? kSeedRepeatWeight * m_scenarioRepeatCounter : 0);
 
     public record ActorTrust(int level, int exp);
 }

@@ -20,22 +20,12 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     /// <summary>Whether the rival's side was watched when the last battle ended.</summary>
     public const string kStartEnemySide = "EventQZBattleIngame.m_isStartEnemySide";
 
-    private const int kUnknownRivalMood = 50;
-    private const int kFeverNotesForTotal = 5;
-    private const int kDevelopmentSong = 9;
-    private const int kDevelopmentDifficulty = 3;
-
-    /// <summary>How many of the last scored parts make the recent score.</summary>
-    private const int kRecentParts = 5;
-
-    /// <summary>The share of the distance to its target that the slider moves in a frame.</summary>
-    private const float kSliderFollow = 0.2f;
-
     [Stored] internal UIEventQZBattleIngame m_rhythmAutoPlayUIMngr = null!;
     [Stored] internal UIEventQZBattleIngame m_rhythmAutoPlayUIMngr2 = null!;
     [Stored] internal RhythmPopupMngr m_rhythmPopupMngr = null!;
 
     private readonly int[] m_conditions = new int[5];
+    private readonly EventQZBattleSlider m_slider = new();
     private LockObject m_lock = null!;
     private EventQZBattleReport m_report = null!;
     private EventQZBattleSideView? m_player;
@@ -44,13 +34,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     private float m_noteDisplayTime;
     private int m_tequnique;
     private int m_tequnique2;
-    private int m_currentNoteIndex;
-    private int m_feverLevel;
-    private int m_feverMaxNoteIndex;
-    private float m_currentSliderValue = 0.5f;
     private bool m_isStartEnemySide = true;
-    private bool m_isDebugFixedRecentScoreSlider;
-    private float m_fixedRecentScoreSliderValue = 0.5f;
 
     private static bool s_isSkip;
     private static bool s_isResume = true;
@@ -86,20 +70,20 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     /// </summary>
     public bool isDebugFixedRecentScoreSlider
     {
-        get => m_isDebugFixedRecentScoreSlider;
-        set => m_isDebugFixedRecentScoreSlider = value;
+        get => m_slider.isDebugFixed;
+        set => m_slider.isDebugFixed = value;
     }
 
     /// <summary>The player's share, from 0 to 1, that the developer's tools pin the slider to; the battle never reads it.
     /// </summary>
     public float fixedRecentScoreSliderValue
     {
-        get => m_fixedRecentScoreSliderValue;
-        set => m_fixedRecentScoreSliderValue = value;
+        get => m_slider.fixedValue;
+        set => m_slider.fixedValue = value;
     }
 
     /// <summary>The share that the slider has worked its way to so far, from 0 to 1.</summary>
-    public float currentSliderValue => m_currentSliderValue;
+    public float currentSliderValue => m_slider.currentValue;
 
     /// <summary>The player's side of the board, which also holds the slider.</summary>
     public UIEventQZBattleIngame playerBoard => m_rhythmAutoPlayUIMngr;
@@ -119,22 +103,12 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     /// <param name="judgedParts">The player's parts shown so far; <paramref name="noteCount"/> counts whole notes.</param>
     public static float GetSliderTarget(
         int recent, int recentRival, int total, int totalRival, int feverNotes, int judgedParts, int feverMaxIndex,
-        int noteCount)
-    {
-        float recentShare = recent + recentRival == 0 ? 0.5f : (float)recent / (recent + recentRival);
-        if (feverNotes < kFeverNotesForTotal)
-        {
-            return recentShare;
-        }
-
-        int span = noteCount - feverMaxIndex;
-        float blend = span <= 0 ? 1f : (float)(judgedParts - feverMaxIndex) / span;
-        return Share(total, totalRival) * blend + recentShare * (1f - blend);
-    }
+        int noteCount) =>
+        EventQZBattleSlider.GetTarget(
+            recent, recentRival, total, totalRival, feverNotes, judgedParts, feverMaxIndex, noteCount);
 
     /// <summary>The player's share of both scores; even when neither has scored.</summary>
-    public static float Share(int score, int rivalScore) =>
-        score + rivalScore == 0 ? 0.5f : (float)score / (score + rivalScore);
+    public static float Share(int score, int rivalScore) => EventQZBattleSlider.Share(score, rivalScore);
 
     /// <summary>Switches which side is heard: the one whose idols now stand on the stage.</summary>
     public void ToggleCutsceneSound()
@@ -148,7 +122,7 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         base.OnCreate();
         m_lock = new LockObject(this);
         m_report = new EventQZBattleReport(this, m_lock);
-        m_onPlayerPart = OnPlayerPart;
+        m_onPlayerPart = m_slider.OnPlayerPart;
         m_isStartEnemySide = Work.option.rhythmBgModeAuto != OptionData.RhythmBGMode.TwoD
             && UniversalPrefs.GetBool(kStartEnemySide, true);
     }
@@ -215,34 +189,9 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
         ui.SetPlayerScore(score);
         ui.SetPlayerScore2(rivalScore);
         m_rhythmAutoPlayUIMngr2.SetPlayerScore(rivalScore);
-        float shown;
-        if (m_currentNoteIndex >= m_player.notes.totalNoteCnt)
-        {
-            // Every part has been shown: the slider stands at the exact share.
-            shown = Share(score, rivalScore);
-        }
-        else
-        {
-            float target = GetSliderTarget(
-                m_player.player.GetRecentScore(m_currentNoteIndex, kRecentParts),
-                m_rival.player.GetRecentScore(m_currentNoteIndex, kRecentParts),
-                score, rivalScore, m_feverLevel, m_currentNoteIndex,
-                m_feverMaxNoteIndex, m_player.notes.notes.Count);
-            m_currentSliderValue += (target - m_currentSliderValue) * kSliderFollow;
-            shown = m_currentSliderValue;
-        }
-
+        float shown = m_slider.Follow(m_player, m_rival);
         ui.SetScoreSlider(shown);
         ui.SetPlayerScoreStatus((int)(shown * 100f));
-    }
-
-    private void OnPlayerPart(NoteData note)
-    {
-        m_currentNoteIndex++;
-        if (note.chart.m_feverNote == 1 && ++m_feverLevel >= kFeverNotesForTotal)
-        {
-            m_feverMaxNoteIndex = m_currentNoteIndex;
-        }
     }
 
     private IEnumerator yPrepare()
@@ -326,62 +275,24 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     /// A battle opened with no song or difficulty chosen plays song 9 at difficulty 3, a missing song with full rhythm
     /// support, so that the scene can be tried on its own.
     /// </summary>
-    public static void SelectDevelopmentDefaults(EventQZBattleData battle)
-    {
-        if (battle.selectMusicId == 0)
-        {
-            battle.selectMusicId = kDevelopmentSong;
-            DebugMngr.SetFullSuport();
-        }
+    public static void SelectDevelopmentDefaults(EventQZBattleData battle) =>
+        EventQZBattleLineup.SelectDevelopmentDefaults(battle);
 
-        if (battle.selectDifficulty == 0)
-        {
-            battle.selectDifficulty = kDevelopmentDifficulty;
-        }
-    }
+    /// <summary>The technique that the player's side is judged towards.</summary>
+    public static int GetPlayerTechnique(EventQZBattleData battle) => EventQZBattleLineup.GetPlayerTechnique(battle);
 
-    /// <summary>
-    /// The technique that the player's side is judged towards: the one the player brought, or with none the chosen
-    /// song's event technique at the chosen difficulty while that is open.
-    /// </summary>
-    public static int GetPlayerTechnique(EventQZBattleData battle)
-    {
-        if (battle.playerTechniquePoint != 0)
-        {
-            return battle.playerTechniquePoint;
-        }
+    /// <summary>The unit that plays the player's side.</summary>
+    public static DeckSet ChoosePlayerDeck(UserDeck decks) => EventQZBattleLineup.ChoosePlayerDeck(decks);
 
-        var song = battle.selectBattleMusicData;
-        return song != null && song.IsOpenMusicLevel(battle.selectDifficulty)
-            ? song[battle.selectDifficulty]!.eventTechPoint
-            : 0;
-    }
-
-    /// <summary>The unit that plays the player's side: the battle deck, or the live deck when the battle deck cannot play.</summary>
-    public static DeckSet ChoosePlayerDeck(UserDeck decks) => decks.battleDeck.canUseLive ? decks.battleDeck : decks.mainDeck;
-
-    /// <summary>
-    /// The unit that plays the rival's side: her own, or the player's second deck when hers cannot play. When neither
-    /// can, hers plays as it is.
-    /// </summary>
+    /// <summary>The unit that plays the rival's side.</summary>
     public static DeckSet ChooseRivalDeck(UserDeck decks, DeckSet rival) =>
-        rival.canUseLive ? rival : decks.GetDeck(1) is { canUseLive: true } second ? second : rival;
+        EventQZBattleLineup.ChooseRivalDeck(decks, rival);
 
-    /// <summary>The player's faces on the board and their moods: a member without an idol shows her slot's number.</summary>
-    public static (int[] Ids, int[] Moods) PlayerFaces(DeckData[] deck) =>
-        ([.. deck.Select((member, slot) => member.actorData?.actorId ?? slot + 1)], [.. deck.Select(Mood)]);
+    /// <summary>The player's faces on the board and their moods.</summary>
+    public static (int[] Ids, int[] Moods) PlayerFaces(DeckData[] deck) => EventQZBattleLineup.PlayerFaces(deck);
 
-    /// <summary>
-    /// The rival's faces on the board and their moods: her own while her unit can play; otherwise the player's records of
-    /// the same idols, and for an idol without one, the next id and a mood past the highest.
-    /// </summary>
-    public static (int[] Ids, int[] Moods) RivalFaces(DeckSet deck) => deck.canUseLive
-        ? ([.. deck.Select(member => member.actorId)],
-            [.. deck.Select(member => (member as EnemyDeckData)?.emotionState ?? Mood(member))])
-        : ([.. deck.Select(member => member.actorData?.actorId ?? member.actorId + 1)],
-            [.. deck.Select(member => member.actorData?.emotionState ?? kUnknownRivalMood)]);
-
-    private static int Mood(DeckData member) => member.actorData?.emotionState ?? 0;
+    /// <summary>The rival's faces on the board and their moods.</summary>
+    public static (int[] Ids, int[] Moods) RivalFaces(DeckSet deck) => EventQZBattleLineup.RivalFaces(deck);
 
     /// <summary>Stores the player's side as the live's result, ranked among the playing unit's own idols.</summary>
     private void storeResult(RhythmGameDefine define, EventQZBattleSide side, int totalNote, DeckSet deck)
