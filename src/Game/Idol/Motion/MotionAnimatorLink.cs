@@ -8,7 +8,7 @@ namespace Solvaren.Game.Idol;
 /// </summary>
 internal sealed class MotionAnimatorLink(Component owner)
 {
-    private AnimatorOverride? m_override;
+    private AnimatorOverride? m_animctrl;
     private ActorMotionStateMachine? m_stateMachine;
 
     public Animator? animator { get; set; }
@@ -22,8 +22,8 @@ internal sealed class MotionAnimatorLink(Component owner)
     {
         if (animator != null && controller != null)
         {
-            m_override.OrNull()?.Destroy();
-            animator.Controller = m_override = AnimatorOverride.Over(controller);
+            m_animctrl.OrNull()?.Destroy();
+            animator.Controller = m_animctrl = AnimatorOverride.Over(controller);
         }
     }
 
@@ -45,15 +45,15 @@ internal sealed class MotionAnimatorLink(Component owner)
     }
 
     public AnimationClip? FindClip(string fileName) =>
-        m_override.OrNull()?.Clips.FirstOrDefault(clip => clip.Name == fileName);
+        m_animctrl.OrNull()?.Clips.FirstOrDefault(clip => clip.Name == fileName);
 
     /// <summary>Lays a clip over a placeholder. The animator takes it at once, without a restart.</summary>
-    public void SetClip(string placeholder, AnimationClip clip) => m_override.OrNull()?[placeholder] = clip;
+    public void SetClip(string placeholder, AnimationClip clip) => m_animctrl.OrNull()?[placeholder] = clip;
 
     /// <summary>Takes the override off the animator and destroys it.</summary>
     public void Release()
     {
         animator.OrNull()?.Controller = null;
-        m_override.OrNull()?.Destroy();
+        m_animctrl.OrNull()?.Destroy();
     }
 }

@@ -26,6 +26,8 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
 
     private readonly int[] m_conditions = new int[5];
     private readonly EventQZBattleSlider m_slider = new();
+    private bool m_isDebugFixedRecentScoreSlider;
+    private float m_fixedRecentScoreSliderValue = 0.5f;
     private LockObject m_lock = null!;
     private EventQZBattleReport m_report = null!;
     private EventQZBattleSideView? m_player;
@@ -70,16 +72,16 @@ public sealed partial class EventQZBattleIngame : BaseRhythm
     /// </summary>
     public bool isDebugFixedRecentScoreSlider
     {
-        get => m_slider.isDebugFixed;
-        set => m_slider.isDebugFixed = value;
+        get => m_isDebugFixedRecentScoreSlider;
+        set => m_isDebugFixedRecentScoreSlider = value;
     }
 
     /// <summary>The player's share, from 0 to 1, that the developer's tools pin the slider to; the battle never reads it.
     /// </summary>
     public float fixedRecentScoreSliderValue
     {
-        get => m_slider.fixedValue;
-        set => m_slider.fixedValue = value;
+        get => m_fixedRecentScoreSliderValue;
+        set => m_fixedRecentScoreSliderValue = value;
     }
 
     /// <summary>The share that the slider has worked its way to so far, from 0 to 1.</summary>

@@ -21,14 +21,10 @@ internal sealed class EventQZBattleSlider
     private int m_feverLevel;
     private int m_feverMaxNoteIndex;
 
+    private float m_currentSliderValue = 0.5f;
+
     /// <summary>The share that the slider has worked its way to so far, from 0 to 1.</summary>
-    public float currentValue { get; private set; } = 0.5f;
-
-    /// <summary>Whether the developer's tools pin the slider; the slider itself never reads it.</summary>
-    public bool isDebugFixed { get; set; }
-
-    /// <summary>The player's share, from 0 to 1, that the developer's tools pin the slider to.</summary>
-    public float fixedValue { get; set; } = 0.5f;
+    public float currentValue => m_currentSliderValue;
 
     /// <param name="judgedParts">The player's parts shown so far; <paramref name="noteCount"/> counts whole notes.</param>
     public static float GetTarget(
@@ -75,7 +71,7 @@ internal sealed class EventQZBattleSlider
             rival.player.GetRecentScore(m_currentNoteIndex, kRecentParts),
             score, rivalScore, m_feverLevel, m_currentNoteIndex,
             m_feverMaxNoteIndex, player.notes.notes.Count);
-        currentValue += (target - currentValue) * kSliderFollow;
-        return currentValue;
+        m_currentSliderValue += (target - m_currentSliderValue) * kSliderFollow;
+        return m_currentSliderValue;
     }
 }
