@@ -5,6 +5,7 @@ using Solvaren.Engine.Navigation;
 using Solvaren.Engine.Text;
 using Solvaren.Game.Core;
 using Solvaren.Game.Idol;
+using Solvaren.Game.Scenario;
 using Solvaren.Server;
 
 namespace Solvaren.Desktop.Hosting;
@@ -45,6 +46,7 @@ public sealed class GameHost : IDisposable
     {
         _ = Task.Run(() => Log.Guard(NavMesh.WarmUp));
         _ = ActorConstructor.CompileAhead();
+        _ = Task.Run(() => Log.Guard(ScenarioParser.WarmUp));
         try
         {
             ContentBuilder.Build(m_options.ContentFolder, progress);

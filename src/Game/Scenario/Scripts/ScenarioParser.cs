@@ -39,6 +39,17 @@ public sealed partial class ScenarioParser(Func<string, string?>? readText = nul
 
     public bool IsError() => m_listErr.Count > 0;
 
+    /// <summary>
+    /// Run off the game's thread as the game starts, it makes the parser's tables of tags, short forms and operators,
+    /// and compiles the framework's generic code for the interpreter's own values, which nothing compiled ahead of time
+    /// holds: a story reads its first script as its scene begins, and no frame of it stops to compile them.
+    /// </summary>
+    public static void WarmUp()
+    {
+        _ = s_tagTypes.Count + s_aliases.Count + s_operators.Length;
+        GenericCode.Prepare([typeof(ScenarioStatus), typeof(List<SignType>)]);
+    }
+
     public IReadOnlyList<string> GetListError() => m_listErr;
 
     public void ClearError() => m_listErr.Clear();
