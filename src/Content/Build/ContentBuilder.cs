@@ -129,11 +129,13 @@ public static class ContentBuilder
 
     /// <summary>
     /// The copy drew with the one Skia of the process, whose caches of glyphs and decoded pictures keep what the build
-    /// drew; and the free pages of the build's C heaps stay resident until they are handed back.
+    /// drew; and the free pages of the build's C heaps stay resident until they are handed back, those of each thread
+    /// that it ran on among them.
     /// </summary>
     private static void LetGoOfNativeMemory()
     {
         SKGraphics.PurgeAllCaches();
+        NativeHeap.TrimPoolHeaps();
         NativeHeap.Trim();
     }
 

@@ -27,6 +27,15 @@ public static partial class NativeHeap
     /// </summary>
     private const int PlayTrimThreshold = 4 * 1024 * 1024;
 
+    /// <summary>
+    /// In bytes, a block that each thread of the pool frees to have its heap's free end handed back: from a thread's
+    /// own heap, and large enough that its freeing looks at that end, at 64 KB.
+    /// </summary>
+    private const int SweepBlock = 96 * 1024;
+
+    /// <summary>How long a thread of the pool that freed its block waits for the others to take one.</summary>
+    private static readonly TimeSpan s_sweepPatience = TimeSpan.FromMilliseconds(100);
+
     /// <summary>In bytes, the highest to which the C library raises each by itself on a 64-bit system.</summary>
     private const int HighestMapThreshold = 32 * 1024 * 1024;
 
@@ -48,6 +57,45 @@ public static partial class NativeHeap
         catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
         {
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Hands back the free ends of the heaps of the thread pool's threads, as <see cref="Trim"/> does for the first
+    /// thread's. The C library hands back a thread's free end only as a block is freed in that heap, and a trim leaves
+    /// the ends of the other heaps where they are: after work on many threads under <see cref="RaiseThresholds"/>, each
+    /// thread that then sits idle would hold up to the raised threshold. So every thread of the pool frees a block of
+    /// its own while the threshold is at its least, each waiting a moment for the others so that no thread takes two,
+    /// and the thresholds are kept for play afterwards.
+    /// </summary>
+    public static unsafe void TrimPoolHeaps()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        SetThresholds(DefaultThreshold, DefaultThreshold);
+        try
+        {
+            int threads = ThreadPool.ThreadCount;
+            using var freed = new CountdownEvent(threads);
+            var sweeps = new Task[threads];
+            for (int i = 0; i < threads; i++)
+            {
+                sweeps[i] = Task.Run(() =>
+                {
+                    NativeMemory.Free(NativeMemory.Alloc(SweepBlock));
+                    freed.Signal();
+                    freed.Wait(s_sweepPatience);
+                });
+            }
+
+            Task.WaitAll(sweeps);
+        }
+        finally
+        {
+            KeepThresholds();
         }
     }
 

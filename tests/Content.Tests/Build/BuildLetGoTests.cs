@@ -50,6 +50,34 @@ public sealed class BuildLetGoTests : EngineFixture
         }
     }
 
+    [Fact]
+    public async Task TheHeapsOfThePoolsThreadsHandBackTheirFreeEnds()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        // As a recipe's picture leaves a thread's heap: a block under the raised thresholds is kept as its free end,
+        // which nothing frees on that thread again to hand back.
+        NativeHeap.RaiseThresholds();
+        try
+        {
+            await Task.Run(static () => Free(3 * LargeBlock));
+        }
+        finally
+        {
+            NativeHeap.KeepThresholds();
+        }
+
+        nuint held = mallinfo2().arena;
+        NativeHeap.TrimPoolHeaps();
+
+        Assert.True(mallinfo2().arena + (2 * LargeBlock) <= held, $"{held} bytes held, {mallinfo2().arena} after.");
+    }
+
+    private static unsafe void Free(int bytes) => NativeMemory.Free(NativeMemory.Alloc((nuint)bytes));
+
     /// <summary>
     /// Whether a texture that play makes next goes back to the system whole when it is freed. A large block is served
     /// from a free block of the heaps first, whatever the threshold, so blocks are taken and held until the heaps' free
