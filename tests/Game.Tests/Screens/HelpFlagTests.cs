@@ -1,5 +1,6 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Net;
 using Solvaren.Game.Tests.Data;
 using Solvaren.Game.Ui;
 
@@ -50,5 +51,22 @@ public sealed class HelpFlagTests : DataFixture
 
         Assert.Equal(sent, PopupTutorialDescription.IsFlagDue(
             (CSDEF.LOCAL.TUTORIAL_GROUPID)group, each => seenHere.Contains((int)each)));
+    }
+
+    /// <summary>
+    /// A help once seen is on the disk at once: a game that dies before it quits shows it no more, and before the
+    /// tutorial's end nothing is recorded.
+    /// </summary>
+    [Theory]
+    [InlineData(90_000_000, 1)]
+    [InlineData(10, 0)]
+    public void A_seen_help_is_written_to_the_disk_when_it_is_recorded(int step, int stored)
+    {
+        Import($"{{'tutorial_step':{step}}}");
+        Work.homeData.SetTutorialFirstBoot(CSDEF.LOCAL.TUTORIAL_GROUPID.L_NOTICE_ROZORORUV);
+
+        string written = Path.Combine(Application.DataPath, "preferences.json");
+        string key = $"{Work.homeData.TurotialFirstBoot}{CSDEF.LOCAL.TUTORIAL_GROUPID.L_NOTICE_ROZORORUV}";
+        Assert.Equal(stored > 0, File.Exists(written) && File.ReadAllText(written).Contains(key, StringComparison.Ordinal));
     }
 }

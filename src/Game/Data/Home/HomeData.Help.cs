@@ -68,11 +68,14 @@ public partial class HomeData
     public bool IsEndTutorialFirstBoot(HelpGroup group) =>
         Work.GetTutorialStep() < kTutorialEnd || UniversalPrefs.GetInt(TurotialFirstBoot + group, 0) > 0;
 
+    /// <summary>Records on the device that the group's help was shown. It reaches the disk at once, so that a game that
+    /// dies before it quits does not show the same help again at every start.</summary>
     public void SetTutorialFirstBoot(HelpGroup group)
     {
         if (Work.GetTutorialStep() >= kTutorialEnd)
         {
             UniversalPrefs.SetInt(TurotialFirstBoot + group, 1);
+            UniversalPrefs.Save();
         }
     }
 
