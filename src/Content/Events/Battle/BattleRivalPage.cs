@@ -59,7 +59,7 @@ internal static class BattleRivalPage
         item.m_iconBase = row.CardIcon(Anchor.Left, 10, 0, 68);
         item.m_name = row.Heading("", TypeSize.Button).Verbatim().At(Anchor.TopLeft, 90, 8, 200, 32);
         item.m_userTitle = row.TitlePlate(24).At(Anchor.TopLeft, 296, 12);
-        row.Caption("Unit power").At(Anchor.TopLeft, 90, 44, 110, 28);
+        row.Caption("Idol power").At(Anchor.TopLeft, 90, 44, 110, 28);
         item.m_totalPower = row.Figure("", TypeSize.Body).Aligned(Alignment.MiddleLeft).At(Anchor.TopLeft, 200, 44, 120, 28);
         item.m_eventPoint = row.Heading("", TypeSize.Button).Tinted(Tone.Gold.Deep).Aligned(Alignment.MiddleRight)
             .At(Anchor.Right, 20, 10, 160, 36);
