@@ -99,7 +99,7 @@ public static class SongPopups
         var own = results.Picture(Surfaces.Tile(Tone.Violet), "Own").AcrossBottom(0, 56);
         own.LabelOn(Tone.Violet, "Your rank").At(Anchor.Left, 24, -2, 140, 40);
         ranking.m_myRank = own.LabelOn(Tone.Violet, "").Aligned(Alignment.MiddleLeft).At(Anchor.Left, 176, -2, 200, 40);
-        ranking.m_myScore = own.LabelOn(Tone.Violet, "{0:N0}").Aligned(Alignment.MiddleRight)
+        ranking.m_myScore = own.LabelOn(Tone.Violet, "{0}").Aligned(Alignment.MiddleRight)
             .At(Anchor.Right, 40, -2, 240, 40);
 
         var list = results.RecyclingList("List", 364, 64);
