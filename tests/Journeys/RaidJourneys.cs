@@ -70,6 +70,9 @@ public sealed class RaidJourneys : JourneyTests
     {
         j.ReachRaidTop();
         j.CloseRules();
+
+        // A new producer's first goal of the festival's point missions lies all ahead of her.
+        Assert.Equal(Lang.Format(Lang.Unit.Point, 300), World.FindFirst<UIEventQZTopRaid>()!.m_raid.m_rewardNextNum!.Text);
         j.OpenOwnFesUnitPage();
         int guest = RaidController.s_guestId;
 
