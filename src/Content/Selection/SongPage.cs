@@ -132,7 +132,7 @@ internal static class SongPage
         var cost = open.Panel("Cost").AcrossBottom(0, 104);
         menu.m_modeButton = cost.Button("BtnMode", "", Tone.Sky).At(Anchor.Left, 16, 0, 184, Metrics.ButtonHeight)
             .OnClick(page.ChangeMode);
-        menu.m_modeLabel = menu.m_modeButton.Captions(Tone.Sky, "Practice", "Normal", "Boost x3");
+        menu.m_modeLabel = menu.m_modeButton.Captions(Tone.Sky, [.. s_modes.Select(ModeCaption)]);
         cost.Emblem(Icons.Bolt, Tone.Mint).At(Anchor.Left, 216);
         menu.m_staminaNum = cost.Stat("Stamina", 272, 22, 104);
         Gains(menu, cost);
@@ -145,6 +145,17 @@ internal static class SongPage
         menu.m_lockPanel = locked.Entity;
         return menu;
     }
+
+    /// <summary>
+    /// The live modes in the order of the mode button's captions, each with what a press on the button chooses next:
+    /// practice, normal, then triple the stamina, and round again.
+    /// </summary>
+    internal static readonly (string Name, string Next)[] s_modes =
+        [("Practice", "No rewards"), ("Normal", "Next: Boost x3"), ("Boost x3", "Next: Practice")];
+
+    /// <summary>The mode's name, and under it in small letters what comes of it, or of a press.</summary>
+    private static string ModeCaption((string Name, string Next) mode) =>
+        $"{mode.Name}\n<size={TypeSize.Small}>{mode.Next}</size>";
 
     private static void Gains(SelectDifficulty menu, Component parent)
     {

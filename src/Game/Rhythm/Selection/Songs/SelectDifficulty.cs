@@ -113,6 +113,9 @@ public sealed class SelectDifficulty : Component
         SetStamina();
     }
 
+    /// <summary>The mode button's caption for a mode: training, normal, then triple.</summary>
+    public static int ModeCaption(int mode) => mode switch { 0 => 0, 2 or 3 => 2, _ => 1 };
+
     public void SetStamina()
     {
         if (!Work.systemConfig.rhythmConsume)
@@ -124,7 +127,7 @@ public sealed class SelectDifficulty : Component
         int mode = live.consumeMode;
         m_modeButton.Entity.SetActive(Work.systemConfig.rhythmConsume);
         m_modeButton.Interactable = Work.systemConfig.rhythmConsume && !live.isMusicVideoMode;
-        m_modeLabel.SetIndex(mode switch { 0 => 0, 2 or 3 => 2, _ => 1 });
+        m_modeLabel.SetIndex(ModeCaption(mode));
         m_staminaNum.Text = $"{staminaCost}";
         m_canAutoBadge.SetActive(mode != 0 && live.selectDifficultyData is { canSkip: true });
 
