@@ -119,7 +119,11 @@ internal static class RewardScreen
         idol.Caption("Fans").At(Anchor.BottomLeft, 92, 10, 56, 24);
         idol.m_fanNum = idol.Label("").Heavy().At(Anchor.BottomLeft, 156, 8, 124, 32).Counting();
         idol.m_addFanNum = Gain(idol).At(Anchor.BottomRight, 12, 8, 72, 32);
-        idol.m_PS_DiamondGoldRing = idol.Group("LevelUp").At(Anchor.Left, 130, -18, 0, 0).Fireworks(10, 100, 24).Entity;
+
+        // The level-up's stars fly under the row's words, which keep counting as they fly.
+        var levelUp = idol.Group("LevelUp").At(Anchor.Left, 130, -18, 0, 0);
+        levelUp.Transform.SetAsFirstSibling();
+        idol.m_PS_DiamondGoldRing = levelUp.Fireworks(10, 100, 24).Entity;
     }
 
     private static UICountUPNumberText Gain(Component parent) =>
