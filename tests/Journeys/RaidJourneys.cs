@@ -471,6 +471,12 @@ public sealed class RaidJourneys : JourneyTests
         j.Watch(1f);
         j.Look("raid-attack-end");
         Assert.Equal(attack.after_tension, scene.currentTension);
+
+        // The closing title, which crosses the cards, fades and leaves their faces clear.
+        j.Watch(2.5f);
+        Assert.DoesNotContain(scene.m_fontAnim.GetAllInChildren<Engine.Ui.Image>(), word => word.Entity.Name == "Word"
+            && word.Entity.ActiveInHierarchy && word.Color.A > 0.05f);
+        j.Look("raid-attack-end-read");
     }
 
     // A touch hurries the cards in, and the skip button goes straight to the closing, with the gauge at its result.

@@ -15,6 +15,9 @@ internal static class RaidIngame
 {
     public const string Name = "EventRaidCommonIngame";
 
+    /// <summary>Seconds that the closing title, TO BE CONTINUED or FES CLEAR!, stays before it has faded.</summary>
+    private const float ClosingTitleSeconds = 2.4f;
+
     /// <summary>The card places, by slot: the leader and the guest in front, the other four behind.</summary>
     private static readonly (float X, float Y, float Width)[] s_places =
     [
@@ -108,13 +111,18 @@ internal static class RaidIngame
             .Scale("Start", (0, 0.2f), (0.3f, 1.1f, Ease.OutBack), (0.5f, 1f), (1.5f, 1f), (1.8f, 1.3f, Ease.InQuad))
             .Alpha<Image>("Start/Word", (0, 0), (0.15f, 1), (1.5f, 1), (1.8f, 0))
             .Build();
+
+        // A closing title crosses the cards, so once read it fades and leaves their faces to the result.
+        (float held, float gone) = (ClosingTitleSeconds - 0.4f, ClosingTitleSeconds);
         var goesOn = new ClipBuilder("fontAnim02").Only("Continue")
             .AnchoredX("Continue", (0, -900), (0.45f, 0, Ease.OutCubic))
-            .Alpha<Image>("Continue/Word", (0, 0), (0.3f, 1))
+            .Alpha<Image>("Continue/Word", (0, 0), (0.3f, 1), (held, 1), (gone, 0))
+            .Active("Continue", (gone, false))
             .Build();
         var cleared = new ClipBuilder("fontAnim03").Only("Clear")
             .Scale("Clear", (0, 3f), (0.35f, 0.95f, Ease.OutQuad), (0.5f, 1.05f, Ease.OutQuad), (0.65f, 1f))
-            .Alpha<Image>("Clear/Word", (0, 0), (0.2f, 1))
+            .Alpha<Image>("Clear/Word", (0, 0), (0.2f, 1), (held, 1), (gone, 0))
+            .Active("Clear", (gone, false))
             .Event(0.35f, nameof(RaidSoundPlayer.PlayLabel), "SE_SYS_COM_PRAISE_M")
             .Build();
         var animator = titles.Animated(AnimatorController.Of("Titles", start, goesOn, cleared));
