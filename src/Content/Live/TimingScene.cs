@@ -53,16 +53,23 @@ public sealed class TimingScene : Recipe
         return page;
     }
 
-    /// <summary>A ring over each tap ring that closes in on it, reaches it on the clap and flashes there.</summary>
+    /// <summary>
+    /// A ring over each tap ring that closes in on it and reaches it on the clap, where a burst of light flashes out
+    /// of every ring.
+    /// </summary>
     private static Animator CuePulse(Component row)
     {
-        const float lead = RhythmTimingAdjustUIMngr.kCueLead;
+        const float lead = RhythmTimingAdjustUIMngr.kCueLead, flash = 0.3f;
         RectTransform pulse = row.Group("Cue");
-        var clip = new ClipBuilder("Cue").Fade("", (0, 0), (0.25f, 1), (lead, 1), (lead + 0.3f, 0));
+        var clip = new ClipBuilder("Cue").Fade("", (0, 0), (0.25f, 1), (lead, 1), (lead + flash, 0));
         for (int lane = 0; lane < Lanes.Count; lane++)
         {
-            Lanes.Lane(pulse, lane).Picture(NotePictures.Target).Tinted(Palette.Gold).Shining();
-            clip.Scale($"Lane{lane}", (0, 2.4f), (lead, 1f, Ease.InQuad), (lead + 0.3f, 1.35f, Ease.OutCubic));
+            RectTransform ring = Lanes.Lane(pulse, lane);
+            ring.Picture(Lights.Burst, "Clap").Size(240).Tinted(Palette.Gold).Hidden();
+            ring.Picture(NotePictures.Target).Tinted(Palette.Gold).Shining();
+            clip.Scale($"Lane{lane}", (0, 2.4f), (lead, 1f, Ease.InQuad), (lead + flash, 1.35f, Ease.OutCubic))
+                .Active($"Lane{lane}/Clap", (0, false), (lead, true), (lead + flash, false))
+                .Scale($"Lane{lane}/Clap", (lead, 0.5f), (lead + flash, 1.2f, Ease.OutCubic));
         }
 
         return pulse.Fadeable().Hidden().Playing(clip);
