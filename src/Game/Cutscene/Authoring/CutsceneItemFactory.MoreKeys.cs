@@ -10,6 +10,22 @@ public static partial class CutsceneItemFactory
     public static ColorEvent CreateColorEvent(MaterialColorTrack track, Type type, string name, float firetime) =>
         (ColorEvent)Instant(track, Checked<ColorEvent>(type), name, firetime);
 
+    /// <summary>
+    /// A camera key starts from the camera on its group's own object, or else from the camera on each of the group's
+    /// objects in turn; on a track of another kind, from that track's targets.
+    /// </summary>
+    private static void CameraDefaults(TimelineTrack track, TimelineKey key)
+    {
+        if (track is CameraKeyTrack cameras)
+        {
+            cameras.SetDefaultsFrom(key, KeyTargets.Cameras(track.TrackGroup!));
+        }
+        else
+        {
+            track.SetDefaults(key);
+        }
+    }
+
     /// <summary>The key starts from the pose of its group's equipment (<see cref="KeyTargets.EquipmentPoses"/>).</summary>
     public static LightTransformAction CreateLightTransformAction(
         LightTransformTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f) =>
@@ -22,32 +38,40 @@ public static partial class CutsceneItemFactory
 
     public static CameraAction CreateCameraAction(
         CameraTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f) =>
-        (CameraAction)Timed(track, Checked<CameraAction>(type), name, firetime, isInitialize, length);
+        (CameraAction)Timed(track, Checked<CameraAction>(type), name, firetime, isInitialize, length,
+            defaults: key => CameraDefaults(track, key));
 
     /// <summary>A camera's instant key goes on any track.</summary>
     public static CameraEvent CreateCameraEvent(TimelineTrack track, Type type, string name, float firetime) =>
-        (CameraEvent)Instant(track, Checked<CameraEvent>(type), name, firetime);
+        (CameraEvent)Instant(track, Checked<CameraEvent>(type), name, firetime,
+            defaults: key => CameraDefaults(track, key));
 
     public static CameraAction CreateCameraActiveAction(
         CameraActiveTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f) =>
-        (CameraAction)Timed(track, Checked<CameraAction>(type), name, firetime, isInitialize, length);
+        (CameraAction)Timed(track, Checked<CameraAction>(type), name, firetime, isInitialize, length,
+            defaults: key => CameraDefaults(track, key));
 
     public static CameraEvent CreateCameraActiveEvent(CameraActiveTrack track, Type type, string name, float firetime) =>
-        (CameraEvent)Instant(track, Checked<CameraEvent>(type), name, firetime);
+        (CameraEvent)Instant(track, Checked<CameraEvent>(type), name, firetime,
+            defaults: key => CameraDefaults(track, key));
 
     public static CameraAction CreateCameraLayerAction(
         CameraLayerTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f) =>
-        (CameraAction)Timed(track, Checked<CameraAction>(type), name, firetime, isInitialize, length);
+        (CameraAction)Timed(track, Checked<CameraAction>(type), name, firetime, isInitialize, length,
+            defaults: key => CameraDefaults(track, key));
 
     public static CameraEvent CreateCameraLayerEvent(CameraLayerTrack track, Type type, string name, float firetime) =>
-        (CameraEvent)Instant(track, Checked<CameraEvent>(type), name, firetime);
+        (CameraEvent)Instant(track, Checked<CameraEvent>(type), name, firetime,
+            defaults: key => CameraDefaults(track, key));
 
     public static CameraAction CreateCameraDepthAction(
         CameraDepthTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f) =>
-        (CameraAction)Timed(track, Checked<CameraAction>(type), name, firetime, isInitialize, length);
+        (CameraAction)Timed(track, Checked<CameraAction>(type), name, firetime, isInitialize, length,
+            defaults: key => CameraDefaults(track, key));
 
     public static CameraEvent CreateCameraDepthEvent(CameraDepthTrack track, Type type, string name, float firetime) =>
-        (CameraEvent)Instant(track, Checked<CameraEvent>(type), name, firetime);
+        (CameraEvent)Instant(track, Checked<CameraEvent>(type), name, firetime,
+            defaults: key => CameraDefaults(track, key));
 
     public static EffectAction CreateEffectAction(
         EffectTrack track, Type type, string name, float firetime, bool isInitialize = false, float length = 0f) =>

@@ -64,6 +64,16 @@ internal static class KeyTargets
         return carriers.Select(each => each.OrNull()?.Get<Light>()).Where(light => light.OrNull() != null)!;
     }
 
+    /// <summary>
+    /// The cameras that a new camera key starts from: the one on the group's own object, or else the one on each of its
+    /// objects in their order, so that the last counts.
+    /// </summary>
+    public static IEnumerable<Camera> Cameras(Group group)
+    {
+        IEnumerable<Transform> carriers = group.Actor.OrNull() is { } actor ? [actor] : group.Actors ?? [];
+        return carriers.Select(each => each.OrNull()?.Get<Camera>()).Where(camera => camera.OrNull() != null)!;
+    }
+
     private static TransformValue Pose(Transform actor) => new(actor.Position, actor.Euler, actor.LocalScale);
 
     private static TransformValue Pose(IStageEquip equip) => new(equip.position, equip.rotation, equip.scale);

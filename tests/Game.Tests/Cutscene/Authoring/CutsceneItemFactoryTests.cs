@@ -195,6 +195,29 @@ public sealed class CutsceneItemFactoryTests : EngineFixture
     }
 
     [Fact]
+    public void ACameraKeyStartsFromItsGroupsOwnCameraOrElseFromEachOfItsObjectsSoTheLastCounts()
+    {
+        var group = CreateGroup<CameraGroup>(CreateGroupList<CameraGroupList>(m_show));
+        Transform[] lenses = [.. ((float[])[30f, 45f, 70f]).Select(fov =>
+        {
+            var camera = new Entity("Lens").Add<Camera>();
+            camera.FieldOfView = fov;
+            return camera.Transform;
+        })];
+        group.Actors = lenses;
+        var track = CreateTrack<CameraTrack>(group, ActorType.Entity);
+
+        var zoom = (CameraFovAction)CreateCameraAction(track, typeof(CameraFovAction), "Zoom", 0);
+        Assert.Equal((70f, 70f), (zoom.fov, zoom.endFov));
+
+        // A camera of its own, even one among the objects, comes before the list; a destroyed one counts as none.
+        group.Actor = lenses[0];
+        Assert.Equal(30f, ((CameraFovAction)CreateCameraAction(track, typeof(CameraFovAction), "Zoom", 400)).fov);
+        lenses[0].Entity.DestroyNow();
+        Assert.Equal(70f, ((CameraFovAction)CreateCameraAction(track, typeof(CameraFovAction), "Zoom", 800)).fov);
+    }
+
+    [Fact]
     public void AnIntensityKeyStartsFromEachOfItsGroupsEquipmentWhateverTheTrackIsAimedAt()
     {
         var group = CreateGroup<ObjectGroup>(CreateGroupList<ObjectGroupList>(m_show));
