@@ -131,6 +131,9 @@ public sealed class StartJourneys : JourneyTests
         j.Tap("FirstStart");
         j.Tap("Agree");
         j.WaitFor("Code:408");
+
+        // The title's start waits for the sign-in, and greys out meanwhile so that the title never looks idle.
+        Assert.False(Targets.Named("FirstStart").Single().Get<Button>()!.Interactable);
         j.Look("start-time-out");
         j.Tap("OK");
 

@@ -139,6 +139,16 @@ public sealed class TitleScreen : Component
         m_audioInstanceId = SoundManager.Play(kTitleBgmLabel);
     }
 
+    /// <summary>While a start or a popup is under way the start buttons grey out, so that the title never looks idle.</summary>
+    protected override void OnUpdate()
+    {
+        bool free = !m_lock.isLocked;
+        foreach (Button start in (Button[])[m_firstStartButton, m_startButton, m_firstDataMigrationStartButton, m_dataMigrationStartButton])
+        {
+            start.Interactable = free;
+        }
+    }
+
     protected override void OnDisable() => SoundManager.Stop(m_audioInstanceId);
 
     protected override void OnDestroy() => InputEvent.back -= AppRestart;
