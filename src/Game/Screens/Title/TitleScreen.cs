@@ -143,7 +143,8 @@ public sealed class TitleScreen : Component
     protected override void OnUpdate()
     {
         bool free = !m_lock.isLocked;
-        foreach (Button start in (Button[])[m_firstStartButton, m_startButton, m_firstDataMigrationStartButton, m_dataMigrationStartButton])
+        Button[] starts = [m_firstStartButton, m_startButton, m_firstDataMigrationStartButton, m_dataMigrationStartButton];
+        foreach (Button start in starts)
         {
             start.Interactable = free;
         }
