@@ -39,6 +39,7 @@ public sealed class TitleScreen : Component
     [Stored] internal CommonPopupLoader m_popupDataMigrationMethodSelect = null!;
 
     private readonly LockObject m_lock = new();
+    private Button[] m_starts = [];
     private int m_audioInstanceId;
     private bool m_isDataMigration;
     private int m_serverAgreementVersion;
@@ -121,6 +122,7 @@ public sealed class TitleScreen : Component
     protected override void OnCreate()
     {
         m_hiddenUI.SetActive(false);
+        m_starts = [m_firstStartButton, m_startButton, m_firstDataMigrationStartButton, m_dataMigrationStartButton];
         m_firstStartButton.Clicked.AddListener(OnClickStart);
         m_startButton.Clicked.AddListener(OnClickStart);
         m_firstDataMigrationStartButton.Clicked.AddListener(OnClickDataMigrationStart);
@@ -143,8 +145,7 @@ public sealed class TitleScreen : Component
     protected override void OnUpdate()
     {
         bool free = !m_lock.isLocked;
-        Button[] starts = [m_firstStartButton, m_startButton, m_firstDataMigrationStartButton, m_dataMigrationStartButton];
-        foreach (Button start in starts)
+        foreach (Button start in m_starts)
         {
             start.Interactable = free;
         }
