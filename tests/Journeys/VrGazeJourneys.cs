@@ -230,6 +230,9 @@ public sealed class VrGazeJourneys : JourneyTests
         j.WaitUntil("the navigator stands in the studio", () => menu.Alpha >= 1 && studio.targetHomeChara != null, 40);
         j.Watch(3);
         j.Screenshot($"vr-visits-studio");
+        LongLookDown(j);
+        j.Screenshot($"vr-visits-studio-down");
+        j.Press(DesktopHead.kRecenterKey);
         string[] sheets = ["BackPanelMenu", "CameraMoveMenu", "ChangeCoordinateMenu", "ChangeDressMenu",
             "ChangeAccessoryMenu", "ChangeDressCharaMenu"];
         Assert.DoesNotContain(sheets, sheet => VrSteps.Named(sheet).ActiveInHierarchy);
