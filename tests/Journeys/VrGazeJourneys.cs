@@ -13,6 +13,12 @@ namespace Solvaren.Journeys;
 /// <summary>The VR menus worked by the eyes alone: resting, clicking, repeating, scrolling and the words that follow.</summary>
 public sealed class VrGazeJourneys : JourneyTests
 {
+    /// <summary>The menus over the entries at the feet, which a choice of an entry opens.</summary>
+    private static readonly string[] s_sheets = ["GroundMoveMenu", "NaviChangeMenu", "SettingMenu"];
+
+    /// <summary>Seconds that a player's hand goes on after the eyes see that it is where it was going.</summary>
+    private const double kReaction = 0.05;
+
     [Fact]
     public void With_a_viewer_on_the_settings_are_worked_by_looking_alone() => Play(Settings);
 
@@ -20,7 +26,12 @@ public sealed class VrGazeJourneys : JourneyTests
     [InlineData(1280, 800)]
     [InlineData(1024, 768)]
     public void Three_visits_in_a_row_each_reach_a_music_video_by_a_players_hand_and_the_eyes_alone(int width, int height) =>
-        Play(ThreeVisits, new JourneyOptions { WindowWidth = width, WindowHeight = height, PictureSuffix = $"-{width}x{height}" });
+        Play(ThreeVisits, new JourneyOptions
+        {
+            WindowWidth = width,
+            WindowHeight = height,
+            PictureSuffix = $"-{width}x{height}",
+        });
 
     /// <summary>
     /// A player who turns the head only with the arrow keys or the mouse, at a hand's pace and by what the eyes see,
@@ -59,7 +70,8 @@ public sealed class VrGazeJourneys : JourneyTests
             ToTheUnit(j, visit == 3 ? Hand.Mouse : hand, screen, jacket);
             j.Screenshot($"vr-visits-{visit}-deck");
             string view = visit == 2 ? VrMusicVideoSteps.VenueView : VrMusicVideoSteps.CameraView;
-            j.LookAndRest(hand, view, () => World.FindFirst<VRRhythmMVSeq>() is { seqState: VRRhythmMVSeq.SeqState.Playing }, 60);
+            j.LookAndRest(
+                hand, view, () => World.FindFirst<VRRhythmMVSeq>() is { seqState: VRRhythmMVSeq.SeqState.Playing }, 60);
             VRRhythmMVSeq video = World.FindFirst<VRRhythmMVSeq>()!;
             j.WaitUntil("the show goes on", () => video.MusicTime > 8f, 20);
             j.Screenshot($"vr-visits-{visit}-video");
@@ -92,7 +104,8 @@ public sealed class VrGazeJourneys : JourneyTests
         float yaw = home.parentCanvas!.Transform.Euler.Y;
         var passed = new List<string>();
         Entity last = VrSteps.Named(entries[^1]);
-        j.TurnAcross(Hand.Keys, 90, "a turn along the menu to its last entry", () => VrHand.IsUnder(gaze.gazedObject, last), () =>
+        Func<bool> atTheLast = () => VrHand.IsUnder(gaze.gazedObject, last);
+        j.TurnAcross(Hand.Keys, 90, "a turn along the menu to its last entry", atTheLast, () =>
         {
             Assert.True(VrHand.IsUnder(gaze.gazedObject, rug),
                 $"the dot fell off the menu onto {gaze.gazedObject.OrNull()?.Path} after {string.Join(", ", passed)}");
@@ -103,7 +116,7 @@ public sealed class VrGazeJourneys : JourneyTests
             }
         });
         Assert.Equal(entries, passed);
-        Assert.DoesNotContain(["GroundMoveMenu", "NaviChangeMenu", "SettingMenu"], sheet => VrSteps.Named(sheet).ActiveSelf);
+        Assert.DoesNotContain(s_sheets, sheet => VrSteps.Named(sheet).ActiveSelf);
         Assert.Null(World.FindFirst<UIVRStudio>());
         Assert.Equal(0, MathEx.DeltaAngle(yaw, home.parentCanvas.Transform.Euler.Y), 1);
         j.Screenshot($"vr-visits-along");
@@ -114,8 +127,9 @@ public sealed class VrGazeJourneys : JourneyTests
         j.TurnAcross(Hand.Mouse, -30, "a slower turn back to the first entry",
             () => VrHand.IsUnder(gaze.gazedObject, VrSteps.Named(entries[0])), () =>
             {
-                Assert.True(VrHand.IsUnder(gaze.gazedObject, rug), $"the dot fell off the menu onto {gaze.gazedObject.OrNull()?.Path}");
-                Assert.DoesNotContain(["GroundMoveMenu", "NaviChangeMenu", "SettingMenu"], sheet => VrSteps.Named(sheet).ActiveSelf);
+                Assert.True(
+                    VrHand.IsUnder(gaze.gazedObject, rug), $"the dot fell off the menu onto {gaze.gazedObject.OrNull()?.Path}");
+                Assert.DoesNotContain(s_sheets, sheet => VrSteps.Named(sheet).ActiveSelf);
             });
     }
 
@@ -135,7 +149,7 @@ public sealed class VrGazeJourneys : JourneyTests
         j.OpenTheFootMenu(Hand.Keys);
     }
 
-    /// <summary>The down arrow held a long while: the view goes down as far as straight down, and never tips over.</summary>
+    /// <summary>The down arrow held a long while: the view goes as far as straight down and never tips over.</summary>
     private static void LongLookDown(Journey j)
     {
         double end = Time.UnscaledNowExact + 2.5;
@@ -180,10 +194,16 @@ public sealed class VrGazeJourneys : JourneyTests
         Vector3 top = (corners[1] + corners[2]) / 2;
         Transform eyes = Camera.Main!.Transform;
         InputFeed.KeyDown(Keys.Up);
-        j.WaitUntil("the look goes past the card", () =>
+        double late = double.MaxValue;
+        j.WaitUntil("the look goes past the card, and a moment on before the hand stops", () =>
         {
             Assert.True(jacket.isShowPopup, "the popup went as the look passed its card");
-            return Vector3.Dot(Vector3.Normalize(top - eyes.Position), eyes.Up) < -0.01f;
+            if (late == double.MaxValue && Vector3.Dot(Vector3.Normalize(top - eyes.Position), eyes.Up) < -0.01f)
+            {
+                late = Time.UnscaledNowExact + kReaction;
+            }
+
+            return Time.UnscaledNowExact >= late;
         });
         InputFeed.KeyUp(Keys.Up);
         Entity watch = popup.Find("BtnVRWatch")!.Entity;

@@ -7,7 +7,7 @@ namespace Solvaren.Journeys;
 /// <summary>What a player turns the head with in VR at a desktop.</summary>
 public enum Hand
 {
-    /// <summary>The arrow keys, held while the thing looked for is off to a side: the head turns at their own pace.</summary>
+    /// <summary>The arrow keys, held while the thing looked for is off to a side: the head turns at their pace.</summary>
     Keys,
 
     /// <summary>The mouse, its right button held, moved a share of the way that the eyes see each frame.</summary>
@@ -20,7 +20,7 @@ public enum Hand
 /// </summary>
 public static class VrHand
 {
-    /// <summary>The share of the way to the thing that the mouse moves in a frame, as a hand that follows the eye.</summary>
+    /// <summary>The share of the way to the thing that the mouse moves in a frame, as a hand following the eye.</summary>
     private const float kMouseShare = 0.3f;
 
     /// <summary>Mouse pixels a frame, at most: about 130° a second.</summary>

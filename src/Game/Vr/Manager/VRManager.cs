@@ -208,7 +208,8 @@ public sealed partial class VRManager : Component, IHomeVrRig
         // Looking ahead again brings the menus at the feet, and the room of videos on them, before the eyes; the
         // studio, whose views go round the idol, keeps its own.
         if (VrViewer.isOn && m_head.Turn(Mouse.Motion, Mouse.SecondaryHeld, Time.UnscaledDelta)
-            && VRHomeMain.GetInstance() is { } rig && World.FindFirst<UIVRStudio>() is not { Entity.ActiveInHierarchy: true })
+            && VRHomeMain.GetInstance() is { } rig
+            && World.FindFirst<UIVRStudio>() is not { Entity.ActiveInHierarchy: true })
         {
             VRViewerSpot.FaceFootMenus(rig, m_head.yaw);
         }
