@@ -73,8 +73,8 @@ internal static class VrMenus
         entries.Entry("BtnVRVideo", "Videos", Icons.Movie, Tone.Violet, 176, 140).OnClick(home.OpenMusicVideoMenu);
         Fan(plates, entries, 110, homeRoot.Entity, out _);
 
-        // The word on how to open the menu, where the entries will stand: the look coming onto it opens it, and so
-        // does a click.
+        // The word on how to open the menu, where the entries will stand, on plates round the viewer as theirs are: a
+        // look that rests on any of them, or a click, opens it.
         var opener = homeRoot.Group("MenuButtonArea").AcrossBottom(0, RugHeight);
         var open = opener.Add<Button>();
         open.Clicked.Bind(home.OnGazeEnter);

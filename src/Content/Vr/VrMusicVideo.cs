@@ -118,8 +118,8 @@ internal static class VrMusicVideo
         // The look that rises from the jacket to the popup's button stays on the jacket all the way, across the card
         // and the gap beneath it, so that the popup stays; neither is chosen by a rest. A hand that carries the look a
         // little past the card, above or aside, and brings it back, finds the popup still there.
-        var around = popup.Block("Around", Palette.Paper.WithAlpha(0)).Fill(-PopupMargin, -PopupReachAbove, -PopupMargin, 0)
-            .Solid();
+        var around = popup.Block("Around", Palette.Paper.WithAlpha(0))
+            .Fill(-PopupMargin, -PopupReachAbove, -PopupMargin, 0).Solid();
         around.Entity.Tag = GazeInputModuleEx.kNotGazeTargetTag;
         var card = popup.Block("Card", Palette.Paper, 28).Fill().Solid();
         card.Entity.Tag = GazeInputModuleEx.kNotGazeTargetTag;
