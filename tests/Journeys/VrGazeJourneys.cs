@@ -268,19 +268,16 @@ public sealed class VrGazeJourneys : JourneyTests
     {
         j.ReachHome();
         j.EnterVr(VrSteps.Viewer, 20);
-        UIVRHome home = World.FindFirst<UIVRHome>()!;
-        UIVRFootCanvas foot = home.parentCanvas!;
         GazePointer reticle = World.FindFirst<GazePointer>()!;
 
         // The word at the feet opens the menu once the eyes rest on it.
-        j.GazeAt("MenuButtonArea", () => foot.isOpen && !VrSteps.Named("MenuButtonArea").ActiveSelf);
+        j.OpenTheFootMenu(Hand.Mouse);
         j.Watch(0.4f);
         j.Screenshot("vr-gaze-menu");
 
         // A rest on an entry fills the ring, then chooses it.
-        Entity entry = VrSteps.Named("BtnVRSettings");
         float most = 0;
-        j.GazeAt("BtnVRSettings", () =>
+        j.LookAndRest(Hand.Mouse, "BtnVRSettings", () =>
         {
             most = MathF.Max(most, reticle.progress);
             return VrSteps.Named("SettingMenu").ActiveInHierarchy;
@@ -293,7 +290,7 @@ public sealed class VrGazeJourneys : JourneyTests
         // A look held on a step repeats it, each time sooner: the first after the whole rest, the fourth on quickly.
         var presses = new List<float>();
         float height = VRModeEntry.GetSettings().producerHeight;
-        j.GazeAt("BtnVRHeightUp", () =>
+        j.LookAndRest(Hand.Mouse, "BtnVRHeightUp", () =>
         {
             float now = VRModeEntry.GetSettings().producerHeight;
             if (now != height)
@@ -308,7 +305,7 @@ public sealed class VrGazeJourneys : JourneyTests
 
         // A rest on the arrow beside the rows scrolls them down to the last.
         ScrollView rows = VrSteps.Named("Rows").Require<ScrollView>();
-        j.GazeAt("BtnVRScrollDown", () => rows.VerticalPosition < 0.01f, 20);
+        j.LookAndRest(Hand.Mouse, "BtnVRScrollDown", () => rows.VerticalPosition < 0.01f, 20);
         j.Watch(0.3f);
         j.Screenshot("vr-gaze-scrolled");
 
@@ -318,20 +315,20 @@ public sealed class VrGazeJourneys : JourneyTests
         Transform head = VRHomeMain.GetInstance()!.headTrans!;
         Assert.True(VRModeEntry.GetSettings().faceFrontCanvasTrack);
         Assert.True(Quaternion.Dot(words.LocalRotation, head.LocalRotation) > 0.999f);
-        j.GazeAt("BtnVRFaceTrack", () => !VRModeEntry.GetSettings().faceFrontCanvasTrack);
+        j.LookAndRest(Hand.Mouse, "BtnVRFaceTrack", () => !VRModeEntry.GetSettings().faceFrontCanvasTrack);
         j.Step(2);
         Assert.Equal(0, MathEx.DeltaAngle(0, words.LocalEuler.X), 1);
         Assert.Equal(0, MathEx.DeltaAngle(words.LocalEuler.Y, head.LocalEuler.Y), 1);
         Assert.True(MathF.Abs(MathEx.DeltaAngle(0, head.LocalEuler.X)) > 20, "the head does not look down");
         j.Screenshot("vr-gaze-words-level");
-        j.GazeAt("BtnVRFaceTrack", () => VRModeEntry.GetSettings().faceFrontCanvasTrack);
+        j.LookAndRest(Hand.Mouse, "BtnVRFaceTrack", () => VRModeEntry.GetSettings().faceFrontCanvasTrack);
         j.Step(2);
         Assert.True(Quaternion.Dot(words.LocalRotation, head.LocalRotation) > 0.999f);
 
-        // The videos' wall stands where the menu at the feet faced: raising the eyes from its entry finds it in sight.
-        j.GazeAt("BtnVRVideo", () => World.FindFirst<UIVRPrepareMusicVideo>() != null);
+        // The videos' wall stands where the eyes chose its entry, at the end of the menu: raising them finds it in sight.
+        j.LookAndRest(Hand.Mouse, "BtnVRVideo", () => World.FindFirst<UIVRPrepareMusicVideo>() != null);
         j.WaitUntil("the wall of songs is up", () => World.FindFirst<UIVRPrepareMusicVideo>() is { isReady: true }, 30);
-        j.TurnHead(new Vector2(0, MathEx.DeltaAngle(0, head.LocalEuler.X) / 10 / DesktopHead.kDegreesPerPixel));
+        j.HoldKey(Keys.Up, MathEx.DeltaAngle(0, head.LocalEuler.X) / DesktopHead.kKeyDegreesPerSecond);
         Transform eyes = Camera.Main!.Transform;
         Vector3 wall = VrSteps.Centre(World.FindFirst<UIVRPrepareMusicVideo>()!.songList!.Entity);
         Assert.True(Vector3.Dot(Vector3.Normalize(wall - eyes.Position), eyes.Forward) > 0.8f, "the wall is out of sight");
