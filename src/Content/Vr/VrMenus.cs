@@ -34,6 +34,15 @@ internal static class VrMenus
     /// </summary>
     private const float OpeningScale = 0.85f;
 
+    /// <summary>The height of the rug that the entries stand on, along the bottom of the board.</summary>
+    private const float RugHeight = 200;
+
+    /// <summary>The width of an entry's plate on a rug round the viewer: an entry and the gap beside it.</summary>
+    private const float EntryPitch = 196;
+
+    /// <summary>The human menu's entries: rooms, navigators, settings, the studio and the videos.</summary>
+    private const int HomeEntries = 5;
+
     private static readonly Vector3 s_boardPlace = new(0, 0.42f, 0.75f);
 
     /// <summary>The cat's, on the floor a step ahead of its eyes, 40 cm up.</summary>
@@ -52,21 +61,26 @@ internal static class VrMenus
         var home = homeRoot.Add<UIVRHome>();
         home.m_parentCanvas = foot;
         home.m_canvasGroup = homeRoot.Add<CanvasGroup>();
-        var entries = Rug(homeRoot, "Rug", "Entries", 110, homeRoot.Entity);
+        var rug = homeRoot.Group("Rug").AcrossBottom(0, RugHeight);
+        var plates = rug.Group("Plates");
+        var entries = rug.Group("Entries").Fill(20, 20, 20, 20);
+        entries.Add<GazeMessageSender>().m_receiver = homeRoot.Entity;
         entries.Entry("BtnVRMove", "Rooms", Icons.Place, Tone.Mint, 176, 140).OnClick(home.OpenHomeGroundMoveMenu);
         entries.Entry("BtnVRNavi", "Navigator", Icons.Person, Tone.Rose, 176, 140)
             .OnClick(home.OpenNaviMemberChangeMenu);
         entries.Entry("BtnVRSettings", "Settings", Icons.Gear, Tone.Sky, 176, 140).OnClick(home.OpenSettingMenu);
         entries.Entry("BtnVRStudio", "Studio", Icons.Camera, Tone.Gold, 176, 140).OnClick(home.OpenStudioMenu);
         entries.Entry("BtnVRVideo", "Videos", Icons.Movie, Tone.Violet, 176, 140).OnClick(home.OpenMusicVideoMenu);
+        Fan(plates, entries, 110, homeRoot.Entity, out _);
 
-        // The word on how to open the menu, where the entries will stand: a look on it, or a click, opens it.
-        var opener = homeRoot.Group("MenuButtonArea").AcrossBottom(0, 200);
+        // The word on how to open the menu, where the entries will stand, on plates round the viewer as theirs are: a
+        // look that rests on any of them, or a click, opens it.
+        var opener = homeRoot.Group("MenuButtonArea").AcrossBottom(0, RugHeight);
         var open = opener.Add<Button>();
         open.Clicked.Bind(home.OnGazeEnter);
-        opener.Block("Hint", Palette.Night.WithAlpha(1), 40).Fill().RaycastTarget = true;
-        opener.Icon(Icons.Menu, Palette.White, 64).At(Anchor.Centre, -250, 0);
-        opener.Label("Look here for the menu", TypeSize.Title).Bold().Outlined().Tinted(Palette.White)
+        Fan(opener, null, 1, homeRoot.Entity, out RectTransform middle);
+        middle.Icon(Icons.Menu, Palette.White, 64).At(Anchor.Centre, -250, 0);
+        middle.Label("Look here for the menu", TypeSize.Title).Bold().Outlined().Tinted(Palette.White)
             .At(Anchor.Centre, 40, 0, 460, 64);
         home.m_menuButtonArea = opener.Entity;
 
@@ -214,6 +228,51 @@ internal static class VrMenus
         rug.RaycastTarget = true;
         rug.Add<GazeMessageSender>().m_receiver = menu;
         return rug.Group(entries).Fill(20, 20, 20, 20).Row(Metrics.Gap);
+    }
+
+    /// <summary>
+    /// Lays a rug round the viewer: plates side by side on an arc at the rug's height and distance from the viewer's
+    /// feet, and the entries on them, so that turning the head alone carries the look along it from end to end, as
+    /// the look at a straight strip would fall off it. A look on a plate is a look on the menu.
+    /// </summary>
+    /// <param name="plates">Where the plates go, across the rug.</param>
+    /// <param name="entries">The rug's entries, one to a plate; without them, as many plates as the human menu has.</param>
+    /// <param name="middle">The plate in the middle, for words across the rug.</param>
+    private static void Fan(
+        RectTransform plates, RectTransform? entries, byte alpha, Entity menu, out RectTransform middle)
+    {
+        int count = entries == null ? HomeEntries : entries.ChildCount;
+        Vector3 centre = plates.Position;
+        Quaternion facing = plates.Rotation;
+        float radius = new Vector2(centre.X, centre.Z).Length();
+        float step = EntryPitch * BoardScale / radius * MathEx.RadToDeg;
+        middle = plates;
+        for (int index = 0; index < count; index++)
+        {
+            Quaternion turn = Rotations.Euler(0, (index - ((count - 1) / 2f)) * step, 0);
+            var plate = plates.Block($"Plate{index}", Palette.Night.WithAlpha(alpha), Metrics.SmallRadius)
+                .Size(EntryPitch, RugHeight);
+            plate.RaycastTarget = true;
+            if (entries != null)
+            {
+                plate.Entity.Add<GazeMessageSender>().m_receiver = menu;
+            }
+
+            Turn(plate.RectTransform, centre, facing, turn);
+            if (entries != null)
+            {
+                Turn((RectTransform)entries.GetChild(index), centre, facing, turn);
+            }
+
+            middle = index == count / 2 ? plate.RectTransform : middle;
+        }
+    }
+
+    /// <summary>Stands a part where the middle of the rug is, turned with it round the viewer's feet.</summary>
+    private static void Turn(RectTransform part, Vector3 centre, Quaternion facing, Quaternion turn)
+    {
+        part.Position = Vector3.Transform(centre, turn);
+        part.Rotation = turn * facing;
     }
 
     /// <summary>One of the menus above the entries, on a sheet that keeps the menu open while it is looked at.</summary>

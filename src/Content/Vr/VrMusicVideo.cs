@@ -25,6 +25,12 @@ internal static class VrMusicVideo
     /// <summary>Between a jacket and the popup above it.</summary>
     private const float PopupGap = 16;
 
+    /// <summary>How far aside of a popup's card the look still counts as on it.</summary>
+    private const float PopupMargin = 120;
+
+    /// <summary>How far above a popup's card the look still counts as on it: some nine degrees to the eyes.</summary>
+    private const float PopupReachAbove = 260;
+
     /// <summary>Where the wall stands, in metres from the viewer's feet, and where the deck's panel lies.</summary>
     private static readonly Vector3 s_wallPlace = new(0, 1.45f, 1.55f);
 
@@ -110,7 +116,11 @@ internal static class VrMusicVideo
         popup.Size(760, 150);
         popup.AnchoredPosition = new Vector2(0, PopupGap);
         // The look that rises from the jacket to the popup's button stays on the jacket all the way, across the card
-        // and the gap beneath it, so that the popup stays; neither is chosen by a rest.
+        // and the gap beneath it, so that the popup stays; neither is chosen by a rest. A hand that carries the look a
+        // little past the card, above or aside, and brings it back, finds the popup still there.
+        var around = popup.Block("Around", Palette.Paper.WithAlpha(0))
+            .Fill(-PopupMargin, -PopupReachAbove, -PopupMargin, 0).Solid();
+        around.Entity.Tag = GazeInputModuleEx.kNotGazeTargetTag;
         var card = popup.Block("Card", Palette.Paper, 28).Fill().Solid();
         card.Entity.Tag = GazeInputModuleEx.kNotGazeTargetTag;
         var gap = popup.Block("Reach", Palette.Paper.WithAlpha(0)).AcrossBottom(-PopupGap, PopupGap).Solid();

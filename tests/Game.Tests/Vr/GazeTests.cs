@@ -89,6 +89,50 @@ public sealed class GazeTests : EngineFixture
         Assert.InRange(m_clicks[0] - moved, 1.35f, 1.5f);
     }
 
+    /// <summary>
+    /// An entry drawn in two parts is one thing to the look: going from one part to the other keeps the rest it has
+    /// had; going on to the next entry starts it again, so that a look that sweeps past an entry never chooses it.
+    /// </summary>
+    [Fact]
+    public void A_rest_goes_on_across_the_parts_of_one_entry_and_starts_again_on_the_next()
+    {
+        var entry = new Entity("Entry");
+        var others = new List<float>();
+        entry.Add<PointerTrigger>().Add(PointerEventKind.Click, () => m_clicks.Add(Time.UnscaledNow));
+        foreach ((string name, float x) in (ReadOnlySpan<(string, float)>)[("Left", -0.3f), ("Right", 0.3f)])
+        {
+            var part = new Entity(name, entry.Transform);
+            part.Add<BoxCollider>().Size = new Vector3(0.6f, 0.2f, 0.2f);
+            part.Transform.LocalPosition = new Vector3(x, 0, 0);
+        }
+
+        entry.Transform.Position = new Vector3(0, 1, 1.2f);
+        var next = new Entity("Next");
+        next.Add<BoxCollider>().Size = new Vector3(0.6f, 0.2f, 0.2f);
+        next.Add<PointerTrigger>().Add(PointerEventKind.Click, () => others.Add(Time.UnscaledNow));
+        next.Transform.Position = new Vector3(0.9f, 1, 1.2f);
+
+        // From the left part onto the right one, just short of the rest time, and on until it is spent.
+        LookAt(new Vector3(-0.3f, 1, 1.2f));
+        float arrived = Time.UnscaledNow;
+        Step(30);
+        LookAt(new Vector3(0.3f, 1, 1.2f));
+        Step(60);
+        Assert.Single(m_clicks);
+        Assert.InRange(m_clicks[0] - arrived, 1.35f, 1.5f);
+
+        // On to the next entry most of the way through a rest: it takes its own whole rest.
+        Step(60);
+        LookAt(new Vector3(0.9f, 1, 1.2f));
+        float moved = Time.UnscaledNow;
+        Step(60);
+        Assert.Empty(others);
+        Assert.Single(m_clicks);
+        Step(40);
+        Assert.Single(others);
+        Assert.InRange(others[0] - moved, 1.35f, 1.5f);
+    }
+
     [Fact]
     public void A_look_clicks_a_gaze_handler_in_place_of_the_ordinary_click()
     {
@@ -124,6 +168,8 @@ public sealed class GazeTests : EngineFixture
     }
 
     private void Look(float yaw) => m_eyes.Euler = new Vector3(0, yaw, 0);
+
+    private void LookAt(Vector3 point) => m_eyes.LookAt(point, Vector3.UnitY);
 
     private static GazePointer Reticle(Transform eyes)
     {

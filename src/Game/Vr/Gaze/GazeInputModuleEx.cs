@@ -224,7 +224,7 @@ public sealed class GazeInputModuleEx : InputModuleEx, ICardboardHandler
         bool interactive = (m_pointerData.EligibleForClick || UiEvents.FindHandler<IPointerClickHandler>(target) != null)
             && IsGazeProgressTarget(target);
         float threshold = m_gazeTholdTime;
-        if (target != previous)
+        if (ItemOf(target) != ItemOf(previous))
         {
             if (available && previous != null)
             {
@@ -260,6 +260,15 @@ public sealed class GazeInputModuleEx : InputModuleEx, ICardboardHandler
 
         m_gazeTrigger = m_gazeCountTime >= threshold;
     }
+
+    /// <summary>
+    /// What a look on the object chooses: the nearest that takes its click, the object or above it, else the object.
+    /// An entry drawn in parts, as a plate with its words or a rug in pieces, is one thing to the look, so that a look
+    /// that goes from part to part of it still rests on it, and one that comes onto the next entry starts again. A
+    /// part that is never chosen by a look is a thing of its own, so that a rest begins again after it.
+    /// </summary>
+    private static Entity? ItemOf(Entity? gazed) =>
+        IsGazeProgressTarget(gazed) ? UiEvents.FindHandler<IPointerClickHandler>(gazed) ?? gazed : gazed;
 
     /// <summary>Whether the look turned in this frame, by more than a steady head or a resting mouse does.</summary>
     private bool HasLookMoved() => m_pointerData!.Delta.LengthSquared() > kStillRadians * kStillRadians;

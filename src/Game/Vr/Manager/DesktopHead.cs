@@ -29,17 +29,21 @@ public sealed class DesktopHead
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
 
     /// <summary>Turns by the mouse (pixels, y up) and the arrow keys held over <paramref name="seconds"/>.</summary>
-    public void Turn(Vector2 mouse, bool mouseTurns, float seconds)
+    /// <returns>Whether the head was set to look straight ahead again.</returns>
+    public bool Turn(Vector2 mouse, bool mouseTurns, float seconds)
     {
         Vector2 turn = mouseTurns ? mouse * kDegreesPerPixel : Vector2.Zero;
         float keys = kKeyDegreesPerSecond * seconds;
         turn.X += (Keyboard.IsHeld(Keys.Right) ? keys : 0) - (Keyboard.IsHeld(Keys.Left) ? keys : 0);
         turn.Y += (Keyboard.IsHeld(Keys.Up) ? keys : 0) - (Keyboard.IsHeld(Keys.Down) ? keys : 0);
         TurnBy(turn.X, -turn.Y);
-        if (Keyboard.WasPressed(kRecenterKey))
+        if (!Keyboard.WasPressed(kRecenterKey))
         {
-            Recenter();
+            return false;
         }
+
+        Recenter();
+        return true;
     }
 
     public void TurnBy(float yawDegrees, float pitchDegrees)

@@ -205,9 +205,13 @@ public sealed partial class VRManager : Component, IHomeVrRig
 
     protected override void OnUpdate()
     {
-        if (VrViewer.isOn)
+        // Looking ahead again brings the menus at the feet, and the room of videos on them, before the eyes; the
+        // studio, whose views go round the idol, keeps its own.
+        if (VrViewer.isOn && m_head.Turn(Mouse.Motion, Mouse.SecondaryHeld, Time.UnscaledDelta)
+            && VRHomeMain.GetInstance() is { } rig
+            && World.FindFirst<UIVRStudio>() is not { Entity.ActiveInHierarchy: true })
         {
-            m_head.Turn(Mouse.Motion, Mouse.SecondaryHeld, Time.UnscaledDelta);
+            VRViewerSpot.FaceFootMenus(rig, m_head.yaw);
         }
     }
 

@@ -157,11 +157,12 @@ public sealed class UIVRHome : Component, IRecvOnGazeEnterHandler, IRecvOnGazeEx
     public void OpenSettingMenu() => OpenChild(m_settingMenuAnchor);
 
     /// <summary>
-    /// The music video's screen takes the viewer away to its own room: this menu is put away until the screen closes
-    /// and brings it back.
+    /// The music video's screen takes the viewer away to its own room, its wall before the eyes wherever along the
+    /// menu they chose it: this menu is put away until the screen closes and brings it back.
     /// </summary>
     public void OpenMusicVideoMenu()
     {
+        m_parentCanvas.OrNull()?.SetRotate();
         HideAllWithoutMe();
         SetMenuButtonAreaActive(false);
         m_musicVideoMenuAnchor.OrNull()?.SetActive(true);

@@ -59,12 +59,20 @@ internal static class VRViewerSpot
     /// <summary>The menus at the viewer's feet turn to where the head looks, keeping their own tilt.</summary>
     public static void FaceFootMenusToHead(VRHomeMain rig)
     {
-        if (rig.playerRoot.OrNull() is not { } player || rig.headTrans.OrNull() is not { } head)
+        if (rig.headTrans.OrNull() is { } head)
+        {
+            FaceFootMenus(rig, head.LocalEuler.Y);
+        }
+    }
+
+    /// <summary>The menus at the viewer's feet turn to a yaw of the head, in degrees, keeping their own tilt.</summary>
+    public static void FaceFootMenus(VRHomeMain rig, float yaw)
+    {
+        if (rig.playerRoot.OrNull() is not { } player)
         {
             return;
         }
 
-        float yaw = head.LocalEuler.Y;
         foreach (UIVRFootCanvas foot in player.GetAllInChildren<UIVRFootCanvas>(includeInactive: true))
         {
             foot.Transform.LocalEuler = foot.Transform.LocalEuler with { Y = yaw };
