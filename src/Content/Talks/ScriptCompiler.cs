@@ -53,7 +53,7 @@ public sealed class ScriptCompiler
     private ScenarioScriptData Compile(string name, string[]? start, string[] end)
     {
         var analyzer = new ScenarioAnalyzer(ReadExpanded, m_motions, m_actors);
-        analyzer.Analyze(name, start, end);
+        analyzer.Analyze(isResources: true, name, start, end);
         analyzer.AnalyzeExtra();
         ScenarioScriptData script = analyzer.ToAsset();
 

@@ -103,11 +103,16 @@ public sealed partial class SoundManager
     /// </summary>
     /// <param name="but">A label that keeps its clip, silent as it may be.</param>
     /// <returns>Those labels.</returns>
-    public static string[] ReleaseIdleClips(string masterName, string? but = null)
+    public static string[] ReleaseIdleClips(string masterName, string? but = null) =>
+        ReleaseIdleClips(masterName, but == null ? [] : [but]);
+
+    /// <param name="but">Labels that keep their clips although idle.</param>
+    public static string[] ReleaseIdleClips(string masterName, IReadOnlyCollection<string> but)
     {
         string[] idle =
         [
-            .. AudioManager.GetIdleLabelNames(masterName).Where(label => label != but && GetDirName(label) != null),
+            .. AudioManager.GetIdleLabelNames(masterName)
+                .Where(label => !but.Contains(label) && GetDirName(label) != null),
         ];
         foreach (string label in idle)
         {

@@ -25,6 +25,28 @@ public sealed class SetterNodeTests : IdolGraphFixture
         Assert.Equal(isPlaced, Manager.location!.IsBlock(place));
     }
 
+    /// <summary>
+    /// Place 4 is the only free one: the idol holds place 3 and the front belongs to the navigator. The small
+    /// room has no way out, so an idol who leaves is put back on her own place; with none she stays where she is.
+    /// </summary>
+    [Theory]
+    [InlineData(StateActorSetLocationRandom.Type.Normal, 3, 4, 8f)]
+    [InlineData(StateActorSetLocationRandom.Type.Exit, 3, 3, 6f)]
+    [InlineData(StateActorSetLocationRandom.Type.Exit, -1, -1, 5f)]
+    public void A_randomly_placed_idol_stands_at_a_free_place_or_her_own_and_her_record_forgets_its_way(
+        StateActorSetLocationRandom.Type type, int positionId, int placed, float x)
+    {
+        (Idol.positionId, Idol.nextPositionId, Idol.prevPositionId) = (positionId, 0, 0);
+        Idol.chara.Transform.Position = new Vector3(5, 0, 1);
+
+        Enter(new StateActorSetLocationRandom(type));
+
+        Assert.Equal(new Vector3(x, 0, 1), Idol.chara.Transform.Position);
+        Assert.Equal(placed, Idol.positionId);
+        Assert.Equal(placed >= 0 ? (-1, -1) : (0, 0), (Idol.nextPositionId, Idol.prevPositionId));
+        Assert.Equal("Act", RunnerOf(Idol).StateName);
+    }
+
     [Theory]
     [InlineData(30, -50, 0)]
     [InlineData(30, 20, 50)]

@@ -1,4 +1,5 @@
 using Solvaren.Game.Data;
+using Solvaren.Game.Events;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Tests.Data;
@@ -127,4 +128,44 @@ public sealed class ResumeTests : DataFixture
     [InlineData(7, """{"0":0,"7":0}""")]
     public void ADeclinedRozororuvLiveReportsNoGroupExpAndNoFansForItsCentre(int leaderId, string gains) =>
         Assert.Equal(gains, RhythmResume.DeclinedRozororuvGains(leaderId));
+    /// <summary>
+    /// With no battle event open the interrupted battle is still asked for, or given up at once when declined, as event
+    /// 0; the player is not sent home before the server has answered.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "event.battle.GetUnfinishedEventBattleData")]
+    [InlineData(false, "event.battle.TerminateEventBattle")]
+    public void A_battle_with_no_event_open_goes_to_the_server_as_event_0(bool resume, string command)
+    {
+        new Entity("Queue").Add<CommandManager>();
+        bool isLeft = false;
+
+        new EventQZBattleResume().Fetch(new Entity("Resume"), resume, () => isLeft = true);
+
+        var sent = new List<CommandRequest>();
+        CommandManager.Inspect(sent.Add);
+        Assert.Equal((command, 0), (Assert.Single(sent).commandName, sent[0].GetParamInt("event_id")));
+        Assert.False(isLeft);
+    }
+
+    /// <summary>A live to resume whose chart is no longer on the machine offers neither kind of live again.</summary>
+    [Fact]
+    public void A_live_whose_chart_is_gone_clears_both_suspended_flags_and_is_closed()
+    {
+        new Entity("Queue").Add<CommandManager>();
+        var resume = new Entity("Resume").Add<RhythmResume>();
+        (Work.hasRhythmGameSuspended, Work.hasRozororuvSuspended) = (true, true);
+        resume.Resume();
+        var sent = new List<CommandRequest>();
+        CommandManager.Inspect(sent.Add);
+        CommandRequest fetch = Assert.Single(sent);
+
+        fetch.result = Read($"{{'rhythm_game_data':{{{Terms},'auto_flag':0}}}}");
+        fetch.DoCallback();
+
+        Assert.Equal((false, false), (Work.hasRhythmGameSuspended, Work.hasRozororuvSuspended));
+        sent.Clear();
+        CommandManager.Inspect(sent.Add);
+        Assert.Equal("rhythm.TerminateRhythm", sent[^1].commandName);
+    }
 }

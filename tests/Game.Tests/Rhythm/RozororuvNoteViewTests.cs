@@ -81,12 +81,15 @@ public sealed class RozororuvNoteViewTests : EngineFixture
         Assert.All(view.m_slideLineMngr.pool, line => Assert.Equal(0f, line.Alpha));
     }
 
-    [Fact]
-    public void NoNotesEmptyEveryDisplay()
+    /// <summary>No list, as at the end of the live, is no notes.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NoNotesEmptyEveryDisplay(bool isNoList)
     {
         RhythmRozororuvNotesViewMngr view = View();
         NoteViewParts.DrawFrame(view, Judge.NonTap, [Long(lane: 0, tick: 96, length: 96), Tap(lane: 3, tick: 96)]);
-        view.UpdateView(0f, []);
+        view.UpdateView(0f, isNoList ? null : []);
         Assert.DoesNotContain(view.m_normalNotesMngr.pool, note => note.myImage.Alpha > 0f);
         Assert.DoesNotContain(view.m_trailBarMngr.pool, bar => bar.Entity.ActiveSelf);
         Assert.DoesNotContain(view.m_sameLineMngr.pool, line => line.m_image.Alpha > 0f);

@@ -79,6 +79,30 @@ public sealed class ScriptTests
     public void MistakesAreReported(string script, string message) =>
         Assert.Contains(message, Assert.Single(Scripts.Analyze(script).listError.Distinct()));
 
+    /// <summary>
+    /// Scripts are read only from the built-in ones, by their own name or in a further folder; otherwise, or when none
+    /// is there, nothing of the script is analysed and the message says from where it was to be read.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "", "failed to load story/main. (resources=False)")]
+    [InlineData(false, "extra", "failed to load story/main. (resources=False)")]
+    [InlineData(true, "", "failed to load story/main. (resources=True)")]
+    [InlineData(true, "extra", null)]
+    public void AScriptIsReadFromTheBuiltInOnesOrNotAtAll(bool isResources, string root, string? message)
+    {
+        var files = new Dictionary<string, string?> { [Path.Combine("extra", "story/main")] = "@se label=se_a" };
+        var analyzer = new ScenarioAnalyzer(files.GetValueOrDefault, Scripts.Motions(), Scripts.Cast());
+        if (root != "")
+        {
+            analyzer.listRootPath.Add(root);
+        }
+
+        analyzer.Analyze(isResources, "story/main");
+
+        Assert.Equal(message == null ? [] : ["<color=red>ScenarioAnalyzer error</color> : " + message], analyzer.listError);
+        Assert.Equal(message == null ? ["se_a"] : [], analyzer.listSound);
+    }
+
     [Theory]
     [InlineData("@trigger delay=1;A;@p_trigger;B;@p")]
     [InlineData("@trigger delay=1;A;@fade_out time=0.4;@p_trigger;B;@fade_in time=0.4;@p")]

@@ -9,14 +9,16 @@ internal static class Scripts
     /// <summary>Everyone has motions 20 and 21, and only idol 2 has motion 30. Idol 1 is "Ann".</summary>
     public static ScenarioAnalyzer Analyze(string script, string common = "", string? included = null)
     {
-        var motions = ActorMotionPersonMaster.Create(
-            [new() { masterId = 20 }, new() { masterId = 21 }, new() { masterId = 30, actorId = 2 }]);
+        ActorMotionPersonMaster motions = Motions();
         var files = new Dictionary<string, string?> { ["talk"] = script, ["common"] = common, ["other"] = included };
         var analyzer = new ScenarioAnalyzer(name => files.GetValueOrDefault(name)?.Replace(';', '\n'), motions, Cast());
-        analyzer.Analyze("talk", addEndFiles: ["common"]);
+        analyzer.Analyze(isResources: true, "talk", addEndFiles: ["common"]);
         analyzer.AnalyzeExtra();
         return analyzer;
     }
+
+    public static ActorMotionPersonMaster Motions() => ActorMotionPersonMaster.Create(
+        [new() { masterId = 20 }, new() { masterId = 21 }, new() { masterId = 30, actorId = 2 }]);
 
     public static ScenarioActorMaster Cast() => ScenarioActorMaster.Create([new() { masterId = "Ann", actorId = 1 }]);
 }

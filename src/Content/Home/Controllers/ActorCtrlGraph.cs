@@ -71,7 +71,7 @@ public static class ActorCtrlGraph
         .State("LotteryOnward", new StateActorSetLotteryAction("LookAtCamera", "ActionStandby", "MoveAction"))
         .State("MoveAction", new SetBool(IsFreeAction, true),
             new StateActorIsPosition("OutStandUp", Next, Kind.Outside), new GoTo("MoveStandby"))
-        .State("ChooseSpot", new SetBool(IsFreeAction, false), new StateActorSetLocationRandom("MoveStandby", "LookAtCamera"))
+        .State("ChooseSpot", new SetBool(IsFreeAction, false), new StateActorReserveWalkSpot("MoveStandby", "LookAtCamera"))
         .State("StepAside", new SetBool(IsFreeAction, false), new StateActorSetMoveLocation("MoveStandby", Spot.Near))
         .State("MoveStandby", new StateActorMoveStandby("ChooseWay"), Resume)
         .State("ChooseWay", new StateActorIsMoveDistanceOver("Fade", kFadeDistance, boolValue: true), new GoTo("Move"))

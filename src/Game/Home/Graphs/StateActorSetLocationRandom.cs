@@ -1,38 +1,41 @@
-using Solvaren.Engine.Graphs;
-
 namespace Solvaren.Game.Home;
 
 /// <summary>
-/// Chooses a free place for the idol's next walk and holds it for her, or a way out of the room when she goes out;
-/// with none free, she stays.
+/// Puts the idol straight onto a free place of the room drawn by chance, one inside or one of its ways out; with none
+/// free she is put back on her own place, and nothing happens when she has none.
 /// </summary>
 public sealed class StateActorSetLocationRandom : BaseStateActor
 {
-    [Stored] private StateLink m_nextState = new();
-    [Stored] private StateLink m_failedState = new();
+    public enum Type
+    {
+        Normal,
+        Exit,
+    }
 
-    /// <summary>She leaves the room by one of its ways out.</summary>
-    [Stored] private bool m_isExit;
+    [Stored] private Type m_type;
 
     private StateActorSetLocationRandom()
     {
     }
 
-    public StateActorSetLocationRandom(string nextState, string failedState, bool isExit = false) =>
-        (m_nextState, m_failedState, m_isExit) = (nextState, failedState, isExit);
+    public StateActorSetLocationRandom(Type type) => m_type = type;
 
     public override void OnStateBegin()
     {
-        if (charaData is not { } data || manager?.location is not { } location
-            || location.GetLotteryPos(data, m_isExit) is not (>= 0 and var next))
+        if (charaData is not { } data || manager?.location is not { } location || chara.OrNull() is not { } idol)
         {
-            Transition(m_failedState);
             return;
         }
 
-        data.nextPositionId = next;
-        data.isOutside = m_isExit;
-        location.AddNgPosition(next, data.actorId);
-        Transition(m_nextState);
+        int drawn = location.GetLotteryPos(data, m_type == Type.Exit);
+        int place = drawn >= 0 ? drawn : data.positionId;
+        if (place < 0 || GetPoint(place) is not { } point)
+        {
+            return;
+        }
+
+        idol.SetPosition(point.position, point.angles);
+        data.positionId = place;
+        (data.nextPositionId, data.prevPositionId) = (-1, -1);
     }
 }

@@ -114,7 +114,7 @@ public abstract partial class BaseRhythm
         seqState = SeqState.GameOver;
         Work.homeData.prevSceneName = null;
         Time.Scale = 1f;
-        AudioManager.OnPause(m_musicInstanceId);
+        holdSong();
         PauseCutscene();
         return true;
     }

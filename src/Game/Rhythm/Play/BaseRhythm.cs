@@ -76,7 +76,7 @@ public abstract partial class BaseRhythm : Component
             return;
         }
 
-        RhythmAudioManager.Stop(m_musicInstanceId);
+        stopSong();
         RenderPipeline.BringBack();
         foreach (string label in m_idleMusic)
         {
@@ -94,7 +94,7 @@ public abstract partial class BaseRhythm : Component
         AudioManager.StopMaster("RHYTHM_SE");
         AudioManager.StopMaster("RHYTHM_VOICE");
         RhythmAudioManager.ReleaseAll();
-        SoundManager.UnloadAudioData(m_musicLabel);
+        unloadSong();
         Application.TargetFrameRate = m_prevFrameRate;
         leaveStage();
         instance = null;
@@ -104,7 +104,7 @@ public abstract partial class BaseRhythm : Component
     protected RhythmMusicScore? findChart(int musicId, int difficulty)
     {
         RhythmMusicScore? chart = MusicMaster.GetSheetText(musicId, difficulty);
-        return BaseNotesMngr.IsPlayable(chart) && AudioManager.GetLabelLength(m_musicLabel) > 0f ? chart : null;
+        return BaseNotesMngr.IsPlayable(chart) && AudioManager.GetLabelLength(songLabel) > 0f ? chart : null;
     }
 
     /// <summary>Opens a song's bundle and loads its audio.</summary>
@@ -121,8 +121,36 @@ public abstract partial class BaseRhythm : Component
         }
 
         m_musicLabel = MusicMaster.GetMusicLabel(musicId);
-        SoundManager.LoadAudioData(m_musicLabel, $"Rhythm/notedata_{musicId:D4}/mus_{musicId:D4}");
+        bindSong($"Rhythm/notedata_{musicId:D4}/mus_{musicId:D4}");
     }
+
+    /// <summary>The label whose sound the clock follows, and whose length is the song's.</summary>
+    protected virtual string songLabel => m_musicLabel;
+
+    /// <summary>Every label that the song plays under; none of them is let go of as the song starts.</summary>
+    protected virtual string[] songLabels => [m_musicLabel];
+
+    /// <summary>Binds the song's clip, from its bundle, to the labels it plays under.</summary>
+    protected virtual void bindSong(string clipPath) => SoundManager.LoadAudioData(m_musicLabel, clipPath);
+
+    /// <summary>What plays along with the song, started with it.</summary>
+    protected virtual void playAccompaniment()
+    {
+    }
+
+    /// <summary>What plays along with the song, started again where the song was cut off, in seconds of sound.</summary>
+    protected virtual void replayAccompaniment(float soundTime)
+    {
+    }
+
+    /// <summary>Holds the song where it is, for a retire.</summary>
+    protected virtual void holdSong() => AudioManager.OnPause(m_musicInstanceId);
+
+    /// <summary>Stops the song as the sequence ends.</summary>
+    protected virtual void stopSong() => RhythmAudioManager.Stop(m_musicInstanceId);
+
+    /// <summary>Lets the song's data go as the sequence ends.</summary>
+    protected virtual void unloadSong() => SoundManager.UnloadAudioData(m_musicLabel);
 
     /// <param name="finishTime">
     /// Where the chart ends. A song that is shorter ends just before its sound runs out.
@@ -140,7 +168,7 @@ public abstract partial class BaseRhythm : Component
         SoundManager.ReleaseIdleClips("BGM");
 
         // Besides the song, its master holds the previews of the list that chose it.
-        m_idlePreviews.UnionWith(SoundManager.ReleaseIdleClips("RHYTHM_BGM", but: m_musicLabel));
+        m_idlePreviews.UnionWith(SoundManager.ReleaseIdleClips("RHYTHM_BGM", but: songLabels));
 
         // A pause of the collector does no harm now, and makes one during the song less likely. It compacts and gives
         // back what the lives before this one, and this one's loading, left behind: the collector's low-latency mode
@@ -149,7 +177,7 @@ public abstract partial class BaseRhythm : Component
         m_adjustTime = isAdjusted ? GetAdjustTime(Work.option.rhythmTimingAdjustment) : 0f;
         playMusic();
         m_rhythmCutscene.OrNull()?.StartCutscene();
-        float musicLength = AudioManager.GetLabelLength(m_musicLabel) + m_adjustTime;
+        float musicLength = AudioManager.GetLabelLength(songLabel) + m_adjustTime;
         m_finishTime = GetFinishTime(finishTime, musicLength);
         seqState = SeqState.Playing;
         return musicLength;
@@ -164,7 +192,8 @@ public abstract partial class BaseRhythm : Component
     {
         musicTime = m_adjustTime;
         m_isStop = false;
-        m_musicInstanceId = AudioManager.Play(m_musicLabel);
+        m_musicInstanceId = AudioManager.Play(songLabel);
+        playAccompaniment();
     }
 
     /// <summary>How far, in seconds, so many steps of the player's timing adjustment move the clock.</summary>
@@ -195,8 +224,10 @@ public abstract partial class BaseRhythm : Component
         if (AudioManager.GetInstanceStatus(m_musicInstanceId) == AudioDefine.INSTANCE_STATUS.STOP)
         {
             // The song was cut off: a new instance waits where it was.
-            m_musicInstanceId = AudioManager.Play(m_musicLabel);
-            AudioManager.SetTime(m_musicInstanceId, MathF.Max(0f, musicTime - m_adjustTime));
+            float at = MathF.Max(0f, musicTime - m_adjustTime);
+            m_musicInstanceId = AudioManager.Play(songLabel);
+            AudioManager.SetTime(m_musicInstanceId, at);
+            replayAccompaniment(at);
         }
 
         AudioManager.OnPauseAll();

@@ -92,14 +92,20 @@ public sealed class RhythmResume : Component
         }
 
         AssetBundleInfo.Data? chart = Work.bundleInfo[MusicMaster.GetNotesBundleFileName(live.selectMusicId)];
-        if (m_isResume && chart != null && AssetBundleManager.ExistsCacheFile(chart))
+        bool isCached = chart != null && AssetBundleManager.ExistsCacheFile(chart);
+        if (m_isResume && isCached)
         {
             SceneManager.Load(live.isSkip ? SceneNames.RhythmAutoPlay : SceneNames.RhythmMain);
+            return;
         }
-        else
+
+        if (!isCached)
         {
-            ApiCommand.rhythm.TerminateRhythm(this, OnFinishRhythm);
+            // The chart is gone: no live of either kind is offered again.
+            Work.hasRozororuvSuspended = false;
         }
+
+        ApiCommand.rhythm.TerminateRhythm(this, OnFinishRhythm);
     }
 
     /// <summary>Takes the interrupted Rozororuv live of an answer; false when there is none.</summary>

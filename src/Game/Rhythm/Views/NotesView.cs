@@ -17,6 +17,8 @@ public abstract class NotesView : Component
     // A slide line fades out over this last stretch of its flick's way, in UI units.
     private const float kSlideFade = 100f;
 
+    private static readonly List<NoteData> s_noNotes = [];
+
     [Stored] internal RhythmTrailBarMngr m_trailBarMngr = null!;
     [Stored] internal RhythmJudgeIconMngr m_judgeIconMngr = null!;
 
@@ -52,7 +54,8 @@ public abstract class NotesView : Component
     public Vector2[] GetJudgeIcons() => m_iconPoses;
 
     /// <summary>Each note moves by its own clock, so the song's is not read here.</summary>
-    public void UpdateView(float noteDisplayTime, List<NoteData> playingNotes)
+    /// <param name="playingNotes">The notes on screen; none, like an empty list, empties every display.</param>
+    public void UpdateView(float noteDisplayTime, List<NoteData>? playingNotes)
     {
         m_noteViewInfos.Clear();
         m_trailBarViewInfos.Clear();
@@ -60,7 +63,7 @@ public abstract class NotesView : Component
         m_slideViewInfos.Clear();
         m_connections.Clear();
         m_receives.Clear();
-        foreach (NoteData note in playingNotes)
+        foreach (NoteData note in playingNotes ?? s_noNotes)
         {
             AddNote(note, noteDisplayTime);
         }

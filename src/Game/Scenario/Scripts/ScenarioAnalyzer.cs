@@ -7,7 +7,7 @@ namespace Solvaren.Game.Scenario;
 /// Works out, when the content is built, what a script needs loaded and what is wrong with it. It never throws: every
 /// problem becomes a message in <see cref="listError"/>.
 /// </summary>
-/// <param name="readText">Gives a script's text by its name without ".txt", or null.</param>
+/// <param name="readText">Gives a built-in script's text by its name without ".txt", or null.</param>
 public sealed partial class ScenarioAnalyzer(
     Func<string, string?> readText, ActorMotionPersonMaster motions, ScenarioActorMaster actors)
 {
@@ -37,9 +37,13 @@ public sealed partial class ScenarioAnalyzer(
     private readonly HashSet<string> m_dicLabelCall = [];
 
     private string m_fileName = "";
+    private bool m_isResources;
 
     /// <summary>The script's title.</summary>
     public string scenarioInfo { get; private set; } = "";
+
+    /// <summary>Further folders where a built-in script is looked for when it is not found by its own name.</summary>
+    public List<string> listRootPath { get; } = [];
 
     /// <summary>The script's own tags.</summary>
     public IReadOnlyList<BaseScenarioComponent> listComponent => m_list;
@@ -65,10 +69,13 @@ public sealed partial class ScenarioAnalyzer(
 
     public string[] listInclude => [.. m_listInclude];
 
-    public void Analyze(string textFile, string[]? addStartFiles = null, string[]? addEndFiles = null)
+    /// <param name="isResources">
+    /// Whether the scripts are the built-in ones; scripts are read only from there, so without it none loads.
+    /// </param>
+    public void Analyze(bool isResources, string textFile, string[]? addStartFiles = null, string[]? addEndFiles = null)
     {
         Clear();
-        m_fileName = textFile;
+        (m_fileName, m_isResources) = (textFile, isResources);
         if (LoadText(textFile) is not { } script)
         {
             return;
@@ -146,13 +153,19 @@ public sealed partial class ScenarioAnalyzer(
 
     private List<BaseScenarioComponent>? LoadText(string path)
     {
-        var parser = new ScenarioParser(readText);
-        if (parser.loadScript("", path) is not { } tags)
+        string name = path.Replace(".txt", "", StringComparison.Ordinal);
+        string? text = m_isResources
+            ? readText(name) ?? listRootPath.Select(root => readText(Path.Combine(root, name))).FirstOrDefault(t => t != null)
+            : null;
+        string resources = m_isResources ? "True" : "False";
+        if (text == null)
         {
-            Report($"failed to load {path}. (resources=True)");
+            Report($"failed to load {path}. (resources={resources})");
             return null;
         }
 
+        var parser = new ScenarioParser(readText);
+        List<BaseScenarioComponent> tags = parser.parseScript(name, text);
         m_listError.AddRange(parser.GetListError());
         return tags;
     }

@@ -15,7 +15,7 @@ namespace Solvaren.Game.Events;
 /// before it starts; then the song plays over the stage while both sides' notes, scores and skills are shown as they
 /// were simulated, and the slider between them leans towards the side that is ahead.
 /// </summary>
-public sealed partial class EventQZBattleIngame : BaseRhythm
+public sealed partial class EventQZBattleIngame : BaseEventQZBattleIngame
 {
     /// <summary>Whether the rival's side was watched when the last battle ended.</summary>
     public const string kStartEnemySide = "EventQZBattleIngame.m_isStartEnemySide";

@@ -18,14 +18,20 @@ public sealed class EventQZBattleResume : IInterruptedPlay
     public void Fetch(EngineObject owner, bool resume, Action leave)
     {
         Work.hasEventBattleSuspended = false;
-        if (EventQZMaster.GetOpenEvent(CSDEF.EVENT.EVENT_KIND_BATTLE, Work.currentTime) is not { } open)
+        int eventId = OpenBattleEventId();
+        if (eventId != 0)
         {
-            leave();
+            UIEventQZSeq.s_eventId = eventId;
+        }
+
+        if (!resume)
+        {
+            // Declined: given up at once, without asking for it first.
+            Terminate(owner, eventId, wanted: false, () => SceneManager.Load(SceneNames.HomeEntrance));
             return;
         }
 
-        UIEventQZSeq.s_eventId = open.eventId;
-        ApiCommand.eventBattle.GetUnfinishedEventBattleData(owner, open.eventId, (answer, error) =>
+        ApiCommand.eventBattle.GetUnfinishedEventBattleData(owner, eventId, (answer, error) =>
         {
             Work.Import(answer);
             if (ErrorCheck.Check(answer, error, leave) != null)
@@ -38,18 +44,23 @@ public sealed class EventQZBattleResume : IInterruptedPlay
             battle.ImportUnfinished(answer!);
             if (!answer!.TryGetChild("event_battle_data", out _))
             {
+                battle.Clear();
                 leave();
             }
-            else if (resume && CanPlay())
+            else if (CanPlay())
             {
                 SceneManager.Load(SceneNames.EventBattleMain);
             }
             else
             {
-                Terminate(owner, open.eventId, resume, leave);
+                Terminate(owner, eventId, wanted: true, leave);
             }
         });
     }
+
+    /// <summary>The battle event open now; 0 when none is, and the server is asked about event 0.</summary>
+    public static int OpenBattleEventId() =>
+        EventQZMaster.GetOpenEvent(CSDEF.EVENT.EVENT_KIND_BATTLE, Work.currentTime)?.eventId ?? 0;
 
     /// <summary>
     /// Whether the answer brought everything that the battle needs: its song and rival among the offers, and the song's

@@ -21,6 +21,7 @@ public sealed class EventQZBattleSeq : Component
     {
         if (template == null)
         {
+            Log.Warning($"No Event Prefab{m_eventId}");
             SceneManager.Load(SceneNames.HomeMain);
             return;
         }
