@@ -24,7 +24,7 @@ namespace Solvaren.Content.Home.Controllers;
 /// her free actions: where she stands, or at another place that she walks to first (standing up first if she sits,
 /// fading across the room to a far one). There she turns the way the action faces, sits down for one that needs a chair, and plays it: a short scene of her own, now and then pressing
 /// the television's remote. One drawn at a way out of the room takes her past the camera, out of sight for a while,
-/// and back. Or she draws a duet with another idol: she walks to her spot beside the room's meeting point and waits
+/// and back in by one of the room's free ways out, drawn by chance. Or she draws a duet with another idol: she walks to her spot beside the room's meeting point and waits
 /// there, untouchable, until the duet graph has played it and sends her back with "Begin". Resting on a spot that a
 /// duet needs, "Begin" sends her to another. Put away with the home while she gets ready, plays an action, turns or
 /// fades, she rests again when the room is back ("Begin" once more).
@@ -91,7 +91,8 @@ public static class ActorCtrlGraph
         .State("OutWalk", new StateActorMove("ActionStandby"), Tap)
         .State("Away", new StateActorSetTransparency(isHide: true, 0.5f), new StateActorSetTriggerBackground(Room.room_out),
             new TimeTransitionPlus("ComeBack", 8, 14))
-        .State("ComeBack", new StateActorSetTransparency(isHide: false, 0.5f), new StateActorSetTriggerBackground(Room.room_in),
+        .State("ComeBack", new StateActorSetLocationRandom(StateActorSetLocationRandom.Type.Exit),
+            new StateActorSetTransparency(isHide: false, 0.5f), new StateActorSetTriggerBackground(Room.room_in),
             new StateActorIsLocation("ChooseSpot", Place.Exit, boolValue: true), new GoTo("Idle"))
         .State("Duet", new StateActorExtendIsTarget("Idle"), new GoTo("Idle", nameof(Trigger.Begin)))
         .State("Notice", new StateActorChangeMode(Mode.Watch), new StateActorSetTriggerCall(Caller.TalkingAnyone),
