@@ -16,8 +16,11 @@ internal sealed class MissionScene : Recipe
     private const float Top = MenuScenes.Top;
     private const float TabWidth = 168;
 
-    // Five sheets fit between the margin and the presents: the producer's three, the beginners' and an event's.
+    // A sheet's tab: the producer's three, the beginners' and the events' share the room left of the presents, and
+    // narrow down to the least when a window's shape leaves less.
     private const float SheetTabWidth = 128;
+    private const float SheetTabLeast = 104;
+    private const float PresentWidth = 200;
     private const float RowHeight = 96;
     private const float WindowTop = MenuScenes.BelowRow;
 
@@ -45,15 +48,20 @@ internal sealed class MissionScene : Recipe
 
     private static void Tabs(UIMission mission, Component parent)
     {
-        var row = parent.Group("Tabs").At(Anchor.TopLeft, Metrics.Margin, Top, 5 * (SheetTabWidth + Metrics.Gap), Metrics.Touch)
-            .Row(Metrics.Gap, Alignment.MiddleLeft);
+        const float rightOfRow = Metrics.Margin + TabWidth + Metrics.Gap + PresentWidth + Metrics.Gap;
+        var row = parent.Group("Tabs").AcrossTop(Top, Metrics.Touch, Metrics.Margin)
+            .With(tabs => tabs.RectTransform.OffsetMax = tabs.RectTransform.OffsetMax with { X = -rightOfRow })
+            .Row(Metrics.Gap, Alignment.MiddleLeft)
+            .With(tabs => tabs.Require<RowLayout>().ControlWidth = true);
         mission.m_tabParent = row;
         mission.m_tabPrefab = Tab(row, "Tab", Tone.Mint, SheetTabWidth).Hidden();
+        mission.m_tabPrefab.Add<LayoutElement>()
+            .With(tab => (tab.MinWidth, tab.PreferredWidth) = (SheetTabLeast, SheetTabWidth));
         mission.m_idolTab = Tab(parent, "IdolTab", Tone.Rose, TabWidth).At(Anchor.TopRight, Metrics.Margin, Top);
         mission.m_idolPicker = mission.m_idolTab.AddIdolPicker(PopupSelectActor.Mode.IdolMission);
         mission.m_idolPicker.onDicide.Bind(mission.OnIdolChosen);
         parent.Button("BtnPresent", "Presents", Tone.Gold, Icons.Gift)
-            .At(Anchor.TopRight, Metrics.Margin + TabWidth + Metrics.Gap, Top, 200, Metrics.Touch)
+            .At(Anchor.TopRight, Metrics.Margin + TabWidth + Metrics.Gap, Top, PresentWidth, Metrics.Touch)
             .Needs(SceneNames.PresentBox)
             .OnClick(mission.GoPresent);
     }
