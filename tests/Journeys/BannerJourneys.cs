@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Solvaren.Engine.Input;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Home;
@@ -24,16 +25,76 @@ public sealed class BannerJourneys : JourneyTests
         Play(PressTheArrowsAsTheCarouselTurns);
     }
 
+    [Fact]
+    public void A_turn_shows_a_banner_in_every_frame_and_none_comes_under_an_open_menu_or_the_pointer()
+    {
+        Play(WatchTheCarouselTurn);
+    }
+
+    /// <summary>
+    /// The page slides a screen's width and is out of the carousel's glass for most of a turn, which shows the banner
+    /// that comes meanwhile, as the page does once it is back. The main menu holds the carousel as a popup does, and so
+    /// does the mouse's pointer that rests on it on its way to a press.
+    /// </summary>
+    private static void WatchTheCarouselTurn(Journey j)
+    {
+        var banners = ReachTheBanners(j);
+        j.Watch(1);
+        var page = (RectTransform)banners.m_Image.Transform.Parent!;
+        float glass = ((RectTransform)page.Parent!).Rect.Width;
+        j.Tap(banners.m_rightButton);
+        j.WaitUntil("the page is out of the glass", () => MathF.Abs(page.AnchoredPosition.X) >= glass);
+        string away = j.Screenshot("home-banner-turning");
+        j.WaitUntil("the page is back", () => page.AnchoredPosition.X == 0f);
+        j.Watch(0.3f);
+        string back = j.Screenshot("home-banner-turned");
+        double difference = MeanDifference(away, back, RaidSteps.ScreenBox(banners.m_Image.Entity));
+        Assert.True(difference < 20, $"while its page is away the carousel shows {difference} from the banner that comes");
+
+        int shown = banners.index;
+        j.Tap("BtnMenuArea");
+        j.Watch(7);
+        Assert.Equal(shown, banners.index);
+        World.FindFirst<BtnMenu>()!.Close();
+        j.WaitUntil("the banner turns once the menu is shut", () => banners.index != shown, patience: 7);
+
+        j.Watch(0.5f);
+        shown = banners.index;
+        Vector2 picture = Targets.PointToTap(banners.m_BtnPageView.Entity)!.Value;
+        InputFeed.MouseMove(picture);
+        j.Watch(7);
+        Assert.Equal(shown, banners.index);
+        InputFeed.MouseMove(Vector2.Zero);
+        j.WaitUntil("the banner turns once the pointer has gone", () => banners.index != shown, patience: 7);
+    }
+
+    /// <summary>The mean difference of two pictures in a box of the screen, 0 to 255 a channel.</summary>
+    private static double MeanDifference(string one, string other, System.Drawing.RectangleF box)
+    {
+        using SKBitmap first = SKBitmap.Decode(one);
+        using SKBitmap second = SKBitmap.Decode(other);
+        double sum = 0;
+        int points = 0;
+        for (int y = (int)(first.Height - box.Bottom); y < first.Height - box.Top; y += 2)
+        {
+            for (int x = (int)box.Left; x < box.Right; x += 2)
+            {
+                SKColor a = first.GetPixel(x, y), b = second.GetPixel(x, y);
+                sum += (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue)) / 3.0;
+                points++;
+            }
+        }
+
+        return sum / points;
+    }
+
     /// <summary>
     /// A finger held on an arrow across the moment of the five-second turn still turns its own way, once, and the next
     /// turn waits five seconds from the press; a tap in a banner's place while it slides away stays with the carousel.
     /// </summary>
     private static void PressTheArrowsAsTheCarouselTurns(Journey j)
     {
-        j.ReachHome();
-        j.WaitUntil("the navigator has greeted", () =>
-            !Work.homeData.isStartUpTalk && Work.homeData.homeMode == HomeData.HomeMode.Normal);
-        var banners = Carousel(j, UIBanner.Position.LeftBottom);
+        var banners = ReachTheBanners(j);
         j.Watch(1);
         Vector2 left = Targets.PointToTap(banners.m_leftButton)!.Value;
         Vector2 right = Targets.PointToTap(banners.m_rightButton)!.Value;
@@ -65,12 +126,8 @@ public sealed class BannerJourneys : JourneyTests
 
     private static void FollowTheBanners(Journey j)
     {
-        // The carousels are made anew when the menus come back after the navigator has greeted the player with the
-        // room to herself; the arrow brings the first banner back from wherever the carousel has turned meanwhile.
-        j.ReachHome();
-        j.WaitUntil("the navigator has greeted", () =>
-            !Work.homeData.isStartUpTalk && Work.homeData.homeMode == HomeData.HomeMode.Normal);
-        var banners = Carousel(j, UIBanner.Position.LeftBottom);
+        // The arrow brings the first banner back from wherever the carousel has turned meanwhile.
+        var banners = ReachTheBanners(j);
         var right = Carousel(j, UIBanner.Position.RightTop);
         for (int turn = 0; turn < banners.count && banners.index != 0; turn++)
         {
@@ -146,6 +203,18 @@ public sealed class BannerJourneys : JourneyTests
         }
 
         Assert.True(white < all / 4, $"{white} of {all} points of the loading banner are white");
+    }
+
+    /// <summary>
+    /// The home, once the navigator has greeted the player with the room to herself and the menus are back, and with
+    /// them the carousels, made anew; its bottom-left carousel.
+    /// </summary>
+    private static UIBanner ReachTheBanners(Journey j)
+    {
+        j.ReachHome();
+        j.WaitUntil("the navigator has greeted", () =>
+            !Work.homeData.isStartUpTalk && Work.homeData.homeMode == HomeData.HomeMode.Normal);
+        return Carousel(j, UIBanner.Position.LeftBottom);
     }
 
     private static UIBanner Carousel(Journey j, UIBanner.Position position)

@@ -1,5 +1,6 @@
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
+using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
@@ -20,6 +21,22 @@ public sealed class GiftJourneys : JourneyTests
     {
         Play(Give);
         Play(FindItSpent);
+    }
+
+    /// <summary>At one in the night the home's rooms are at night, and so is the room that she stands in for her gifts.</summary>
+    [Fact]
+    public void Her_room_keeps_the_homes_hour() => Play(GiveAtNight);
+
+    private static void GiveAtNight(Journey j)
+    {
+        j.SameEveryRun(1, hour: 1);
+        j.ReachHome();
+        Assert.True(HomeHourPicture.isNight);
+        Open(j);
+        HomeHourRoom room = j.WaitFor<HomeHourRoom>();
+        Assert.Equal(HomeHourPicture.kNightZone, room.zone);
+        Assert.Equal([false, false, true], room.m_hours.Select(hour => hour.scenery.ActiveSelf));
+        j.Look("gift-at-night");
     }
 
     private static void Give(Journey j)

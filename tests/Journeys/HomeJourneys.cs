@@ -125,6 +125,27 @@ public sealed class HomeJourneys : JourneyTests
 
     private static void TryAnOutfit(Journey j)
     {
+        int chosen = AskAboutAnOutfit(j);
+        int dressBefore = Work.actorDataList.GetActorData(chosen)!.homeCoordinate.costumeId;
+        var view = HomeCharaView.instance;
+        j.Screenshot("home-startup-outfit");
+
+        j.Tap("BtnTalkChoice0");
+        j.WaitUntil("the outfit is hers", () => view.startupTalkMasterId == 0);
+        int dressAfter = Work.actorDataList.GetActorData(chosen)!.homeCoordinate.costumeId;
+        Assert.NotEqual(dressBefore, dressAfter);
+        Assert.Equal(chosen, DressMaster.Get(dressAfter)!.actorId);
+        j.WaitUntil("the menus are back", () => Work.homeData.homeMode == HomeMode.Normal, 30);
+        j.Screenshot("home-startup-outfit-kept");
+    }
+
+    /// <summary>
+    /// Makes another idol the navigator, one who greets the player in another outfit and asks whether to keep it; waits
+    /// for the question.
+    /// </summary>
+    /// <returns>The idol.</returns>
+    private static int AskAboutAnOutfit(Journey j)
+    {
         j.ReachHome();
         j.WaitUntil("the first greeting is over", () =>
             !Work.homeData.isStartUpTalk && Work.homeData.homeMode == HomeMode.Normal);
@@ -141,22 +162,33 @@ public sealed class HomeJourneys : JourneyTests
             .First(each => manager.GetActorData(each.masterId) == null);
         int chosen = icon.masterId;
         Work.actorDataList.GetActorData(chosen)!.level = 2;
-        int dressBefore = Work.actorDataList.GetActorData(chosen)!.homeCoordinate.costumeId;
         j.Tap(icon.Entity);
 
         j.WaitFor("BtnTalkChoice0");
         Assert.True(view.startupTalkMasterId > 800);
         Assert.Equal(HomeMode.Extra, Work.homeData.homeMode);
         j.Watch(1);
-        j.Screenshot("home-startup-outfit");
+        return chosen;
+    }
 
-        j.Tap("BtnTalkChoice0");
-        j.WaitUntil("the outfit is hers", () => view.startupTalkMasterId == 0);
-        int dressAfter = Work.actorDataList.GetActorData(chosen)!.homeCoordinate.costumeId;
-        Assert.NotEqual(dressBefore, dressAfter);
-        Assert.Equal(chosen, DressMaster.Get(dressAfter)!.actorId);
-        j.WaitUntil("the menus are back", () => Work.homeData.homeMode == HomeMode.Normal, 30);
-        j.Screenshot("home-startup-outfit-kept");
+    /// <summary>
+    /// The close button of her greeting ends her question with it: neither it nor its answers stay over the menus, and
+    /// the outfit she tried on is not kept unasked.
+    /// </summary>
+    [Fact]
+    public void Closing_her_greeting_takes_its_question_away() => Play(CloseTheQuestion);
+
+    private static void CloseTheQuestion(Journey j)
+    {
+        int chosen = AskAboutAnOutfit(j);
+        int dressBefore = Work.actorDataList.GetActorData(chosen)!.homeCoordinate.costumeId;
+        j.Tap("BtnWatchClose");
+        j.Watch(2);
+        Assert.Equal(HomeMode.Normal, Work.homeData.homeMode);
+        Assert.False(j.CanTap("BtnTalkChoice0"), "the answers have gone with the greeting");
+        Assert.Equal("", World.FindFirst<SpeechBalloon>()!.text);
+        Assert.Equal(dressBefore, Work.actorDataList.GetActorData(chosen)!.homeCoordinate.costumeId);
+        j.Look("home-greeting-closed");
     }
 
     [Fact]

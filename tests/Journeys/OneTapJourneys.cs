@@ -12,8 +12,13 @@ namespace Solvaren.Journeys;
 /// </summary>
 public sealed class OneTapJourneys : JourneyTests
 {
-    [Fact]
-    public void A_close_button_closes_its_panel_and_opens_nothing_under_it() => Play(CloseWhatStandsOver);
+    /// <summary>The buttons stand over one another by different amounts in windows of other shapes.</summary>
+    [Theory]
+    [InlineData(1136, 640)]
+    [InlineData(1280, 800)]
+    [InlineData(800, 600)]
+    public void A_close_button_closes_its_panel_and_opens_nothing_under_it(int width, int height) =>
+        Play(CloseWhatStandsOver, new JourneyOptions { WindowWidth = width, WindowHeight = height });
 
     private static void CloseWhatStandsOver(Journey j)
     {

@@ -46,6 +46,9 @@ public static class HomeBanners
         var view = body.Group("View").Fill(0, 0, 0, DotsRoom).Clipping();
         // While the page slides away a tap in its place still belongs to the carousel, not to the room behind it.
         view.TouchArea("TouchGuard").Fill();
+        // Under the page, the banner that a turn brings, so that the glass is not left empty while the page is away.
+        banner.m_ComingImage = view.Picture(Surfaces.DimGlass, "Coming").Fill();
+        banner.m_ComingImage.RaycastTarget = false;
         var page = view.Group("Page").Fill();
         // Until its picture comes, a banner is dim glass in its frame.
         banner.m_Sprite = Surfaces.DimGlass.Sprite();

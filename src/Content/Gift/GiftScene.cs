@@ -14,7 +14,7 @@ namespace Solvaren.Content.Gift;
 
 /// <summary>
 /// The gift screen: the idol in the lounge on the left, seen by a camera of its own, and the player's gifts in a
-/// column on the right, to be dragged onto her. Her room is the lounge by day, under a ground id of its own.
+/// column on the right, to be dragged onto her. Her room is the lounge at the home's hour, under a ground id of its own.
 /// </summary>
 internal sealed class GiftScene : Recipe
 {
@@ -26,7 +26,7 @@ internal sealed class GiftScene : Recipe
     public override void Make(Output output)
     {
         RoomPlan plan = RoomPlans.Lounge;
-        output.BuiltIn(string.Format(HomeBackground.kPath, UIGift.kGroundId), RoomBuilder.Build(plan, TimeOfDay.All[0], UIGift.kGroundId));
+        output.BuiltIn(string.Format(HomeBackground.kPath, UIGift.kGroundId), RoomBuilder.BuildAllHours(plan, UIGift.kGroundId));
         output.Scene(SceneNames.Gift, Build(plan));
     }
 

@@ -5,6 +5,7 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Gacha;
+using Solvaren.Game.Home;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
@@ -23,7 +24,10 @@ public static class MainMenu
     public static Entity Button()
     {
         var menu = Placement.Piece("BtnMenu", 0, 0).Fill().Add<BtnMenu>();
-        var veil = menu.Veil().Hidden();
+        var veil = menu.Veil("MenuFilter").Hidden();
+
+        // An open menu holds the home as a popup does: it does not turn to watching, nor its banners to the next.
+        veil.Add<BanWatchModeControl>();
         veil.Add<PointerTrigger>().On(PointerEventKind.Click).Bind(menu.Close);
         veil.OnBackKey(menu.Close).sortingOrder = SortOrder.Header;
         var list = menu.Group("BtnMenuList").Hidden();

@@ -55,6 +55,15 @@ public sealed partial class Journey
         Step(2);
     }
 
+    /// <summary>A click let go of as it is pressed, the press and the release in one go, as a quick light click can be.</summary>
+    public void Click(Vector2 position)
+    {
+        m_witness?.Interrupted();
+        Touch(position, isDown: true);
+        Touch(position, isDown: false);
+        Step(2);
+    }
+
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {
         Hold(from, to, frames);

@@ -19,23 +19,34 @@ public sealed class Pilot : IDisposable
     private readonly Journey m_journey;
     private readonly BaseRhythm m_live;
     private readonly bool m_byTouch;
+    private readonly bool m_instant;
     private readonly Queue<(float Time, Action Move)> m_moves;
 
-    public Pilot(Journey journey, RhythmGameSeq live, bool byTouch = false, Func<float?>? lateness = null)
-        : this(journey, live, live.notesMngr, byTouch, lateness)
+    public Pilot(
+        Journey journey, RhythmGameSeq live, bool byTouch = false, Func<float?>? lateness = null, bool instant = false)
+        : this(journey, live, live.notesMngr, byTouch, lateness, instant)
     {
     }
 
     /// <param name="lateness">Asked once a note, in seconds; null lets the note go by.</param>
+    /// <param name="instant">
+    /// Whether a tap and a flick are let go of as they are pressed, in the same moment, as a quick light tap on a real
+    /// keyboard can be: a hold is still let go of at its end.
+    /// </param>
     public Pilot(
-        Journey journey, BaseRhythm live, BaseNotesMngr chart, bool byTouch = false, Func<float?>? lateness = null)
+        Journey journey,
+        BaseRhythm live,
+        BaseNotesMngr chart,
+        bool byTouch = false,
+        Func<float?>? lateness = null,
+        bool instant = false)
     {
         IEnumerable<(float Time, Action Move)> Attempt(NoteData note) =>
             (lateness == null ? 0f : lateness()) is { } late
                 ? MovesFor(note).Select(move => (move.Time + late, move.Move))
                 : [];
 
-        (m_journey, m_live, m_byTouch) = (journey, live, byTouch);
+        (m_journey, m_live, m_byTouch, m_instant) = (journey, live, byTouch, instant);
         m_moves = new(chart.notes.SelectMany(Attempt).OrderBy(move => move.Time));
         journey.BeforeFrame += Play;
     }
@@ -66,8 +77,8 @@ public sealed class Pilot : IDisposable
             NoteViewType.FlickU => (s_keys.FlickUp[0], Vector2.UnitY * SwipePixels),
             _ => (Keys.None, Vector2.Zero),
         };
-        float press = note.head.time - (IsFlickNote(note.noteType) ? Beat : 0f);
-        float release = last.time + (note.noteType == NoteType.LongTap ? 0f : Beat);
+        float press = note.head.time - (IsFlickNote(note.noteType) && !m_instant ? Beat : 0f);
+        float release = last.time + (note.noteType == NoteType.LongTap || m_instant ? 0f : Beat);
         if (m_byTouch)
         {
             Vector2 point = TapIcon.active.Single(icon => icon.keyNo == lane).screenPosition;

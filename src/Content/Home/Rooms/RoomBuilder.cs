@@ -23,7 +23,15 @@ internal static class RoomBuilder
     private static readonly Material s_material = StageMaterials.Set(Color.White);
 
     /// <param name="written">The room as its plan is written: x runs left to right as the camera sees it.</param>
-    public static Entity Build(RoomPlan written, TimeOfDay time, int masterId)
+    public static Entity Build(RoomPlan written, TimeOfDay time, int masterId) => Build(written, [time], masterId);
+
+    /// <summary>
+    /// The room at every time of day in one: its sky, lit shell and lights for each, of which it shows the one of the
+    /// home's hour.
+    /// </summary>
+    public static Entity BuildAllHours(RoomPlan written, int masterId) => Build(written, TimeOfDay.All, masterId);
+
+    private static Entity Build(RoomPlan written, TimeOfDay[] times, int masterId)
     {
         RoomPlan plan = written.Mirrored();
         var room = new Entity($"HomeGround_{masterId:D3}") { Layer = HomeBackground.kLayer };
@@ -31,12 +39,29 @@ internal static class RoomBuilder
         var data = room.Add<HomeBackgroundData>();
         data.m_navMesh = plan.Floor.Build();
         var environment = room.Add<SceneEnvironment>();
-        (environment.color, environment.intensity) = (time.Ambient, time.AmbientIntensity);
+        (environment.color, environment.intensity) = (times[0].Ambient, times[0].AmbientIntensity);
 
-        Vector2 size = plan.Size;
         data.m_cameraPoint = Part(room, "CameraPoint", RoomCameras.Lens(plan), 180).Transform;
-        Part(room, "Shell", default, 0).Showing(Shell(plan, time), s_material);
-        Windows(room, plan, time);
+        if (times is [var only])
+        {
+            Hour(room, plan, only);
+        }
+        else
+        {
+            var hours = room.Add<HomeHourRoom>();
+            hours.m_environment = environment;
+            hours.m_hours =
+            [
+                .. times.Select(time => new HomeHourRoom.Hour
+                {
+                    scenery = Hour(Part(room, $"Hour{time.Zone}", default, 0), plan, time),
+                    ambient = time.Ambient,
+                    ambientIntensity = time.AmbientIntensity,
+                }),
+            ];
+        }
+
+        Curtains(room, plan);
         if (plan.Screen)
         {
             Screen(room, data, plan);
@@ -48,7 +73,6 @@ internal static class RoomBuilder
                 .Showing(Furnishings.Make(piece, plan.Colours), s_material);
         }
 
-        Lights(room, plan, time);
         Points(room, plan);
         Fixtures(room, plan);
         WarpMarkers.Add(room, plan, data.m_cameraPoint.Position);
@@ -63,6 +87,16 @@ internal static class RoomBuilder
         }
 
         return room;
+    }
+
+    /// <summary>What the time of day changes: the shell in its light, the sky in the windows, the sun and the lamp.</summary>
+    /// <returns>The entity that holds them.</returns>
+    private static Entity Hour(Entity parent, RoomPlan plan, TimeOfDay time)
+    {
+        Part(parent, "Shell", default, 0).Showing(Shell(plan, time), s_material);
+        Windows(parent, plan, time);
+        Lights(parent, plan, time);
+        return parent;
     }
 
     private static Entity Part(Entity parent, string name, Vector3 position, float yaw)
@@ -172,7 +206,7 @@ internal static class RoomBuilder
         }
     }
 
-    private static void Windows(Entity room, RoomPlan plan, TimeOfDay time)
+    private static void Windows(Entity parent, RoomPlan plan, TimeOfDay time)
     {
         var glass = new Shapes();
         foreach (float centre in WindowCentres(plan))
@@ -191,6 +225,17 @@ internal static class RoomBuilder
             glass.Box(new(left, 2.1f, 0), new(right, 2.15f, 0.05f), Color.White);
             glass.Box(new(left - 0.35f, WindowTop + 0.18f, 0.12f), new(right + 0.35f, WindowTop + 0.22f, 0.16f),
                 Color.Rgb(0xEFC068));
+        }
+
+        Part(parent, "Windows", default, 0).Showing(glass.ToMesh(), s_material);
+    }
+
+    /// <summary>A curtain drawn back on each side of each window, swaying a little.</summary>
+    private static void Curtains(Entity room, RoomPlan plan)
+    {
+        foreach (float centre in WindowCentres(plan))
+        {
+            (float left, float right) = (centre - (WindowWidth / 2), centre + (WindowWidth / 2));
             foreach (int side in new[] { -1, 1 })
             {
                 float x = side < 0 ? left - 0.05f : right + 0.05f;
@@ -200,8 +245,6 @@ internal static class RoomBuilder
                 (sway.m_force, sway.m_forceCycle, sway.m_phase) = (2.5f, 4.2f + (centre * 0.3f), (centre + side) * 0.17f);
             }
         }
-
-        Part(room, "Windows", default, 0).Showing(glass.ToMesh(), s_material);
     }
 
     /// <summary>
@@ -272,16 +315,16 @@ internal static class RoomBuilder
         return shapes.ToMesh();
     }
 
-    /// <summary>A television on the left wall as the camera sees it (the largest x), facing into the room.</summary>
-    private static void Lights(Entity room, RoomPlan plan, TimeOfDay time)
+    /// <summary>The sun of the hour, and the ceiling's lamp from the evening on.</summary>
+    private static void Lights(Entity parent, RoomPlan plan, TimeOfDay time)
     {
-        var sun = Part(room, "Sun", default, 0).Add<Light>();
+        var sun = Part(parent, "Sun", default, 0).Add<Light>();
         (sun.Kind, sun.Color, sun.Intensity, sun.CullingMask) =
             (LightKind.Directional, time.Sun, time.SunIntensity, 1 << HomeBackground.kLayer);
         sun.Transform.LocalEuler = time.SunAngles;
         if (time.Lamp > 0)
         {
-            var lamp = Part(room, "Lamp", new(plan.Size.X / 2, 2.9f, plan.Size.Y / 2), 0).Add<Light>();
+            var lamp = Part(parent, "Lamp", new(plan.Size.X / 2, 2.9f, plan.Size.Y / 2), 0).Add<Light>();
             (lamp.Kind, lamp.Color, lamp.Intensity, lamp.Range, lamp.CullingMask) =
                 (LightKind.Point, Color.Rgb(0xFFD9A0), 0.7f * time.Lamp, 9, 1 << HomeBackground.kLayer);
         }

@@ -1,5 +1,7 @@
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Net;
 using Solvaren.Game.Ui;
+using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
 namespace Solvaren.Game.Home;
 
@@ -22,8 +24,19 @@ public sealed class UIHomeClose : Component
         }
     }
 
-    /// <summary>Back to the menus; the mode controller hides this panel as it applies the mode.</summary>
-    public void OnBack() => m_SetWatchMode.StartNormalMode();
+    /// <summary>
+    /// Back to the menus; the mode controller hides this panel as it applies the mode. A talk that showed the room
+    /// alone ends with it, so that its question does not stay over the menus.
+    /// </summary>
+    public void OnBack()
+    {
+        if (Work.homeData.homeMode == HomeMode.Extra && HomeCharaView.Exists())
+        {
+            HomeCharaView.instance.StopExtraTalks();
+        }
+
+        m_SetWatchMode.StartNormalMode();
+    }
 
     protected override void OnEnable() => SetInteractable(true);
 }

@@ -80,6 +80,16 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     /// <summary>Replaces the room and its idols by those of the current ground, behind the cover.</summary>
     public void ChangeBackGround() => build.ChangeBackGround();
 
+    /// <summary>
+    /// The talks that show the room alone end unanswered, as the player leaves them for watching or for the menus:
+    /// their words and their answers go with them.
+    /// </summary>
+    public void StopExtraTalks()
+    {
+        manager.scenarioTalk.OrNull()?.Reset(true);
+        Get<HomeNavigator>().OrNull()?.StopTalk();
+    }
+
     /// <summary>The 20th late update has come, from which the room is built.</summary>
     internal bool isLoadDue => m_countLateUpdate >= kLoadDelayFrames;
 

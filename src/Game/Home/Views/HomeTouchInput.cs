@@ -90,8 +90,7 @@ internal sealed class HomeTouchInput(HomeCharaView view)
             {
                 if (mode == HomeMode.Extra)
                 {
-                    view.manager.scenarioTalk.OrNull()?.Reset(true);
-                    view.Get<HomeNavigator>().OrNull()?.StopTalk();
+                    view.StopExtraTalks();
                 }
 
                 Work.homeData.homeMode = HomeMode.Watch;

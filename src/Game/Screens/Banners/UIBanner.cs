@@ -33,6 +33,9 @@ public sealed partial class UIBanner : Component
     [Stored] internal Entity m_BaseImage = null!;
     [Stored] internal Sprite? m_Sprite;
     [Stored] internal Image m_Image = null!;
+
+    /// <summary>Under the page, the picture of the banner that a turn leads to: the glass is never empty meanwhile.</summary>
+    [Stored] internal Image m_ComingImage = null!;
     [Stored] internal SlideAnimation m_ToRight = null!;
     [Stored] internal SlideAnimation m_ToLeft = null!;
     [Stored] internal Entity m_PageDot = null!;
@@ -85,7 +88,7 @@ public sealed partial class UIBanner : Component
         // the empty glass while it comes.
         foreach (BannerData banner in m_BannerDataList)
         {
-            ResourceManager.LoadAsync<Sprite>(string.Format(kPathBannerImage, banner.image_id), this);
+            ResourceManager.LoadAsync<Sprite>(PicturePath(banner), this);
         }
 
         foreach (var dot in m_PageDotList)
@@ -115,12 +118,13 @@ public sealed partial class UIBanner : Component
             return;
         }
 
-        m_index = ((m_index + m_diff) % total + total) % total;
+        m_index = comingIndex;
         var banner = m_BannerDataList[m_index];
         m_BadgeImage.Entity.SetActive(true);
         ShowStatus(banner);
         m_Image.Sprite = m_Sprite;
-        ResourceManager.LoadAsync<Sprite>(string.Format(kPathBannerImage, banner.image_id), this, ShowPicture);
+        ResourceManager.LoadAsync<Sprite>(PicturePath(banner), this, ShowPicture);
+        ShowUnderPage(m_index);
         ShowOnly(m_BadgeImage, $"Badge{banner.badge_id:D2}");
         string belt = $"Belt{banner.kind_id:D3}";
         ShowOnly(m_KindImage, belt);
@@ -173,6 +177,7 @@ public sealed partial class UIBanner : Component
         m_index = 0;
         ChangeBanner(1);
         m_diff = 0;
+        ShowUnderPage(comingIndex);
     }
 
     public void ToPrev()
@@ -191,6 +196,7 @@ public sealed partial class UIBanner : Component
         m_index = m_BannerDataList.Count - 1;
         ChangeBanner(-1);
         m_diff = 0;
+        ShowUnderPage(comingIndex);
     }
 
     public void ChangeBanner(int diff)
@@ -205,6 +211,8 @@ public sealed partial class UIBanner : Component
         {
             m_ToRight.ToRight();
         }
+
+        ShowUnderPage(comingIndex);
     }
 
     protected override void OnEnable() => m_timer = 0f;
@@ -236,9 +244,10 @@ public sealed partial class UIBanner : Component
             return;
         }
 
-        // Nor under a finger: a press, which counts when it is let go, is for the banner or the arrow that it began on,
-        // not for one that a turn brings meanwhile.
-        if (isTouching)
+        // Nor under a finger, nor under the mouse's pointer on its way to a press: a press, which counts when it is
+        // let go, is for the banner or the arrow that it began on, not for one that a turn brings meanwhile; and an
+        // arrow pressed as a turn begins would be ignored, while the carousel went the other way.
+        if (isTouching || isPointedAt)
         {
             return;
         }
@@ -249,6 +258,52 @@ public sealed partial class UIBanner : Component
             m_timer = 0f;
             ToNext();
         }
+    }
+
+    /// <summary>The banner that the turn under way leads to: the page shows it once the page has turned.</summary>
+    private int comingIndex
+    {
+        get
+        {
+            int total = m_BannerDataList.Count;
+            return ((m_index + m_diff) % total + total) % total;
+        }
+    }
+
+    /// <summary>Whether the mouse's pointer rests over the carousel or one of its arrows.</summary>
+    private bool isPointedAt
+    {
+        get
+        {
+            foreach (Entity part in (Entity[])[m_Banner, m_leftButton, m_rightButton])
+            {
+                if (part.ActiveInHierarchy && part.Transform is RectTransform rect
+                    && RectPoints.Contains(rect, Mouse.Position, Canvas.Around(rect).OrNull()?.EventCamera))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    private static string PicturePath(BannerData banner) => string.Format(kPathBannerImage, banner.image_id);
+
+    /// <summary>
+    /// Lays a banner's picture under the page, at a turn the one that comes: the page slides a screen's width, which
+    /// takes it out of the carousel's glass long before it comes back, and the glass shows that banner meanwhile.
+    /// </summary>
+    private void ShowUnderPage(int index)
+    {
+        m_ComingImage.Sprite = m_Sprite;
+        ResourceManager.LoadAsync<Sprite>(PicturePath(m_BannerDataList[index]), this, picture =>
+        {
+            if (picture != null)
+            {
+                m_ComingImage.Sprite = picture;
+            }
+        });
     }
 
     private void ShowPicture(Sprite? picture)
