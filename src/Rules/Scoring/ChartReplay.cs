@@ -1,4 +1,5 @@
 using System.Globalization;
+using Solvaren.Game.Master;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
@@ -6,9 +7,9 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>
 /// Plays a live's judgement log into a fresh player against the chart that it was played on, as the server does. Each
 /// judged part is the next of its lane in the chart (a head, or the tail of the lane's long note that is held), has
-/// that part's look, and is judged in a frame whose time lies within the part's widest window: the frames' steps added
-/// up from the song's start, moved by the player's timing adjustment. A Miss comes no earlier than a head's window
-/// opens; a long note missed at its head misses its tail with it. The parts that the log leaves unjudged are missed at
+/// that part's look, and is judged in a frame whose time lies within the window of its grade: the frames' steps added
+/// up from the song's start, moved by the player's timing adjustment, and a grade that a skill raised to Perfect within
+/// the window of the grade that it raised. A Miss comes no earlier than a head's window opens; a long note missed at its head misses its tail with it. The parts that the log leaves unjudged are missed at
 /// its end, unless the live was skipped there.
 /// </summary>
 public static class ChartReplay
@@ -53,7 +54,7 @@ public static class ChartReplay
                     throw new FormatException(
                         "Skills fired by hand from the developer's board count only on a developer's server.");
                 case JudgementLog.EntryKind.Judged:
-                    walk.Take(entry, steppedTime + adjustTime);
+                    walk.Take(entry, steppedTime + adjustTime, player.GetRaiseJudge(), player.GetDecreaseJudge());
                     counts[(int)entry.judge]++;
                     player.UpdateParam(entry.judge, entry.look, entry.isTail, entry.lane);
                     break;
@@ -113,8 +114,14 @@ public static class ChartReplay
         public int JudgedParts { get; private set; }
 
         /// <param name="time">The song clock of the frame that judged it.</param>
-        public void Take(JudgementLog.Entry entry, double time)
+        /// <param name="raise">The skills' correction of judgements as the part was judged.</param>
+        public void Take(
+            JudgementLog.Entry entry,
+            double time,
+            RhythmGameSkill.RaiseJudge raise,
+            RhythmGameSkill.DecreaseJudge decrease)
         {
+            var corrections = (raise, decrease);
             if (entry.lane is < 0 or >= kLaneCount)
             {
                 throw new FormatException("The judgement log judges a part in no lane.");
@@ -130,7 +137,7 @@ public static class ChartReplay
                 }
 
                 BattleNote note = m_chart.notes[lane[held]];
-                Check(entry, note.tailType, note.tailTime, JudgeWindows.OuterOfTail, time, mayMissEarly: true);
+                Check(entry, note.tailType, note.tailTime, JudgeWindows.s_release, corrections, time, mayMissEarly: true);
                 m_tailJudged[lane[held]] = true;
                 JudgedParts++;
                 return;
@@ -143,7 +150,8 @@ public static class ChartReplay
 
             int next = lane[m_nextHead[entry.lane]++];
             BattleNote head = m_chart.notes[next];
-            Check(entry, head.headType, head.headTime, JudgeWindows.OuterOfHead(head.headType), time, mayMissEarly: false);
+            float[] windows = JudgeWindows.OfHead(head.headType);
+            Check(entry, head.headType, head.headTime, windows, corrections, time, mayMissEarly: false);
             m_headJudged[next] = true;
             JudgedParts++;
             if (head.isLong && entry.judge == Judge.Miss)
@@ -180,23 +188,42 @@ public static class ChartReplay
             ];
         }
 
+        /// <param name="windows">The part's windows, from Perfect to Bad.</param>
+        /// <param name="mayMissEarly">A Miss may come before the part's window opens, as a hold let go early does.</param>
         private static void Check(
-            JudgementLog.Entry entry, NoteViewType look, float partTime, float window, double time, bool mayMissEarly)
+            JudgementLog.Entry entry,
+            NoteViewType look,
+            float partTime,
+            float[] windows,
+            (RhythmGameSkill.RaiseJudge raise, RhythmGameSkill.DecreaseJudge decrease) corrections,
+            double time,
+            bool mayMissEarly)
         {
             if (entry.look != look)
             {
                 throw new FormatException("The judgement log gives a part another look than the chart's.");
             }
 
+            // A Miss is judged once the widest window has closed, or a hold let go early: no later bound.
             bool isMiss = entry.judge == Judge.Miss;
+            float window = isMiss
+                ? windows[^1]
+                : JudgeWindows.WindowOf(entry.judge, windows, corrections.raise, corrections.decrease);
             double early = partTime - window - kClockSlack;
             double late = partTime + window + kClockSlack;
-            if ((time < early && !(isMiss && mayMissEarly)) || (time > late && !isMiss))
+            if (time < early && !(isMiss && mayMissEarly))
             {
-                throw new FormatException(string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"The judgement log judges a part due at {partTime:0.000} s at {time:0.000} s, outside its window."));
+                throw OutsideOf(isMiss ? "its window" : $"the window of a {entry.judge}", partTime, time);
+            }
+
+            if (time > late && !isMiss)
+            {
+                throw OutsideOf($"the window of a {entry.judge}", partTime, time);
             }
         }
+
+        private static FormatException OutsideOf(string window, float partTime, double time) => new(string.Create(
+            CultureInfo.InvariantCulture,
+            $"The judgement log judges a part due at {partTime:0.000} s at {time:0.000} s, outside {window}."));
     }
 }

@@ -271,6 +271,44 @@ public sealed class PlayedScoreTests : ServerFixture
         Assert.True(isTaken != answer.IsRefusal(), answer.ToJsonString());
     }
 
+    /// <summary>
+    /// Every part of the chart judged as given, all late or early by so many seconds, each in the first frame of a
+    /// sixtieth that reaches that: a grade is taken only inside its own window (a tap's Perfect within 0.09 s, Great
+    /// 0.14 s, Bad 0.22 s; a tail's 0.11 s, 0.16 s and 0.24 s), with a hundredth to spare for the clock.
+    /// </summary>
+    [Theory]
+    [InlineData(Judge.Perfect, 0.0, true)]
+    [InlineData(Judge.Perfect, 0.07, true)]
+    [InlineData(Judge.Perfect, 0.105, false)]
+    [InlineData(Judge.Perfect, -0.125, false)]
+    [InlineData(Judge.Perfect, 0.19, false)]
+    [InlineData(Judge.Great, 0.105, true)]
+    [InlineData(Judge.Great, -0.125, true)]
+    [InlineData(Judge.Great, 0.19, false)]
+    [InlineData(Judge.Bad, 0.19, true)]
+    [InlineData(Judge.Bad, 0.0, true)]
+    public void A_judgement_is_taken_only_inside_its_own_grades_window(Judge judge, double late, bool isTaken)
+    {
+        var player = NewPlayer();
+        var ready = player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0));
+        var played = NewPlayState(ready.Int("rhythm_game_data.skill_seed"));
+        HonestPlay.Play(played, Chart, _ => judge, adjustTime: -(float)late);
+        WaitOutTheSong();
+        int score = LiveSetup.GetTotalScore(played.GetTotalBoostPlusScore(), 1f, 1.1f, isNormalPlay: true);
+        var report = Report(player, score, played.MaxCombo, played.judgementLog.Encode());
+        var before = player.State();
+
+        var answer = player.Send("rhythm.FinishRhythm", report);
+
+        Assert.True(isTaken != answer.IsRefusal(), $"{judge} {late} s late: {answer.ToJsonString()}");
+        if (!isTaken)
+        {
+            Assert.Contains($"the window of a {judge}", answer.ToJsonString());
+            var after = player.State();
+            Assert.Equal((before.Int("user.exp"), before.Item(4)), (after.Int("user.exp"), after.Item(4)));
+        }
+    }
+
     /// <summary>A player's server cannot tell the developer's skill board from a client that cheats.</summary>
     [Fact]
     public void A_live_whose_skill_was_fired_by_hand_is_refused()
