@@ -229,15 +229,22 @@ public sealed class PlayedScoreTests : ServerFixture
 
     /// <summary>
     /// The tutorial's live, readied by no command, draws from seed 0 and has no bonus for being played by hand: all
-    /// Perfect is 5000, and a live skipped after 30 parts, which its log marks, is taken at what those gave.
+    /// Perfect is 5000, and a live skipped after 30 parts, or at its start, which its log marks, is taken at what those
+    /// gave. Its rank is the one that its score gives by the tutorial's border of 75,000, D for all of these, and the
+    /// song's best rank is that one. A live without its log is refused.
     /// </summary>
     [Theory]
-    [InlineData(50, 5000, true)]
-    [InlineData(30, 3000, true)]
-    [InlineData(50, 5500, false)]
-    [InlineData(50, 5001, false)]
-    [InlineData(0, 5000, false)]
-    public void The_tutorials_live_is_taken_at_the_score_that_its_judgements_give(int perfects, int score, bool isTaken)
+    [InlineData(50, 5000, 1, true)]
+    [InlineData(30, 3000, 1, true)]
+    [InlineData(0, 0, 1, true)]
+    [InlineData(50, 5500, 1, false)]
+    [InlineData(50, 5001, 1, false)]
+    [InlineData(50, 5000, 3, false)]
+    [InlineData(50, 5000, 7, false)]
+    [InlineData(0, 0, 7, false)]
+    [InlineData(-1, 5000, 1, false)]
+    public void The_tutorials_live_is_taken_at_the_score_and_rank_that_its_judgements_give(
+        int perfects, int score, int rank, bool isTaken)
     {
         var player = NewPlayer();
         var named = new { name = "Aoi", nickname = "", production_name = "", production_nickname = "" };
@@ -248,13 +255,13 @@ public sealed class PlayedScoreTests : ServerFixture
             ["music_id"] = 9,
             ["difficulty"] = 1,
             ["total_score"] = score,
-            ["result_rank"] = 1,
-            ["combo"] = perfects,
+            ["result_rank"] = rank,
+            ["combo"] = Math.Max(perfects, 0),
             ["technique_point"] = 0,
             ["mvp_ranking"] = """{"1":2,"2":1,"3":3,"5":4,"4":5}""",
             ["emotion_variable"] = 0,
         };
-        if (perfects > 0)
+        if (perfects >= 0)
         {
             var played = NewPlayState(0);
             HonestPlay.Play(played, Chart, _ => Judge.Perfect, parts: perfects);
@@ -269,6 +276,8 @@ public sealed class PlayedScoreTests : ServerFixture
         var answer = player.Send("tutorial.FinishTutorialRhythm", report);
 
         Assert.True(isTaken != answer.IsRefusal(), answer.ToJsonString());
+        var song = player.Call("rhythm.GetMusicList")["music_list"]!.AsArray().Single(music => music!.Int("music_id") == 9)!;
+        Assert.Equal(isTaken ? rank : 0, song.Int("setting_list.0.best_score_rank"));
     }
 
     /// <summary>
