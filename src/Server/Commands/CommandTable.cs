@@ -99,9 +99,10 @@ internal static class CommandTable
         ["event.battle.GetUserEventDataKindBattleForHome"] = new(EventBattleCommands.GetHomeTop),
         ["event.battle.GetEventBattleMusicList"] = new(EventBattleCommands.GetSongs),
         ["event.battle.GetEventBattleList"] = new(EventBattleCommands.GetRivals),
-        // The server keeps the idols' emotion itself, and pays a battle whatever its fever and the kind of auto play.
+        // The server keeps the idols' emotion itself, and pays a battle whatever its fever. A battle watched to its end
+        // is timed, and a skipped one is not.
         ["event.battle.ReadyEventBattle"] = new(EventBattleCommands.Ready, Unread: ["emotion_variable"]),
-        ["event.battle.FinishEventBattle"] = new(EventBattleCommands.Finish, Unread: ["auto_type", "fever"]),
+        ["event.battle.FinishEventBattle"] = new(EventBattleCommands.Finish, Unread: ["fever"]),
         ["event.battle.GetUnfinishedEventBattleData"] = new(EventBattleCommands.GetUnfinished),
         ["event.battle.TerminateEventBattle"] = new(EventBattleCommands.Terminate),
         ["event.battle.UseEventBattleStaminaRecoverItem"] = new(EventBattleCommands.UseStaminaItem),

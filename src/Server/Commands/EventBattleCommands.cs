@@ -16,6 +16,10 @@ internal static class EventBattleCommands
     // The game's own anti-tamper key for a battle ends in a blank.
     private const string CheckKey = "bubble ";
 
+    // How the game reports a battle that was played: watched to its song's end, or skipped and shown at once.
+    private const int Watched = 1;
+    private const int Skipped = 2;
+
     // No battle has ended since the top was opened, or the last one was given up.
     private static readonly BattleResultView s_noResult = new(0, 0, 0f, 0);
 
@@ -93,7 +97,8 @@ internal static class EventBattleCommands
             battle.Battle.LostLast,
             call.Player.BattleDeck,
             seed,
-            moods);
+            moods,
+            ReadyAt: call.Now);
 
         // Decided now, from the units and moods of this moment, whatever changes before the finish.
         var boost = open.IsRevenge ? battle.Rules.RevengeBoost : null;
@@ -106,7 +111,8 @@ internal static class EventBattleCommands
 
     /// <summary>
     /// Checks the reported battle against the chart and both units, and pays its points once. A battle given up
-    /// (rank 0) pays nothing.
+    /// (rank 0) pays nothing. A battle watched to its end comes no sooner after its ready than its song can be played;
+    /// one that was skipped is decided as its ready was and shown at once.
     /// </summary>
     public static Answer Finish(Call call)
     {
@@ -126,6 +132,13 @@ internal static class EventBattleCommands
         if (report.ScoreRank == 0)
         {
             return Close(call, battle, s_noResult);
+        }
+
+        bool isSkipped = arguments.Int("auto_type", Watched, Skipped) == Skipped;
+        if (call.ReplaysLives && !isSkipped)
+        {
+            var chart = call.Tables.Charts[(open.MusicId, open.Difficulty)];
+            LiveReport.CheckClock(call.Now, open.ReadyAt, chart.FinishTime);
         }
 
         var rival = call.FindOther(open.RivalUserId) ?? throw ApiException.Refused("That rival has left.");
