@@ -310,8 +310,9 @@ internal static class SharedServer
         int made = Enumerable.Range(0, 30).Count(_ => !ServerClient.IsRefusal(newClient().Send("account.Regist")));
         results.Add(("30 accounts without their cost", made == 0));
         var registration = Guid.NewGuid();
-        var paid = new { proof = RegistrationProof.Find(registration.ToString()) };
-        newClient().Call("account.Regist", paid, registration);
+        var registering = newClient();
+        var paid = new { proof = RegistrationProof.Find(registration.ToString()), device_id = registering.DeviceId };
+        registering.Call("account.Regist", paid, registration);
         results.Add(("a second account for one cost", ServerClient.IsRefusal(
             newClient().Send("account.Regist", paid, Guid.NewGuid()))));
 
