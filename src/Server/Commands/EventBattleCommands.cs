@@ -20,6 +20,10 @@ internal static class EventBattleCommands
     private const int Watched = 1;
     private const int Skipped = 2;
 
+    // How the rival list marks a rival strong: never, or when her technique on the song is at least the player's.
+    private const int NotStrong = 0;
+    private const int StrongByTechnique = 2;
+
     // No battle has ended since the top was opened, or the last one was given up.
     private static readonly BattleResultView s_noResult = new(0, 0, 0f, 0);
 
@@ -306,8 +310,16 @@ internal static class EventBattleCommands
                 [new BattleSongSetting(record, row.SystemTechniquePoint, row.EventPoint)]);
         });
 
-    private static IEnumerable<RivalView> DescribeRivals(Call call, BattleEvent battle) =>
-        battle.Rivals.Select(rival =>
+    /// <summary>
+    /// The rivals on offer, each with her unit's power as the list shows it. One whose unit is stronger than the
+    /// player's battle unit is marked strong when her technique on the chosen song is at least the player's too, which
+    /// the game decides; one whose unit is no stronger is never marked strong.
+    /// </summary>
+    private static IEnumerable<RivalView> DescribeRivals(Call call, BattleEvent battle)
+    {
+        var mine = CardStats.Of(call.Career, call.Player.BattleDeck);
+        int myPower = mine.Vocal + mine.Dance + mine.Power;
+        return battle.Rivals.Select(rival =>
         {
             var deck = rival.Player.LiveDeck;
             var total = CardStats.Of(rival, deck);
@@ -316,7 +328,7 @@ internal static class EventBattleCommands
                 EventBattleDeckVocal = total.Vocal,
                 EventBattleDeckDance = total.Dance,
                 EventBattleDeckPower = total.Power,
-                StrongFlag = 2,
+                StrongFlag = total.Vocal + total.Dance + total.Power > myPower ? StrongByTechnique : NotStrong,
                 TechniquePoint = BattleEvent.TechniqueOf(rival),
                 DressId = deck.Leader.DressId,
                 AccessoryIdList = deck.Leader.AccessoryIds,
@@ -326,6 +338,7 @@ internal static class EventBattleCommands
                 RivalRank = battle.RankOf(rival),
             };
         });
+    }
 
     private static IEnumerable<CardState> DescribeCards(Career rival) =>
         rival.Player.LiveDeck.Members
