@@ -7,9 +7,10 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>
 /// Plays a live's judgement log into a fresh player against the chart that it was played on, as the server does. Each
 /// judged part is the next of its lane in the chart (a head, or the tail of the lane's long note that is held), has
-/// that part's look, and is judged in a frame whose time lies within the window of its grade: the frames' steps added
-/// up from the song's start, moved by the player's timing adjustment, and a grade that a skill raised to Perfect within
-/// the window of the grade that it raised. A Miss comes no earlier than a head's window opens; a long note missed at its head misses its tail with it. The parts that the log leaves unjudged are missed at
+/// that part's look, and is judged in a frame whose time lies within the part's widest window: the frames' steps added
+/// up from the song's start, moved by the player's timing adjustment. A live played by hand is judged by its timing, so
+/// its grades are held to their own windows, and a grade that a skill raised to Perfect to the window of the grade that
+/// it raised; auto play draws its grades, whatever its steps. A Miss comes no earlier than a head's window opens; a long note missed at its head misses its tail with it. The parts that the log leaves unjudged are missed at
 /// its end, unless the live was skipped there.
 /// </summary>
 public static class ChartReplay
@@ -23,14 +24,15 @@ public static class ChartReplay
 
     /// <param name="adjustTime">How far the player's timing adjustment moved the song clock ahead of the sound.</param>
     /// <param name="isSkippable">Whether the log may end where the live was skipped, the rest left unjudged.</param>
+    /// <param name="holdsGrades">Whether each grade must lie within its own window, as in a live played by hand.</param>
     /// <exception cref="FormatException">
     /// The text is not a log, or it judges a part that the chart does not hold then and there.
     /// </exception>
     public static Replayed Replay(
         string text, PlayerParamater player, BattleChart chart, float adjustTime, bool takesHandFired = false,
-        bool isSkippable = false)
+        bool isSkippable = false, bool holdsGrades = true)
     {
-        var walk = new Walk(chart);
+        var walk = new Walk(chart, holdsGrades);
         var counts = new int[(int)Judge.Max];
         double steppedTime = 0;
         bool isSkipped = false;
@@ -91,14 +93,15 @@ public static class ChartReplay
     private sealed class Walk
     {
         private readonly BattleChart m_chart;
+        private readonly bool m_holdsGrades;
         private readonly List<int>[] m_lanes = [.. Enumerable.Range(0, kLaneCount).Select(_ => new List<int>())];
         private readonly int[] m_nextHead = new int[kLaneCount];
         private readonly bool[] m_headJudged;
         private readonly bool[] m_tailJudged;
 
-        public Walk(BattleChart chart)
+        public Walk(BattleChart chart, bool holdsGrades)
         {
-            m_chart = chart;
+            (m_chart, m_holdsGrades) = (chart, holdsGrades);
             m_headJudged = new bool[chart.notes.Length];
             m_tailJudged = new bool[chart.notes.Length];
             for (int note = 0; note < chart.notes.Length; note++)
@@ -121,7 +124,8 @@ public static class ChartReplay
             RhythmGameSkill.RaiseJudge raise,
             RhythmGameSkill.DecreaseJudge decrease)
         {
-            var corrections = (raise, decrease);
+            (RhythmGameSkill.RaiseJudge, RhythmGameSkill.DecreaseJudge)? corrections =
+                m_holdsGrades ? (raise, decrease) : null;
             if (entry.lane is < 0 or >= kLaneCount)
             {
                 throw new FormatException("The judgement log judges a part in no lane.");
@@ -189,13 +193,17 @@ public static class ChartReplay
         }
 
         /// <param name="windows">The part's windows, from Perfect to Bad.</param>
+        /// <param name="corrections">
+        /// The skills' correction of judgements as the part was judged, by which its grade's window is found; none where
+        /// grades are drawn, which only the widest window holds.
+        /// </param>
         /// <param name="mayMissEarly">A Miss may come before the part's window opens, as a hold let go early does.</param>
         private static void Check(
             JudgementLog.Entry entry,
             NoteViewType look,
             float partTime,
             float[] windows,
-            (RhythmGameSkill.RaiseJudge raise, RhythmGameSkill.DecreaseJudge decrease) corrections,
+            (RhythmGameSkill.RaiseJudge raise, RhythmGameSkill.DecreaseJudge decrease)? corrections,
             double time,
             bool mayMissEarly)
         {
@@ -206,19 +214,20 @@ public static class ChartReplay
 
             // A Miss is judged once the widest window has closed, or a hold let go early: no later bound.
             bool isMiss = entry.judge == Judge.Miss;
-            float window = isMiss
-                ? windows[^1]
-                : JudgeWindows.WindowOf(entry.judge, windows, corrections.raise, corrections.decrease);
+            bool isHeld = !isMiss && corrections != null;
+            float window = isHeld
+                ? JudgeWindows.WindowOf(entry.judge, windows, corrections!.Value.raise, corrections.Value.decrease)
+                : windows[^1];
             double early = partTime - window - kClockSlack;
             double late = partTime + window + kClockSlack;
             if (time < early && !(isMiss && mayMissEarly))
             {
-                throw OutsideOf(isMiss ? "its window" : $"the window of a {entry.judge}", partTime, time);
+                throw OutsideOf(isHeld ? $"the window of a {entry.judge}" : "its window", partTime, time);
             }
 
             if (time > late && !isMiss)
             {
-                throw OutsideOf($"the window of a {entry.judge}", partTime, time);
+                throw OutsideOf(isHeld ? $"the window of a {entry.judge}" : "its window", partTime, time);
             }
         }
 

@@ -175,6 +175,27 @@ public sealed class PlayedScoreTests : ServerFixture
         Assert.Equal(!isTaken, answer.ToJsonString().Contains("life ran out"));
     }
 
+    /// <summary>
+    /// Auto play draws its grades and judges them on steps of a tenth of a second: its Perfects a step late are taken,
+    /// where a live played by hand is held to the Perfect's window.
+    /// </summary>
+    [Fact]
+    public void An_auto_live_is_held_to_the_widest_window_alone()
+    {
+        var player = NewPlayer();
+        var first = player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0));
+        WaitOutTheSong();
+        string cleared = Play(first.Int("rhythm_game_data.skill_seed"), Judges(50, Judge.Perfect));
+        Assert.False(player.Send("rhythm.FinishRhythm", Report(player, 5500, 50, cleared)).IsRefusal());
+
+        var ready = player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0, auto: 1));
+        var played = NewPlayState(ready.Int("rhythm_game_data.skill_seed"));
+        HonestPlay.Play(played, Chart, _ => Judge.Perfect, adjustTime: -0.1f);
+        WaitOutTheSong();
+        var answer = player.Send("rhythm.FinishRhythm", Report(player, 10_000, 50, played.judgementLog.Encode()));
+        Assert.False(answer.IsRefusal(), answer.ToJsonString());
+    }
+
     /// <summary>Only the tutorial's live may be skipped; an ordinary live's log that says so is refused.</summary>
     [Fact]
     public void An_ordinary_live_cannot_be_skipped()
