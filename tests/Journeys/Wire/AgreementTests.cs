@@ -269,6 +269,7 @@ public sealed class AgreementTests : IDisposable
         var tables = m_bench.Tables;
         var chart = tables.Charts[(song, difficulty)];
         int pointBorder = tables.Music[song].SettingList.First(row => row.Type == difficulty).PointBorder;
+        m_bench.Wait(TimeSpan.FromSeconds(chart.FinishTime + 1));
         Send(
             ApiCommand.eventBattle.FinishEventBattle(
                 null, duel, song, difficulty, score, rivalScore,
