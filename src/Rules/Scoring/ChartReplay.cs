@@ -96,12 +96,14 @@ public static class ChartReplay
         private readonly bool m_holdsGrades;
         private readonly List<int>[] m_lanes = [.. Enumerable.Range(0, kLaneCount).Select(_ => new List<int>())];
         private readonly int[] m_nextHead = new int[kLaneCount];
+        private readonly float[] m_closeFlickWindows;
         private readonly bool[] m_headJudged;
         private readonly bool[] m_tailJudged;
 
         public Walk(BattleChart chart, bool holdsGrades)
         {
             (m_chart, m_holdsGrades) = (chart, holdsGrades);
+            m_closeFlickWindows = JudgeWindows.CloseFlickWindows(chart.notes);
             m_headJudged = new bool[chart.notes.Length];
             m_tailJudged = new bool[chart.notes.Length];
             for (int note = 0; note < chart.notes.Length; note++)
@@ -141,7 +143,8 @@ public static class ChartReplay
                 }
 
                 BattleNote note = m_chart.notes[lane[held]];
-                Check(entry, note.tailType, note.tailTime, JudgeWindows.s_release, corrections, time, mayMissEarly: true);
+                float[] release = JudgeWindows.s_release;
+                Check(entry, note.tailType, note.tailTime, release, release[^1], corrections, time, mayMissEarly: true);
                 m_tailJudged[lane[held]] = true;
                 JudgedParts++;
                 return;
@@ -154,8 +157,15 @@ public static class ChartReplay
 
             int next = lane[m_nextHead[entry.lane]++];
             BattleNote head = m_chart.notes[next];
+            // A close flick is judged Perfect within its one narrow window, or not at all; it is missed as any flick is.
             float[] windows = JudgeWindows.OfHead(head.headType);
-            Check(entry, head.headType, head.headTime, windows, corrections, time, mayMissEarly: false);
+            float outer = windows[^1];
+            if (m_closeFlickWindows[next] is > 0f and float narrow)
+            {
+                windows = [narrow, narrow, narrow, narrow];
+            }
+
+            Check(entry, head.headType, head.headTime, windows, outer, corrections, time, mayMissEarly: false);
             m_headJudged[next] = true;
             JudgedParts++;
             if (head.isLong && entry.judge == Judge.Miss)
@@ -193,6 +203,7 @@ public static class ChartReplay
         }
 
         /// <param name="windows">The part's windows, from Perfect to Bad.</param>
+        /// <param name="outer">The part's widest window, after which it is missed.</param>
         /// <param name="corrections">
         /// The skills' correction of judgements as the part was judged, by which its grade's window is found; none where
         /// grades are drawn, which only the widest window holds.
@@ -203,6 +214,7 @@ public static class ChartReplay
             NoteViewType look,
             float partTime,
             float[] windows,
+            float outer,
             (RhythmGameSkill.RaiseJudge raise, RhythmGameSkill.DecreaseJudge decrease)? corrections,
             double time,
             bool mayMissEarly)
@@ -217,7 +229,7 @@ public static class ChartReplay
             bool isHeld = !isMiss && corrections != null;
             float window = isHeld
                 ? JudgeWindows.WindowOf(entry.judge, windows, corrections!.Value.raise, corrections.Value.decrease)
-                : windows[^1];
+                : outer;
             double early = partTime - window - kClockSlack;
             double late = partTime + window + kClockSlack;
             if (time < early && !(isMiss && mayMissEarly))

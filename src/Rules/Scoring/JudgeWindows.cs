@@ -13,6 +13,9 @@ public static class JudgeWindows
     public static readonly float[] s_flick = [0.185f, 0.19f, 0.195f, 0.2f];
     public static readonly float[] s_release = [0.11f, 0.16f, 0.2f, 0.24f];
 
+    /// <summary>Left or right flicks of one lane and direction that lie closer than this, in seconds, are told apart.</summary>
+    public const float kCloseFlicks = 0.4f;
+
     /// <summary>A note's head has a flick's windows for a flick note, a tap's for a tap or a hold.</summary>
     public static float[] OfHead(NoteViewType headLook) =>
         headLook is NoteViewType.FlickL or NoteViewType.FlickR or NoteViewType.FlickU ? s_flick : s_tap;
@@ -36,5 +39,33 @@ public static class JudgeWindows
         }
 
         return window;
+    }
+
+    /// <summary>
+    /// The one window of each note that lies closer than <see cref="kCloseFlicks"/> to the nearest other left or right
+    /// flick of its lane and direction: half that gap, within which it is only ever judged Perfect, so that a touch
+    /// finds the right one. 0 for every other note, which keeps its windows, and for two flicks at one time.
+    /// </summary>
+    /// <returns>A window for each note, in the chart's order.</returns>
+    public static float[] CloseFlickWindows(IReadOnlyList<BattleNote> notes)
+    {
+        float[] windows = new float[notes.Count];
+        var rows = Enumerable.Range(0, notes.Count)
+            .Where(note => notes[note] is { isLong: false, headType: NoteViewType.FlickL or NoteViewType.FlickR })
+            .GroupBy(note => (notes[note].keyPos, notes[note].headType), (_, row) => row
+                .OrderBy(note => notes[note].headTime).ToArray());
+        foreach (int[] row in rows)
+        {
+            for (int i = 0; i < row.Length; i++)
+            {
+                float time = notes[row[i]].headTime;
+                float before = i > 0 ? time - notes[row[i - 1]].headTime : kCloseFlicks;
+                float after = i + 1 < row.Length ? notes[row[i + 1]].headTime - time : kCloseFlicks;
+                float gap = MathF.Min(before, after);
+                windows[row[i]] = gap < kCloseFlicks ? gap * 0.5f : 0f;
+            }
+        }
+
+        return windows;
     }
 }
