@@ -9,9 +9,10 @@ namespace Solvaren.Game.Rhythm;
 /// judged part is the next of its lane in the chart (a head, or the tail of the lane's long note that is held), has
 /// that part's look, and is judged in a frame whose time lies within the part's widest window: the frames' steps added
 /// up from the song's start, moved by the player's timing adjustment. A live played by hand is judged by its timing, so
-/// its grades are held to their own windows, and a grade that a skill raised to Perfect to the window of the grade that
-/// it raised; auto play draws its grades, whatever its steps. A Miss comes no earlier than a head's window opens; a long note missed at its head misses its tail with it. The parts that the log leaves unjudged are missed at
-/// its end, unless the live was skipped there.
+/// its grades are held to their own windows, a grade that a skill raised to Perfect to the window of the grade that it
+/// raised and a close flick to its narrow one; auto play draws its grades, whatever its steps. A Miss comes no earlier
+/// than a head's window opens; a long note missed at its head misses its tail with it. The parts that the log leaves
+/// unjudged are missed at its end, unless the live was skipped there.
 /// </summary>
 public static class ChartReplay
 {
@@ -119,7 +120,7 @@ public static class ChartReplay
         public int JudgedParts { get; private set; }
 
         /// <param name="time">The song clock of the frame that judged it.</param>
-        /// <param name="raise">The skills' correction of judgements as the part was judged.</param>
+        /// <param name="raise">With <paramref name="decrease"/>, the skills' correction of judgements as it was judged.</param>
         public void Take(
             JudgementLog.Entry entry,
             double time,
@@ -226,25 +227,21 @@ public static class ChartReplay
 
             // A Miss is judged once the widest window has closed, or a hold let go early: no later bound.
             bool isMiss = entry.judge == Judge.Miss;
-            bool isHeld = !isMiss && corrections != null;
-            float window = isHeld
-                ? JudgeWindows.WindowOf(entry.judge, windows, corrections!.Value.raise, corrections.Value.decrease)
-                : outer;
+            (float window, string name) = (outer, "its window");
+            if (!isMiss && corrections is { } held)
+            {
+                window = JudgeWindows.WindowOf(entry.judge, windows, held.raise, held.decrease);
+                name = $"the window of a {entry.judge}";
+            }
+
             double early = partTime - window - kClockSlack;
             double late = partTime + window + kClockSlack;
-            if (time < early && !(isMiss && mayMissEarly))
+            if ((time < early && !(isMiss && mayMissEarly)) || (time > late && !isMiss))
             {
-                throw OutsideOf(isHeld ? $"the window of a {entry.judge}" : "its window", partTime, time);
-            }
-
-            if (time > late && !isMiss)
-            {
-                throw OutsideOf(isHeld ? $"the window of a {entry.judge}" : "its window", partTime, time);
+                throw new FormatException(string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"The judgement log judges a part due at {partTime:0.000} s at {time:0.000} s, outside {name}."));
             }
         }
-
-        private static FormatException OutsideOf(string window, float partTime, double time) => new(string.Create(
-            CultureInfo.InvariantCulture,
-            $"The judgement log judges a part due at {partTime:0.000} s at {time:0.000} s, outside {window}."));
     }
 }
