@@ -26,7 +26,9 @@ internal static class PlayedReport
     /// <param name="terms">The terms of the live that its ready command settled.</param>
     /// <param name="guest">The row of the guest list that was chosen; none for a live without a guest.</param>
     /// <param name="claim">A score that a forged report claims beside the log; by default the one that it gives.</param>
-    public static object Of(ServerClient client, JsonNode page, JsonNode terms, JsonNode? guest, int? claim = null)
+    /// <param name="late">Seconds by which a forged log judges every part late, Perfect all the same.</param>
+    public static object Of(
+        ServerClient client, JsonNode page, JsonNode terms, JsonNode? guest, int? claim = null, float late = 0f)
     {
         var tables = s_tables.Value;
         var chart = tables.Charts[(Song, Difficulty)];
@@ -40,7 +42,7 @@ internal static class PlayedReport
             AppealSkillIds: terms["appeal_skill_id"].Deserialize<int[]>()!,
             SkillSeed: (int)terms["skill_seed"]!);
         var player = LiveReplay.Make(tables, live, UnitOf(tables, page, guest, live.AppealSkillIds), chart);
-        HonestPlay.Play(player, Server.Events.BattleDecision.ChartOf(chart), _ => Judge.Perfect);
+        HonestPlay.Play(player, Server.Events.BattleDecision.ChartOf(chart), _ => Judge.Perfect, adjustTime: -late);
 
         int score = claim ?? LiveReplay.ScoreOf(tables, live, chart, player);
         int pointBorder = tables.Music[Song].SettingList.First(row => row.Type == Difficulty).PointBorder;

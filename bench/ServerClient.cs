@@ -134,7 +134,7 @@ internal sealed class ServerClient(HttpClient http, string address, ApiKeys keys
     public string NewAccount(int proofBits)
     {
         var request = Guid.NewGuid();
-        var proof = new { proof = RegistrationProof.Find(request.ToString(), proofBits) };
+        var proof = new { proof = RegistrationProof.Find(request.ToString(), proofBits), device_id = DeviceId };
         return (string)Call("account.Regist", proof, request)["token"]!;
     }
 

@@ -270,6 +270,11 @@ internal static class SharedServer
         var forged = PlayedReport.Of(cheat, page, terms, guest: null, claim: 3_100_000);
         results.Add(("a played log that claims 3.1 million", ServerClient.IsRefusal(cheat.Send("rhythm.FinishRhythm", forged))));
         cheat.Send("rhythm.TerminateRhythm");
+        terms = cheat.Call("rhythm.ReadyRhythm", ServerClient.Ready(guest: 0))["rhythm_game_data"]!;
+        var lateLog = PlayedReport.Of(cheat, page, terms, guest: null, late: 0.2f);
+        results.Add(("every part Perfect at the late edge of the Bad window",
+            ServerClient.IsRefusal(cheat.Send("rhythm.FinishRhythm", lateLog))));
+        cheat.Send("rhythm.TerminateRhythm");
 
         string token = new('C', 40);
         var (owner, thief, mover, second) = (Player(), Player(), Player(), Player());
@@ -310,10 +315,14 @@ internal static class SharedServer
         int made = Enumerable.Range(0, 30).Count(_ => !ServerClient.IsRefusal(newClient().Send("account.Regist")));
         results.Add(("30 accounts without their cost", made == 0));
         var registration = Guid.NewGuid();
-        var paid = new { proof = RegistrationProof.Find(registration.ToString()) };
-        newClient().Call("account.Regist", paid, registration);
+        var registering = newClient();
+        var paid = new { proof = RegistrationProof.Find(registration.ToString()), device_id = registering.DeviceId };
+        registering.Call("account.Regist", paid, registration);
         results.Add(("a second account for one cost", ServerClient.IsRefusal(
             newClient().Send("account.Regist", paid, Guid.NewGuid()))));
+        var unnamed = Guid.NewGuid();
+        results.Add(("a new account that names no device", ServerClient.IsRefusal(newClient().Send(
+            "account.Regist", new { proof = RegistrationProof.Find(unnamed.ToString()) }, unnamed))));
 
         string file = Path.Combine(data, "server.db");
         results.Add(("the file readable by others", OperatingSystem.IsWindows()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Solvaren.Game.Master;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
 namespace Solvaren.Game.Rhythm;
@@ -7,9 +8,11 @@ namespace Solvaren.Game.Rhythm;
 /// Plays a live's judgement log into a fresh player against the chart that it was played on, as the server does. Each
 /// judged part is the next of its lane in the chart (a head, or the tail of the lane's long note that is held), has
 /// that part's look, and is judged in a frame whose time lies within the part's widest window: the frames' steps added
-/// up from the song's start, moved by the player's timing adjustment. A Miss comes no earlier than a head's window
-/// opens; a long note missed at its head misses its tail with it. The parts that the log leaves unjudged are missed at
-/// its end, unless the live was skipped there.
+/// up from the song's start, moved by the player's timing adjustment. A live played by hand is judged by its timing, so
+/// its grades are held to their own windows, a grade that a skill raised to Perfect to the window of the grade that it
+/// raised and a close flick to its narrow one; auto play draws its grades, whatever its steps. A Miss comes no earlier
+/// than a head's window opens; a long note missed at its head misses its tail with it. The parts that the log leaves
+/// unjudged are missed at its end, unless the live was skipped there.
 /// </summary>
 public static class ChartReplay
 {
@@ -22,14 +25,15 @@ public static class ChartReplay
 
     /// <param name="adjustTime">How far the player's timing adjustment moved the song clock ahead of the sound.</param>
     /// <param name="isSkippable">Whether the log may end where the live was skipped, the rest left unjudged.</param>
+    /// <param name="holdsGrades">Whether each grade must lie within its own window, as in a live played by hand.</param>
     /// <exception cref="FormatException">
     /// The text is not a log, or it judges a part that the chart does not hold then and there.
     /// </exception>
     public static Replayed Replay(
         string text, PlayerParamater player, BattleChart chart, float adjustTime, bool takesHandFired = false,
-        bool isSkippable = false)
+        bool isSkippable = false, bool holdsGrades = true)
     {
-        var walk = new Walk(chart);
+        var walk = new Walk(chart, holdsGrades);
         var counts = new int[(int)Judge.Max];
         double steppedTime = 0;
         bool isSkipped = false;
@@ -53,7 +57,7 @@ public static class ChartReplay
                     throw new FormatException(
                         "Skills fired by hand from the developer's board count only on a developer's server.");
                 case JudgementLog.EntryKind.Judged:
-                    walk.Take(entry, steppedTime + adjustTime);
+                    walk.Take(entry, steppedTime + adjustTime, player.GetRaiseJudge(), player.GetDecreaseJudge());
                     counts[(int)entry.judge]++;
                     player.UpdateParam(entry.judge, entry.look, entry.isTail, entry.lane);
                     break;
@@ -90,14 +94,17 @@ public static class ChartReplay
     private sealed class Walk
     {
         private readonly BattleChart m_chart;
+        private readonly bool m_holdsGrades;
         private readonly List<int>[] m_lanes = [.. Enumerable.Range(0, kLaneCount).Select(_ => new List<int>())];
         private readonly int[] m_nextHead = new int[kLaneCount];
+        private readonly float[] m_closeFlickWindows;
         private readonly bool[] m_headJudged;
         private readonly bool[] m_tailJudged;
 
-        public Walk(BattleChart chart)
+        public Walk(BattleChart chart, bool holdsGrades)
         {
-            m_chart = chart;
+            (m_chart, m_holdsGrades) = (chart, holdsGrades);
+            m_closeFlickWindows = JudgeWindows.CloseFlickWindows(chart.notes);
             m_headJudged = new bool[chart.notes.Length];
             m_tailJudged = new bool[chart.notes.Length];
             for (int note = 0; note < chart.notes.Length; note++)
@@ -113,8 +120,15 @@ public static class ChartReplay
         public int JudgedParts { get; private set; }
 
         /// <param name="time">The song clock of the frame that judged it.</param>
-        public void Take(JudgementLog.Entry entry, double time)
+        /// <param name="raise">With <paramref name="decrease"/>, the skills' correction of judgements as it was judged.</param>
+        public void Take(
+            JudgementLog.Entry entry,
+            double time,
+            RhythmGameSkill.RaiseJudge raise,
+            RhythmGameSkill.DecreaseJudge decrease)
         {
+            (RhythmGameSkill.RaiseJudge, RhythmGameSkill.DecreaseJudge)? corrections =
+                m_holdsGrades ? (raise, decrease) : null;
             if (entry.lane is < 0 or >= kLaneCount)
             {
                 throw new FormatException("The judgement log judges a part in no lane.");
@@ -130,7 +144,8 @@ public static class ChartReplay
                 }
 
                 BattleNote note = m_chart.notes[lane[held]];
-                Check(entry, note.tailType, note.tailTime, JudgeWindows.OuterOfTail, time, mayMissEarly: true);
+                float[] release = JudgeWindows.s_release;
+                Check(entry, note.tailType, note.tailTime, release, release[^1], corrections, time, mayMissEarly: true);
                 m_tailJudged[lane[held]] = true;
                 JudgedParts++;
                 return;
@@ -143,7 +158,15 @@ public static class ChartReplay
 
             int next = lane[m_nextHead[entry.lane]++];
             BattleNote head = m_chart.notes[next];
-            Check(entry, head.headType, head.headTime, JudgeWindows.OuterOfHead(head.headType), time, mayMissEarly: false);
+            // A close flick is judged Perfect within its one narrow window, or not at all; it is missed as any flick is.
+            float[] windows = JudgeWindows.OfHead(head.headType);
+            float outer = windows[^1];
+            if (m_closeFlickWindows[next] is > 0f and float narrow)
+            {
+                windows = [narrow, narrow, narrow, narrow];
+            }
+
+            Check(entry, head.headType, head.headTime, windows, outer, corrections, time, mayMissEarly: false);
             m_headJudged[next] = true;
             JudgedParts++;
             if (head.isLong && entry.judge == Judge.Miss)
@@ -180,22 +203,44 @@ public static class ChartReplay
             ];
         }
 
+        /// <param name="windows">The part's windows, from Perfect to Bad.</param>
+        /// <param name="outer">The part's widest window, after which it is missed.</param>
+        /// <param name="corrections">
+        /// The skills' correction of judgements as the part was judged, by which its grade's window is found; none where
+        /// grades are drawn, which only the widest window holds.
+        /// </param>
+        /// <param name="mayMissEarly">A Miss may come before the part's window opens, as a hold let go early does.</param>
         private static void Check(
-            JudgementLog.Entry entry, NoteViewType look, float partTime, float window, double time, bool mayMissEarly)
+            JudgementLog.Entry entry,
+            NoteViewType look,
+            float partTime,
+            float[] windows,
+            float outer,
+            (RhythmGameSkill.RaiseJudge raise, RhythmGameSkill.DecreaseJudge decrease)? corrections,
+            double time,
+            bool mayMissEarly)
         {
             if (entry.look != look)
             {
                 throw new FormatException("The judgement log gives a part another look than the chart's.");
             }
 
+            // A Miss is judged once the widest window has closed, or a hold let go early: no later bound.
             bool isMiss = entry.judge == Judge.Miss;
+            (float window, string name) = (outer, "its window");
+            if (!isMiss && corrections is { } held)
+            {
+                window = JudgeWindows.WindowOf(entry.judge, windows, held.raise, held.decrease);
+                name = $"the window of a {entry.judge}";
+            }
+
             double early = partTime - window - kClockSlack;
             double late = partTime + window + kClockSlack;
             if ((time < early && !(isMiss && mayMissEarly)) || (time > late && !isMiss))
             {
                 throw new FormatException(string.Create(
                     CultureInfo.InvariantCulture,
-                    $"The judgement log judges a part due at {partTime:0.000} s at {time:0.000} s, outside its window."));
+                    $"The judgement log judges a part due at {partTime:0.000} s at {time:0.000} s, outside {name}."));
             }
         }
     }

@@ -10,9 +10,13 @@ namespace Solvaren.Server.Commands;
 /// The device signs in with what an earlier answer gave it, which it has therefore received: the answers kept for it
 /// without a session are no longer needed, and are given to no replay of their requests.
 /// </param>
+/// <param name="NeedsDevice">
+/// The command hands out an account's token, and its answer is kept for the device that sent it: a request that names
+/// no device is refused, so that no answer of it is kept for anyone who sends it again.
+/// </param>
 internal sealed record Command(
     Func<Call, Answer> Handler, bool NeedsSession = true, bool Writes = true, string[]? Unread = null,
-    bool SignsIn = false);
+    bool SignsIn = false, bool NeedsDevice = false);
 
 /// <summary>Every command that the server offers.</summary>
 internal static class CommandTable
@@ -30,7 +34,8 @@ internal static class CommandTable
         ["account.Regist"] = new(
             AccountCommands.Register,
             NeedsSession: false,
-            Unread: ["adjust_id", "ad_id", "mobile_unique_id"]),
+            Unread: ["adjust_id", "ad_id", "mobile_unique_id"],
+            NeedsDevice: true),
         ["account.SignIn"] = new(
             AccountCommands.SignIn, NeedsSession: false, Unread: ["adjust_id", .. s_device], SignsIn: true),
         ["account.RegistDeviceToken"] = new(AccountCommands.RegisterDeviceToken),
@@ -43,7 +48,8 @@ internal static class CommandTable
         ["transit.TransitToken"] = new(
             TransitCommands.TakeOver,
             NeedsSession: false,
-            Unread: ["account_sharing", "ad_id", "phone_info", "os_version", "mobile_unique_id"]),
+            Unread: ["account_sharing", "ad_id", "phone_info", "os_version", "mobile_unique_id"],
+            NeedsDevice: true),
         ["db.CheckCsDefineList"] = new(TableCommands.GetConstants, Writes: false),
         ["db.CheckRevisionList"] = new(TableCommands.GetRevisions, Writes: false),
         ["db.GetMasterData"] = new(TableCommands.GetMasterData, Writes: false),
@@ -99,9 +105,10 @@ internal static class CommandTable
         ["event.battle.GetUserEventDataKindBattleForHome"] = new(EventBattleCommands.GetHomeTop),
         ["event.battle.GetEventBattleMusicList"] = new(EventBattleCommands.GetSongs),
         ["event.battle.GetEventBattleList"] = new(EventBattleCommands.GetRivals),
-        // The server keeps the idols' emotion itself, and pays a battle whatever its fever and the kind of auto play.
+        // The server keeps the idols' emotion itself, and pays a battle whatever its fever. A battle watched to its end
+        // is timed, and a skipped one is not.
         ["event.battle.ReadyEventBattle"] = new(EventBattleCommands.Ready, Unread: ["emotion_variable"]),
-        ["event.battle.FinishEventBattle"] = new(EventBattleCommands.Finish, Unread: ["auto_type", "fever"]),
+        ["event.battle.FinishEventBattle"] = new(EventBattleCommands.Finish, Unread: ["fever"]),
         ["event.battle.GetUnfinishedEventBattleData"] = new(EventBattleCommands.GetUnfinished),
         ["event.battle.TerminateEventBattle"] = new(EventBattleCommands.Terminate),
         ["event.battle.UseEventBattleStaminaRecoverItem"] = new(EventBattleCommands.UseStaminaItem),

@@ -16,6 +16,14 @@ internal static class EventBattleCommands
     // The game's own anti-tamper key for a battle ends in a blank.
     private const string CheckKey = "bubble ";
 
+    // How the game reports a battle that was played: watched to its song's end, or skipped and shown at once.
+    private const int Watched = 1;
+    private const int Skipped = 2;
+
+    // How the rival list marks a rival strong: never, or when her technique on the song is at least the player's.
+    private const int NotStrong = 0;
+    private const int StrongByTechnique = 2;
+
     // No battle has ended since the top was opened, or the last one was given up.
     private static readonly BattleResultView s_noResult = new(0, 0, 0f, 0);
 
@@ -93,7 +101,8 @@ internal static class EventBattleCommands
             battle.Battle.LostLast,
             call.Player.BattleDeck,
             seed,
-            moods);
+            moods,
+            ReadyAt: call.Now);
 
         // Decided now, from the units and moods of this moment, whatever changes before the finish.
         var boost = open.IsRevenge ? battle.Rules.RevengeBoost : null;
@@ -106,7 +115,8 @@ internal static class EventBattleCommands
 
     /// <summary>
     /// Checks the reported battle against the chart and both units, and pays its points once. A battle given up
-    /// (rank 0) pays nothing.
+    /// (rank 0) pays nothing. A battle watched to its end comes no sooner after its ready than its song can be played;
+    /// one that was skipped is decided as its ready was and shown at once.
     /// </summary>
     public static Answer Finish(Call call)
     {
@@ -126,6 +136,13 @@ internal static class EventBattleCommands
         if (report.ScoreRank == 0)
         {
             return Close(call, battle, s_noResult);
+        }
+
+        bool isSkipped = arguments.Int("auto_type", Watched, Skipped) == Skipped;
+        if (call.ReplaysLives && !isSkipped)
+        {
+            var chart = call.Tables.Charts[(open.MusicId, open.Difficulty)];
+            LiveReport.CheckClock(call.Now, open.ReadyAt, chart.FinishTime);
         }
 
         var rival = call.FindOther(open.RivalUserId) ?? throw ApiException.Refused("That rival has left.");
@@ -293,8 +310,16 @@ internal static class EventBattleCommands
                 [new BattleSongSetting(record, row.SystemTechniquePoint, row.EventPoint)]);
         });
 
-    private static IEnumerable<RivalView> DescribeRivals(Call call, BattleEvent battle) =>
-        battle.Rivals.Select(rival =>
+    /// <summary>
+    /// The rivals on offer, each with her unit's power as the list shows it. One whose unit is stronger than the
+    /// player's battle unit is marked strong when her technique on the chosen song is at least the player's too, which
+    /// the game decides; one whose unit is no stronger is never marked strong.
+    /// </summary>
+    private static IEnumerable<RivalView> DescribeRivals(Call call, BattleEvent battle)
+    {
+        var mine = CardStats.Of(call.Career, call.Player.BattleDeck);
+        int myPower = mine.Vocal + mine.Dance + mine.Power;
+        return battle.Rivals.Select(rival =>
         {
             var deck = rival.Player.LiveDeck;
             var total = CardStats.Of(rival, deck);
@@ -303,7 +328,7 @@ internal static class EventBattleCommands
                 EventBattleDeckVocal = total.Vocal,
                 EventBattleDeckDance = total.Dance,
                 EventBattleDeckPower = total.Power,
-                StrongFlag = 2,
+                StrongFlag = total.Vocal + total.Dance + total.Power > myPower ? StrongByTechnique : NotStrong,
                 TechniquePoint = BattleEvent.TechniqueOf(rival),
                 DressId = deck.Leader.DressId,
                 AccessoryIdList = deck.Leader.AccessoryIds,
@@ -313,6 +338,7 @@ internal static class EventBattleCommands
                 RivalRank = battle.RankOf(rival),
             };
         });
+    }
 
     private static IEnumerable<CardState> DescribeCards(Career rival) =>
         rival.Player.LiveDeck.Members

@@ -88,7 +88,7 @@ internal static class RhythmCommands
         outcome.Settle(live, report);
         if (report.ScoreRank != 0 && live.Multiplier != 0)
         {
-            new PlayerEvents(call).PayLive(report.Score);
+            new PlayerEvents(call).PayLive(report.Score, live.Multiplier);
         }
 
         return Close(call, outcome);

@@ -93,10 +93,9 @@ internal static class RozororuvCommands
             // The replay refuses a text that is no log, with its reason.
         }
 
-        if (live.ReadyAt != default && played is { } seconds
-            && (call.Now - live.ReadyAt).TotalSeconds < seconds - LiveReport.ClockTolerance)
+        if (played is { } seconds)
         {
-            throw ApiException.Refused("The live was reported sooner than its song can be played.");
+            LiveReport.CheckClock(call.Now, live.ReadyAt, seconds);
         }
     }
 

@@ -1,3 +1,4 @@
+using Solvaren.Game.Rhythm;
 using Solvaren.Server.Lives;
 using Solvaren.Server.Players;
 using Solvaren.Server.Tables;
@@ -54,7 +55,8 @@ internal static class TutorialCommands
     /// The tutorial's live is the first live cleared: it pays as one of its song, and its score and combo are the
     /// song's first bests. Its score carries no check text, so it must be the one that its judgement log gives, where
     /// lives are worked out and the tutorial's chart is known; otherwise score and combo are kept within what the unit
-    /// could make of the song's own chart.
+    /// could make of the song's own chart. Its rank is the one that its score gives by the tutorial's own border, and it
+    /// pays by the rank of the score kept.
     /// </summary>
     public static Answer FinishLive(Call call)
     {
@@ -86,8 +88,15 @@ internal static class TutorialCommands
                 combo = Math.Min(combo, songChart.Notes);
             }
 
+            float[] judges = call.Tables.LiveRules.ScoreJudges;
+            if (rank != ResultRules.ScoreRank(score, RankBorders.kTutorialPointBorder, judges))
+            {
+                throw ApiException.Refused("The score rank is not the one that the score gives.");
+            }
+
             int mvp = LiveReport.FindMvp(arguments.Embedded("mvp_ranking"), live.Deck);
-            outcome.SettleTutorial(live, new LiveReport(kept, Math.Max(rank, 1), combo, 0, 0, mvp));
+            int keptRank = ResultRules.ScoreRank(kept, RankBorders.kTutorialPointBorder, judges);
+            outcome.SettleTutorial(live, new LiveReport(kept, keptRank, combo, 0, 0, mvp));
             call.Career.HappenAfterTutorialLive();
             player.TutorialStage = FirstRhythm;
         }

@@ -44,16 +44,20 @@ internal sealed class PlayerEvents(Call call)
     public EventStandings Standings(EventRow row, EventProgress progress) =>
         Standings(row, progress, Week, call.Now);
 
-    /// <summary>Pays the points of a live that took stamina to every points event of the week.</summary>
-    public void PayLive(int score)
+    /// <summary>
+    /// Pays the points of a live that took stamina to every points event of the week: a live of three times the
+    /// stamina pays three times the points, as it does its other gains.
+    /// </summary>
+    /// <param name="multiplier">Of the live's stamina and gains.</param>
+    public void PayLive(int score, int multiplier)
     {
         foreach (var master in call.Tables.EventMasters.Values.Where(master => master.PaysLives))
         {
             if (call.Tables.Events.GetValueOrDefault(master.EventId) is { } row)
             {
                 var progress = Progress(row);
-                progress.Points = (int)Math.Min((long)progress.Points + row.LivePoints + score / row.ScorePerPoint,
-                    int.MaxValue);
+                long points = (long)(row.LivePoints + score / row.ScorePerPoint) * multiplier;
+                progress.Points = (int)Math.Min(progress.Points + points, int.MaxValue);
             }
         }
     }

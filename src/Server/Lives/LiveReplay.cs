@@ -23,9 +23,11 @@ internal static class LiveReplay
     {
         var player = Make(career.Tables, live, LiveUnit.Of(career, live, guest), chart);
 
-        // Auto play works its live out on a clock of its own, which the timing adjustment does not move.
+        // Auto play works its live out on a clock of its own, in steps of a tenth of a second, which the timing
+        // adjustment does not move; it draws its grades, which its steps do not time.
         float adjustTime = live.IsAuto ? 0f : live.TimingAdjustment * s_timingAdjustDiff;
-        var replayed = Replay(log, player, chart, adjustTime, takesHandFired, isSkippable: false);
+        var replayed = Replay(
+            log, player, chart, adjustTime, takesHandFired, isSkippable: false, holdsGrades: !live.IsAuto);
         if (replayed.steppedTime > chart.FinishTime + SpareSeconds)
         {
             throw Wire.ApiException.Refused("The judgement log plays for longer than the live.");
@@ -43,19 +45,22 @@ internal static class LiveReplay
     public static Played PlayTutorial(Career career, OpenLive live, ChartRow chart, string log, int timingAdjustment)
     {
         var player = Make(career.Tables, live, LiveUnit.Of(career, live, guest: null), chart);
-        Replay(log, player, chart, timingAdjustment * s_timingAdjustDiff, takesHandFired: false, isSkippable: true);
+        Replay(
+            log, player, chart, timingAdjustment * s_timingAdjustDiff, takesHandFired: false, isSkippable: true,
+            holdsGrades: true);
         int score = LiveSetup.GetTotalScore(
             player.GetTotalBoostPlusScore(), chart.ScoreCoefficient, normalPlayBonus: 1f, isNormalPlay: true);
         return new Played(score, player.MaxCombo, player.Life);
     }
 
     private static ChartReplay.Replayed Replay(
-        string log, PlayerParamater player, ChartRow chart, float adjustTime, bool takesHandFired, bool isSkippable)
+        string log, PlayerParamater player, ChartRow chart, float adjustTime, bool takesHandFired, bool isSkippable,
+        bool holdsGrades)
     {
         try
         {
             return ChartReplay.Replay(
-                log, player, Events.BattleDecision.ChartOf(chart), adjustTime, takesHandFired, isSkippable);
+                log, player, Events.BattleDecision.ChartOf(chart), adjustTime, takesHandFired, isSkippable, holdsGrades);
         }
         catch (FormatException error)
         {

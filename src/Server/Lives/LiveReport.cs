@@ -107,10 +107,17 @@ internal sealed record LiveReport(int Score, int ScoreRank, int Combo, int Combo
     public const double ClockTolerance = 3;
 
     /// <summary>A cleared live cannot end sooner after its ready than its chart can be played.</summary>
-    private static void CheckClock(Career career, OpenLive live)
+    private static void CheckClock(Career career, OpenLive live) =>
+        CheckClock(career.Now, live.ReadyAt, career.Tables.Charts[(live.MusicId, live.Difficulty)].FinishTime);
+
+    /// <summary>
+    /// Refuses a report that comes sooner after its ready than the song that it played lasts, less the tolerance of the
+    /// clock. One readied before the time of its ready was kept has no clock.
+    /// </summary>
+    /// <param name="seconds">How long what was played of the song lasts.</param>
+    public static void CheckClock(DateTimeOffset now, DateTimeOffset readyAt, double seconds)
     {
-        var chart = career.Tables.Charts[(live.MusicId, live.Difficulty)];
-        if (live.ReadyAt != default && (career.Now - live.ReadyAt).TotalSeconds < chart.FinishTime - ClockTolerance)
+        if (readyAt != default && (now - readyAt).TotalSeconds < seconds - ClockTolerance)
         {
             throw ApiException.Refused("The live was reported sooner than its song can be played.");
         }

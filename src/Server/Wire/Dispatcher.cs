@@ -143,6 +143,11 @@ internal sealed class Dispatcher(
     /// <summary>The answer given before to the same request, or the answer now with the player as it leaves her.</summary>
     private Outcome Carry(Request request, int userId)
     {
+        if (request.Command.NeedsDevice && DeviceOf(request, userId) == null)
+        {
+            throw ApiException.BadRequest("A new account or a take-over must name the device that asks for it.");
+        }
+
         string key = $"{OwnerOf(request, userId)} {request.Name} {request.RequestId}";
         string body = request.Arguments.RawText;
         if (m_answers.Find(key, body) is { } earlier)

@@ -5,6 +5,7 @@ using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
+using Solvaren.Server.Lives;
 
 namespace Solvaren.Journeys;
 
@@ -268,6 +269,7 @@ public sealed class AgreementTests : IDisposable
         var tables = m_bench.Tables;
         var chart = tables.Charts[(song, difficulty)];
         int pointBorder = tables.Music[song].SettingList.First(row => row.Type == difficulty).PointBorder;
+        m_bench.Wait(TimeSpan.FromSeconds(chart.FinishTime + 1));
         Send(
             ApiCommand.eventBattle.FinishEventBattle(
                 null, duel, song, difficulty, score, rivalScore,
@@ -480,9 +482,10 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.tutorial.CreateNewUser(null, "Aoi", "", "", "", null), Import);
         Send(ApiCommand.tutorial.ChooseFirstActorArr(null, chosen, null), Import);
         var (score, combo, log) = PlayTheTutorialsLive();
+        int rank = ResultRules.ScoreRank(score, RankBorders.kTutorialPointBorder, m_bench.Tables.LiveRules.ScoreJudges);
         Send(
             ApiCommand.tutorial.FinishTutorialRhythm(
-                null, Song, 1, score, 3, combo, 0, [1, 6, 12, .. chosen], null, log),
+                null, Song, 1, score, rank, combo, 0, [1, 6, 12, .. chosen], null, log),
             RhythmUtility.SetResultData);
         Send(ApiCommand.tutorial.ReceiveTutorialReward(null, [], null), answer =>
         {

@@ -186,12 +186,13 @@ public class AccountTests : ServerFixture
         Server = Start(proofBits: RegistrationProof.Bits);
         var (request, other) = (Guid.Parse("5d0a7c3e-0000-4000-8000-000000000001"), Guid.NewGuid());
         long found = RegistrationProof.Find(request.ToString());
-        object proof = new { proof = found };
+        var device = NewDevice();
+        object proof = new { proof = found, device_id = device.DeviceId };
         Assert.Equal(400, NewDevice().Send("account.Regist").Code());
-        Assert.Equal(403, NewDevice().Send("account.Regist", new { proof = found - 1 }, request).Code());
+        var wrong = new { proof = found - 1, device_id = device.DeviceId };
+        Assert.Equal(403, NewDevice().Send("account.Regist", wrong, request).Code());
         Assert.Equal(403, NewDevice().Send("account.Regist", proof, other).Code());
 
-        var device = NewDevice();
         string token = (string)device.Call("account.Regist", proof, request)["token"]!;
         Assert.Equal(token, (string)device.Call("account.Regist", proof, request)["token"]!);
 

@@ -91,8 +91,32 @@ public sealed class BattleDecisionTests : ServerFixture
         Assert.False(answer.IsRefusal(), answer.ToJsonString());
     }
 
-    /// <summary>Two lives, taken as reported, bring the battles' level; from then on results are worked out.</summary>
-    private (Device Player, JsonObject Ready, int Technique) ReadyABattle()
+    /// <summary>
+    /// A battle watched to its end is refused sooner after its ready than its song of 22 s can be played, less 3 s for
+    /// the clock; one that was skipped, which the game decides and shows at once, is taken at once.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0.004, false)]
+    [InlineData(1, 15, false)]
+    [InlineData(1, 20, true)]
+    [InlineData(2, 0.004, true)]
+    public void A_watched_battle_reported_sooner_than_its_song_can_be_played_is_refused(
+        int autoType, double seconds, bool isTaken)
+    {
+        var (player, ready, technique) = ReadyABattle(waits: false);
+        var decided = Decide(player, ready, ready.Int("event_battle_data.battle_seed"), technique);
+        Wait(TimeSpan.FromSeconds(seconds));
+        var finish = Finish(player, decided.Score, decided.Combo, decided.RivalScore);
+        finish["auto_type"] = autoType;
+        var answer = player.Send("event.battle.FinishEventBattle", finish);
+        Assert.True(isTaken != answer.IsRefusal(), answer.ToJsonString());
+    }
+
+    /// <summary>
+    /// Two lives, taken as reported, bring the battles' level; from then on results are worked out. Unless told not
+    /// to, it waits until the battle's song has had time to play.
+    /// </summary>
+    private (Device Player, JsonObject Ready, int Technique) ReadyABattle(bool waits = true)
     {
         var player = NewPlayer();
         player.Play(score: 900);
@@ -102,6 +126,11 @@ public sealed class BattleDecisionTests : ServerFixture
         var ready = player.Call("event.battle.ReadyEventBattle", EventBattleTests.Ready());
         int technique = player.Call("event.battle.GetUnfinishedEventBattleData", new { event_id = Duel })
             .Int("event_battle_data.technique_point");
+        if (waits)
+        {
+            Wait(TimeSpan.FromSeconds(SmallContent.FinishTime));
+        }
+
         return (player, ready, technique);
     }
 

@@ -226,6 +226,33 @@ public class EventBattleTests : ServerFixture
             .Int("user_event_data.0.event_point_total"));
     }
 
+    /// <summary>
+    /// The seeded rival's unit, of cards at their cap, is stronger than the player's of cards two levels below it, and
+    /// is marked for the game to call strong by technique; once two more lives have brought the player's cards to the
+    /// cap too, she is not marked strong.
+    /// </summary>
+    [Fact]
+    public void A_rival_is_marked_strong_only_when_her_unit_is_stronger_than_the_players()
+    {
+        var player = NewPlayer();
+        Promote(player);
+        JsonNode Rival() => player.Call("event.battle.GetEventBattleList", new { event_id = Duel }).At("battle_list.0");
+        int Power(JsonNode rival) => rival.Int("event_battle_deck_vocal") + rival.Int("event_battle_deck_dance")
+            + rival.Int("event_battle_deck_power");
+        int UnitPower() => player.State()["card_list"]!.AsArray()
+            .Where(card => card!.Int("card_id") is >= 101 and <= 105)
+            .Sum(card => card!.Int("vocal") + card!.Int("dance") + card!.Int("power"));
+
+        var stronger = Rival();
+        Assert.Equal((2500, 1500), (Power(stronger), UnitPower()));
+        Assert.Equal(2, stronger.Int("strong_flag"));
+
+        Promote(player);
+        var even = Rival();
+        Assert.Equal(Power(even), UnitPower());
+        Assert.Equal(0, even.Int("strong_flag"));
+    }
+
     private static void Promote(Device player)
     {
         player.Play(score: 900);

@@ -30,17 +30,20 @@ public class EventTests : ServerFixture
         var before = Event(player);
         Assert.Equal((0, -1), (before.Int("event_point"), before.Int("ranking_data.0.rank")));
 
+        // A practice live pays nothing, and one of three times the stamina three times the points.
         player.Play(score: 900);
         player.Play(score: 500, consume: 0);
+        Assert.Equal(109, Event(player).Int("event_point"));
+        player.Play(score: 900, consume: 3);
         var after = Event(player);
-        Assert.Equal((109, 109), (after.Int("event_point"), after.Int("event_point_total")));
-        Assert.Equal((101, 109), (after.Int("ranking_data.0.ranking_id"), after.Int("ranking_data.0.point")));
+        Assert.Equal((436, 436), (after.Int("event_point"), after.Int("event_point_total")));
+        Assert.Equal((101, 436), (after.Int("ranking_data.0.ranking_id"), after.Int("ranking_data.0.point")));
 
         // A day and a half of the week gives the seeded producer of level 3 about 600 points.
         var page = player.Call("ranking.GetEventRanking", new { ranking_id = 101, list_type = 0, offset = 0, limit = 10 });
         Assert.Equal((2, 2), (page.Int("total_num"), page.Int("my_rank")));
         Assert.Equal([1, 2], page.Ints("ranking_list", "rank"));
-        Assert.Equal(109, page.Int("ranking_list.1.point"));
+        Assert.Equal(436, page.Int("ranking_list.1.point"));
         Assert.Equal(player.PlayerId, page.At("ranking_list.1.player_id").GetValue<string>());
         Assert.InRange(page.Int("ranking_list.0.point"), 300, 1100);
     }

@@ -175,6 +175,27 @@ public sealed class PlayedScoreTests : ServerFixture
         Assert.Equal(!isTaken, answer.ToJsonString().Contains("life ran out"));
     }
 
+    /// <summary>
+    /// Auto play draws its grades and judges them on steps of a tenth of a second: its Perfects a step late are taken,
+    /// where a live played by hand is held to the Perfect's window.
+    /// </summary>
+    [Fact]
+    public void An_auto_live_is_held_to_the_widest_window_alone()
+    {
+        var player = NewPlayer();
+        var first = player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0));
+        WaitOutTheSong();
+        string cleared = Play(first.Int("rhythm_game_data.skill_seed"), Judges(50, Judge.Perfect));
+        Assert.False(player.Send("rhythm.FinishRhythm", Report(player, 5500, 50, cleared)).IsRefusal());
+
+        var ready = player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0, auto: 1));
+        var played = NewPlayState(ready.Int("rhythm_game_data.skill_seed"));
+        HonestPlay.Play(played, Chart, _ => Judge.Perfect, adjustTime: -0.1f);
+        WaitOutTheSong();
+        var answer = player.Send("rhythm.FinishRhythm", Report(player, 10_000, 50, played.judgementLog.Encode()));
+        Assert.False(answer.IsRefusal(), answer.ToJsonString());
+    }
+
     /// <summary>Only the tutorial's live may be skipped; an ordinary live's log that says so is refused.</summary>
     [Fact]
     public void An_ordinary_live_cannot_be_skipped()
@@ -229,15 +250,22 @@ public sealed class PlayedScoreTests : ServerFixture
 
     /// <summary>
     /// The tutorial's live, readied by no command, draws from seed 0 and has no bonus for being played by hand: all
-    /// Perfect is 5000, and a live skipped after 30 parts, which its log marks, is taken at what those gave.
+    /// Perfect is 5000, and a live skipped after 30 parts, or at its start, which its log marks, is taken at what those
+    /// gave. Its rank is the one that its score gives by the tutorial's border of 75,000, D for all of these, and the
+    /// song's best rank is that one. A live without its log is refused.
     /// </summary>
     [Theory]
-    [InlineData(50, 5000, true)]
-    [InlineData(30, 3000, true)]
-    [InlineData(50, 5500, false)]
-    [InlineData(50, 5001, false)]
-    [InlineData(0, 5000, false)]
-    public void The_tutorials_live_is_taken_at_the_score_that_its_judgements_give(int perfects, int score, bool isTaken)
+    [InlineData(50, 5000, 1, true)]
+    [InlineData(30, 3000, 1, true)]
+    [InlineData(0, 0, 1, true)]
+    [InlineData(50, 5500, 1, false)]
+    [InlineData(50, 5001, 1, false)]
+    [InlineData(50, 5000, 3, false)]
+    [InlineData(50, 5000, 7, false)]
+    [InlineData(0, 0, 7, false)]
+    [InlineData(-1, 5000, 1, false)]
+    public void The_tutorials_live_is_taken_at_the_score_and_rank_that_its_judgements_give(
+        int perfects, int score, int rank, bool isTaken)
     {
         var player = NewPlayer();
         var named = new { name = "Aoi", nickname = "", production_name = "", production_nickname = "" };
@@ -248,13 +276,13 @@ public sealed class PlayedScoreTests : ServerFixture
             ["music_id"] = 9,
             ["difficulty"] = 1,
             ["total_score"] = score,
-            ["result_rank"] = 1,
-            ["combo"] = perfects,
+            ["result_rank"] = rank,
+            ["combo"] = Math.Max(perfects, 0),
             ["technique_point"] = 0,
             ["mvp_ranking"] = """{"1":2,"2":1,"3":3,"5":4,"4":5}""",
             ["emotion_variable"] = 0,
         };
-        if (perfects > 0)
+        if (perfects >= 0)
         {
             var played = NewPlayState(0);
             HonestPlay.Play(played, Chart, _ => Judge.Perfect, parts: perfects);
@@ -269,6 +297,46 @@ public sealed class PlayedScoreTests : ServerFixture
         var answer = player.Send("tutorial.FinishTutorialRhythm", report);
 
         Assert.True(isTaken != answer.IsRefusal(), answer.ToJsonString());
+        var song = player.Call("rhythm.GetMusicList")["music_list"]!.AsArray().Single(music => music!.Int("music_id") == 9)!;
+        Assert.Equal(isTaken ? rank : 0, song.Int("setting_list.0.best_score_rank"));
+    }
+
+    /// <summary>
+    /// Every part of the chart judged as given, all late or early by so many seconds, each in the first frame of a
+    /// sixtieth that reaches that: a grade is taken only inside its own window (a tap's Perfect within 0.09 s, Great
+    /// 0.14 s, Bad 0.22 s; a tail's 0.11 s, 0.16 s and 0.24 s), with a hundredth to spare for the clock.
+    /// </summary>
+    [Theory]
+    [InlineData(Judge.Perfect, 0.0, true)]
+    [InlineData(Judge.Perfect, 0.07, true)]
+    [InlineData(Judge.Perfect, 0.105, false)]
+    [InlineData(Judge.Perfect, -0.125, false)]
+    [InlineData(Judge.Perfect, 0.19, false)]
+    [InlineData(Judge.Great, 0.105, true)]
+    [InlineData(Judge.Great, -0.125, true)]
+    [InlineData(Judge.Great, 0.19, false)]
+    [InlineData(Judge.Bad, 0.19, true)]
+    [InlineData(Judge.Bad, 0.0, true)]
+    public void A_judgement_is_taken_only_inside_its_own_grades_window(Judge judge, double late, bool isTaken)
+    {
+        var player = NewPlayer();
+        var ready = player.Call("rhythm.ReadyRhythm", Device.Ready(guest: 0));
+        var played = NewPlayState(ready.Int("rhythm_game_data.skill_seed"));
+        HonestPlay.Play(played, Chart, _ => judge, adjustTime: -(float)late);
+        WaitOutTheSong();
+        int score = LiveSetup.GetTotalScore(played.GetTotalBoostPlusScore(), 1f, 1.1f, isNormalPlay: true);
+        var report = Report(player, score, played.MaxCombo, played.judgementLog.Encode());
+        var before = player.State();
+
+        var answer = player.Send("rhythm.FinishRhythm", report);
+
+        Assert.True(isTaken != answer.IsRefusal(), $"{judge} {late} s late: {answer.ToJsonString()}");
+        if (!isTaken)
+        {
+            Assert.Contains($"the window of a {judge}", answer.ToJsonString());
+            var after = player.State();
+            Assert.Equal((before.Int("user.exp"), before.Item(4)), (after.Int("user.exp"), after.Item(4)));
+        }
     }
 
     /// <summary>A player's server cannot tell the developer's skill board from a client that cheats.</summary>

@@ -4,12 +4,12 @@ public class TutorialTests : ServerFixture
 {
     private static readonly object s_named = new { name = "Aoi", nickname = "", production_name = "", production_nickname = "" };
 
-    /// <summary>The tutorial's live as the result screen reports it; S by default.</summary>
+    /// <summary>The tutorial's live as the result screen reports it: S, which its score gives by the tutorial's border.</summary>
     private static object TutorialLive(int rank = 5) => new
     {
         music_id = 9,
         difficulty = 1,
-        total_score = 40000,
+        total_score = 75000,
         result_rank = rank,
         combo = 20,
         technique_point = 0,
@@ -63,7 +63,7 @@ public class TutorialTests : ServerFixture
         Assert.True(afterwards.Int("user.exp") > exp);
         Assert.True(result.Bool("rhythm_result.best_score"));
         var song = result["music_list"]!.AsArray().Single(music => music!.Int("music_id") == 9)!;
-        Assert.Equal((40000, 20), (song.Int("setting_list.0.best_total_score"), song.Int("setting_list.0.best_combo")));
+        Assert.Equal((75000, 20), (song.Int("setting_list.0.best_total_score"), song.Int("setting_list.0.best_combo")));
         var trust = result["actor_list"]!.AsArray().ToDictionary(idol => idol!.Int("actor_id"), idol => idol!.Int("trust_exp"));
         Assert.True(trust[1] > 0);
         Assert.Equal((trust[1] * 2, trust[1]), (trust[2], trust[4]));

@@ -62,6 +62,29 @@ public sealed class KeptAnswerTests : ServerFixture
         Assert.Null(replayed["result"]?["token"]);
     }
 
+    /// <summary>
+    /// A registration or a take-over that names no device would be kept for anyone who sends it again: it is refused
+    /// and changes nothing, so that the same proof then makes its account, and the account stays where it was.
+    /// </summary>
+    [Fact]
+    public void A_registration_or_a_take_over_that_names_no_device_is_refused()
+    {
+        var device = NewDevice();
+        var request = Guid.NewGuid();
+        long proof = Solvaren.Rules.Accounts.RegistrationProof.Find(request.ToString(), ProofBits);
+        var unnamed = device.Send("account.Regist", new { proof }, request);
+        Assert.Equal(400, unnamed.Code());
+        Assert.Contains("device", unnamed.ToJsonString());
+        Assert.NotNull(device.Call("account.Regist", new { proof, device_id = device.DeviceId }, request)["token"]);
+
+        var owner = NewPlayer();
+        var token = new { transit_token = new string('B', 40) };
+        owner.Call("transit.RegisterToken", token);
+        var takeOver = new { token.transit_token, player_id = "", account_sharing = false };
+        Assert.Equal(400, NewDevice().Send("transit.TransitToken", takeOver).Code());
+        Assert.Equal(owner.PlayerId, (string)owner.Call("account.SignIn", new { token = owner.Token })["player_id"]!);
+    }
+
     /// <summary>A player's request id used again for another request is refused, and changes nothing.</summary>
     [Fact]
     public void A_request_id_used_again_with_another_body_is_refused()

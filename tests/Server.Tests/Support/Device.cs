@@ -76,8 +76,8 @@ public sealed class Device(HttpClient http, Func<string> webRoot)
         return account;
     }
 
-    public static object Registration(Guid request, int proofBits) =>
-        new { proof = RegistrationProof.Find(request.ToString(), proofBits) };
+    public object Registration(Guid request, int proofBits) =>
+        new { proof = RegistrationProof.Find(request.ToString(), proofBits), device_id = DeviceId };
 
     public JsonObject SignIn()
     {

@@ -1,4 +1,3 @@
-using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using static Solvaren.Game.Master.RhythmGameSetting;
 
@@ -7,9 +6,6 @@ namespace Solvaren.Game.Rhythm;
 /// <summary>Owns the notes of a live, and brings each on screen when its time comes near.</summary>
 public class BaseNotesMngr
 {
-    // Flicks of one lane and direction that lie closer than this get a narrower window.
-    private const float kCloseFlicks = 0.4f;
-
     private int m_nextToSpawn;
 
     public List<NoteData> notes { get; } = [];
@@ -118,22 +114,13 @@ public class BaseNotesMngr
 
     public List<Judge> GetPlayerJudges() => [.. judgedParts.Select(part => part.playerJudge)];
 
+    // The server narrows the same flicks' windows from the same notes.
     private void NarrowCloseFlicks()
     {
-        IEnumerable<NoteData[]> rows = notes
-            .Where(note => note.noteType is NoteType.FlickLeft or NoteType.FlickRight)
-            .GroupBy(note => (note.keyPos, note.noteType), (_, row) => row.ToArray());
-        // The nearest other in time, wherever the chart lists it: sorted by time, it is a neighbour.
-        foreach (NoteData[] row in rows)
+        float[] windows = JudgeWindows.CloseFlickWindows(ToBattleChart().notes);
+        for (int i = 0; i < notes.Count; i++)
         {
-            Array.Sort(row, static (a, b) => a.head.time.CompareTo(b.head.time));
-            for (int i = 0; i < row.Length; i++)
-            {
-                float before = i > 0 ? row[i].head.time - row[i - 1].head.time : kCloseFlicks;
-                float after = i + 1 < row.Length ? row[i + 1].head.time - row[i].head.time : kCloseFlicks;
-                float gap = MathF.Min(before, after);
-                row[i].slideNewJudge = gap < kCloseFlicks ? gap * 0.5f : 0f;
-            }
+            notes[i].slideNewJudge = windows[i];
         }
     }
 }

@@ -15,7 +15,7 @@ namespace Solvaren.Game.Rhythm;
 public sealed class RhythmTutorialSeq : BaseLiveSeq
 {
     public const int s_musicId = 9;
-    public const int s_pointBorder = 75000;
+    public const int s_pointBorder = RankBorders.kTutorialPointBorder;
 
     private const int kChartNumber = 99;
     private const float kRepeatWait = 1f;

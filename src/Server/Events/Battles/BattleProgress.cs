@@ -36,6 +36,7 @@ internal sealed class BattleProgress
 /// What the battle's draws gave when it was readied, which its finish must report; none where results are not worked
 /// out, or for a battle readied before decisions were kept.
 /// </param>
+/// <param name="ReadyAt">When the battle was readied; a battle readied before it was kept has none.</param>
 internal sealed record OpenBattle(
     int EventId,
     long Serial,
@@ -50,4 +51,5 @@ internal sealed record OpenBattle(
     Deck Deck,
     int Seed = 0,
     int[]? Moods = null,
-    BattleDecision.Decided? Decision = null);
+    BattleDecision.Decided? Decision = null,
+    DateTimeOffset ReadyAt = default);
