@@ -96,6 +96,14 @@ public sealed class TextTests : EngineFixture
     }
 
     [Fact]
+    public void Before_its_lists_arrive_the_filter_masks_only_numbers_and_addresses_and_warns()
+    {
+        var filter = new BannedWord();
+        Assert.Equal("ばか ***********", filter.mask("ばか 09012345678"));
+        Assert.Contains((LogLevel.Warning, "BannedWordData is null"), Logged);
+    }
+
+    [Fact]
     public void Kana_convert_with_their_marks()
     {
         Assert.Equal("ガパア", WordUtil.ToKatakanaFromKatakanaHalf("ｶﾞﾊﾟｱ"));

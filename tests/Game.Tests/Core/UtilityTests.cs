@@ -137,6 +137,7 @@ public sealed class UtilityTests : EngineFixture
         }
 
         Assert.Equal((true, false), (IsAccepted(certificate.Thumbprint), IsAccepted()));
+        Assert.Equal([(LogLevel.Info, "Certificate.fingerPrint:" + certificate.Thumbprint)], Logged);
     }
 
     [Fact]

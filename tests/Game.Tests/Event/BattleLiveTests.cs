@@ -122,12 +122,16 @@ public sealed class BattleLiveTests
     public void The_units_arrows_show_where_the_song_favours_or_slights_an_attribute(float rate, bool up, bool down) =>
         Assert.Equal((up, down), PopupEventQZBattleResultDeckDetail.ArrowsOf(rate));
 
-    [Fact]
-    public void A_battle_given_up_is_reported_unranked_unplayed_without_a_fever_and_with_the_outcome_1()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void A_battle_given_up_is_reported_unranked_unplayed_without_a_fever_and_with_the_outcome_it_is_given(
+        int outcome)
     {
-        var retire = ApiCommand.eventBattle.RetireEventBattle(null, 7, 3, 4, 1200, 900, 12, 2, 350, [1, 2], "", null);
+        var retire = ApiCommand.eventBattle.RetireEventBattle(
+            null, 7, 3, 4, 1200, 900, 12, 2, 350, outcome, [1, 2], "", null);
         Assert.Equal(
-            (0, 0, 0, 1, 350, 1200),
+            (0, 0, 0, outcome, 350, 1200),
             (retire.GetParamInt("result_rank"), retire.GetParamInt("auto_type"), retire.GetParamInt("fever"),
                 retire.GetParamInt("battle_result"), retire.GetParamInt("technique_point"),
                 retire.GetParamInt("total_score")));

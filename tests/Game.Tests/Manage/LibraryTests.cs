@@ -51,20 +51,20 @@ public sealed class LibraryTests : DataFixture
     }
 
     /// <summary>
-    /// Story 5, "Ep 1" "Spring", pays reward 9 on its first reading. Status 1 is locked, 3 unread, 4 read. A locked
+    /// Story 5, "Ep 1: " "Spring", pays reward 9 on its first reading. Status 1 is locked, 3 unread, 4 read. A locked
     /// story shows only its whole title, on its lock, with no mark of the reward, and cannot be played; the reward's
     /// mark tells of a story read; "NEW" of one unread.
     /// </summary>
     [Theory]
     [InlineData(1, 9, "lock 'Ep 1: Spring', no '', title '', new False, received False, play False")]
-    [InlineData(3, 9, "open, no 'Ep 1', title 'Spring', new True, received False, play True")]
-    [InlineData(4, 9, "open, no 'Ep 1', title 'Spring', new False, received True, play True")]
-    [InlineData(4, 0, "open, no 'Ep 1', title 'Spring', new False, received False, play True")]
+    [InlineData(3, 9, "open, no 'Ep 1: ', title 'Spring', new True, received False, play True")]
+    [InlineData(4, 9, "open, no 'Ep 1: ', title 'Spring', new False, received True, play True")]
+    [InlineData(4, 0, "open, no 'Ep 1: ', title 'Spring', new False, received False, play True")]
     public void A_story_row_shows_its_number_and_title_once_open_and_only_its_whole_title_while_locked(
         int status, int rewardId, string shown)
     {
         Table("ms_scenario", $$"""
-            [{'scenario_id':5,'story_type':2,'order_no':1,'title':'Ep 1\\nSpring','first_reward_id':{{rewardId}},
+            [{'scenario_id':5,'story_type':2,'order_no':1,'title':'Ep 1: \\nSpring','first_reward_id':{{rewardId}},
               'open_txt':'Clear a live'}]
             """);
         Table("ms_reward", "[{'reward_id':9,'reward':[]}]");

@@ -104,7 +104,8 @@ public sealed class ServerTableTests : MasterFixture
         Assert.False(ItemMaster.Get(1)!.ValidateTime(new DateTime(2019, 12, 31)));
         Assert.True(ItemMaster.Get(1)!.ValidateTime(new DateTime(9000, 1, 1)));
         ScenarioRecord story = ScenarioListMaster.FindFileName("a.txt.txt")!;
-        Assert.Equal(("No. 1", "Hello"), (story.titleNo, story.titleMsg));
+        Assert.Equal(
+            ("No. 1", "Hello", "No. 1Hello"), (story.titleNo, story.titleMsg, story.titleFull));
         Assert.Equal((false, true), (story.LimitedTime(new DateTime(2019, 12, 31)), story.LimitedTime(DateTime.MaxValue)));
         Assert.IsNotAssignableFrom<IRecordLimitedTime>(story);
         Assert.Equal("15 -1", AppealSkillMaster.Get(1)!.skillDesc);

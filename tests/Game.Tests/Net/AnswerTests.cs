@@ -86,6 +86,42 @@ public sealed class AnswerTests
         string json, int objectCalls, int listLength, string logged)
     {
         (int calls, int length) = (0, -1);
+        string lines = LoggedBy(() =>
+        {
+            Value(json).Export((CommandResult _) => calls++);
+            Value(json).Export((CommandResult[] list) => length = list.Length);
+        });
+
+        Assert.Equal((objectCalls, listLength, logged), (calls, length, lines));
+    }
+
+    [Theory]
+    [InlineData("{}", "child", "")]
+    [InlineData("null", "child", "key[k] is null")]
+    [InlineData("5", "child", "key[k] is 5")]
+    [InlineData("null", "child of", "")]
+    [InlineData("5", "child of", "key[k] is 5")]
+    [InlineData("5", "children of", "key[k] is 5")]
+    [InlineData("null", "array", "")]
+    [InlineData("\"x\"", "array", "k is x")]
+    [InlineData("\"x\"", "array of", "k is x")]
+    public void A_value_of_the_wrong_shape_for_its_reader_is_reported_to_the_developer(
+        string json, string reader, string logged)
+    {
+        Action read = reader switch
+        {
+            "child" => () => Value(json).GetChild(),
+            "child of" => () => Holding(json).GetChild("k"),
+            "children of" => () => Holding(json).GetChildren("k"),
+            "array" => () => Value(json).GetArray<int>(),
+            _ => () => Holding(json).GetArray<int>("k"),
+        };
+        Assert.Equal(logged, LoggedBy(read));
+    }
+
+    // What this thread logs while it reads, without what other tests' threads log meanwhile.
+    private static string LoggedBy(Action read)
+    {
         var lines = new List<string>();
         int thread = Environment.CurrentManagedThreadId;
         void Note(LogLevel level, string message)
@@ -99,15 +135,14 @@ public sealed class AnswerTests
         Log.Written += Note;
         try
         {
-            Value(json).Export((CommandResult _) => calls++);
-            Value(json).Export((CommandResult[] list) => length = list.Length);
+            read();
         }
         finally
         {
             Log.Written -= Note;
         }
 
-        Assert.Equal((objectCalls, listLength, logged), (calls, length, string.Join("|", lines)));
+        return string.Join("|", lines);
     }
 
     [Theory]

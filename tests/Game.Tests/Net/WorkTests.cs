@@ -66,6 +66,20 @@ public sealed class WorkTests : EngineFixture
         Work.BaseURIWebRoot = api;
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("https://same.example/main")]
+    public void The_client_keeps_its_address_unless_the_server_names_another_root(string api)
+    {
+        string root = Work.BaseURIWebRoot;
+        Work.BaseURIWebRoot = "https://same.example/main";
+        HXClientConfig.Url = "https://kept.example/api/index.php";
+        Work.Import($$$"""{"server_url":{"api":"{{{api}}}"}}""");
+        Assert.Equal(
+            ("https://kept.example/api/index.php", "https://same.example/main"), (HXClientConfig.Url, Work.BaseURIWebRoot));
+        Work.BaseURIWebRoot = root;
+    }
+
     [Fact]
     public void Blocking_a_player_ends_the_follow_but_not_the_following()
     {

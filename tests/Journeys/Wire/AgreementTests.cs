@@ -284,7 +284,7 @@ public sealed class AgreementTests : IDisposable
             ImportBattle);
         Send(
             ApiCommand.eventBattle.RetireEventBattle(
-                null, duel, song, difficulty, 0, 0, 0, 0, 0, ranked, RhythmUtility.ChangeCheatGuardScore(0), null),
+                null, duel, song, difficulty, 0, 0, 0, 0, 0, 1, ranked, RhythmUtility.ChangeCheatGuardScore(0), null),
             ImportBattle);
         Send(
             ApiCommand.eventBattle.ReadyEventBattle(

@@ -52,12 +52,14 @@ public static class RewardPanels
         Entity Arrow(string name, Icon icon, Anchor side, Action turn) =>
             menu.IconButton(name, icon, Tone.Sky).At(side, 12).OnClick(turn).Entity;
 
+        menu.m_RewardIconMenu = menu.Group("Windows").Fill(0, 0, 0, 0).Entity;
         var window = menu.m_BackWindow = menu.Group("Window").Fill(80, 20, 80, 20).Add<UIRewardIconMenu>();
         window.m_Content = window.Grid(4, 88, 88, Metrics.Gap).Entity.Require<GridLayout>();
         var cell = window.Card("Cell").Hidden();
         cell.Emblem(Icons.Gift, Tone.Rose, 72);
         cell.Figure("").Outlined().Named("ItemNum").AcrossBottom(0, 32, 6);
         window.m_Item = cell.Entity;
+        window.Entity.SetActive(false);
         menu.m_Arrowleft = Arrow("BtnPrevPage", Icons.Left, Anchor.Left, menu.setPrevPage);
         menu.m_ArrowRight = Arrow("BtnNextPage", Icons.Right, Anchor.Right, menu.setNextPage);
         menu.m_BoostBadge = menu.Badge("Boost", Tone.Violet, 80).At(Anchor.TopLeft, -4, -8).Plate.Hidden().Entity;

@@ -88,13 +88,24 @@ public sealed partial class BannedWord
         }
     }
 
-    public IEnumerable<string> GetTabooPattern(MatchType type) => m_wordData == null
-        ? []
-        : WithoutEmpty(type == MatchType.Name ? m_wordData.taboo_pattern_name : m_wordData.taboo_pattern_chat);
+    public IEnumerable<string> GetTabooPattern(MatchType type) => WordData() is { } data
+        ? WithoutEmpty(type == MatchType.Name ? data.taboo_pattern_name : data.taboo_pattern_chat)
+        : [];
 
-    public IEnumerable<string> GetWhitePattern(MatchType type) => m_wordData == null
-        ? []
-        : WithoutEmpty(type == MatchType.Name ? m_wordData.white_pattern_name : m_wordData.white_pattern_chat);
+    public IEnumerable<string> GetWhitePattern(MatchType type) => WordData() is { } data
+        ? WithoutEmpty(type == MatchType.Name ? data.white_pattern_name : data.white_pattern_chat)
+        : [];
+
+    /// <summary>The lists, or none with a warning while the set-up has not delivered them.</summary>
+    private BannedWordData? WordData()
+    {
+        if (m_wordData == null)
+        {
+            Log.Warning("BannedWordData is null");
+        }
+
+        return m_wordData;
+    }
 
     private static IEnumerable<string> WithoutEmpty(IEnumerable<string> words) =>
         words.Where(word => !string.IsNullOrEmpty(word));

@@ -76,6 +76,30 @@ internal static class AnswerValue
         _ => ConvertAll<int>(new[] { value }),
     };
 
+    /// <summary>Tells the developer, in the debug log, of a value of the wrong shape for its reader.</summary>
+    public static void WarnShape(string key, object? value) =>
+        Log.Info($"key[{key}] is {(value == null ? "null" : ToText(value))}");
+
+    /// <summary>
+    /// A list by the reader's rule for its elements, or one value that already is a <typeparamref name="T"/>; any other
+    /// value gives nothing and is reported to the developer.
+    /// </summary>
+    public static T[] ToArray<T>(string key, object? value, Func<IList, T[]> fromList)
+    {
+        switch (value)
+        {
+            case IList list:
+                return fromList(list);
+            case T single:
+                return [single];
+            case { } other:
+                Log.Info($"{key} is {ToText(other)}");
+                return [];
+            default:
+                return [];
+        }
+    }
+
     public static CommandResult? ToChild(object? value, AnswerReads? reads) =>
         value is Dictionary<string, object?> data ? new CommandResult(data, reads) : null;
 

@@ -65,16 +65,24 @@ public readonly struct ComValue(
 
     public int[] GetIntArray() => AnswerValue.ToIntArray(Take(AnswerShape.List));
 
-    public T[] GetArray<T>() => Take(AnswerShape.List) switch
-    {
-        IList list => AnswerValue.ConvertAll<T>(list),
-        T single => [single],
-        _ => [],
-    };
+    public T[] GetArray<T>() => AnswerValue.ToArray(Key, Take(AnswerShape.List), AnswerValue.ConvertAll<T>);
 
     /// <summary>The server writes an empty object as an empty list, so that counts as an object too.</summary>
-    public CommandResult? GetChild() =>
-        Take(AnswerShape.Object) is IList { Count: 0 } ? new CommandResult() : AnswerValue.ToChild(value, reads);
+    public CommandResult? GetChild()
+    {
+        if (Take(AnswerShape.Object) is IList { Count: 0 })
+        {
+            return new CommandResult();
+        }
+
+        CommandResult? child = AnswerValue.ToChild(value, reads);
+        if (child == null)
+        {
+            AnswerValue.WarnShape(Key, value);
+        }
+
+        return child;
+    }
 
     public CommandResult[] GetChildren() =>
         AnswerValue.TryGetChildren(Take(AnswerShape.List), reads, out CommandResult[]? children)
@@ -119,7 +127,7 @@ public readonly struct ComValue(
     /// <summary>Tells the developer of a value of the wrong shape for its importer.</summary>
     private bool NotHandedOver()
     {
-        Log.Info($"key[{Key}] is {(value == null ? "null" : AnswerValue.ToText(value))}");
+        AnswerValue.WarnShape(Key, value);
         return false;
     }
 

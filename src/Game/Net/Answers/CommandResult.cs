@@ -79,14 +79,22 @@ public sealed class CommandResult(Dictionary<string, object?>? data = null, Answ
     public int[] GetIntArray(string key) => AnswerValue.ToIntArray(Read(key, AnswerShape.List));
 
     /// <summary>The elements as they are, without conversion; empty unless all of them are of the type.</summary>
-    public T[] GetArray<T>(string key) => Read(key, AnswerShape.List) switch
-    {
-        IList list => list.Cast<object?>().All(item => item is T) ? [.. list.Cast<T>()] : [],
-        T single => [single],
-        _ => [],
-    };
+    public T[] GetArray<T>(string key) => AnswerValue.ToArray<T>(
+        key,
+        Read(key, AnswerShape.List),
+        list => list.Cast<object?>().All(item => item is T) ? [.. list.Cast<T>()] : []);
 
-    public CommandResult? GetChild(string key) => AnswerValue.ToChild(Read(key, AnswerShape.Object), reads);
+    public CommandResult? GetChild(string key)
+    {
+        object? value = Read(key, AnswerShape.Object);
+        CommandResult? child = AnswerValue.ToChild(value, reads);
+        if (child == null && value != null)
+        {
+            AnswerValue.WarnShape(key, value);
+        }
+
+        return child;
+    }
 
     public CommandResult[] GetChildren(string key) =>
         TryGetChildren(key, out CommandResult[]? children) ? children : DefaultArray;
@@ -97,8 +105,21 @@ public sealed class CommandResult(Dictionary<string, object?>? data = null, Answ
         return child != null;
     }
 
-    public bool TryGetChildren(string key, [NotNullWhen(true)] out CommandResult[]? children) =>
-        AnswerValue.TryGetChildren(Read(key, AnswerShape.List), reads, out children);
+    public bool TryGetChildren(string key, [NotNullWhen(true)] out CommandResult[]? children)
+    {
+        object? value = Read(key, AnswerShape.List);
+        if (AnswerValue.TryGetChildren(value, reads, out children))
+        {
+            return true;
+        }
+
+        if (value != null)
+        {
+            AnswerValue.WarnShape(key, value);
+        }
+
+        return false;
+    }
 
     /// <summary>Tells the check that the caller sets these fields whenever the object holds their keys.</summary>
     internal void Expect(IEnumerable<AnswerField> fields) => reads?.Expect(m_data, fields);

@@ -104,6 +104,8 @@ public static partial class Config
             return true;
         }
 
+        // A fingerprint is public; the log shows which one to pin.
+        Log.Info($"Certificate.fingerPrint:{certificate?.GetCertHashString()}");
         return sslPolicyErrors == SslPolicyErrors.RemoteCertificateChainErrors
             && chain != null
             && chain.ChainStatus.All(status => (status.Status & ~tolerated) == 0)

@@ -22,10 +22,16 @@ public sealed class ServerRoots
         string RootOr(string key, string current) =>
             result.GetString(key) is var root && root.IsWebAddress() ? root : current;
 
-        webRoot = RootOr("api", webRoot);
+        // The client keeps its address unless the server names another root.
+        string api = RootOr("api", webRoot);
+        if (api != webRoot)
+        {
+            webRoot = api;
+            HXClientConfig.Url = Config.GetURIWebApi(webRoot);
+        }
+
         asset = RootOr("asset", asset);
         webSite = RootOr("site", webSite);
-        HXClientConfig.Url = Config.GetURIWebApi(webRoot);
 
         string announced = result.GetString("env");
         if (announced.Length > 0 && announced != environment)

@@ -25,18 +25,28 @@ public class TextureSheetCamera : Component
         EngineObject? callbackOwner,
         Action<Texture?>? callback = null)
     {
-        if (callbackOwner != null && instance.OrNull() is { } camera)
+        if (callbackOwner == null)
         {
-            camera.m_requests.Enqueue(
-                new Request(renderTexture, new PixelRect(x, y, width, height), texture, callbackOwner, callback));
-            camera.Entity.SetActive(true);
+            Log.Warning("TextureSheetCamera::ShotFace Argment error");
+            return;
         }
+
+        if (instance.OrNull() is not { } camera)
+        {
+            Log.Warning("TextureSheetCamera not exits.");
+            return;
+        }
+
+        camera.m_requests.Enqueue(
+            new Request(renderTexture, new PixelRect(x, y, width, height), texture, callbackOwner, callback));
+        camera.Entity.SetActive(true);
     }
 
     protected override void OnCreate()
     {
         if (s_instance != null)
         {
+            Log.Warning($"TextureSheetCamera already exists. {s_instance.Name}");
             Destroy();
             return;
         }

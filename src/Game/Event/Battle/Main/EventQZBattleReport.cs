@@ -16,6 +16,7 @@ internal sealed class EventQZBattleReport(EventQZBattleIngame ingame, LockObject
     // What the server is told of the outcome of a battle fought to the end.
     private const int kBattleWon = 1;
     private const int kBattleLost = 0;
+    private const int kFirstLosingRank = 4;
 
     private static EventQZBattleData battle => Work.eventBattleData;
 
@@ -73,6 +74,8 @@ internal sealed class EventQZBattleReport(EventQZBattleIngame ingame, LockObject
             live.MaxCombo,
             live.resultComboRank,
             live.tequnique,
+            // The set-up cleared the result's rank, and a rank below the fourth counts as won for a battle given up.
+            result.resultRank < kFirstLosingRank ? kBattleWon : kBattleLost,
             live.ranking,
             RhythmUtility.ChangeCheatGuardScore(live.totalScore),
             OnRetire));

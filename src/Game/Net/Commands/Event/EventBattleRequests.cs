@@ -65,14 +65,12 @@ public sealed class EventBattleRequests
     public ApiCommand GetUnfinishedEventBattleData(EngineObject? owner, int event_id, Callback? callback) =>
         ApiCommand.Create(owner, "event.battle.GetUnfinishedEventBattleData", callback).With("event_id", event_id);
 
-    /// <summary>
-    /// A battle given up: unranked, unplayed and without a fever. Its outcome goes as 1, as for a battle whose rank
-    /// was never given; the rank of 0 is what tells it apart.
-    /// </summary>
+    /// <summary>A battle given up: unranked, unplayed and without a fever, with the outcome that its sender gives.</summary>
     public ApiCommand RetireEventBattle(
         EngineObject? owner, int event_id, int music_id, int difficulty, int total_score, int rival_total_score,
-        int combo, int combo_rank, int technique, int[] actor_id, string cheatGuardScore, Callback? callback) =>
+        int combo, int combo_rank, int technique, int battle_result, int[] actor_id, string cheatGuardScore,
+        Callback? callback) =>
         FinishEventBattle(
             owner, event_id, music_id, difficulty, total_score, rival_total_score, result_rank: 0, combo,
-            combo_rank, auto_type: 0, technique, battle_result: 1, actor_id, fever: 0, cheatGuardScore, callback);
+            combo_rank, auto_type: 0, technique, battle_result, actor_id, fever: 0, cheatGuardScore, callback);
 }

@@ -35,8 +35,8 @@ public sealed class ScenarioRecord : BaseRecord
 
     public string titleMsg => markerIndex > 0 ? title[(markerIndex + kLineMarker.Length)..] : title;
 
-    /// <summary>The whole title on one line, its number and its name apart.</summary>
-    public string titleFull => markerIndex > 0 ? $"{titleNo}: {titleMsg}" : titleMsg;
+    /// <summary>The whole title on one line; the number runs into the name, so it carries any separator.</summary>
+    public string titleFull => titleNo + titleMsg;
 
     private int markerIndex => title.IndexOf(kLineMarker, StringComparison.Ordinal);
 
