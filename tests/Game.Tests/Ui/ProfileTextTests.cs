@@ -1,5 +1,6 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
+using Solvaren.Game.Net;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 
@@ -26,4 +27,25 @@ public sealed class ProfileTextTests
     public void A_comment_popup_offers_its_help_on_the_profile_screen(
         PopupChangeComment.ChangeCommentType type, string scene, int group) =>
         Assert.Equal((CSDEF.LOCAL.TUTORIAL_GROUPID)group, PopupChangeComment.HelpOf(type, scene) ?? 0);
+}
+
+public sealed class ProfileNameRequestTests : Solvaren.Game.Tests.Data.DataFixture
+{
+    /// <summary>The name given in the opening makes the account, with no production name yet; later it only renames.</summary>
+    [Theory]
+    [InlineData(1_000_000, "tutorial.CreateNewUser")]
+    [InlineData(90_000_000, "user.SetUserName")]
+    public void The_opening_name_makes_the_account_without_a_production_name(int tutorialStep, string command)
+    {
+        Import($"{{'tutorial_step':{tutorialStep}}}");
+        Work.userData.productionName = "Starlit";
+
+        var request = PopupChangeProfileName.NameRequest(null, PopupChangeProfileName.ChangeNameType.PlayerName, "Rin", "Moon", null);
+
+        Assert.Equal((command, "Rin", "Moon"), (request.commandName, request.GetParamString("name"), request.GetParamString("nickname")));
+        if (command == "tutorial.CreateNewUser")
+        {
+            Assert.Equal(("", ""), (request.GetParamString("production_name"), request.GetParamString("production_nickname")));
+        }
+    }
 }
