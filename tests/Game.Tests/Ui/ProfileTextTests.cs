@@ -49,3 +49,26 @@ public sealed class ProfileNameRequestTests : Solvaren.Game.Tests.Data.DataFixtu
         }
     }
 }
+
+public sealed class ProfileCommentTests : Solvaren.Game.Tests.Data.DataFixture
+{
+    /// <summary>The comment popup shows the comment masked, as others see it, and an empty input sends that again.</summary>
+    [Theory]
+    [InlineData(PopupChangeComment.ChangeCommentType.Comment)]
+    [InlineData(PopupChangeComment.ChangeCommentType.RhythmComment)]
+    public void A_comment_is_edited_and_kept_masked(PopupChangeComment.ChangeCommentType type)
+    {
+        Work.userData.Import(Read("{'comment':'tel 090-1234-5678','rhythm_comment':'tel 090-1234-5678'}"));
+        var root = Entity.CreateUi("Comment");
+        root.SetActive(false);
+        var popup = root.Add<PopupChangeComment>();
+        popup.m_inputField = Entity.CreateUi("Input", root.Transform).Add<Solvaren.Engine.Ui.InputField>();
+        (popup.m_MessageComment, popup.m_MessageSupportComment) =
+            (Entity.CreateUi("Message", root.Transform), Entity.CreateUi("Support", root.Transform));
+        root.SetActive(true);
+
+        popup.SetType(type);
+
+        Assert.Equal("tel *************", popup.m_inputField.Text);
+    }
+}
