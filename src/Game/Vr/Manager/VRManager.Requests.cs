@@ -73,7 +73,8 @@ public sealed partial class VRManager
     /// <summary>Asks again to move to a room, after a time-out; the room is remembered for the answer.</summary>
     public void ResendLocation(int location, int groundId)
     {
-        (locationId, m_groundId) = (location, groundId);
+        locationId = location;
+        m_groundId = groundId;
         Send(ApiCommand.location.SetUserLocation(this, locationId, OnGetLocation));
     }
 
