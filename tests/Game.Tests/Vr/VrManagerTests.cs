@@ -111,6 +111,19 @@ public sealed class VrManagerTests : EngineFixture
         Assert.Equal(6, Work.homeData.homeBackGroundId);
     }
 
+    [Fact]
+    public void An_error_with_the_code_of_success_to_a_location_changes_nothing_and_keeps_vr()
+    {
+        var manager = new Entity("VRManager").Add<VRManager>();
+        manager.SetVRMode(VRModeType.Gyro);
+        Work.homeData.homeBackGroundId = 2;
+        manager.locationId = 6;
+        manager.OnGetLocation(null, new CommandError(new Dictionary<string, object?> { [HXCommandResult.RKEY_RESULT_CODE] = 200 }));
+        Step(3);
+        Assert.True(VRManager.isVR);
+        Assert.Equal(2, Work.homeData.homeBackGroundId);
+    }
+
     private sealed class Listener(string name, List<string> heard) : ICardboardHandler
     {
         public Listener? joins;

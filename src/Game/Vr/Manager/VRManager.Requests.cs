@@ -96,7 +96,7 @@ public sealed partial class VRManager
     public void OnGetNaviActor(CommandResult? result, CommandError? error)
     {
         int id = actorId;
-        if (!Failed(result, error, () => ResendNaviActor(id)))
+        if (!Failed(result, error, () => ResendNaviActor(id), isLeftOnOk: false))
         {
             Work.Import(result);
         }
@@ -105,7 +105,7 @@ public sealed partial class VRManager
     public void OnGetLocation(CommandResult? result, CommandError? error)
     {
         (int location, int groundId) = (locationId, m_groundId);
-        if (!Failed(result, error, () => ResendLocation(location, groundId)))
+        if (!Failed(result, error, () => ResendLocation(location, groundId), isLeftOnOk: false))
         {
             Work.Import(result);
             Work.homeData.homeBackGroundId = groundId;
