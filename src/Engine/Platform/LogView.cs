@@ -2,7 +2,8 @@ namespace Solvaren.Engine.Platform;
 
 /// <summary>
 /// The last messages of the log while it is open, oldest first, marked for showing in rich text: errors and
-/// exceptions red, warnings and failed look-ups yellow, the rest as they are.
+/// exceptions red, warnings and failed look-ups yellow, the rest as they are. A message keeps its text without the
+/// stack trace that an exception brings along.
 /// </summary>
 public sealed class LogView : IDisposable
 {
@@ -41,6 +42,13 @@ public sealed class LogView : IDisposable
         Log.Written -= Receive;
     }
 
+    /// <summary>The message up to the first frame of a stack trace, which is not kept.</summary>
+    public static string WithoutStackTrace(string message)
+    {
+        int frame = message.IndexOf("\n   at ", StringComparison.Ordinal);
+        return frame < 0 ? message : message[..frame].TrimEnd('\r');
+    }
+
     private static string Mark(LogLevel level, string message) => level switch
     {
         LogLevel.Error or LogLevel.Exception => $"<color=red>{message}</color>",
@@ -58,7 +66,7 @@ public sealed class LogView : IDisposable
                 m_lines.Dequeue();
             }
 
-            m_lines.Enqueue(Mark(level, message));
+            m_lines.Enqueue(Mark(level, WithoutStackTrace(message)));
         }
     }
 }

@@ -112,13 +112,14 @@ internal static class FollowCommands
         return new(Result: new ProfileAnswer(new ProfileView(other.DescribeTo(call.Player), followers, shots)));
     }
 
-    /// <summary>One page of a list of the player's own, from the argument's offset.</summary>
+    /// <summary>One page of a list of the player's own, from the argument's offset; a limit of 0 is the rest of it.</summary>
     private static IEnumerable<PlayerView> Page(Call call, IEnumerable<Career> list)
     {
         OwnId(call);
         var arguments = call.Arguments;
-        return list.Skip(arguments.Int("offset"))
-            .Take(arguments.Int("limit", 1, MaxPageSize))
+        int limit = arguments.Int("limit", 0, MaxPageSize);
+        var page = list.Skip(arguments.Int("offset"));
+        return (limit == 0 ? page : page.Take(limit))
             .Select(other => other.DescribeTo(call.Player))
             .ToList();
     }

@@ -68,4 +68,29 @@ public sealed class OtherPlayerTests : DataFixture
         follows.Remove(9);
         Assert.Null(UserBank.Peek(9));
     }
+
+    [Fact]
+    public void A_second_object_for_a_cached_player_gets_the_cached_one_back_and_is_reported()
+    {
+        List<(LogLevel, string)> written = [];
+        void Write(LogLevel level, string message) => written.Add((level, message));
+        Log.Written += Write;
+        try
+        {
+            FriendData cached = UserBank.Get(90517);
+            Assert.Same(cached, UserBank.Get(cached));
+            Assert.Empty(written);
+
+            Assert.Same(cached, UserBank.Get(new FriendData(90517)));
+            Assert.Equal([(LogLevel.Warning, "UserBank: other data register")], written);
+        }
+        finally
+        {
+            Log.Written -= Write;
+            while (UserBank.Peek(90517) is { } left)
+            {
+                UserBank.Release(left);
+            }
+        }
+    }
 }

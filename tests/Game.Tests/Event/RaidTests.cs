@@ -1,4 +1,5 @@
 using Solvaren.Game.Events;
+using Solvaren.Game.Net;
 using static Solvaren.Game.Events.RaidVoiceLabelData;
 
 namespace Solvaren.Game.Tests.Event;
@@ -127,4 +128,13 @@ public sealed class RaidTests
 
     private static RaidVoiceLabelData.Data Row(PlayPhase phase, int actorId, int targetId, string label) =>
         new() { phaseId = phase, actorId = actorId, targetId = targetId, seLabel = label };
+
+    /// <summary>The raid asks for both follow lists of the player from the start and whole, with a limit of 0.</summary>
+    [Fact]
+    public void The_raid_asks_for_both_follow_lists_whole()
+    {
+        ApiCommand[] asked = RaidController.FollowLists(null, null);
+        Assert.Equal(["follow.GetFollow 0 0 0", "follow.GetFollower 0 0 0"], asked.Select(command =>
+            $"{command.commandName} {command.GetParamInt("offset")} {command.GetParamInt("limit")} {command.GetParamInt("reload")}"));
+    }
 }

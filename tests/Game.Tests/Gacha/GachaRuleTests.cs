@@ -4,6 +4,7 @@ using Solvaren.Game.Gacha;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Tests.Data;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Tests.Gacha;
 
@@ -89,6 +90,32 @@ public sealed class GachaRuleTests : DataFixture
     public void A_pick_up_fills_its_slots_from_the_first_card_then_the_next_then_the_third(
         int[] ids, int count, int[] slots) =>
         Assert.Equal(slots, UIGachaCard.SlotsOf(ids, index: 0, count));
+
+    /// <summary>A layout that features no card still shows its frame of three, empty, in place of the layout before.</summary>
+    [Fact]
+    public void A_pick_up_without_cards_shows_an_empty_frame_of_three_in_place_of_the_frame_before()
+    {
+        var root = new Entity("Preview");
+        root.SetActive(false);
+        var preview = root.Add<UIGachaCard>();
+        Transform Parent(string name) => new Entity(name, root.Transform).Transform;
+        preview.m_cardIconTemplate = new Entity("Icon").Add<CardIcon>();
+        preview.m_threeFrame = new Entity("Three", root.Transform);
+        preview.m_twoFrame = new Entity("Two", root.Transform);
+        (preview.m_threeCentre, preview.m_threeRight, preview.m_threeLeft) = (Parent("Centre"), Parent("Right"), Parent("Left"));
+        (preview.m_twoRight, preview.m_twoLeft) = (Parent("TwoRight"), Parent("TwoLeft"));
+        preview.m_pickUpButton = new Entity("PickUp", root.Transform);
+        preview.m_pickUpPopup = new Entity("Popup", root.Transform).Add<CommonPopupLoader>();
+        root.SetActive(true);
+
+        preview.SetParam([1203, 1205, 1207], 2);
+        Assert.Equal((true, false), (preview.m_twoFrame.ActiveSelf, preview.m_threeFrame.ActiveSelf));
+
+        preview.SetParam([0, 0, 0], -1);
+        Assert.Equal((true, true, false, false), (root.ActiveSelf, preview.m_threeFrame.ActiveSelf,
+            preview.m_twoFrame.ActiveSelf, preview.m_pickUpButton.ActiveSelf));
+        Assert.DoesNotContain(preview.icons, icon => icon.Entity.ActiveSelf);
+    }
 
     [Fact]
     public void The_button_that_stands_for_every_idol_is_limited_by_its_layout_and_has_no_sale()

@@ -179,4 +179,19 @@ public sealed class DressingTests : DataFixture
         Assert.True(Vector3.Distance(place + pan, panned.Position) < 1e-5f, $"{panned.Position}");
         Assert.True(Quaternion.Dot(still.Rotation, panned.Rotation) > 0.99999f);
     }
+
+    /// <summary>A button that picks the studio's idol sets her, and the studio hears of it only when she changes.</summary>
+    [Fact]
+    public void A_button_of_the_studio_picks_its_idol_and_tells_only_of_a_change()
+    {
+        int told = 0;
+        Work.studioData.targetCharaDelegate = () => told++;
+        var button = new Entity("Idol5").Add<ChangeStudioTargetChara>();
+
+        button.ChangeChara(5);
+        button.ChangeChara(5);
+
+        Assert.Equal((5, 1), (Work.studioData.targetCharaID, told));
+        Work.studioData.targetCharaDelegate = null;
+    }
 }

@@ -1,4 +1,5 @@
 using Solvaren.Engine.Ui;
+using Solvaren.Game.Core;
 using Solvaren.Game.Manage;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
@@ -87,5 +88,23 @@ public sealed class LibraryTests : DataFixture
         Assert.Equal(shown, $"{state}, no '{row.m_titleNo.Text}', title '{row.m_title.Text}', new {row.NewBadge.ActiveSelf}, " +
             $"received {row.m_recive.ActiveSelf}, play {row.GoButton.Interactable}");
         Assert.Equal("Clear a live", row.m_info.Text);
+    }
+
+    /// <summary>A story started from the library plays in album mode, unread or read, and comes back to the library.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_story_from_the_library_plays_in_album_mode_and_comes_back_to_it(int status)
+    {
+        Table("ms_scenario", "[{'scenario_id':5,'story_type':2,'order_no':1,'title':'Ep 1'}]");
+        Import($"{{'scenario_list':[{{'scenario_id':5,'status':{status}}}]}}");
+        var page = new Entity("Library");
+        page.SetActive(false);
+
+        page.Add<UIMemberLibrary>().GoStory(Work.scenario.GetData(5)!);
+
+        var story = Work.playScenario;
+        Assert.Equal((5, SceneNames.Story, true, 5),
+            (story.scenarioId, story.nextSceneName, story.isAlbumMode, Work.homeData.playScenarioId));
     }
 }

@@ -60,6 +60,26 @@ public sealed class DeveloperToolsTests : EngineFixture
         Assert.Equal("<color=red>broken</color>\n", lines[9].Text);
     }
 
+    /// <summary>An exception's line keeps its message; the stack trace that came with it is not kept.</summary>
+    [Fact]
+    public void TheLogMenuKeepsAnExceptionsMessageWithoutItsStackTrace()
+    {
+        var menu = Menu<DebugLogMenu>();
+        Step();
+        try
+        {
+            throw new InvalidOperationException("boom");
+        }
+        catch (InvalidOperationException error)
+        {
+            Log.Exception(error);
+        }
+
+        Step();
+        Logged.Clear();
+        Assert.Equal("<color=red>System.InvalidOperationException: boom</color>\n", Lines(menu)[0].Text);
+    }
+
     [Fact]
     public void TheCameraMenuKeepsItsChoiceInsideTheListAndItsFirstEntryActsOnTheMainCamera()
     {

@@ -67,6 +67,25 @@ public sealed class MissionRulesTests : DataFixture
         Assert.Equal(["# A", "a1", "a2", "# B", "b1", "# A", "a3"], shown);
     }
 
+    /// <summary>A mission whose reward the tables lack shows no reward, and says so in the log.</summary>
+    [Fact]
+    public void A_mission_without_its_reward_record_shows_none_and_tells_the_log()
+    {
+        Table("ms_mission", "[{'mission_id':5,'mission_sheet_id':1,'name':'m','reward_id':999,'clear_point':1}]");
+        var root = Entity.CreateUi("Popup");
+        var popup = root.Add<PopupMissionInfo>();
+        TextLabel Text(string name) => Entity.CreateUi(name, root.Transform).Add<TextLabel>();
+        (popup.m_nameText, popup.m_progressText, popup.m_infoText) = (Text("Name"), Text("Progress"), Text("Info"));
+        popup.m_gauge = Entity.CreateUi("Gauge", root.Transform).Add<InstantBarGauge>();
+        popup.m_rewardParent = Entity.CreateUi("Rewards", root.Transform).Transform;
+        popup.m_rewardItem = Pattern("Reward", root).Add<MissionReceiveIcon>();
+
+        popup.SetParam(5);
+
+        Assert.Empty(popup.m_rewardParent.Children);
+        Assert.Contains(Logged, entry => entry.Message == "RewardMaster エラー rewardId:999");
+    }
+
     /// <summary>
     /// A row counts its progress only for a mission of two or more points, never past them; a received mission shows
     /// its mark in place of its details. "-" is no progress text.

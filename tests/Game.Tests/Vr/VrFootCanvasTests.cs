@@ -39,6 +39,19 @@ public sealed class VrFootCanvasTests : EngineFixture
         }
     }
 
+    /// <summary>Turning the menu to the head writes the head's yaw to the development log.</summary>
+    [Fact]
+    public void Turning_the_menu_to_the_head_writes_its_yaw_to_the_log()
+    {
+        m_head.LocalEuler = new Vector3(10, 75, 0);
+        Step();
+        Logged.Clear();
+
+        m_foot.SetRotate();
+
+        Assert.Contains(Logged, entry => entry.Message == "HeadPose.Orientation.eulerAngles.y : 75");
+    }
+
     [Fact]
     public void The_menu_turns_to_the_head_as_it_opens_and_not_while_it_stays_open_or_is_locked()
     {

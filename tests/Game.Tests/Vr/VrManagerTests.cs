@@ -1,5 +1,6 @@
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
+using Solvaren.Game.Net;
 using Solvaren.Game.Vr;
 using VRModeType = Solvaren.Game.Vr.VRManager.VRModeType;
 
@@ -98,6 +99,29 @@ public sealed class VrManagerTests : EngineFixture
         Step();
         head.Turn(Vector2.Zero, mouseTurns: false, 0.5f);
         Assert.Equal((0f, 0f), (head.yaw, head.pitch));
+    }
+
+    [Fact]
+    public void A_location_answered_to_the_manager_becomes_the_home_ground()
+    {
+        var manager = new Entity("VRManager").Add<VRManager>();
+        Work.homeData.homeBackGroundId = 2;
+        manager.locationId = 6;
+        manager.OnGetLocation(new CommandResult(), null);
+        Assert.Equal(6, Work.homeData.homeBackGroundId);
+    }
+
+    [Fact]
+    public void An_error_with_the_code_of_success_to_a_location_changes_nothing_and_keeps_vr()
+    {
+        var manager = new Entity("VRManager").Add<VRManager>();
+        manager.SetVRMode(VRModeType.Gyro);
+        Work.homeData.homeBackGroundId = 2;
+        manager.locationId = 6;
+        manager.OnGetLocation(null, new CommandError(new Dictionary<string, object?> { [HXCommandResult.RKEY_RESULT_CODE] = 200 }));
+        Step(3);
+        Assert.True(VRManager.isVR);
+        Assert.Equal(2, Work.homeData.homeBackGroundId);
     }
 
     private sealed class Listener(string name, List<string> heard) : ICardboardHandler

@@ -50,6 +50,22 @@ public sealed class VrOverlayTests : EngineFixture
     }
 
     /// <summary>The overlay with its countdown, its controls and their back button, and its line of words.</summary>
+    /// <summary>Each fade of the curtain, and of its routine form, is written to the development log.</summary>
+    [Fact]
+    public void A_fade_of_the_curtain_is_written_to_the_log()
+    {
+        UIVROverlayCanvas overlay = Overlay();
+        Set(overlay, "m_foregroundImage", Entity.CreateUi("Curtain", overlay.Transform).Add<Image>());
+
+        overlay.SetForegroundImageCrossFadeAlpha(0, 1, 0.5f, ignoreTimeScale: true);
+        overlay.StartRoutine(overlay.ySetForegroundImageCrossFadeAlpha(1, 0.25f, 2, ignoreTimeScale: false));
+
+        Assert.Equal(
+            ["[UIVROverlayCanvas] SetForegroundImageCrossFadeAlpha 0 -> 1 duration:0.5 ignoreTimeScale:True",
+             "[UIVROverlayCanvas] ySetForegroundImageCrossFadeAlpha 1 -> 0.25 duration:2 ignoreTimeScale:False"],
+            Logged.Where(entry => entry.Message.StartsWith("[UIVROverlayCanvas]")).Select(entry => entry.Message));
+    }
+
     private static UIVROverlayCanvas Overlay()
     {
         Entity root = Entity.CreateUi("Overlay");

@@ -203,6 +203,22 @@ public class EventRaidTests : ServerFixture
             .Int("raid_data.event_raid_data.tension"));
     }
 
+    /// <summary>The raid asks for the follow lists with a limit of 0, which is each list whole; a limit gives a page.</summary>
+    [Fact]
+    public void A_follow_list_asked_for_with_a_limit_of_nought_comes_whole()
+    {
+        var player = NewPlayer();
+        int[] others = [.. Enumerable.Range(0, 3).Select(_ => NewPlayer().State().Int("user.user_id"))];
+        Array.ForEach(others, other => player.Call("follow.Follow", new { follow_user_id = other }));
+        int me = player.State().Int("user.user_id");
+
+        int[] Page(int limit) => player.Call("follow.GetFollow", new { user_id = me, offset = 0, limit, reload = 0 })
+            .Ints("follow_list", "user_id");
+        Assert.Equal(3, Page(0).Length);
+        Assert.Equal(2, Page(2).Length);
+        Assert.Equal(400, player.Send("follow.GetFollow", new { user_id = me, offset = 0, limit = -1, reload = 0 }).Code());
+    }
+
     internal static JsonObject Attack(Device player, ulong raidId, int stamina, int eventId = Raid) =>
         player.Call("event.AttackEventRaid", AttackArguments(raidId, stamina, eventId: eventId));
 

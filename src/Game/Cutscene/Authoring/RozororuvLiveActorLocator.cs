@@ -6,6 +6,9 @@ namespace Solvaren.Game.Cutscenes;
 /// </summary>
 public sealed class RozororuvLiveActorLocator : Asset, IEnumerable<RozororuvLiveActorLocator.Data>
 {
+    /// <summary>The folder of locator assets in the authoring project.</summary>
+    public const string DefaultAssetPath = "Assets/Editor/Cutscene/Resources/Common/Locators/";
+
     private static RozororuvLiveActorLocator? s_instance;
 
     [Stored] public Data[] container = [];
@@ -23,6 +26,16 @@ public sealed class RozororuvLiveActorLocator : Asset, IEnumerable<RozororuvLive
     public Data[] Container { get => container; set => container = value; }
 
     public static RozororuvLiveActorLocator? GetAsset() => s_instance.OrNull();
+
+    /// <summary>
+    /// A locator is never chosen by its name: the tools work on the one made or loaded last, and this finds none.
+    /// </summary>
+    public static RozororuvLiveActorLocator? GetAsset(string assetName) => null;
+
+    /// <summary>Loading by name makes no locator current; a locator becomes current by being made or loaded.</summary>
+    public static void Load(string assetName)
+    {
+    }
 
     /// <summary>The first placement of the current locator with the index; none when no placement has it.</summary>
     public static Data? Get(string assetName, int index) => GetAsset()?.Get(index);

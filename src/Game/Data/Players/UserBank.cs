@@ -8,6 +8,8 @@ namespace Solvaren.Game.Data;
 /// </summary>
 public static class UserBank
 {
+    public const string kOtherDataRegister = "UserBank: other data register";
+
     private static readonly Dictionary<int, Cache> s_cache = [];
 
     public static int Count => s_cache.Count;
@@ -24,12 +26,19 @@ public static class UserBank
         return user;
     }
 
-    /// <summary>Registers a record. When its user is already cached, the cached record is the one returned.</summary>
+    /// <summary>
+    /// Registers a record. When its user is already cached, the cached record is the one returned, and a second object
+    /// for the same user is reported.
+    /// </summary>
     public static FriendData Get(FriendData record)
     {
         if (!s_cache.TryGetValue(record.userID, out var cache))
         {
             cache = s_cache[record.userID] = new Cache(record);
+        }
+        else if (!ReferenceEquals(cache.data, record))
+        {
+            Log.Warning(kOtherDataRegister);
         }
 
         cache.RefCount++;

@@ -6,10 +6,6 @@ namespace Solvaren.Game.Events;
 // The commands of the raid and what each answer leads to.
 public sealed partial class RaidController
 {
-    /// <summary>The longest page the server gives, which holds every follow a player may have.</summary>
-    private const int kFollowPage = 100;
-
-
     /// <summary>Fetches the follow lists first when they are not known yet.</summary>
     public void GetEventRaidListFirst()
     {
@@ -188,11 +184,19 @@ public sealed partial class RaidController
             return false;
         }
 
-        CommandRequest.Callback answer = isPageChange ? OnFollowsForPage : OnFollows;
-        int me = Work.userData.userID;
-        Send(ApiCommand.follow.GetFollowList(this, me, 0, kFollowPage, forceUpdate: false, answer));
-        Send(ApiCommand.follow.GetFollowerList(this, me, 0, kFollowPage, forceUpdate: false, answer));
+        Array.ForEach(FollowLists(this, isPageChange ? OnFollowsForPage : OnFollows), Send);
         return true;
+    }
+
+    /// <summary>The player's follow and follower lists, each asked for whole: a limit of 0 is no limit.</summary>
+    internal static ApiCommand[] FollowLists(EngineObject? owner, CommandRequest.Callback? answer)
+    {
+        int me = Work.userData.userID;
+        return
+        [
+            ApiCommand.follow.GetFollowList(owner, me, 0, 0, forceUpdate: false, answer),
+            ApiCommand.follow.GetFollowerList(owner, me, 0, 0, forceUpdate: false, answer),
+        ];
     }
 
     /// <inheritdoc cref="RaidResultPopups.ShowMembers"/>

@@ -34,9 +34,10 @@ public sealed class UIGachaCard : Component
 
     public void Reset()
     {
-        // A layout that features no card has no preview, rather than an empty frame.
-        Entity.SetActive(m_cardMasterIdArray is { Length: > 0 });
-        if (m_cardMasterIdArray is not { Length: > 0 })
+        // Only a preview never given its cards is hidden: a layout that features none shows its empty frame, so that
+        // no frame of the layout before stays on the page.
+        Entity.SetActive(m_cardMasterIdArray != null);
+        if (m_cardMasterIdArray == null)
         {
             return;
         }

@@ -87,7 +87,8 @@ public sealed class UIMemberLibrary : Component
         ScenarioData story = Work.playScenario;
         story.scenarioId = data.scenarioId;
         story.nextSceneName = SceneNames.Story;
-        story.isAlbumMode = !data.isUnread;
+        // A story played from here is replayed: the server marks an unread one read when its end is reported.
+        story.isAlbumMode = true;
         SceneManager.Load(SceneNames.ScenarioMain);
     }
 

@@ -23,8 +23,9 @@ public sealed class PopupChangeComment : ProfileTextPopup
 
     public event Action? commentDecideHandler;
 
-    private string Current => BaseUser.RemoveNewLine(
-        m_type == ChangeCommentType.Comment ? Work.userData.comment : Work.userData.rhythmComment);
+    /// <summary>The comment of the type as others see it, masked: what is edited, and what an empty input keeps.</summary>
+    private string Current =>
+        m_type == ChangeCommentType.Comment ? Work.userData.GetComment() : Work.userData.GetRhythmComment();
 
     public void SetType(ChangeCommentType type)
     {

@@ -33,7 +33,13 @@ public sealed class PopupMissionInfo : Component
 
         m_rewardItems.ForEach(item => item.Entity.Destroy());
         m_rewardItems.Clear();
-        foreach (var entry in RewardMaster.Get(mission.rewardId)?.reward.Where(entry => entry.id > 0) ?? [])
+        if (RewardMaster.Get(mission.rewardId) is not { } reward)
+        {
+            Log.Warning($"RewardMaster エラー rewardId:{mission.rewardId}");
+            return;
+        }
+
+        foreach (var entry in reward.reward.Where(entry => entry.id > 0))
         {
             m_rewardItems.Add(m_rewardItem.ShowCopy(m_rewardParent));
             m_rewardItems[^1].SetParam(entry.kind, entry.id, entry.num);

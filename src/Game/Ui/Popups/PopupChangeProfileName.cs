@@ -82,17 +82,21 @@ public sealed class PopupChangeProfileName : ProfileTextPopup
             name = m_name;
         }
 
-        var user = Work.userData;
-        Send(m_type switch
-        {
-            // The name given in the opening story makes the account: the first idols are chosen next.
-            ChangeNameType.PlayerName when Work.GetTutorialStep() == CSDEF.TUTORIAL.TUTORIAL_STEP_START =>
-                ApiCommand.tutorial.CreateNewUser(
-                    this, name, m_nickName, user.productionName, user.productionNickname, OnAnswer),
-            ChangeNameType.PlayerName => ApiCommand.user.SetUserName(this, name, m_nickName, OnAnswer),
-            _ => ApiCommand.user.SetProductionName(this, name, m_nickName, OnAnswer),
-        });
+        Send(NameRequest(this, m_type, name, m_nickName, OnAnswer));
     }
+
+    /// <summary>
+    /// The request that gives a name. The name given in the opening story makes the account, whose production is
+    /// named later: the first idols are chosen next.
+    /// </summary>
+    internal static ApiCommand NameRequest(
+        EngineObject? owner, ChangeNameType type, string name, string nickName, CommandRequest.Callback? answer) => type switch
+        {
+            ChangeNameType.PlayerName when Work.GetTutorialStep() == CSDEF.TUTORIAL.TUTORIAL_STEP_START =>
+                ApiCommand.tutorial.CreateNewUser(owner, name, nickName, "", "", answer),
+            ChangeNameType.PlayerName => ApiCommand.user.SetUserName(owner, name, nickName, answer),
+            _ => ApiCommand.user.SetProductionName(owner, name, nickName, answer),
+        };
 
     protected override void Fill()
     {

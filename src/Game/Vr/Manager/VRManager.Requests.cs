@@ -73,7 +73,8 @@ public sealed partial class VRManager
     /// <summary>Asks again to move to a room, after a time-out; the room is remembered for the answer.</summary>
     public void ResendLocation(int location, int groundId)
     {
-        (locationId, m_groundId) = (location, groundId);
+        locationId = location;
+        m_groundId = groundId;
         Send(ApiCommand.location.SetUserLocation(this, locationId, OnGetLocation));
     }
 
@@ -95,7 +96,7 @@ public sealed partial class VRManager
     public void OnGetNaviActor(CommandResult? result, CommandError? error)
     {
         int id = actorId;
-        if (!Failed(result, error, () => ResendNaviActor(id)))
+        if (!Failed(result, error, () => ResendNaviActor(id), isLeftOnOk: false))
         {
             Work.Import(result);
         }
@@ -104,7 +105,7 @@ public sealed partial class VRManager
     public void OnGetLocation(CommandResult? result, CommandError? error)
     {
         (int location, int groundId) = (locationId, m_groundId);
-        if (!Failed(result, error, () => ResendLocation(location, groundId)))
+        if (!Failed(result, error, () => ResendLocation(location, groundId), isLeftOnOk: false))
         {
             Work.Import(result);
             Work.homeData.homeBackGroundId = groundId;

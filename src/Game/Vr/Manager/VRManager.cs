@@ -24,6 +24,7 @@ public sealed partial class VRManager : Component, IHomeVrRig
 
     private readonly DesktopHead m_head = new();
     private LockObject m_lock = null!;
+    private int m_locationId;
 
     public enum VRModeType
     {
@@ -98,7 +99,12 @@ public sealed partial class VRManager : Component, IHomeVrRig
     public int actorId { get; set; }
 
     /// <summary>The location last asked of the server by a VR menu.</summary>
-    public int locationId { get; set; }
+    /// <remarks>Setting it makes the location's own number the ground the answer opens on.</remarks>
+    public int locationId
+    {
+        get => m_locationId;
+        set => (m_locationId, m_groundId) = (value, value);
+    }
 
     public HeadTrackingMethod HeadTracking { get; set; }
 

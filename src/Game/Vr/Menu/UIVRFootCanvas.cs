@@ -1,3 +1,4 @@
+using System.Globalization;
 using Solvaren.Engine.Animation;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
@@ -56,7 +57,9 @@ public sealed class UIVRFootCanvas : Component
         }
 
         Vector3 own = Transform.Euler;
-        Transform.Euler = new Vector3(own.X, VRManager.HeadRotation.ToEuler().Y, own.Z);
+        float yaw = VRManager.HeadRotation.ToEuler().Y;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"HeadPose.Orientation.eulerAngles.y : {yaw}"));
+        Transform.Euler = new Vector3(own.X, yaw, own.Z);
     }
 
     /// <summary>

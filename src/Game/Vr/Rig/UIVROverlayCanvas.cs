@@ -80,6 +80,25 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
     /// </summary>
     public void SetForegroundImageCrossFadeAlpha(float from, float to, float seconds, bool ignoreTimeScale)
     {
+        NoteFade(nameof(SetForegroundImageCrossFadeAlpha), from, to, seconds, ignoreTimeScale);
+        CrossFade(from, to, seconds, ignoreTimeScale);
+    }
+
+    /// <summary>The same, as a routine that ends once the fade's seconds have passed in game time.</summary>
+    public IEnumerator ySetForegroundImageCrossFadeAlpha(float from, float to, float seconds, bool ignoreTimeScale)
+    {
+        NoteFade(nameof(ySetForegroundImageCrossFadeAlpha), from, to, seconds, ignoreTimeScale);
+        CrossFade(from, to, seconds, ignoreTimeScale);
+        yield return WaitFor.Seconds(seconds);
+    }
+
+    private static void NoteFade(string name, float from, float to, float seconds, bool ignoreTimeScale) =>
+        Log.Info(string.Create(
+            CultureInfo.InvariantCulture,
+            $"[UIVROverlayCanvas] {name} {from} -> {to} duration:{seconds} ignoreTimeScale:{ignoreTimeScale}"));
+
+    private void CrossFade(float from, float to, float seconds, bool ignoreTimeScale)
+    {
         Entity.SetActive(true);
         m_foregroundImage.Entity.SetActive(true);
         m_foregroundImage.RenderAlpha = from;
@@ -96,13 +115,6 @@ public sealed class UIVROverlayCanvas : Component, ICardboardHandler
                 screenFade.FadeToClear();
             }
         }
-    }
-
-    /// <summary>The same, as a routine that ends once the fade's seconds have passed in game time.</summary>
-    public IEnumerator ySetForegroundImageCrossFadeAlpha(float from, float to, float seconds, bool ignoreTimeScale)
-    {
-        SetForegroundImageCrossFadeAlpha(from, to, seconds, ignoreTimeScale);
-        yield return WaitFor.Seconds(seconds);
     }
 
     /// <summary>Shows the curtain in one colour at once and fades it to another; its opacity goes too when asked.</summary>

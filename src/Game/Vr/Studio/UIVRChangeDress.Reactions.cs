@@ -253,19 +253,33 @@ public sealed partial class UIVRChangeDress
     }
 
     /// <summary>
-    /// She shows off the dress she has just put on, by its wear reaction. The selection comes back when that ends,
-    /// or at once when there is no such reaction.
+    /// The reaction with which she shows a dress off: that of the dress of the saved outfit the number stands for,
+    /// not the dress just put on. None for dress 0; type 0 and id 0 for a dress the master lacks.
+    /// </summary>
+    public static (int Type, int Id)? ShowOffReaction(int actorId, int coordinateNo)
+    {
+        int dressId = GetCurrentCoordinate(actorId, coordinateNo)?.costumeId ?? 0;
+        if (dressId == 0)
+        {
+            return null;
+        }
+
+        return DressMaster.Get(dressId) is { } dress ? (kReactionTypeShow, dress.wearActionId) : (0, 0);
+    }
+
+    /// <summary>
+    /// She shows off the dress of the saved outfit by its wear reaction. The selection comes back when that ends, or
+    /// at once when there is no such reaction; for dress 0 it stays hidden until the menu is shown again.
     /// </summary>
     private void AnimeShow()
     {
         HideSelectionUI();
-        if (m_currentDressId == 0)
+        if (ShowOffReaction(actorId, m_coordinateNo) is not var (type, id))
         {
             return;
         }
 
-        int wearAction = DressMaster.Get(m_currentDressId)?.wearActionId ?? 0;
-        if (!LoadScenario(wearAction == 0 ? 0 : kReactionTypeShow, wearAction))
+        if (!LoadScenario(type, id))
         {
             ShowSelectionUI();
         }

@@ -1,4 +1,7 @@
 using Solvaren.Game.Cutscenes;
+using Solvaren.Game.Idol;
+using Solvaren.Game.Master;
+using Solvaren.Game.Tests.Idol;
 
 namespace Solvaren.Game.Tests.Cutscenes;
 
@@ -66,7 +69,7 @@ public sealed class ActorLocatorReflectionTests : EngineFixture
         RozororuvLiveActorLocator.StageActorType type, bool isMoved)
     {
         var stage = new Entity("StActor_List");
-        Solvaren.Game.Idol.ActorConstructor actor = new Entity("Actor", stage.Transform).Add<Solvaren.Game.Idol.ActorConstructor>();
+        ActorConstructor actor = new Entity("Actor", stage.Transform).Add<ActorConstructor>();
         var marker = new Entity("Marker").Transform;
         marker.Position = new Vector3(2f, 0f, 3f);
         var locator = new Entity("Locator").Add<RozororuvLiveActorLocatorPrefab>();
@@ -75,5 +78,42 @@ public sealed class ActorLocatorReflectionTests : EngineFixture
         locator.CutsceneReflection();
 
         Assert.Equal(isMoved ? marker.Position : Vector3.Zero, actor.Transform.Position);
+    }
+}
+
+public sealed class ActorLocatorPanelTests : IdolFixture
+{
+    /// <summary>
+    /// The locator's folder and its panel's sizes; a name finds no locator and loads none; the panel keeps its
+    /// callback, builds the idol that stands in for the others and loads how idols are composed.
+    /// </summary>
+    [Fact]
+    public void The_panel_keeps_its_callback_builds_the_stand_in_and_loads_the_composition()
+    {
+        Assert.Equal("Assets/Editor/Cutscene/Resources/Common/Locators/", RozororuvLiveActorLocator.DefaultAssetPath);
+        Assert.Equal((20.0f, 180.0f), (RozororuvLiveActorLocatorPrefab.CopyPasteButtonHeight, RozororuvLiveActorLocatorPrefab.ButtonWidth));
+
+        var current = new RozororuvLiveActorLocator();
+        RozororuvLiveActorLocator.Load("other");
+        Assert.Equal((null, current), (RozororuvLiveActorLocator.GetAsset("other"), RozororuvLiveActorLocator.GetAsset()));
+
+        ActorComposeMaster table = ActorComposeMaster.instance;
+        int loads = 0;
+        ActorComposeMaster.SetLoader(() => { loads++; return table; }, null);
+        try
+        {
+            var panel = new Entity("Locator").Add<RozororuvLiveActorLocatorPrefab>();
+            panel.m_defaultActorPrefab = new Entity("StandIn");
+            RozororuvLiveActorLocatorPrefab.CallbackFunction done = () => { };
+            panel.Initialize(done);
+
+            Assert.Equal((done, 1), (panel.func, loads));
+            Assert.NotNull(panel.m_defaultActorPrefab.Get<ActorConstructor>());
+        }
+        finally
+        {
+            ActorComposeMaster.SetLoader(null, null);
+            RozororuvLiveActorLocator.Reset();
+        }
     }
 }
