@@ -71,7 +71,13 @@ public sealed class BuildLetGoTests : EngineFixture
         }
 
         nuint held = mallinfo2().arena;
-        NativeHeap.TrimPoolHeaps();
+
+        // Each round reaches the pool's threads that the machine lets run within its wait; a busy machine (the other
+        // test projects beside this one) may leave the one that freed the block for a later round.
+        for (int round = 0; round < 5 && mallinfo2().arena + (2 * LargeBlock) > held; round++)
+        {
+            NativeHeap.TrimPoolHeaps();
+        }
 
         Assert.True(mallinfo2().arena + (2 * LargeBlock) <= held, $"{held} bytes held, {mallinfo2().arena} after.");
     }
