@@ -238,7 +238,10 @@ public sealed class LayoutJourneys : JourneyTests
     {
         j.OpenGacha();
         j.ShowTab("Pick One");
-        Assert.False(World.FindFirst<UIGachaCard>() != null, "A gacha that features no card shows no empty frame.");
+        // A gacha that features no card shows the frame of three, empty: no card in it and no pick-up button.
+        UIGachaCard preview = World.FindFirst<UIGachaCard>()!;
+        Assert.True(preview.m_threeFrame.ActiveInHierarchy, "A gacha that features no card shows the empty frame of three.");
+        Assert.DoesNotContain(preview.icons, icon => icon.Entity.ActiveInHierarchy);
     }
 
     private static void RaidUnit(Journey j)
