@@ -104,6 +104,9 @@ internal static class RaidIngame
     {
         var titles = root.Group("Title");
         titles.Entity.Add<RaidSoundPlayer>();
+
+        // A title is a show that crosses the cards for a moment, and fades.
+        titles.Entity.Add<Overlay>().Kind = OverlayKind.Popup;
         Title(titles, "Start", "FES START!", Tone.Rose);
         Title(titles, "Continue", "TO BE CONTINUED", Tone.Sky);
         Title(titles, "Clear", "FES CLEAR!", Tone.Gold);
