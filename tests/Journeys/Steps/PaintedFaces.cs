@@ -36,10 +36,27 @@ internal static class PaintedFaces
     }
 
     /// <summary>
-    /// Whether the screen draws the element after the picture, and so over it, on the same canvas: a page or a window
-    /// of a canvas of its own stands over the whole of what it covers.
+    /// Whether the screen draws the element after the picture, and so over it: later on the same canvas, or on a
+    /// screen of its own drawn later, such as the lyrics over a live. A page or a window of a canvas of its own inside
+    /// the picture's screen stands over the whole of what it covers.
     /// </summary>
-    public static bool IsDrawnAfter(Component element, Component picture) =>
-        Canvas.Around(element.Transform) is { } canvas && Canvas.Around(picture.Transform) == canvas
-        && LayoutSteps.DrawOrder(element.Transform).SequenceCompareTo(LayoutSteps.DrawOrder(picture.Transform)) > 0;
+    public static bool IsDrawnAfter(Component element, Component picture)
+    {
+        if (Canvas.Around(element.Transform) is not { } over || Canvas.Around(picture.Transform) is not { } under)
+        {
+            return false;
+        }
+
+        if (over == under)
+        {
+            return LayoutSteps.DrawOrder(element.Transform).SequenceCompareTo(LayoutSteps.DrawOrder(picture.Transform)) > 0;
+        }
+
+        return over.RootCanvas != under.RootCanvas && Order(over.RootCanvas).CompareTo(Order(under.RootCanvas)) > 0;
+    }
+
+    /// <summary>When a screen is drawn: those of cameras by their depth, then those over the window by their order.</summary>
+    private static (int, float, int) Order(Canvas canvas) => canvas.Mode == CanvasMode.Overlay
+        ? (1, 0, canvas.SortingOrder)
+        : (0, canvas.Camera.OrNull()?.Depth ?? 0, canvas.SortingOrder);
 }
