@@ -126,6 +126,7 @@ public static class LayoutSteps
         if (onlyRestingFaces)
         {
             OverFaces(drawn, pictures, heads, frame, faults, onlyRestingFaces);
+            BehindTheFront(heads, frame, faults);
             Assert.True(faults.Count == 0, $"Faces on {where}:\n{string.Join("\n", faults.Distinct())}");
             return;
         }
@@ -398,6 +399,37 @@ public static class LayoutSteps
     /// </summary>
     private static Overlay? SheetOf(Component element) => Above<Overlay>(element.Transform)
         .FirstOrDefault(overlay => overlay.Kind is not (OverlayKind.Badge or OverlayKind.State));
+
+    /// <summary>The share of the smaller of two faces that they share on the screen where one head stands in the other.</summary>
+    private const float HeadInHers = 1 / 3f;
+
+    /// <summary>The share of the smaller box that two boxes share.</summary>
+    private static float SharedShare(Rect one, Rect other)
+    {
+        float width = Math.Min(one.XMax, other.XMax) - Math.Max(one.X, other.X);
+        float height = Math.Min(one.YMax, other.YMax) - Math.Max(one.Y, other.Y);
+        float smaller = Math.Min(one.Width * one.Height, other.Width * other.Height);
+        return width <= 0 || height <= 0 || smaller <= 0 ? 0 : width * height / smaller;
+    }
+
+    /// <summary>
+    /// Faces of idols who rest on their places in the room behind the face of one at its front, such as the navigator,
+    /// their heads in hers.
+    /// </summary>
+    private static void BehindTheFront(Dictionary<Transform, Vector3> heads, float frame, List<string> faults)
+    {
+        var still = Faces().Where(face => face.Film == null && heads.TryGetValue(face.Mesh, out Vector3 was)
+            && Vector3.Distance(was, FindHead(face.Mesh)!.Position) <= StillSpeed * frame).ToArray();
+        foreach (var front in still.Where(face => IsAtTheFront(face.Mesh)))
+        {
+            float near = Vector3.Distance(front.Camera.Transform.Position, front.Mesh.Position);
+            faults.AddRange(still
+                .Where(face => face.Camera == front.Camera && face.Mesh != front.Mesh && IsAtRest(face.Mesh)
+                    && !IsAtTheFront(face.Mesh) && SharedShare(face.Face, front.Face) >= HeadInHers
+                    && Vector3.Distance(face.Camera.Transform.Position, face.Mesh.Position) > near)
+                .Select(face => $"The face of {face.Idol} stands behind the face of {front.Idol}"));
+        }
+    }
 
     /// <summary>
     /// Whether the overlay is a card of help, which stands beside what it explains among the page's own parts: it keeps
