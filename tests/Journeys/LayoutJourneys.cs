@@ -7,6 +7,7 @@ using Solvaren.Game.Gacha;
 using Solvaren.Game.Home;
 using Solvaren.Game.Manage;
 using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Journeys;
@@ -35,12 +36,19 @@ public sealed class LayoutJourneys : JourneyTests
         ["home-kitchen"] = j => Room(j, 3),
     };
 
+    /// <summary>Screens looked at in each shape whose taps lead on to screens that others check.</summary>
+    private static readonly Dictionary<string, Action<Journey>> s_lookedAt = new()
+    {
+        ["idol-stories"] = IdolStories,
+        ["live-combo"] = LiveCombo,
+    };
+
     public static TheoryData<string, string, int, int> Screens
     {
         get
         {
             TheoryData<string, string, int, int> cases = [];
-            foreach (string screen in s_screens.Keys)
+            foreach (string screen in s_screens.Keys.Concat(s_lookedAt.Keys))
             {
                 foreach ((string shape, int width, int height) in LayoutSteps.Shapes)
                 {
@@ -101,6 +109,45 @@ public sealed class LayoutJourneys : JourneyTests
         banner.AnchoredPosition = home;
         j.Step(2);
         j.ChecksLayout("the banner back in its place");
+    }
+
+    /// <summary>
+    /// The check sees the faces that pictures show: a caption of the unit's page moved over the face on a card of it
+    /// fails it, and the same caption back in its place passes.
+    /// </summary>
+    [Fact]
+    public void A_caption_over_the_face_on_a_card_fails_the_layout_check() => Play(PlantACaption);
+
+    private static void PlantACaption(Journey j)
+    {
+        Member(j);
+        j.ChecksLayout("the unit's member before");
+        (Image card, Rect face) = World.FindAll<Image>()
+            .Where(picture => picture.Entity.ActiveInHierarchy && picture.GetInParent<Overlay>() == null)
+            .Select(picture => (Picture: picture, Face: PaintedFaces.FaceOn(picture)))
+            .Where(found => found.Face is { Width: > 8 })
+            .Select(found => (found.Picture, found.Face!.Value))
+            .First();
+        TextLabel caption = World.FindAll<TextLabel>().First(label => label.Entity.ActiveInHierarchy
+            && !string.IsNullOrWhiteSpace(label.Text) && label.GetInParent<Overlay>() == null
+            && LayoutSteps.DrawOrder(label.Transform).SequenceCompareTo(LayoutSteps.DrawOrder(card.Transform)) > 0
+            && Canvas.Around(label.Transform)?.RootCanvas == Canvas.Around(card.Transform)?.RootCanvas);
+        var rectangle = caption.RectTransform;
+        Vector2 home = rectangle.AnchoredPosition;
+        var parent = (RectTransform)rectangle.Parent!;
+        Camera? camera = Canvas.Around(parent)?.EventCamera;
+        RectPoints.ScreenToLocal(parent, face.Center, camera, out Vector2 to);
+        RectPoints.ScreenToLocal(parent, LayoutSteps.InkBox(caption).Center, camera, out Vector2 from);
+        rectangle.AnchoredPosition += to - from;
+        j.Step(2);
+        var failure = Assert.ThrowsAny<Exception>(() => j.ChecksLayout("a caption over a card's face"));
+        Assert.True(
+            failure.Message.Contains($"stands over the face in the picture {card.Entity.Path}", StringComparison.Ordinal),
+            failure.Message);
+
+        rectangle.AnchoredPosition = home;
+        j.Step(2);
+        j.ChecksLayout("the caption back in its place");
     }
 
     /// <summary>
@@ -187,7 +234,7 @@ public sealed class LayoutJourneys : JourneyTests
     private static void Layout(Journey j)
     {
         string[] argument = j.Options.Argument.Split('|');
-        s_screens[argument[0]](j);
+        (s_screens.GetValueOrDefault(argument[0]) ?? s_lookedAt[argument[0]])(j);
         j.Look($"layout-{argument[0]}-{argument[1]}");
     }
 
@@ -232,6 +279,21 @@ public sealed class LayoutJourneys : JourneyTests
         j.Tap(choice.Entity);
         j.WaitFor<PopupChangeCardConfirm>();
         j.Watch(0.5f);
+    }
+
+    /// <summary>The idols whose own stories the player may read, each with how many of hers are open.</summary>
+    private static void IdolStories(Journey j)
+    {
+        j.ReachHome();
+        j.Tap("BtnMenuArea");
+        j.Tap("BtnStory");
+        j.Watch(0.5f);
+        BtnPopupSelectActor stories = World.FindAll<BtnPopupSelectActor>()
+            .First(opener => opener.m_mode == PopupSelectActor.Mode.StoryFromHome && opener.Entity.ActiveInHierarchy);
+        j.Tap(stories.Entity);
+        j.WaitUntil("the idols are offered", () => World.FindFirst<PopupSelectActor>() is { } picker
+            && picker.Entity.ActiveInHierarchy && picker.GetAllInChildren<ActorIcon>().Any(icon => icon.m_numBox.ActiveSelf));
+        j.Watch(1);
     }
 
     private static void PickOne(Journey j)
@@ -290,6 +352,25 @@ public sealed class LayoutJourneys : JourneyTests
         j.Tap("BtnAutoOff");
         j.TapUntil("the answers come", () => j.CanTap("Choice0"), StoryJourneys.Box);
         j.Watch(1.5f);
+    }
+
+    /// <summary>A live played on time, its combo counting.</summary>
+    private static void LiveCombo(Journey j)
+    {
+        j.ReachHome();
+        j.StartLive(1);
+        var live = j.WaitFor<RhythmGameSeq>();
+        j.WaitUntil("the song plays", live.IsPlaying);
+        using (new Pilot(j, live, lateness: () => 0f))
+        {
+            j.WaitUntil("the combo counts", () => World.FindFirst<RhythmComboMngr>() is { } combo
+                && combo.Entity.ActiveInHierarchy, patience: 60);
+            for (int look = 0; look < 4; look++)
+            {
+                j.Watch(4);
+                j.Screenshot($"live-combo-{j.Options.WindowWidth}x{j.Options.WindowHeight}-{look}");
+            }
+        }
     }
 
     private static void LiveUnit(Journey j)

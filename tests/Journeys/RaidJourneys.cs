@@ -448,6 +448,7 @@ public sealed class RaidJourneys : JourneyTests
         j.WaitUntil("the cards come in", () => scene.currentAnimState == RaidIngameController.AnimState.CardIn);
         j.Watch(2.4f);
         j.Look("raid-attack-cards");
+        RaidStageSteps.CardsStandAboveTheCrowd(scene);
         j.WaitUntil("the start title", () => scene.currentAnimState == RaidIngameController.AnimState.CardAttack);
         j.Watch(0.3f);
         j.Look("raid-attack-start");

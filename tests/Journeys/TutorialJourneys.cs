@@ -9,6 +9,7 @@ using Solvaren.Game.Core;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Scenario;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 using static Solvaren.Game.Core.CSDEF.TUTORIAL;
@@ -455,6 +456,12 @@ public sealed class TutorialJourneys : JourneyTests
             "BtnTrustOk",
             "BtnResultNext");
         Assert.Equal(TUTORIAL_STEP_FIRST_COMMUNITY, Work.GetTutorialStep());
+
+        // The explanation stands alone over the talk: the last of its results has gone.
+        j.Watch(0.6f);
+        var result = World.FindFirst<UITalkComuWindowResult>()!;
+        Component[] panels = [result.m_special, result.m_item, result.m_firstReward, result.m_next, .. result.m_status];
+        Assert.DoesNotContain(panels, panel => panel.Entity.ActiveInHierarchy);
         ReadExplanation(j, "tutorial-first-talk-explained");
         j.WaitForScene(SceneNames.HomeMain);
     }

@@ -10,21 +10,27 @@ public sealed record CardArt(CastMember Idol, int Rarity)
     private static readonly Backdrop[] s_daylight =
         [Backdrop.Blossom, Backdrop.Sky, Backdrop.Sunset, Backdrop.Mint, Backdrop.Lilac];
 
+    private static readonly SKRect s_iconView = new(-175, -160, 175, 190), s_pictureView = new(-600, -200, 600, 475);
+
     public Art Icon => new($"CardIcon{Idol.Id}_{Rarity}", 112, 112, (canvas, box) =>
     {
         PaintBackdrop(canvas, SKRect.Create(-70, -10, 236, 133), box.Centre());
-        (Figure with { Weight = 3.2f }).Paint(canvas, new SKRect(-175, -160, 175, 190), box);
-    });
+        (Figure with { Weight = 3.2f }).Paint(canvas, s_iconView, box);
+    })
+    {
+        Face = Figure.FaceIn(s_iconView, new SKRect(0, 0, 112, 112)),
+    };
 
     public Art Picture => new($"Card{Idol.Id}_{Rarity}", 512, 288, (canvas, box) =>
     {
         PaintBackdrop(canvas, box, new SKPoint(box.MidX, 110));
         Lights.DrawGlow(canvas, new SKPoint(box.MidX, 130), 190, Palette.White.Alpha(0.75f));
-        Figure.Paint(canvas, new SKRect(-600, -200, 600, 475), box);
+        Figure.Paint(canvas, s_pictureView, box);
         PaintConfetti(canvas, box);
     })
     {
         Density = 1.5f,
+        Face = Figure.FaceIn(s_pictureView, new SKRect(0, 0, 512, 288)),
     };
 
     private SKColor Colour => Idol.Colour.ToSkia();

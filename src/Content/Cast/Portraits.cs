@@ -28,28 +28,36 @@ public static class Portraits
         2);
 
     /// <summary>Her face on a disc of her colour.</summary>
-    public static Art Badge(CastMember idol) => new($"Badge{idol.Id}", 112, 112, (canvas, box) =>
+    public static Art Badge(CastMember idol)
     {
-        SKColor colour = idol.Colour.ToSkia();
-        using (canvas.Within(box.Inset(2), box.Width))
+        const float Size = 112;
+        var figure = new Figure(idol, Outfit.Stage, Pose.Stand with { Mood = Pose.Of(idol).Mood }) { Weight = 3.4f };
+        var view = new SKRect(-155, -145, 155, 165);
+        return new Art($"Badge{idol.Id}", Size, Size, (canvas, box) =>
         {
-            canvas.Box(box, Brush.Down(box, Pen.Tint(colour, 0.8f), Pen.Tint(colour, 0.3f)));
-            var figure =
-                new Figure(idol, Outfit.Stage, Pose.Stand with { Mood = Pose.Of(idol).Mood }) { Weight = 3.4f };
-            figure.Paint(canvas, new SKRect(-155, -145, 155, 165), box);
-        }
+            SKColor colour = idol.Colour.ToSkia();
+            using (canvas.Within(box.Inset(2), box.Width))
+            {
+                canvas.Box(box, Brush.Down(box, Pen.Tint(colour, 0.8f), Pen.Tint(colour, 0.3f)));
+                figure.Paint(canvas, view, box);
+            }
 
-        canvas.Pill(box.Inset(3), Brush.Solid(colour).Stroke(5));
-        canvas.Pill(box.Inset(6), Brush.Solid(Palette.White).Stroke(2.5f));
-    });
+            canvas.Pill(box.Inset(3), Brush.Solid(colour).Stroke(5));
+            canvas.Pill(box.Inset(6), Brush.Solid(Palette.White).Stroke(2.5f));
+        })
+        {
+            Face = figure.FaceIn(view, new SKRect(0, 0, Size, Size)),
+        };
+    }
 
     private static Art Crop(string kind, Figure figure, SKRect view, float height, float density)
     {
         string name = $"{kind}{figure.Idol.Id}{figure.Outfit}{Crc32Id.Of(figure.Pose.ToString()):X8}";
-        return new Art(
-            name, height * view.Width / view.Height, height, (canvas, box) => figure.Paint(canvas, view, box))
+        float width = height * view.Width / view.Height;
+        return new Art(name, width, height, (canvas, box) => figure.Paint(canvas, view, box))
         {
             Density = density,
+            Face = figure.FaceIn(view, new SKRect(0, 0, width, height)),
         };
     }
 }

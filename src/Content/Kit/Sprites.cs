@@ -22,6 +22,11 @@ public static class Sprites
             PixelsPerUnit = Engine.Rendering.Sprite.DefaultPixelsPerUnit * art.Density,
             Border = slice == Vector4.Zero ? slice : (slice + new Vector4(art.Bleed)) * art.Density,
             Bleed = art.Bleed * art.Density,
+            Face = art.Face.IsEmpty ? default : new Rect(
+                (art.Face.Left + art.Bleed) * art.Density,
+                texture.Height - ((art.Face.Bottom + art.Bleed) * art.Density),
+                art.Face.Width * art.Density,
+                art.Face.Height * art.Density),
         };
     }
 

@@ -127,10 +127,13 @@ internal static partial class Places
         }
 
         Boards(canvas, box, new(0xFFE9B98F), night);
-        foreach (float x in new[] { 180f, 440f })
+
+        // Stools along the counter, standing on the floor's far edge: the story's box covers the floor before them.
+        foreach (float x in new[] { 720f, 860f, 1000f })
         {
-            canvas.Disc(new(x, 500), 50, Brush.Solid(new SKColor(0xFFFFF8F0)));
-            canvas.Box(new(x - 4, 500, x + 4, 600), Brush.Solid(new SKColor(0xFF6A5A6A)));
+            canvas.Box(new(x - 3, 384, x + 3, Floor + 6), Brush.Solid(new SKColor(0xFF6A5A6A)));
+            canvas.Box(new(x - 20, Floor + 2, x + 20, Floor + 8), Brush.Solid(new SKColor(0xFF6A5A6A)));
+            canvas.Round(new(x - 30, 372, x + 30, 388), 8, Brush.Solid(new SKColor(0xFFFFF8F0)));
         }
     }
 

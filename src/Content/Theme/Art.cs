@@ -16,6 +16,9 @@ public sealed record Art(string Name, float Width, float Height, Action<SKCanvas
     /// <summary>The edges that keep their size when the picture is stretched; none for a plain picture.</summary>
     public Edges Slice { get; init; }
 
+    /// <summary>Where it shows an idol's face, in units from its upper left; none for a picture without one.</summary>
+    public SKRect Face { get; init; } = SKRect.Empty;
+
     /// <summary>Whether it covers its whole rectangle, which lets it be stored as a photograph would be.</summary>
     public bool IsOpaque { get; init; }
 

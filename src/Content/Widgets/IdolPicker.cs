@@ -39,7 +39,8 @@ public static class IdolPicker
         icon.m_bgImage = face.Picture(Surfaces.Tile(Tone.Plain), "Background");
         icon.m_bgSprite = Surfaces.Tile(Tone.Plain).Sprite();
         icon.m_selectedBGSprite = Surfaces.Tile(Tone.Gold).Sprite();
-        icon.m_actorImage = face.Slot("Portrait").At(Anchor.Top, 0, 6, 102, 102).Fitted().Hidden();
+        // Her face ends at about four fifths of the portrait, above the notes that stand over its foot.
+        icon.m_actorImage = face.Slot("Portrait").At(Anchor.Top, 0, 4, 92, 92).Fitted().Hidden();
         icon.m_NameText = face.Label("", TypeSize.Small).Bold().Centred().AcrossBottom(7, 26, 10);
         icon.m_selectedIcon = face.Picture(Surfaces.Highlight(Tone.Rose, 22), "Selected").Hidden().Entity;
         icon.m_equipedIcon = face.Badge("Unit", Tone.Sky, 56, 26).At(Anchor.TopLeft, -2, -2).Plate.Hidden().Entity;

@@ -33,6 +33,14 @@ public static class LayoutSteps
     /// <summary>The share of a face that a picture's solid pixels may hide before it shows.</summary>
     private const float HiddenFace = 2 / 16f;
 
+    /// <summary>
+    /// The share of a painted face that a picture laid over it may hide, looked at on a finer grid: a plate over a small
+    /// portrait's chin shows as much as one over a large one's.
+    /// </summary>
+    private const float HiddenPaintedFace = 2 / 64f;
+
+    private const int FinePoints = 8;
+
     /// <summary>Frames that a screen is given to lay itself out again after the window's shape changes.</summary>
     private const int FramesToReshape = 3;
 
@@ -118,6 +126,7 @@ public static class LayoutSteps
         if (onlyRestingFaces)
         {
             OverFaces(drawn, pictures, heads, frame, faults, onlyRestingFaces);
+            BehindTheFront(heads, frame, faults);
             Assert.True(faults.Count == 0, $"Faces on {where}:\n{string.Join("\n", faults.Distinct())}");
             return;
         }
@@ -227,16 +236,16 @@ public static class LayoutSteps
         .Where(picture => picture.Box.Width > 0);
 
     /// <summary>The share of a grid of points over the box where the picture's pixels are solid.</summary>
-    private static float HiddenShare(Rect box, Image picture, Rect shown)
+    /// <param name="across">The grid's points along each side.</param>
+    private static float HiddenShare(Rect box, Image picture, Rect shown, int across = 4)
     {
-        const int Across = 4;
         int hidden = 0;
-        for (int row = 0; row < Across; row++)
+        for (int row = 0; row < across; row++)
         {
-            for (int column = 0; column < Across; column++)
+            for (int column = 0; column < across; column++)
             {
                 var point = new Vector2(
-                    box.X + (box.Width * (column + 0.5f) / Across), box.Y + (box.Height * (row + 0.5f) / Across));
+                    box.X + (box.Width * (column + 0.5f) / across), box.Y + (box.Height * (row + 0.5f) / across));
                 if (shown.Contains(point) && IsSolidAt(picture, point))
                 {
                     hidden++;
@@ -244,7 +253,7 @@ public static class LayoutSteps
             }
         }
 
-        return hidden / (float)(Across * Across);
+        return hidden / (float)(across * across);
     }
 
     /// <summary>Whether the picture's own pixel at a point of the screen is solid; a picture without one is a plain fill.</summary>
@@ -348,6 +357,77 @@ public static class LayoutSteps
                 .Where(picture => Below(picture.Layer) == layer && Overlap(picture.Box, face) && !IsVeil(picture)
                     && IsOverHer(picture) && HiddenShare(face, (Image)picture.Element, picture.Box) >= HiddenFace)
                 .Select(picture => $"The picture {picture.Element.Entity.Path} stands over the face of {idol}"));
+        }
+
+        if (!onlyRestingFaces)
+        {
+            OverPaintedFaces(shown, pictures, faults);
+        }
+    }
+
+    /// <summary>
+    /// Texts, drawn controls and solid pictures that a screen lays over a face painted in a picture of its own page or
+    /// overlay, such as a caption across a portrait's mouth.
+    /// </summary>
+    private static void OverPaintedFaces(Shown[] shown, Shown[] pictures, List<string> faults)
+    {
+        foreach (Shown portrait in pictures)
+        {
+            if (PaintedFaces.FaceOn((Image)portrait.Element) is not { } painted
+                || Shown.Of(portrait.Element, painted).Box is not { Width: > 0 } face)
+            {
+                continue;
+            }
+
+            string whose = $"the picture {portrait.Element.Entity.Path}";
+            Overlay? sheet = SheetOf(portrait.Element);
+            faults.AddRange(shown
+                .Where(element => SheetOf(element.Element) == sheet && Overlap(element.Box, face)
+                    && PaintedFaces.IsDrawnAfter(element.Element, portrait.Element))
+                .Select(element => $"{element.Label} stands over the face in {whose}"));
+            faults.AddRange(pictures
+                .Where(picture => SheetOf(picture.Element) == sheet && Overlap(picture.Box, face) && !IsVeil(picture)
+                    && PaintedFaces.IsDrawnAfter(picture.Element, portrait.Element)
+                    && HiddenShare(face, (Image)picture.Element, picture.Box, FinePoints) >= HiddenPaintedFace)
+                .Select(picture => $"The picture {picture.Element.Entity.Path} stands over the face in {whose}"));
+        }
+    }
+
+    /// <summary>
+    /// The page or popup that the element is drawn on: a badge or a state's look stands over its own control, which keeps
+    /// clear of a face on the same sheet.
+    /// </summary>
+    private static Overlay? SheetOf(Component element) => Above<Overlay>(element.Transform)
+        .FirstOrDefault(overlay => overlay.Kind is not (OverlayKind.Badge or OverlayKind.State));
+
+    /// <summary>The share of the smaller of two faces that they share on the screen where one head stands in the other.</summary>
+    private const float HeadInHers = 1 / 3f;
+
+    /// <summary>The share of the smaller box that two boxes share.</summary>
+    private static float SharedShare(Rect one, Rect other)
+    {
+        float width = Math.Min(one.XMax, other.XMax) - Math.Max(one.X, other.X);
+        float height = Math.Min(one.YMax, other.YMax) - Math.Max(one.Y, other.Y);
+        float smaller = Math.Min(one.Width * one.Height, other.Width * other.Height);
+        return width <= 0 || height <= 0 || smaller <= 0 ? 0 : width * height / smaller;
+    }
+
+    /// <summary>
+    /// Faces of idols who rest on their places in the room behind the face of one at its front, such as the navigator,
+    /// their heads in hers.
+    /// </summary>
+    private static void BehindTheFront(Dictionary<Transform, Vector3> heads, float frame, List<string> faults)
+    {
+        var still = Faces().Where(face => face.Film == null && heads.TryGetValue(face.Mesh, out Vector3 was)
+            && Vector3.Distance(was, FindHead(face.Mesh)!.Position) <= StillSpeed * frame).ToArray();
+        foreach (var front in still.Where(face => IsAtTheFront(face.Mesh)))
+        {
+            float near = Vector3.Distance(front.Camera.Transform.Position, front.Mesh.Position);
+            faults.AddRange(still
+                .Where(face => face.Camera == front.Camera && face.Mesh != front.Mesh && IsAtRest(face.Mesh)
+                    && !IsAtTheFront(face.Mesh) && SharedShare(face.Face, front.Face) >= HeadInHers
+                    && Vector3.Distance(face.Camera.Transform.Position, face.Mesh.Position) > near)
+                .Select(face => $"The face of {face.Idol} stands behind the face of {front.Idol}"));
         }
     }
 
@@ -597,7 +677,7 @@ public static class LayoutSteps
             && DrawOrder(page.Transform).SequenceCompareTo(DrawOrder(element.Element.Transform)) > 0);
 
     /// <summary>The sibling indices from the root down: what is drawn later compares greater.</summary>
-    private static int[] DrawOrder(Transform transform)
+    internal static int[] DrawOrder(Transform transform)
     {
         List<int> order = [];
         for (Transform? node = transform; node != null; node = node.Parent)

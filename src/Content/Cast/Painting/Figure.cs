@@ -12,17 +12,33 @@ public sealed record Figure(CastMember Idol, Outfit Outfit, Pose Pose, bool Chib
 
     public bool HeadOnly { get; init; }
 
+    /// <summary>
+    /// Her face from the brows to the chin, in the units of the head: what a caption or a badge laid over her picture
+    /// keeps clear of.
+    /// </summary>
+    private static readonly SKRect s_face = new(-78, -15, 78, 103);
+
     /// <summary>Paints the part of her that lies in <paramref name="view"/> into <paramref name="target"/>.</summary>
     public void Paint(SKCanvas canvas, SKRect view, SKRect target)
     {
         using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.Translate(target.MidX, target.MidY);
-        canvas.Scale(target.Height / view.Height);
-        canvas.Translate(-view.MidX, -view.MidY);
+        canvas.Concat(ToTarget(view, target));
         canvas.SaveLayer();
-        canvas.RotateDegrees(HeadOnly ? 0 : Pose.Lean, 0, 200);
         Paint(new Pen(canvas, Weight));
     }
+
+    /// <summary>Where <see cref="Paint(SKCanvas, SKRect, SKRect)"/> puts her face in <paramref name="target"/>, leaning and tilted as she is.</summary>
+    public SKRect FaceIn(SKRect view, SKRect target)
+    {
+        SKMatrix head = ToTarget(view, target).PreConcat(SKMatrix.CreateRotationDegrees(HeadOnly ? 0 : Pose.Tilt, 0, 90));
+        return head.MapRect(s_face);
+    }
+
+    /// <summary>From her own units, the middle of her head at the origin, to the picture's, leaning as she does.</summary>
+    private SKMatrix ToTarget(SKRect view, SKRect target) => SKMatrix.CreateTranslation(target.MidX, target.MidY)
+        .PreConcat(SKMatrix.CreateScale(target.Height / view.Height, target.Height / view.Height))
+        .PreConcat(SKMatrix.CreateTranslation(-view.MidX, -view.MidY))
+        .PreConcat(SKMatrix.CreateRotationDegrees(HeadOnly ? 0 : Pose.Lean, 0, 200));
 
     private void Paint(Pen pen)
     {

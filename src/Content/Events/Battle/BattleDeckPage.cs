@@ -27,12 +27,14 @@ internal static class BattleDeckPage
         var root = Placement.Piece("UIEventBattleSelectDeck", 0, 0).Fill();
         var page = root.Add<UIEventQZBattleSelectDeck>();
         root.ScreenTitle("Choose your unit", Icons.People, Tone.Sky);
-        page.m_musicTitle = root.Heading("", TypeSize.Button).Verbatim().Outlined()
-            .At(Anchor.TopLeft, 376, BattleSelectRecipe.TopOf, 420, 32);
-        page.m_difficulty = BattleSelectRecipe.Difficulty(root, 376, BattleSelectRecipe.TopOf + 40);
-        page.m_attributeBadge = BattleSelectRecipe.Attributes(root, 512, BattleSelectRecipe.TopOf + 40);
+        // The song and its tags stand in one row above the idols' heads; the boost, under the title of the page, stays
+        // above the first idol's hair.
+        float top = BattleSelectRecipe.TopOf;
+        page.m_musicTitle = root.Heading("", TypeSize.Button).Verbatim().Outlined().At(Anchor.TopLeft, 376, top, 236, 32);
+        page.m_difficulty = BattleSelectRecipe.Difficulty(root, 620, top);
+        page.m_attributeBadge = BattleSelectRecipe.Attributes(root, 756, top);
         page.m_revengeBadge = root.Badge("Revenge boost!", Tone.Rose, 168, 32)
-            .At(Anchor.TopLeft, 616, BattleSelectRecipe.TopOf + 40).Plate.Entity;
+            .At(Anchor.TopLeft, Metrics.Margin, top + 40).Plate.Entity;
 
         var names = root.Group("Members").AcrossBottom(184, 52);
         page.m_actorName = names;

@@ -111,7 +111,8 @@ internal sealed class BattleLiveScene : Recipe
         player.m_predominanceEffectObj = slider.Picture(Lights.Sparkle, "Ahead").At(Anchor.Left, -20, 0, 64, 64)
             .Pulsing(1.2f, 0.5f).Hidden().Entity;
 
-        var badges = screen.Group("OnStage").At(Anchor.Top, 0, 152, 280, Metrics.Touch);
+        // At the stage's left edge, under the board: a close-up frames its idol's head in the middle of the stage.
+        var badges = screen.Group("OnStage").At(Anchor.TopLeft, Metrics.Margin, 152, 280, Metrics.Touch);
         player.m_factionBadge =
         [
             Badge(badges, "BtnPlayerOnStage", "Your unit on stage", Tone.Rose, player),
@@ -120,7 +121,7 @@ internal sealed class BattleLiveScene : Recipe
         rival.m_factionBadge = [];
         player.m_factionBadgeLabelObj = screen.Label("Tap to watch the other unit", TypeSize.Small).Bold()
             .Tinted(Palette.White).Outlined().Aligned(Alignment.MiddleLeft)
-            .At(Anchor.Top, 310, 152, 300, Metrics.Touch).Hidden().Entity;
+            .At(Anchor.TopLeft, Metrics.Margin + 8, 152 + Metrics.Touch + 4, 300, 32).Hidden().Entity;
         Turnover(screen, player);
     }
 

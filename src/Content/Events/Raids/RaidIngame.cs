@@ -18,11 +18,14 @@ internal static class RaidIngame
     /// <summary>Seconds that the closing title, TO BE CONTINUED or FES CLEAR!, stays before it has faded.</summary>
     private const float ClosingTitleSeconds = 2.4f;
 
-    /// <summary>The card places, by slot: the leader and the guest in front, the other four behind.</summary>
+    /// <summary>
+    /// The card places, by slot: the leader and the guest in front, the other four behind, all above the crowd at the
+    /// stage's front, so that the captions at the cards' feet show on the lowest stage too.
+    /// </summary>
     private static readonly (float X, float Y, float Width)[] s_places =
     [
-        (-150, 150, 256), (150, 150, 256),
-        (-410, -4, 200), (-140, -4, 200), (140, -4, 200), (410, -4, 200),
+        (-150, 126, 256), (150, 126, 256),
+        (-410, -20, 200), (-140, -20, 200), (140, -20, 200), (410, -20, 200),
     ];
 
     public static Entity Build()
@@ -104,6 +107,9 @@ internal static class RaidIngame
     {
         var titles = root.Group("Title");
         titles.Entity.Add<RaidSoundPlayer>();
+
+        // A title is a show that crosses the cards for a moment, and fades.
+        titles.Entity.Add<Overlay>().Kind = OverlayKind.Popup;
         Title(titles, "Start", "FES START!", Tone.Rose);
         Title(titles, "Continue", "TO BE CONTINUED", Tone.Sky);
         Title(titles, "Clear", "FES CLEAR!", Tone.Gold);

@@ -2,6 +2,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
 using Solvaren.Engine.Particles;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Events;
 using Solvaren.Game.Ui;
 
@@ -80,6 +81,7 @@ internal static class RaidPages
     public static Entity Continue()
     {
         var canvas = RaidRecipe.Page("UIEventRaidContinue", SortOrder.Overlay);
+        canvas.Add<Overlay>().Kind = OverlayKind.Popup;
         var panel = canvas.Add<UIRaidContinue>();
         canvas.Veil("Dim").Fill();
         var window = canvas.Panel("Window").At(Anchor.Centre, 0, 0, 640, 360);

@@ -45,6 +45,12 @@ public sealed class Sprite : Asset
     /// </summary>
     [field: Stored] public float Bleed { get; set; }
 
+    /// <summary>
+    /// In pixels, from the bottom left of the texture: where the picture shows a face, which what is laid over it keeps
+    /// clear of; empty for a picture without one.
+    /// </summary>
+    [field: Stored] public Rect Face { get; set; }
+
     /// <summary><see cref="Rect"/> in texture coordinates.</summary>
     public Rect Uv => new(
         Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width, Rect.Height / Texture.Height);

@@ -157,14 +157,21 @@ public sealed class HomeActorLocation(HomeActorManager? manager = null)
 
     /// <summary>
     /// Whether the place is not offered to an idol who comes to rest, as though it were taken: her face would stand
-    /// under the home's menus, banners or buttons as the room's camera shows it now. The front spots, the ways out, the
-    /// meeting points of duets and the spots beside them where the pair stands are always offered.
+    /// under the home's menus, banners or buttons as the room's camera shows it now, or behind the navigator's face.
+    /// The front spots, the ways out, the meeting points of duets and the spots beside them where the pair stands are
+    /// always offered.
     /// </summary>
     public bool IsFaceHidden(int id) =>
         manager?.faceClearance is { } clearance && !HomeLocationMaster.IsPositionNavi(id)
         && !HomeActorDuet.IsDuetPositionId(id)
         && GetPoint(id) is { kind: HomeMovePoint.Kind.Normal or HomeMovePoint.Kind.Chair } point
-        && !point.IsOutside() && clearance.IsFaceHidden(point);
+        && !point.IsOutside()
+        && (clearance.IsFaceHidden(point) || IsBehindTheNavigator(clearance, point));
+
+    /// <summary>Whether her face would stand behind the navigator's, who stands on her front spot.</summary>
+    private bool IsBehindTheNavigator(HomeFaceClearance clearance, HomeMovePoint point) =>
+        manager?.naviData is { } navigator && GetPoint(navigator.positionId) is { kind: HomeMovePoint.Kind.Front } front
+        && clearance.IsFaceBehind(point, front);
 
     /// <summary>
     /// How many idols a room takes: its places that are neither at the front nor outside, less one, and at most

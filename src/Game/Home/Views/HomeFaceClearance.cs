@@ -28,6 +28,12 @@ internal sealed class HomeFaceClearance(Camera camera, RectTransform screen, Tra
     /// <summary>Screen units that a face and a box may share before the face counts as under it.</summary>
     private const float kTolerance = 2f;
 
+    /// <summary>
+    /// The share of a face's box, allowing for height and sway, that two heads' middles stand apart across the screen
+    /// within which one stands in the other.
+    /// </summary>
+    private const float kHeadsMeet = 0.9f;
+
     private readonly List<Rect> m_boxes = [];
 
     /// <summary>Whether the face of an idol resting on the place would stand under the interface.</summary>
@@ -49,6 +55,25 @@ internal sealed class HomeFaceClearance(Camera camera, RectTransform screen, Tra
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether the face of an idol resting on the place would stand behind the face of one standing on the front spot:
+    /// farther from the camera, her head in the other's on the screen, the two less than a face apart across it. The
+    /// boxes allow for height and sway, so that two heads side by side count only where they would meet.
+    /// </summary>
+    public bool IsFaceBehind(HomeMovePoint point, HomeMovePoint front)
+    {
+        if (!camera.Entity.ActiveInHierarchy || Face(point) is not { } face || Face(front) is not { } before)
+        {
+            return false;
+        }
+
+        Vector3 eye = camera.Transform.Position;
+        float across = Math.Abs(face.Center.X - before.Center.X);
+        return Vector3.Distance(eye, point.position) > Vector3.Distance(eye, front.position)
+            && across < Math.Min(face.Width, before.Width) * kHeadsMeet
+            && Math.Min(face.YMax, before.YMax) - Math.Max(face.Y, before.Y) > kTolerance;
     }
 
     /// <summary>Where the face appears in the window; none when any of it is behind the camera.</summary>

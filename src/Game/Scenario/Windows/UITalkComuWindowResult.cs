@@ -65,9 +65,19 @@ public sealed class UITalkComuWindowResult : Component
 
     public void ShowResultItem(Action done) => Show(m_item, () => m_item.SetButton(done));
 
-    /// <summary>Explains the idols at home; the back key closes the explanation as its button does.</summary>
+    /// <summary>
+    /// Explains the idols at home; the back key closes the explanation as its button does. The last result has been
+    /// read, so it goes, and the explanation stands alone over the talk.
+    /// </summary>
     public void ShowTutorial(Action done)
     {
+        if (m_outTrans.OrNull() is { } last)
+        {
+            m_tweenIn?.Kill();
+            last.SetShown(false);
+            m_outTrans = null;
+        }
+
         Work.homeData.TutorialDescriptionGroupId = (int)CSDEF.LOCAL.TUTORIAL_GROUPID.COMU;
         var popup = PopupTutorialDescription.Create(PrefabCache.Load(PopupTutorialDescription.kTemplate), done, null);
         Work.playScenario.backEventNoticeHandler = () => popup.OrNull()?.Close();

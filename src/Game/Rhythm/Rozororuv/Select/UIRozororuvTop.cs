@@ -78,7 +78,8 @@ public sealed class UIRozororuvTop : Component
         m_pEmotion.SetEmotionState(user.productuionEmotion);
         m_gradeName.Text = user.gradeName;
         m_totalGradeExp.Text = Format(m_totalGradeExpText, user.gradeExpTotal);
-        m_gradeNext.Text = string.Format(CultureInfo.InvariantCulture, m_gradeNextText, user.gradeExp, user.gradeExpNext);
+        m_gradeNext.Text = string.Format(
+            CultureInfo.InvariantCulture, m_gradeNextText, Number(user.gradeExp), Number(user.gradeExpNext));
         GradeLevelupExpRecord? next = GradeLevelupExpMaster.Get(user.gradeId + 1);
         if (next == null)
         {
@@ -108,5 +109,11 @@ public sealed class UIRozororuvTop : Component
     }
 
     private static string Format(string format, int value) =>
-        string.Format(CultureInfo.InvariantCulture, format, value.ToString("#,0", CultureInfo.InvariantCulture));
+        string.Format(CultureInfo.InvariantCulture, format, Number(value));
+
+    /// <summary>
+    /// A figure as every figure of the screen is written, its thousands apart: the exp to the next grade stands beside
+    /// the total.
+    /// </summary>
+    private static string Number(int value) => value.ToString("#,0", CultureInfo.InvariantCulture);
 }
