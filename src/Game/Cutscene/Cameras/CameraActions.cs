@@ -21,9 +21,6 @@ public sealed class CameraActiveAction : CameraSpanAction
 
 public sealed class CameraFovAction : CameraAction
 {
-    /// <summary>Vertical, in degrees.</summary>
-    [Stored] public float fov;
-    [Stored] public float endFov;
     [Stored] public Easing easing = new();
 
     /// <summary>Takes the camera's lens, and eases straight, with the smooth curve ready for a change of type.</summary>

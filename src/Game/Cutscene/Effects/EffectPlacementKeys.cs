@@ -5,10 +5,6 @@ namespace Solvaren.Game.Cutscenes;
 /// <summary>Places, turns or scales its emitters. Backwards, all return to what the last of them had.</summary>
 public abstract class PlaceEffectEvent(bool moves, bool turns, bool scales) : EffectTransformEvent
 {
-    [Stored] public Vector3 position;
-    [Stored] public Vector3 rotation;
-    [Stored] public Vector3 scale = Vector3.One;
-
     private TransformValue m_previous;
 
     /// <summary>A new key names no emitter yet and places at the origin, unturned, at full size.</summary>

@@ -9,6 +9,9 @@ public abstract class GradationAction : ColorAction, IDivisionData, IGradationCo
 
     private Gradient? m_gradation;
 
+    /// <summary>A new key runs from white to white.</summary>
+    protected GradationAction() => (color, endColor) = (Color.White, Color.White);
+
     /// <summary>A key whose gradient is not made yet (one jumped over before it ever ran) has no end.</summary>
     protected bool hasGradient => m_gradation != null;
 

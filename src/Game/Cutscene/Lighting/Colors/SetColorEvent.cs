@@ -7,6 +7,9 @@ public sealed class SetColorEvent : ColorEvent, IMultiKey
 {
     private Color m_prevColor = Color.White;
 
+    /// <summary>A new key sets white.</summary>
+    public SetColorEvent() => color = Color.White;
+
     /// <summary>White, whatever the target has.</summary>
     public override void SetDefaults(Color value)
     {
@@ -22,6 +25,9 @@ public sealed class SetColorEvent : ColorEvent, IMultiKey
 /// <summary>Colours the beams whose records execute, and switches off those whose records do not.</summary>
 public sealed class LaserSetColorEvent : ColorEvent
 {
+    /// <summary>A new key sets white.</summary>
+    public LaserSetColorEvent() => color = Color.White;
+
     public override bool Accepts(KeyExecType type, int index) => this.HasBeam(index);
 
     /// <summary>White, with a record for each beam.</summary>

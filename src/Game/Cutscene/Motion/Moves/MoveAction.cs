@@ -11,9 +11,6 @@ public abstract class MoveAction<TPoint> : TransformAction, IMultiKey
 {
     [Stored] public List<TPoint> divisionList = [];
     [Stored] public Easing easing = new();
-    [Stored] public bool isMoveYtoChara;
-    [Stored] public int startSAIndex;
-    [Stored] public int endSAIndex;
     [Stored] public float startSAValue;
     [Stored] public float endSAValue;
 

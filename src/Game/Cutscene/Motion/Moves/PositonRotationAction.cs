@@ -3,10 +3,6 @@ namespace Solvaren.Game.Cutscenes;
 /// <summary>Moves and turns from one pose to another. Unlike the rotation keys, it turns the short way.</summary>
 public sealed class PositonRotationAction : TransformAction
 {
-    [Stored] public Vector3 position;
-    [Stored] public Vector3 endPosition;
-    [Stored] public Vector3 rotation;
-    [Stored] public Vector3 endRotation;
     [Stored] public Easing positionEasing = new();
     [Stored] public Easing rotationEasing = new();
 

@@ -9,8 +9,9 @@ public sealed class FollowTargetAction : TransformAction, ITargetedKey
     /// <summary>X and Z from the followed object, Y from the floor.</summary>
     [Stored] public Vector3 relativePosition = new(0f, 1f, -2f);
     [Stored] public bool isStActorTarget;
-    [Stored] public bool isMoveYtoChara = true;
-    [Stored] public int startSAIndex;
+
+    /// <summary>A new follower takes its height from the first slot's idol.</summary>
+    public FollowTargetAction() => isMoveYtoChara = true;
 
     /// <summary>A new follower stands behind and above what it follows, at the first slot's height; its name stays.</summary>
     public override void SetDefaults(TransformValue value)

@@ -33,8 +33,6 @@ public sealed class LightLoopRotationAction : LightTransformAction, IMultiKey
 
 public sealed class SetLightRotationEvent : LightTransformEvent, IMultiKey
 {
-    [Stored] public Vector3 rotation;
-
     private Vector3 m_prevRotate;
 
     public override void SetDefaults(TransformValue value) => rotation = value.rotation;

@@ -7,7 +7,6 @@ public abstract class RollingAction : TransformAction
 {
     /// <summary>One entry for each turn, with its length.</summary>
     [Stored] public List<TimelineItemDivisionData> divisionList = [];
-    [Stored] public Vector3 rotation;
     [Stored] public RotateDir rotateDir = RotateDir.Y;
     [Stored] public bool isPlus = true;
     [Stored] public bool isSetRotate;
@@ -27,9 +26,6 @@ public abstract class RollingAction : TransformAction
     private Vector3 m_prevRotate;
 
     protected abstract TurnRules rules { get; }
-
-    /// <summary>Where the turn under way ends: a whole turn on from where it starts.</summary>
-    public Vector3 endRotation { get; private set; }
 
     protected RollingAction() => isNotEndExec = true;
 
