@@ -46,6 +46,32 @@ public sealed class LaserColorKeyTests : StageFixture
         Assert.Equal([Color.Clear, Color.Green, Color.Green], new[] { colours[2], colours[5], colours[6] });
     }
 
+    /// <summary>A key stored without its list of records has an empty one: it leaves every beam and does not fail.</summary>
+    [Theory]
+    [InlineData(nameof(LaserSetColorEvent))]
+    [InlineData(nameof(LaserColorGradationAction))]
+    [InlineData(nameof(LaserColorLoopAnimationAction))]
+    public void AKeyWithoutItsListOfRecordsLeavesEveryBeamAsItWas(string kind)
+    {
+        StageEquipNode[] beams = Rig<StageLaserController, StageLaserController.Group>(1, 2)[0].nodes;
+        Array.ForEach(beams, beam => beam.color = Color.Green);
+        var track = Track<LaserGroup, LaserColorTrack>();
+        TimelineKey key = kind switch
+        {
+            nameof(LaserSetColorEvent) => Key<LaserSetColorEvent>(track, 10, 0, Red),
+            nameof(LaserColorGradationAction) => Key<LaserColorGradationAction>(track, 10, 60, Ramp),
+            _ => Key<LaserColorLoopAnimationAction>(track, 10, 60, One),
+        };
+        key.multiList = null!;
+        Start();
+
+        PlayTo(40);
+        PlayTo(80);
+
+        Assert.Empty(key.multiList);
+        Assert.All(beams, beam => Assert.Equal(Color.Green, beam.color));
+    }
+
     [Fact]
     public void NoLaserColourChangesInLowMode()
     {
