@@ -72,4 +72,40 @@ public sealed class LightTransformTests : StageFixture
         Assert.Empty(key.multiList);
         Assert.All(cones, cone => Assert.Equal(Vector3.Zero, cone.rotation));
     }
+
+    /// <summary>Called by themselves, not through their track, the light keys make the track's checks.</summary>
+    [Theory]
+    [InlineData(nameof(SetLightRotationEvent), true, 0)]
+    [InlineData(nameof(SetLightRotationEvent), false, 2)]
+    [InlineData(nameof(LightRotationAction), true, 0)]
+    [InlineData(nameof(LightRotationAction), false, 2)]
+    [InlineData(nameof(LightLoopRotationAction), true, 0)]
+    [InlineData(nameof(LightLoopRotationAction), false, 7)]
+    public void ALightKeyCalledByItselfLeavesAloneWhatItsTrackWouldNotHandIt(string kind, bool isEdit, int target)
+    {
+        TimelineKey key = kind switch
+        {
+            nameof(SetLightRotationEvent) => new SetLightRotationEvent { rotation = new(0, 90, 0) },
+            nameof(LightRotationAction) => new LightRotationAction { duration = 60 },
+            _ => new LightLoopRotationAction { duration = 180 },
+        };
+        key.CreateMultiData(3);
+        (key.multiList[2].exec, key.isEdit) = (false, isEdit);
+        var value = new TransformValue(Vector3.Zero, new(9, 9, 9), Vector3.One);
+
+        if (key is SetLightRotationEvent once)
+        {
+            once.Reverse(ref value, target);
+            once.Trigger(ref value, target);
+        }
+        else
+        {
+            var timed = (LightTransformAction)key;
+            timed.Trigger(ref value, target);
+            timed.UpdateTime(ref value, target, 0.5f);
+            timed.End(ref value, target);
+        }
+
+        Assert.Equal(new Vector3(9, 9, 9), value.rotation);
+    }
 }
