@@ -72,6 +72,43 @@ public sealed class LaserColorKeyTests : StageFixture
         Assert.All(beams, beam => Assert.Equal(Color.Green, beam.color));
     }
 
+    /// <summary>Called by themselves, not through their track, the keys leave alone what the track would not.</summary>
+    [Theory]
+    [InlineData(nameof(LaserSetColorEvent), false)]
+    [InlineData(nameof(LaserSetColorEvent), true)]
+    [InlineData(nameof(LaserColorGradationAction), false)]
+    [InlineData(nameof(LaserColorGradationAction), true)]
+    [InlineData(nameof(LaserColorLoopAnimationAction), false)]
+    [InlineData(nameof(LaserColorLoopAnimationAction), true)]
+    public void AKeyCalledByItselfLeavesABeamWithoutARecordOrEveryBeamWhileEdited(string kind, bool isEdit)
+    {
+        TimelineKey key = kind switch
+        {
+            nameof(LaserSetColorEvent) => new LaserSetColorEvent { color = Color.Red },
+            nameof(LaserColorGradationAction) => new LaserColorGradationAction { duration = 60 },
+            _ => new LaserColorLoopAnimationAction { duration = 60, isFadeOut = true },
+        };
+        (key.multiList, key.isEdit) = ([new() { index = 0, exec = true }], isEdit);
+        (key as LaserColorGradationAction)?.UpdateGradation();
+        int beam = isEdit ? 0 : 1;
+        Color colour = Color.Green;
+
+        if (key is ColorEvent once)
+        {
+            once.Trigger(ref colour, beam);
+            once.Reverse(ref colour, beam);
+        }
+        else
+        {
+            var timed = (ColorAction)key;
+            timed.Trigger(ref colour, beam);
+            timed.UpdateTime(ref colour, beam, 0.5f);
+            timed.End(ref colour, beam);
+        }
+
+        Assert.Equal(Color.Green, colour);
+    }
+
     [Fact]
     public void NoLaserColourChangesInLowMode()
     {

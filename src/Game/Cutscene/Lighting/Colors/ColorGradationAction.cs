@@ -94,10 +94,13 @@ public sealed class LaserColorGradationAction : GradationAction
         this.CreateBeamData();
     }
 
-    public override void Trigger(ref Color value, int index) => value = At(0f) * (IsExec(index) ? 1f : 0f);
+    // Called by itself too, each step leaves alone a beam without a record, and every beam while the key is edited.
+    public override void Trigger(ref Color value, int index) =>
+        value = this.HasBeam(index) ? At(0f) * (IsExec(index) ? 1f : 0f) : value;
 
     public override void UpdateTime(ref Color value, int index, float currentTime) =>
-        value = IsExec(index) ? At(Progress(currentTime)) : value;
+        value = this.Executes(index) ? At(Progress(currentTime)) : value;
 
-    public override void End(ref Color value, int index) => value = hasGradient ? Color.Clear : value;
+    public override void End(ref Color value, int index) =>
+        value = hasGradient && this.HasBeam(index) ? Color.Clear : value;
 }

@@ -152,6 +152,11 @@ public sealed class LaserColorLoopAnimationAction : ColorLoopAction
     /// </summary>
     public override void Trigger(ref Color value, int index)
     {
+        if (!this.HasBeam(index))
+        {
+            return;
+        }
+
         if (IsExec(index) || !canLoop)
         {
             base.Trigger(ref value, index);
@@ -165,15 +170,15 @@ public sealed class LaserColorLoopAnimationAction : ColorLoopAction
     /// <summary>Only the beams that are on take the cycle, and only they leave the fade out its colour.</summary>
     public override void UpdateTime(ref Color value, int index, float currentTime)
     {
-        if (IsExec(index))
+        if (this.Executes(index))
         {
             base.UpdateTime(ref value, index, currentTime);
         }
-        else
+        else if (this.HasBeam(index))
         {
             value = Color.Clear;
         }
     }
 
-    public override void End(ref Color value, int index) => value = IsExec(index) ? Color.Clear : value;
+    public override void End(ref Color value, int index) => value = this.Executes(index) ? Color.Clear : value;
 }

@@ -37,7 +37,14 @@ public sealed class LaserSetColorEvent : ColorEvent
         this.CreateBeamData();
     }
 
-    public override void Trigger(ref Color value, int index) => value = IsExec(index) ? color : Color.Clear;
+    /// <summary>Called by itself too, it leaves alone a beam without a record, and all while it is edited.</summary>
+    public override void Trigger(ref Color value, int index)
+    {
+        if (Accepts(KeyExecType.Trigger, index))
+        {
+            value = IsExec(index) ? color : Color.Clear;
+        }
+    }
 
     public override void Reverse(ref Color value, int index) => Trigger(ref value, index);
 }
