@@ -457,4 +457,52 @@ public sealed class MotionKeyTests : EngineFixture
 
         Array.ForEach(frames, frame => m_show.PlayForTime(frame / Fps));
     }
+
+    /// <summary>
+    /// Called by itself, not through its track, a key that moves, places, follows or rolls leaves its target alone
+    /// while it is edited, or for a target its records leave out.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(SetPositionEvent), true, 0)]
+    [InlineData(nameof(SetPositionEvent), false, 2)]
+    [InlineData(nameof(MovePositionAction), true, 0)]
+    [InlineData(nameof(MovePositionAction), false, 2)]
+    [InlineData(nameof(SecondBezierAction), true, 0)]
+    [InlineData(nameof(PositonRotationAction), true, 0)]
+    [InlineData(nameof(FollowTargetAction), true, 0)]
+    [InlineData(nameof(RollingRotationAction), true, 0)]
+    [InlineData(nameof(RollingRotationAction), false, 2)]
+    public void AMoveCalledByItselfLeavesAloneWhatItsTrackWouldNotHandIt(string kind, bool isEdit, int target)
+    {
+        TimelineKey key = kind switch
+        {
+            nameof(SetPositionEvent) => new SetPositionEvent { vector = Vector3.One },
+            nameof(MovePositionAction) => new MovePositionAction { duration = 60, endPosition = Vector3.One },
+            nameof(SecondBezierAction) => new SecondBezierAction { duration = 60, endPosition = Vector3.One },
+            nameof(PositonRotationAction) => new PositonRotationAction { duration = 60, endPosition = Vector3.One },
+            nameof(FollowTargetAction) => new FollowTargetAction { target = new Entity("Idol").Transform },
+            _ => new RollingRotationAction { duration = 60, isSetRotate = true, rotation = Vector3.One },
+        };
+        key.CreateMultiData(3);
+        (key.multiList[2].exec, key.isEdit) = (false, isEdit);
+        (key as FollowTargetAction)?.isMoveYtoChara = false;
+        var nine = new Vector3(9, 9, 9);
+        var value = new TransformValue(nine, nine, Vector3.One);
+
+        if (key is TransformEvent once)
+        {
+            once.Reverse(ref value, target);
+            once.Trigger(ref value, target);
+        }
+        else
+        {
+            var timed = (TransformAction)key;
+            timed.Trigger(ref value, target);
+            timed.UpdateTime(ref value, target, 0.5f);
+            timed.End(ref value, target);
+            timed.ReverseTrigger(ref value, target);
+        }
+
+        Assert.Equal((nine, nine), (value.position, value.rotation));
+    }
 }

@@ -23,9 +23,10 @@ public sealed class FollowTargetAction : TransformAction, ITargetedKey
     public void SetTargetActor(Entity[] candidates) =>
         target = CutsceneTarget.Pick(candidates, targetName, isStActorTarget, target);
 
+    /// <summary>Also called by itself, it follows nothing while edited or for a target its records leave out.</summary>
     public override void Trigger(ref TransformValue value, int index)
     {
-        if (target != null)
+        if (target != null && Accepts(KitCutHelper.KeyExecType.Trigger, index))
         {
             Vector3 place = target.Position.WithY(0f) + relativePosition;
             value.position = isMoveYtoChara ? KitCutHelper.GetPositonFromChara(startSAIndex, 0f, place) : place;

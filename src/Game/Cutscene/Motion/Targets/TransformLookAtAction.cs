@@ -36,8 +36,14 @@ public class TransformLookAtAction : TransformEntityAction, ITargetedKey
         }
     }
 
+    /// <summary>Also called by itself, it turns nothing while edited or for a target its records leave out.</summary>
     public override void Trigger(ref Entity value, int index)
     {
+        if (!Accepts(KitCutHelper.KeyExecType.Trigger, index))
+        {
+            return;
+        }
+
         LookAtTarget = LookAtTarget.OrNull() ?? KitCutHelper.FindCutsceneObject(LookAtTargetName).OrNull()?.Transform;
         if (LookAtTarget != null)
         {
@@ -48,14 +54,20 @@ public class TransformLookAtAction : TransformEntityAction, ITargetedKey
 
     public override void UpdateTime(ref Entity value, int index, float currentTime)
     {
-        if (LookAtTarget != null)
+        if (LookAtTarget != null && Accepts(KitCutHelper.KeyExecType.UpdateTime, index))
         {
             value.Transform.LookAt(LookAtTarget.Position);
             m_lookAtCtr?.lookObj = LookAtTarget;
         }
     }
 
-    public override void End(ref Entity value, int index) => m_lookAtCtr?.lookObj = null;
+    public override void End(ref Entity value, int index)
+    {
+        if (Accepts(KitCutHelper.KeyExecType.End, index))
+        {
+            m_lookAtCtr?.lookObj = null;
+        }
+    }
 
     public override void ReverseTrigger(ref Entity value, int index) => End(ref value, index);
 
