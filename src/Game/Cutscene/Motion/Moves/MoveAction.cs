@@ -9,7 +9,9 @@ namespace Solvaren.Game.Cutscenes;
 public abstract class MoveAction<TPoint> : TransformAction, IMultiKey
     where TPoint : TimelineItemDivisionData
 {
-    [Stored] public List<TPoint> divisionList = [];
+    /// <summary>A key stored without its points, or given none, moves as one with no points.</summary>
+    [field: Stored]
+    public List<TPoint> divisionList { get; set => field = value ?? []; } = [];
     [Stored] public Easing easing = new();
     [Stored] public float startSAValue;
     [Stored] public float endSAValue;
