@@ -36,10 +36,12 @@ public class TransformLookAtAction : TransformEntityAction, ITargetedKey
         }
     }
 
-    /// <summary>Also called by itself, it turns nothing while edited or for a target its records leave out.</summary>
+    /// <summary>
+    /// Also called by itself, it turns nothing while edited, for a target its records leave out, or without an object.
+    /// </summary>
     public override void Trigger(ref Entity value, int index)
     {
-        if (!Accepts(KitCutHelper.KeyExecType.Trigger, index))
+        if (value == null || !Accepts(KitCutHelper.KeyExecType.Trigger, index))
         {
             return;
         }
@@ -54,7 +56,7 @@ public class TransformLookAtAction : TransformEntityAction, ITargetedKey
 
     public override void UpdateTime(ref Entity value, int index, float currentTime)
     {
-        if (LookAtTarget != null && Accepts(KitCutHelper.KeyExecType.UpdateTime, index))
+        if (value != null && LookAtTarget != null && Accepts(KitCutHelper.KeyExecType.UpdateTime, index))
         {
             value.Transform.LookAt(LookAtTarget.Position);
             m_lookAtCtr?.lookObj = LookAtTarget;
@@ -63,7 +65,7 @@ public class TransformLookAtAction : TransformEntityAction, ITargetedKey
 
     public override void End(ref Entity value, int index)
     {
-        if (Accepts(KitCutHelper.KeyExecType.End, index))
+        if (value != null && Accepts(KitCutHelper.KeyExecType.End, index))
         {
             m_lookAtCtr?.lookObj = null;
         }
