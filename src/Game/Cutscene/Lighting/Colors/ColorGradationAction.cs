@@ -74,13 +74,18 @@ public sealed class ColorGradationAction : GradationAction, IMultiKey
     public override bool Accepts(KeyExecType type, int index) =>
         type == KeyExecType.ReverseTrigger ? !isEdit : base.Accepts(type, index);
 
-    public override void Trigger(ref Color value, int index) => value = At(0f);
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
+    public override void Trigger(ref Color value, int index) =>
+        value = Accepts(KeyExecType.Trigger, index) ? At(0f) : value;
 
-    public override void UpdateTime(ref Color value, int index, float currentTime) => value = At(Progress(currentTime));
+    public override void UpdateTime(ref Color value, int index, float currentTime) =>
+        value = Accepts(KeyExecType.UpdateTime, index) ? At(Progress(currentTime)) : value;
 
-    public override void End(ref Color value, int index) => value = hasGradient ? At(1f) : value;
+    public override void End(ref Color value, int index) =>
+        value = hasGradient && Accepts(KeyExecType.End, index) ? At(1f) : value;
 
-    public override void ReverseTrigger(ref Color value, int index) => value = Color.White;
+    public override void ReverseTrigger(ref Color value, int index) =>
+        value = Accepts(KeyExecType.ReverseTrigger, index) ? Color.White : value;
 }
 
 /// <summary>A gradient on laser beams, which go dark at its end.</summary>

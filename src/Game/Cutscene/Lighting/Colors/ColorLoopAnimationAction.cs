@@ -51,8 +51,14 @@ public abstract class ColorLoopAction : ColorAction, IAnimationColorCurve, IChan
 
     public override void Initialize(Color value, int index) => m_cursor = LoopCursor.Start();
 
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
     public override void Trigger(ref Color value, int index)
     {
+        if (!Accepts(KeyExecType.Trigger, index))
+        {
+            return;
+        }
+
         Restart();
         if (canLoop && !isFadeIn)
         {
@@ -67,7 +73,7 @@ public abstract class ColorLoopAction : ColorAction, IAnimationColorCurve, IChan
 
     public override void UpdateTime(ref Color value, int index, float currentTime)
     {
-        if (!canLoop)
+        if (!canLoop || !Accepts(KeyExecType.UpdateTime, index))
         {
             return;
         }
@@ -130,7 +136,8 @@ public sealed class ColorLoopAnimationAction : ColorLoopAction, IMultiKey
         CreateMultiData();
     }
 
-    public override void End(ref Color value, int index) => value = isFadeOut ? Color.Black : value;
+    public override void End(ref Color value, int index) =>
+        value = isFadeOut && Accepts(KeyExecType.End, index) ? Color.Black : value;
 }
 
 /// <summary>

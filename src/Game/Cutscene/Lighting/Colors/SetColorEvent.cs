@@ -17,9 +17,17 @@ public sealed class SetColorEvent : ColorEvent, IMultiKey
         CreateMultiData();
     }
 
-    public override void Trigger(ref Color value, int index) => (m_prevColor, value) = (value, color);
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
+    public override void Trigger(ref Color value, int index)
+    {
+        if (Accepts(KeyExecType.Trigger, index))
+        {
+            (m_prevColor, value) = (value, color);
+        }
+    }
 
-    public override void Reverse(ref Color value, int index) => value = m_prevColor;
+    public override void Reverse(ref Color value, int index) =>
+        value = Accepts(KeyExecType.Reverse, index) ? m_prevColor : value;
 }
 
 /// <summary>Colours the beams whose records execute, and switches off those whose records do not.</summary>
