@@ -46,7 +46,7 @@ public sealed class LaserColorKeyTests : StageFixture
         Assert.Equal([Color.Clear, Color.Green, Color.Green], new[] { colours[2], colours[5], colours[6] });
     }
 
-    /// <summary>A key stored without its list of records has an empty one: it leaves every beam and does not fail.</summary>
+    /// <summary>A key stored without its list of records has an empty one, and leaves every beam as it was.</summary>
     [Theory]
     [InlineData(nameof(LaserSetColorEvent))]
     [InlineData(nameof(LaserColorGradationAction))]
