@@ -505,4 +505,43 @@ public sealed class MotionKeyTests : EngineFixture
 
         Assert.Equal((nine, nine), (value.position, value.rotation));
     }
+
+    /// <summary>Edited, effect keys called by themselves neither play, stop nor switch their emitters.</summary>
+    [Theory]
+    [InlineData(nameof(EffectPlayAction))]
+    [InlineData(nameof(EffectLoopPlayActionAction))]
+    [InlineData(nameof(EffectPlayEvent))]
+    [InlineData(nameof(DisableEffectEvent))]
+    public void AnEditedEffectKeyLeavesItsEmittersAlone(string kind)
+    {
+        var sparks = new Entity("Sparks").Add<ParticleEmitter>();
+        sparks.Stop();
+        TimelineKey key = kind switch
+        {
+            nameof(EffectPlayAction) => new EffectPlayAction { duration = 60 },
+            nameof(EffectLoopPlayActionAction) => new EffectLoopPlayActionAction { duration = 60 },
+            nameof(EffectPlayEvent) => new EffectPlayEvent(),
+            _ => new DisableEffectEvent(),
+        };
+        key.isEdit = true;
+        ParticleEmitter[] emitters = [sparks];
+        if (key is EffectAction timed)
+        {
+            timed.particles.particleName = ["Sparks"];
+            timed.Initialize(emitters, 0);
+            timed.Trigger(ref emitters, 0);
+            timed.UpdateTime(ref emitters, 0, 3f);
+            timed.ReverseEnd(ref emitters, 0);
+        }
+        else
+        {
+            var once = (EffectEvent)key;
+            once.particles.particleName = ["Sparks"];
+            once.Initialize(emitters, 0);
+            once.Trigger(ref emitters, 0);
+            once.Reverse(ref emitters, 0);
+        }
+
+        Assert.Equal((false, true), (sparks.IsPlaying, sparks.Entity.ActiveSelf));
+    }
 }
