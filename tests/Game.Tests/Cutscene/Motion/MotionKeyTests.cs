@@ -544,4 +544,19 @@ public sealed class MotionKeyTests : EngineFixture
 
         Assert.Equal((false, true), (sparks.IsPlaying, sparks.Entity.ActiveSelf));
     }
+
+    [Fact]
+    public void AnEffectKeyStoredWithoutItsNamesPlaysNothing()
+    {
+        var sparks = new Entity("Sparks").Add<ParticleEmitter>();
+        sparks.Stop();
+        var key = new EffectPlayAction { duration = 60 };
+        key.particles.particleName = null!;
+        ParticleEmitter[] emitters = [sparks];
+
+        key.Initialize(emitters, 0);
+        key.Trigger(ref emitters, 0);
+
+        Assert.False(sparks.IsPlaying);
+    }
 }
