@@ -93,18 +93,7 @@ public sealed class LaserColorKeyTests : StageFixture
         int beam = isEdit ? 0 : 1;
         Color colour = Color.Green;
 
-        if (key is ColorEvent once)
-        {
-            once.Trigger(ref colour, beam);
-            once.Reverse(ref colour, beam);
-        }
-        else
-        {
-            var timed = (ColorAction)key;
-            timed.Trigger(ref colour, beam);
-            timed.UpdateTime(ref colour, beam, 0.5f);
-            timed.End(ref colour, beam);
-        }
+        KeyCalls.Run(key, ref colour, beam);
 
         Assert.Equal(Color.Green, colour);
     }

@@ -172,10 +172,7 @@ public sealed class LaserTurnKeyTests : StageFixture
         var angles = new Vector3(0, 30, 5);
         var value = new TransformValue(Vector3.Zero, angles, Vector3.One);
 
-        key.Trigger(ref value, beam);
-        key.UpdateTime(ref value, beam, 0.5f);
-        key.End(ref value, beam);
-        key.ReverseTrigger(ref value, beam);
+        KeyCalls.Run(key, ref value, beam, reversesOutOfTheStart: true);
 
         Assert.Equal(angles, value.rotation);
     }

@@ -107,17 +107,7 @@ public sealed class CameraKeyTests : EngineFixture
         key.isEdit = hasCamera;
         Camera target = hasCamera ? camera : null!;
 
-        if (key is CameraEvent once)
-        {
-            once.Trigger(ref target, 0);
-        }
-        else
-        {
-            var timed = (CameraAction)key;
-            timed.Trigger(ref target, 0);
-            timed.UpdateTime(ref target, 0, 0.5f);
-            timed.End(ref target, 0);
-        }
+        KeyCalls.Run(key, ref target, 0);
 
         Assert.Equal((true, 0x100001, 30f), (camera.Entity.ActiveSelf, camera.CullingMask, camera.FieldOfView));
     }

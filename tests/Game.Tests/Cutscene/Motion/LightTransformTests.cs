@@ -93,18 +93,7 @@ public sealed class LightTransformTests : StageFixture
         (key.multiList[2].exec, key.isEdit) = (false, isEdit);
         var value = new TransformValue(Vector3.Zero, new(9, 9, 9), Vector3.One);
 
-        if (key is SetLightRotationEvent once)
-        {
-            once.Reverse(ref value, target);
-            once.Trigger(ref value, target);
-        }
-        else
-        {
-            var timed = (LightTransformAction)key;
-            timed.Trigger(ref value, target);
-            timed.UpdateTime(ref value, target, 0.5f);
-            timed.End(ref value, target);
-        }
+        KeyCalls.Run(key, ref value, target);
 
         Assert.Equal(new Vector3(9, 9, 9), value.rotation);
     }

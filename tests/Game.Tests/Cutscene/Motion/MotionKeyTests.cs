@@ -489,19 +489,7 @@ public sealed class MotionKeyTests : EngineFixture
         var nine = new Vector3(9, 9, 9);
         var value = new TransformValue(nine, nine, Vector3.One);
 
-        if (key is TransformEvent once)
-        {
-            once.Reverse(ref value, target);
-            once.Trigger(ref value, target);
-        }
-        else
-        {
-            var timed = (TransformAction)key;
-            timed.Trigger(ref value, target);
-            timed.UpdateTime(ref value, target, 0.5f);
-            timed.End(ref value, target);
-            timed.ReverseTrigger(ref value, target);
-        }
+        KeyCalls.Run(key, ref value, target, reversesOutOfTheStart: true);
 
         Assert.Equal((nine, nine), (value.position, value.rotation));
     }

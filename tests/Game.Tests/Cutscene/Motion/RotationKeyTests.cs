@@ -116,9 +116,7 @@ public sealed class RotationKeyTests : EngineFixture
         (key.multiList[2].exec, key.isEdit) = (false, isEdit);
         var value = new TransformValue(Vector3.Zero, new(9, 9, 9), Vector3.One);
 
-        key.Trigger(ref value, target);
-        key.UpdateTime(ref value, target, 0.5f);
-        key.End(ref value, target);
+        KeyCalls.Run(key, ref value, target);
 
         Assert.Equal(new Vector3(9, 9, 9), value.rotation);
     }

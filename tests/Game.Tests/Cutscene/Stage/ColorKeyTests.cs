@@ -437,18 +437,7 @@ public sealed class ColorKeyTests : StageFixture
         (key as ColorGradationAction)?.UpdateGradation();
         Color colour = Color.Green;
 
-        if (key is ColorEvent once)
-        {
-            once.Reverse(ref colour, target);
-            once.Trigger(ref colour, target);
-        }
-        else
-        {
-            var timed = (ColorAction)key;
-            timed.Trigger(ref colour, target);
-            timed.UpdateTime(ref colour, target, 0.5f);
-            timed.End(ref colour, target);
-        }
+        KeyCalls.Run(key, ref colour, target);
 
         Assert.Equal(Color.Green, colour);
     }
