@@ -150,7 +150,7 @@ public sealed class OptionJourneys : JourneyTests
 
                 sawSkill |= skills.m_rhythmInvocationSkillView.m_skillTag.Any(tag => tag.Entity.ActiveSelf)
                     || skills.m_rhythmSkillSpCutIn.m_spName.Text != noCutIn;
-                sawFever |= fever.m_feverEffectMngr.m_fever1.ActiveSelf;
+                sawFever |= fever.m_feverEffectMngr!.m_fever1!.ActiveSelf;
                 sawCombo |= combo.Entity.ActiveSelf && combo.m_transform.LocalScale.X > 1.01f;
                 return !live.IsPlaying();
             }, 150f);

@@ -39,6 +39,7 @@ public static partial class RhythmGameSetting
         Preface,
         Fever,
         End,
+        Max,
     }
 
     /// <summary>Beats per measure and the beat's unit, by <see cref="Hyoushi"/>.</summary>

@@ -77,7 +77,7 @@ public sealed class BattleBoardTests : EngineFixture
         Step(10);
         Assert.Equal((false, true), (ui.m_factionBadge[0].Entity.ActiveSelf, ui.m_factionBadge[1].Entity.ActiveSelf));
         Assert.False(ui.isPlaySound);
-        var calling = (EventQZBattleFeverCallingMngr)ui.m_feverMngr.m_feverCutInMngr.m_rhythmFeverCallingMngr;
+        var calling = (EventQZBattleFeverCallingMngr)ui.m_feverMngr!.m_feverCutInMngr!.m_rhythmFeverCallingMngr!;
         Assert.False(calling.isPlaySound);
         Step(60);
         Assert.True(ui.m_transformerEffectObj.ActiveSelf);

@@ -6,7 +6,8 @@ namespace Solvaren.Game.Tests.Screens;
 
 /// <summary>
 /// What the show viewer says of a colour key, read through the faces the authoring tools use: a key of one colour
-/// is its own end, a gradient names both ends, its points and its three palettes, and a loop its steps and blend.
+/// names it and its palette, a gradient names both ends, its points and its three palettes, and a loop its steps and
+/// blend.
 /// </summary>
 public sealed class ShowKeyInspectorTests : EngineFixture
 {
@@ -15,8 +16,7 @@ public sealed class ShowKeyInspectorTests : EngineFixture
     {
         var set = new Entity("Set").Add<LaserSetColorEvent>();
         IColor one = set;
-        one.endColor = new Color(1f, 0f, 0f);
-        one.gradationPaletteNo = 4;
+        (one.color, one.colorPaletteNo) = (new Color(1f, 0f, 0f), 4);
 
         var gradient = new Entity("Gradient").Add<LaserColorGradationAction>();
         IColor ends = gradient;
@@ -30,7 +30,7 @@ public sealed class ShowKeyInspectorTests : EngineFixture
         blends.multiCurveG = Curve.EaseInOut(0f, 0f, 1f, 1f);
         ((IChangeColor)loop).divisionList[1].color = new Color(1f, 1f, 0f);
 
-        Assert.Equal(("#FF0000FF", 4, 4), (Hex(set.color), set.colorPaletteNo, one.endColorPaletteNo));
+        Assert.Equal(("#FF0000FF", 4), (Hex(set.color), set.colorPaletteNo));
         Assert.EndsWith("\nColour #FF0000FF, palette 4", ShowKeyInspector.Describe(set));
         Assert.EndsWith(
             "\nColour #0000FFFF to #00FF0080 through #000000FF, palettes 1, 2, 3", ShowKeyInspector.Describe(gradient));

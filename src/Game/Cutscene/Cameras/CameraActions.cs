@@ -12,18 +12,24 @@ public abstract class CameraSpanAction : CameraAction
     public sealed override void ReverseTrigger(ref Camera value, int index) => End(ref value, index);
 }
 
+/// <summary>Keeps its camera on while the time is inside it; edited, or without a camera, it does nothing.</summary>
 public sealed class CameraActiveAction : CameraSpanAction
 {
-    public override void Trigger(ref Camera value, int index) => value.Entity.SetActive(true);
+    public override void Trigger(ref Camera value, int index) => Switch(value, on: true);
 
-    public override void End(ref Camera value, int index) => value.Entity.SetActive(false);
+    public override void End(ref Camera value, int index) => Switch(value, on: false);
+
+    private void Switch(Camera? camera, bool on)
+    {
+        if (!isEdit && camera != null)
+        {
+            camera.Entity.SetActive(on);
+        }
+    }
 }
 
 public sealed class CameraFovAction : CameraAction
 {
-    /// <summary>Vertical, in degrees.</summary>
-    [Stored] public float fov;
-    [Stored] public float endFov;
     [Stored] public Easing easing = new();
 
     /// <summary>Takes the camera's lens, and eases straight, with the smooth curve ready for a change of type.</summary>
@@ -33,16 +39,25 @@ public sealed class CameraFovAction : CameraAction
         easing = new Easing();
     }
 
-    public override void Trigger(ref Camera value, int index) => value.FieldOfView = fov;
+    // Edited, or without a camera, every step does nothing.
+    public override void Trigger(ref Camera value, int index) => Zoom(value, fov);
 
     /// <summary>By a curve type none of the three, the lens is left as it is.</summary>
     public override void UpdateTime(ref Camera value, int index, float currentTime)
     {
         if (easing.isKnown)
         {
-            value.FieldOfView = easing.Lerp(fov, endFov, Progress(currentTime));
+            Zoom(value, easing.Lerp(fov, endFov, Progress(currentTime)));
         }
     }
 
-    public override void End(ref Camera value, int index) => value.FieldOfView = endFov;
+    public override void End(ref Camera value, int index) => Zoom(value, endFov);
+
+    private void Zoom(Camera? camera, float fieldOfView)
+    {
+        if (!isEdit && camera != null)
+        {
+            camera.FieldOfView = fieldOfView;
+        }
+    }
 }

@@ -37,10 +37,29 @@ public sealed class CameraLayerAction : CameraSpanAction
         isDefault = isStageActor1 = isStageActor2 = isStageActor3 = isStageActor4 = isStageActor5 = true;
     }
 
-    public override void Trigger(ref Camera value, int index) => value.CullingMask = CameraLayers.Show(
-        value.CullingMask, isDefault, isStageActor1, isStageActor2, isStageActor3, isStageActor4, isStageActor5);
+    // Edited, or without a camera, every step does nothing.
+    public override void Trigger(ref Camera value, int index)
+    {
+        if (!isEdit && value != null)
+        {
+            value.CullingMask = CameraLayers.Show(
+                value.CullingMask,
+                isDefault,
+                isStageActor1,
+                isStageActor2,
+                isStageActor3,
+                isStageActor4,
+                isStageActor5);
+        }
+    }
 
-    public override void End(ref Camera value, int index) => Reset(value);
+    public override void End(ref Camera value, int index)
+    {
+        if (!isEdit && value != null)
+        {
+            Reset(value);
+        }
+    }
 
     /// <summary>Shows the default layer and every idol again.</summary>
     public static void Reset(Camera camera) => camera.CullingMask |= CameraLayers.kAll;
@@ -58,8 +77,17 @@ public sealed class CameraLayerEvent : CameraEvent
 
     public override void SetDefaults(Camera value) => iconColor = Color.White;
 
-    public override void Trigger(ref Camera value, int index) => value.CullingMask = IsDefault
-        ? value.CullingMask ^ 1
-        : CameraLayers.Show(
-            value.CullingMask, false, IsStageActor1, IsStageActor2, IsStageActor3, IsStageActor4, IsStageActor5);
+    /// <summary>Edited, or without a camera, it does nothing.</summary>
+    public override void Trigger(ref Camera value, int index)
+    {
+        if (isEdit || value == null)
+        {
+            return;
+        }
+
+        value.CullingMask = IsDefault
+            ? value.CullingMask ^ 1
+            : CameraLayers.Show(
+                value.CullingMask, false, IsStageActor1, IsStageActor2, IsStageActor3, IsStageActor4, IsStageActor5);
+    }
 }

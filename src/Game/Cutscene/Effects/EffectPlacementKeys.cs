@@ -5,10 +5,6 @@ namespace Solvaren.Game.Cutscenes;
 /// <summary>Places, turns or scales its emitters. Backwards, all return to what the last of them had.</summary>
 public abstract class PlaceEffectEvent(bool moves, bool turns, bool scales) : EffectTransformEvent
 {
-    [Stored] public Vector3 position;
-    [Stored] public Vector3 rotation;
-    [Stored] public Vector3 scale = Vector3.One;
-
     private TransformValue m_previous;
 
     /// <summary>A new key names no emitter yet and places at the origin, unturned, at full size.</summary>
@@ -18,16 +14,29 @@ public abstract class PlaceEffectEvent(bool moves, bool turns, bool scales) : Ef
         (position, rotation, scale) = (Vector3.Zero, Vector3.Zero, Vector3.One);
     }
 
-    public override void Trigger(
-        ref ParticleEmitter[] value, int index) => particles.ForEach(this, static (emitter, key) =>
+    /// <summary>Also when called by itself, it places nothing while it is edited.</summary>
+    public override void Trigger(ref ParticleEmitter[] value, int index)
     {
-        Transform place = emitter.Transform;
-        key.m_previous = new TransformValue(place.Position, place.Euler, place.LocalScale);
-        key.Apply(place, new TransformValue(key.position, key.rotation, key.scale));
-    });
+        if (!Accepts(KitCutHelper.KeyExecType.Trigger, index))
+        {
+            return;
+        }
 
-    public override void Reverse(ref ParticleEmitter[] value, int index) =>
-        particles.ForEach(this, static (emitter, key) => key.Apply(emitter.Transform, key.m_previous));
+        particles.ForEach(this, static (emitter, key) =>
+        {
+            Transform place = emitter.Transform;
+            key.m_previous = new TransformValue(place.Position, place.Euler, place.LocalScale);
+            key.Apply(place, new TransformValue(key.position, key.rotation, key.scale));
+        });
+    }
+
+    public override void Reverse(ref ParticleEmitter[] value, int index)
+    {
+        if (Accepts(KitCutHelper.KeyExecType.Reverse, index))
+        {
+            particles.ForEach(this, static (emitter, key) => key.Apply(emitter.Transform, key.m_previous));
+        }
+    }
 
     private void Apply(Transform place, TransformValue pose)
     {

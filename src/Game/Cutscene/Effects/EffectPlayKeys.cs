@@ -13,15 +13,38 @@ public class EffectPlayAction : EffectAction
         particles.Clear();
     }
 
-    public override void Trigger(ref ParticleEmitter[] value, int index) => particles.Play(loop);
+    // While it is edited, every step leaves the emitters alone, also when the key is called by itself.
+    public override void Trigger(ref ParticleEmitter[] value, int index)
+    {
+        if (!isEdit)
+        {
+            particles.Play(loop);
+        }
+    }
 
-    public override void End(ref ParticleEmitter[] value, int index) => particles.Stop(loop);
+    public override void End(ref ParticleEmitter[] value, int index)
+    {
+        if (!isEdit)
+        {
+            particles.Stop(loop);
+        }
+    }
 
-    public override void Pause(ref ParticleEmitter[] value, int index) =>
-        particles.ForEach(0, static (emitter, _) => emitter.Pause());
+    public override void Pause(ref ParticleEmitter[] value, int index)
+    {
+        if (!isEdit)
+        {
+            particles.ForEach(0, static (emitter, _) => emitter.Pause());
+        }
+    }
 
-    public override void Resume(ref ParticleEmitter[] value, int index) =>
-        particles.ForEach(0, static (emitter, _) => emitter.Play());
+    public override void Resume(ref ParticleEmitter[] value, int index)
+    {
+        if (!isEdit)
+        {
+            particles.ForEach(0, static (emitter, _) => emitter.Play());
+        }
+    }
 
     public override void ReverseTrigger(ref ParticleEmitter[] value, int index) => End(ref value, index);
 
@@ -54,12 +77,20 @@ public sealed class EffectLoopPlayActionAction : EffectPlayAction
 
     public override void Trigger(ref ParticleEmitter[] value, int index)
     {
-        base.Trigger(ref value, index);
-        m_cursor = LoopCursor.Start();
+        if (!isEdit)
+        {
+            base.Trigger(ref value, index);
+            m_cursor = LoopCursor.Start();
+        }
     }
 
     public override void UpdateTime(ref ParticleEmitter[] value, int index, float currentTime)
     {
+        if (isEdit)
+        {
+            return;
+        }
+
         m_cursor.KeepWithin(divisionList.Count);
         if (divisionList.Count > 0
             && m_cursor.Follow(currentTime, divisionList[m_cursor.m_currentIndex].FireTime, divisionList.Count))
@@ -70,6 +101,11 @@ public sealed class EffectLoopPlayActionAction : EffectPlayAction
 
     public override void Pause(ref ParticleEmitter[] value, int index)
     {
+        if (isEdit)
+        {
+            return;
+        }
+
         m_isParticlePlay = false;
         particles.ForEach(this, static (emitter, key) =>
         {
@@ -102,9 +138,16 @@ public sealed class EffectPlayEvent : EffectEvent
         particles.Clear();
     }
 
-    public override void Trigger(ref ParticleEmitter[] value, int index) => particles.Play(loop);
+    // While it is edited it plays nothing, either way.
+    public override void Trigger(ref ParticleEmitter[] value, int index)
+    {
+        if (!isEdit)
+        {
+            particles.Play(loop);
+        }
+    }
 
-    public override void Reverse(ref ParticleEmitter[] value, int index) => particles.Play(loop);
+    public override void Reverse(ref ParticleEmitter[] value, int index) => Trigger(ref value, index);
 }
 
 /// <summary>Shows or hides its emitters. Backwards, all return to what the last of them was.</summary>
@@ -118,15 +161,28 @@ public abstract class SwitchEffectEvent(bool isOn) : EffectEvent
         particles.Clear();
     }
 
-    public override void Trigger(ref ParticleEmitter[] value, int index) =>
+    // While it is edited it switches nothing, either way.
+    public override void Trigger(ref ParticleEmitter[] value, int index)
+    {
+        if (isEdit)
+        {
+            return;
+        }
+
         particles.ForEach((key: this, isOn), static (emitter, state) =>
         {
             state.key.m_prevActive = emitter.Entity.ActiveSelf;
             emitter.Entity.SetActive(state.isOn);
         });
+    }
 
-    public override void Reverse(ref ParticleEmitter[] value, int index) =>
-        particles.ForEach(m_prevActive, static (emitter, wasOn) => emitter.Entity.SetActive(wasOn));
+    public override void Reverse(ref ParticleEmitter[] value, int index)
+    {
+        if (!isEdit)
+        {
+            particles.ForEach(m_prevActive, static (emitter, wasOn) => emitter.Entity.SetActive(wasOn));
+        }
+    }
 }
 
 public sealed class EnableEffectEvent() : SwitchEffectEvent(true);

@@ -81,9 +81,9 @@ public static partial class KitCutHelper
 
     public static float GetMaxTime(Transform? key) => GetCutsceneForKey(key).OrNull()?.GetTimer.maxTime ?? 0f;
 
-    public static MultiData? GetMultiData(List<MultiData> list, int index)
+    public static MultiData? GetMultiData(List<MultiData>? list, int index)
     {
-        if (index < 0 || index >= list.Count)
+        if (list == null || index < 0 || index >= list.Count)
         {
             return null;
         }
@@ -104,10 +104,10 @@ public static partial class KitCutHelper
         return null;
     }
 
-    public static MultiData? GetExecMultiData(List<MultiData> list, int index) =>
+    public static MultiData? GetExecMultiData(List<MultiData>? list, int index) =>
         GetMultiData(list, index) is { exec: true } record ? record : null;
 
-    public static bool IsExecMultiData(List<MultiData> list, int index) => GetExecMultiData(list, index) != null;
+    public static bool IsExecMultiData(List<MultiData>? list, int index) => GetExecMultiData(list, index) != null;
 
     public static Entity[] FindCutsceneObjects() => World.FindAllWithTag(kTag);
 

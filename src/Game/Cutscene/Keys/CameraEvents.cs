@@ -4,8 +4,6 @@ namespace Solvaren.Game.Cutscenes;
 
 public sealed class SetCameraFovEvent : CameraEvent
 {
-    [Stored] public float fov;
-
     public override void SetDefaults(Camera camera) => fov = camera.FieldOfView;
 
     public override void Trigger(ref Camera camera, int index) => camera.FieldOfView = fov;
@@ -13,9 +11,6 @@ public sealed class SetCameraFovEvent : CameraEvent
 
 public sealed class SetCameraNearFarEvent : CameraEvent
 {
-    [Stored] public float near;
-    [Stored] public float far;
-
     public override void SetDefaults(Camera camera) =>
         (iconColor, near, far) = (Color.White, camera.NearClip, camera.FarClip);
 

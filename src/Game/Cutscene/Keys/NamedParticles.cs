@@ -12,8 +12,14 @@ public sealed class NamedParticles
 
     public List<ParticleEmitter?> particle { get; private set; } = [];
 
-    public void Bind(ParticleEmitter[] all) => particle =
-        [.. particleName.Select(name => Array.Find(all, emitter => emitter.Name == name))];
+    /// <summary>Finds the named emitters; a key stored without its names keeps those it had.</summary>
+    public void Bind(ParticleEmitter[] all)
+    {
+        if (particleName != null)
+        {
+            particle = [.. particleName.Select(name => Array.Find(all, emitter => emitter.Name == name))];
+        }
+    }
 
     /// <summary>Names nothing, as a new key does.</summary>
     public void Clear() => (particleName, particle) = ([], []);

@@ -5,10 +5,8 @@ namespace Solvaren.Game.Cutscenes;
 /// <summary>Gives the named effects one start colour.</summary>
 public sealed class SetEffectStartColorEvent : EffectEvent
 {
-    [Stored] public Color color = Color.White;
-
-    /// <summary>The palette entry the colour was picked from, for the authoring tools.</summary>
-    [Stored] public int colorPaletteNo;
+    /// <summary>A new key gives white.</summary>
+    public SetEffectStartColorEvent() => color = Color.White;
 
     public override void SetDefaults(ParticleEmitter[] value) => (iconColor, particles) = (Color.White, new());
 

@@ -11,7 +11,10 @@ public abstract class TimelineKey : Component
 
     /// <summary>Whether the key acts only on the targets that have an executing record.</summary>
     [Stored] public bool isMulti;
-    [Stored] public List<MultiData> multiList = [];
+
+    /// <summary>A key is never without its list: one taken away, or stored without one, is an empty list.</summary>
+    [field: Stored]
+    public List<MultiData> multiList { get; set => field = value ?? []; } = [];
 
     public Transform key => Transform;
 

@@ -17,13 +17,23 @@ public abstract class SetVectorEvent : TransformEvent
         CreateMultiData();
     }
 
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
     public override void Trigger(ref TransformValue value, int index)
     {
-        m_prevVec = Select(ref value);
-        Select(ref value) = vector;
+        if (Accepts(KeyExecType.Trigger, index))
+        {
+            m_prevVec = Select(ref value);
+            Select(ref value) = vector;
+        }
     }
 
-    public override void Reverse(ref TransformValue value, int index) => Select(ref value) = m_prevVec;
+    public override void Reverse(ref TransformValue value, int index)
+    {
+        if (Accepts(KeyExecType.Reverse, index))
+        {
+            Select(ref value) = m_prevVec;
+        }
+    }
 
     protected abstract ref Vector3 Select(ref TransformValue value);
 }

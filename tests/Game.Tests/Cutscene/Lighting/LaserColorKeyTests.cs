@@ -46,6 +46,58 @@ public sealed class LaserColorKeyTests : StageFixture
         Assert.Equal([Color.Clear, Color.Green, Color.Green], new[] { colours[2], colours[5], colours[6] });
     }
 
+    /// <summary>A key stored without its list of records has an empty one, and leaves every beam as it was.</summary>
+    [Theory]
+    [InlineData(nameof(LaserSetColorEvent))]
+    [InlineData(nameof(LaserColorGradationAction))]
+    [InlineData(nameof(LaserColorLoopAnimationAction))]
+    public void AKeyWithoutItsListOfRecordsLeavesEveryBeamAsItWas(string kind)
+    {
+        StageEquipNode[] beams = Rig<StageLaserController, StageLaserController.Group>(1, 2)[0].nodes;
+        Array.ForEach(beams, beam => beam.color = Color.Green);
+        var track = Track<LaserGroup, LaserColorTrack>();
+        TimelineKey key = kind switch
+        {
+            nameof(LaserSetColorEvent) => Key<LaserSetColorEvent>(track, 10, 0, Red),
+            nameof(LaserColorGradationAction) => Key<LaserColorGradationAction>(track, 10, 60, Ramp),
+            _ => Key<LaserColorLoopAnimationAction>(track, 10, 60, One),
+        };
+        key.multiList = null!;
+        Start();
+
+        PlayTo(40);
+        PlayTo(80);
+
+        Assert.Empty(key.multiList);
+        Assert.All(beams, beam => Assert.Equal(Color.Green, beam.color));
+    }
+
+    /// <summary>Called by themselves, not through their track, the keys leave alone what the track would not.</summary>
+    [Theory]
+    [InlineData(nameof(LaserSetColorEvent), false)]
+    [InlineData(nameof(LaserSetColorEvent), true)]
+    [InlineData(nameof(LaserColorGradationAction), false)]
+    [InlineData(nameof(LaserColorGradationAction), true)]
+    [InlineData(nameof(LaserColorLoopAnimationAction), false)]
+    [InlineData(nameof(LaserColorLoopAnimationAction), true)]
+    public void AKeyCalledByItselfLeavesABeamWithoutARecordOrEveryBeamWhileEdited(string kind, bool isEdit)
+    {
+        TimelineKey key = kind switch
+        {
+            nameof(LaserSetColorEvent) => new LaserSetColorEvent { color = Color.Red },
+            nameof(LaserColorGradationAction) => new LaserColorGradationAction { duration = 60 },
+            _ => new LaserColorLoopAnimationAction { duration = 60, isFadeOut = true },
+        };
+        (key.multiList, key.isEdit) = ([new() { index = 0, exec = true }], isEdit);
+        (key as LaserColorGradationAction)?.UpdateGradation();
+        int beam = isEdit ? 0 : 1;
+        Color colour = Color.Green;
+
+        KeyCalls.Run(key, ref colour, beam);
+
+        Assert.Equal(Color.Green, colour);
+    }
+
     [Fact]
     public void NoLaserColourChangesInLowMode()
     {

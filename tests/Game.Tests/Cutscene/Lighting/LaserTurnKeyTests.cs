@@ -154,4 +154,26 @@ public sealed class LaserTurnKeyTests : StageFixture
     /// <summary>Closes on (0, 0, 40) over its last half second.</summary>
     private static LaserLoopRotationAction Loop(TimelineTrack track) => Key(track, 10, 120, (LaserLoopRotationAction key) =>
         (key.loop.isSetEndRotate, key.loop.endRotation, key.loop.endStartFrame) = (true, new(0, 0, 40), 30));
+
+    /// <summary>Called by themselves, not through the track, beam keys leave alone what it would not.</summary>
+    [Theory]
+    [InlineData(nameof(LaserDeformationAction), true, 1)]
+    [InlineData(nameof(LaserDeformationAction), false, 2)]
+    [InlineData(nameof(LaserDeformationAction), false, 3)]
+    [InlineData(nameof(LaserSpreadAction), true, 1)]
+    [InlineData(nameof(LaserSpreadAction), false, 2)]
+    public void ABeamKeyCalledByItselfLeavesABeamItsTrackWouldNotHandIt(string kind, bool isEdit, int beam)
+    {
+        LaserBeamAction key = kind == nameof(LaserDeformationAction)
+            ? new LaserDeformationAction { duration = 60, endAngle = 40f }
+            : new LaserSpreadAction { duration = 60, startAngle = 10f, endAngle = 40f };
+        key.easing = Easing.Defaults();
+        (key.multiList, key.isEdit) = ([new() { index = 1, exec = true }, new() { index = 2, exec = false }], isEdit);
+        var angles = new Vector3(0, 30, 5);
+        var value = new TransformValue(Vector3.Zero, angles, Vector3.One);
+
+        KeyCalls.Run(key, ref value, beam, reversesOutOfTheStart: true);
+
+        Assert.Equal(angles, value.rotation);
+    }
 }

@@ -57,8 +57,9 @@ public sealed class SpotlightKeyTests : IdolFixture
     [InlineData(new[] { 1, 2, 3 }, 3, 0)]
     [InlineData(new[] { 1, 2, 3, 4, 5 }, 5, 0)]
     [InlineData(null, 0, 0, KitCutHelper.NotSelectNo)] // a single light of no idol binds to none
+    [InlineData(null, 0, 0, 3, true)] // bound before it was edited: while edited, called by itself, it places nothing
     public void TheSetPositionKeyPutsTheLightsOverTheHipsOfTheIdolOfItsNumber(
-        int[]? slots, int group, int idol, int number = 3)
+        int[]? slots, int group, int idol, int number = 3, bool isEdit = false)
     {
         var key = new Entity("Spot").Add<SpotlightSetPositionEvent>();
         key.binding.isMulti = slots != null;
@@ -66,6 +67,7 @@ public sealed class SpotlightKeyTests : IdolFixture
         key.binding.m_multiTargetIndex = slots ?? [];
         key.binding.m_multiTargetExist = [.. (slots ?? []).Select(_ => true)];
         key.Initialize(Light(), group);
+        key.isEdit = isEdit;
         var light = Light();
         key.Trigger(ref light, group);
         Vector3 expected = idol == 0 ? Vector3.Zero : m_hips[idol - 1];

@@ -82,4 +82,33 @@ public sealed class CameraKeyTests : EngineFixture
         key.easing.animationCurve = AnimationCurveType.Single;
         Assert.Equal(Curve.EaseInOut(0f, 0f, 1f, 1f).Evaluate(0.25f), key.easing.Evaluate(0.25f));
     }
+
+    /// <summary>Edited, or handed no camera, a camera key does nothing at any step.</summary>
+    [Theory]
+    [InlineData(nameof(CameraActiveAction), true)]
+    [InlineData(nameof(CameraActiveAction), false)]
+    [InlineData(nameof(CameraFovAction), true)]
+    [InlineData(nameof(CameraFovAction), false)]
+    [InlineData(nameof(CameraLayerAction), true)]
+    [InlineData(nameof(CameraLayerAction), false)]
+    [InlineData(nameof(CameraLayerEvent), true)]
+    [InlineData(nameof(CameraLayerEvent), false)]
+    public void AnEditedCameraKeyOrOneWithoutACameraDoesNothing(string kind, bool hasCamera)
+    {
+        Camera camera = new Entity("Main").Add<Camera>();
+        (camera.CullingMask, camera.FieldOfView) = (0x100001, 30f);
+        TimelineKey key = kind switch
+        {
+            nameof(CameraActiveAction) => new CameraActiveAction(),
+            nameof(CameraFovAction) => new CameraFovAction { fov = 60f, endFov = 90f, duration = 60 },
+            nameof(CameraLayerAction) => new CameraLayerAction { isStageActor2 = false },
+            _ => new CameraLayerEvent { IsDefault = true },
+        };
+        key.isEdit = hasCamera;
+        Camera target = hasCamera ? camera : null!;
+
+        KeyCalls.Run(key, ref target, 0);
+
+        Assert.Equal((true, 0x100001, 30f), (camera.Entity.ActiveSelf, camera.CullingMask, camera.FieldOfView));
+    }
 }

@@ -87,6 +87,23 @@ public sealed class EffectPlacementTests : StageFixture
         AssertNear(new Vector3(0, 90, 0), a.Transform.Euler);
     }
 
+    /// <summary>Called by itself, not through its track, an edited placing key places nothing, either way.</summary>
+    [Fact]
+    public void AnEditedPlacingKeyCalledByItselfLeavesTheEmittersWhereTheyAre()
+    {
+        (ParticleEmitter a, ParticleEmitter b) = Emitters();
+        var key = (PlaceEffectEvent)CutsceneItemFactory.CreateEvent(
+            Effects(), typeof(EffectSetPositionEvent), "Place", 30);
+        (key.particles.particleName, key.position, key.isEdit) = (["A", "B"], new(5, 0, 0), true);
+        Start();
+        ParticleEmitter[] emitters = [a, b];
+
+        key.Reverse(ref emitters, 0);
+        key.Trigger(ref emitters, 0);
+
+        Assert.Equal("1 2", $"{a.Transform.Position.X} {b.Transform.Position.X}");
+    }
+
     private static (ParticleEmitter, ParticleEmitter) Emitters()
     {
         var a = new Entity("A") { Tag = KitCutHelper.kTag }.Add<ParticleEmitter>();

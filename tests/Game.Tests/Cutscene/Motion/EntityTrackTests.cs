@@ -57,6 +57,32 @@ public sealed class EntityTrackTests : StageFixture
         Assert.Equal(isTimed ? Color.White : null, (key as TimelineAction)?.endIconColor);
     }
 
+    /// <summary>A key called on its own, not through its track, makes the same checks as the track.</summary>
+    [Theory]
+    [InlineData("switching on while edited", typeof(EnableEntityEvent), true, false, false, true)]
+    [InlineData("switching off while edited", typeof(DisableEntityEvent), true, true, true, false)]
+    [InlineData("a stretch while edited", typeof(EnableEntityAction), true, false, true, true)]
+    [InlineData("switching on", typeof(EnableEntityEvent), false, false, true, false)]
+    [InlineData("switching off", typeof(DisableEntityEvent), false, true, false, true)]
+    public void AKeyCalledByItselfSkipsWhatItsTrackWould(
+        string row, Type kind, bool isEdit, bool wasOn, bool isOn, bool isOnBack)
+    {
+        _ = row;
+        var key = (TimelineKey)new Entity("Switch").Add(kind);
+        key.isEdit = isEdit;
+        var lamp = new Entity("Lamp");
+        lamp.SetActive(wasOn);
+        Entity none = null!;
+
+        Call(key, forward: true, ref none);
+        Call(key, forward: true, ref lamp);
+        Assert.Equal(isOn, lamp.ActiveSelf);
+        lamp.SetActive(!isOn);
+        Call(key, forward: false, ref none);
+        Call(key, forward: false, ref lamp);
+        Assert.Equal(isOnBack, lamp.ActiveSelf);
+    }
+
     [Fact]
     public void OneSwitchingOnGivesBackTheLastTargetsStateToAllAndAStretchSwitchesWhileEdited()
     {
@@ -72,5 +98,26 @@ public sealed class EntityTrackTests : StageFixture
         Assert.Equal([true, true], cones.Select(cone => cone.root.Entity.ActiveSelf));
         PlayTo(130);
         Assert.Equal([false, false], cones.Select(cone => cone.root.Entity.ActiveSelf));
+    }
+
+    private static void Call(TimelineKey key, bool forward, ref Entity target)
+    {
+        switch (key)
+        {
+            case EntityEvent once when forward:
+                once.Trigger(ref target, 0);
+                break;
+            case EntityEvent once:
+                once.Reverse(ref target, 0);
+                break;
+            case EntityAction stretch when forward:
+                stretch.Trigger(ref target, 0);
+                break;
+            case EntityAction stretch:
+                stretch.End(ref target, 0);
+                stretch.ReverseTrigger(ref target, 0);
+                stretch.ReverseEnd(ref target, 0);
+                break;
+        }
     }
 }

@@ -95,4 +95,19 @@ public sealed class FollowKeyTests : EngineFixture
         key.ReverseEnd(ref camera, 0);
         Assert.Equal(late.Transform, controller.lookObj);
     }
+
+    [Fact]
+    public void AnAimWithoutAnObjectToAimDoesNothing()
+    {
+        var goal = new Entity("Goal");
+        var key = new TransformLookAtAction { LookAtTarget = goal.Transform, duration = 60 };
+        Entity none = null!;
+
+        key.Trigger(ref none, 0);
+        key.UpdateTime(ref none, 0, 0.5f);
+        key.End(ref none, 0);
+        key.ReverseEnd(ref none, 0);
+
+        Assert.Null(none);
+    }
 }

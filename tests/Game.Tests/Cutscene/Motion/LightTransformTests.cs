@@ -45,4 +45,56 @@ public sealed class LightTransformTests : StageFixture
 
         Assert.All(cones, cone => Assert.Equal(roll, cone.rotation.Z, 0.01f));
     }
+
+    /// <summary>A light key stored without its list of records, for several targets, has an empty one.</summary>
+    [Theory]
+    [InlineData(nameof(SetLightRotationEvent))]
+    [InlineData(nameof(LightRotationAction))]
+    [InlineData(nameof(LightLoopRotationAction))]
+    public void ALightKeyWithoutItsListOfRecordsTurnsNoGroup(string kind)
+    {
+        var cones = Rig<StageConeLightController, StageConeLightController.Group>(2);
+        var track = Track<MultiConeLightGroup, LightTransformTrack>();
+        TimelineKey key = kind switch
+        {
+            nameof(SetLightRotationEvent) =>
+                Key<SetLightRotationEvent>(track, 30, 0, key => key.rotation = new(0, 90, 0)),
+            nameof(LightRotationAction) => Key<LightRotationAction>(track, 30, 60, key =>
+                key.ramp.endRotation = new(0, 0, 350)),
+            _ => Key<LightLoopRotationAction>(track, 30, 60),
+        };
+        (key.isMulti, key.multiList) = (true, null!);
+        Start();
+
+        PlayTo(60);
+        PlayTo(120);
+
+        Assert.Empty(key.multiList);
+        Assert.All(cones, cone => Assert.Equal(Vector3.Zero, cone.rotation));
+    }
+
+    /// <summary>Called by themselves, not through their track, the light keys make the track's checks.</summary>
+    [Theory]
+    [InlineData(nameof(SetLightRotationEvent), true, 0)]
+    [InlineData(nameof(SetLightRotationEvent), false, 2)]
+    [InlineData(nameof(LightRotationAction), true, 0)]
+    [InlineData(nameof(LightRotationAction), false, 2)]
+    [InlineData(nameof(LightLoopRotationAction), true, 0)]
+    [InlineData(nameof(LightLoopRotationAction), false, 7)]
+    public void ALightKeyCalledByItselfLeavesAloneWhatItsTrackWouldNotHandIt(string kind, bool isEdit, int target)
+    {
+        TimelineKey key = kind switch
+        {
+            nameof(SetLightRotationEvent) => new SetLightRotationEvent { rotation = new(0, 90, 0) },
+            nameof(LightRotationAction) => new LightRotationAction { duration = 60 },
+            _ => new LightLoopRotationAction { duration = 180 },
+        };
+        key.CreateMultiData(3);
+        (key.multiList[2].exec, key.isEdit) = (false, isEdit);
+        var value = new TransformValue(Vector3.Zero, new(9, 9, 9), Vector3.One);
+
+        KeyCalls.Run(key, ref value, target);
+
+        Assert.Equal(new Vector3(9, 9, 9), value.rotation);
+    }
 }

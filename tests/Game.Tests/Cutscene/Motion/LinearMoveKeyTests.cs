@@ -6,13 +6,16 @@ namespace Solvaren.Game.Tests.Cutscenes;
 
 /// <summary>
 /// Worked examples of the linear move keys: a one-second key from (0, 0, 0) to (10, 0, 0), with a point at (4, 2, 0)
-/// on frame 30 when the row asks for one ("slot" for a point that restarts the clock, "auto" for one that does not).
+/// on frame 30 when the row asks for one ("slot" for a point that restarts the clock, "auto" for one that does not,
+/// "none stored" for a key whose list of points is missing).
 /// </summary>
 public sealed class LinearMoveKeyTests : EngineFixture
 {
     [Theory]
     [InlineData(nameof(MovePositionAction), "", AnimationCurveType.None, 0.5f, "5 0 0")]
     [InlineData(nameof(MovePositionAction), "", AnimationCurveType.Single, 0.25f, "1.5625 0 0")]
+    [InlineData(nameof(MovePositionAction), "none stored", AnimationCurveType.None, 0.5f, "5 0 0")]
+    [InlineData(nameof(MovePositionVer2Action), "none stored", AnimationCurveType.None, 0.5f, "5 0 0")]
     [InlineData(nameof(MovePositionAction), "slot", AnimationCurveType.None, 0.25f, "2 1 0")]
     [InlineData(nameof(MovePositionAction), "slot", AnimationCurveType.None, 0.5f, "4 2 0")]
     [InlineData(nameof(MovePositionAction), "slot", AnimationCurveType.None, 0.75f, "7 1 0")]
@@ -26,7 +29,11 @@ public sealed class LinearMoveKeyTests : EngineFixture
     {
         MovePositionAction key = kind == nameof(MovePositionAction) ? new MovePositionAction() : new MovePositionVer2Action();
         (key.duration, key.endPosition, key.easing) = (60, new Vector3(10, 0, 0), new Easing { animationCurve = curve });
-        if (point != "")
+        if (point == "none stored")
+        {
+            key.divisionList = null!;
+        }
+        else if (point != "")
         {
             key.divisionList =
                 [new() { Frame = 30, VecValue = new(4, 2, 0), SAIndex = point == "auto" ? AutoMoveIndex : 0 }];

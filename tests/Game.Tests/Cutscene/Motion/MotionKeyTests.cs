@@ -457,4 +457,94 @@ public sealed class MotionKeyTests : EngineFixture
 
         Array.ForEach(frames, frame => m_show.PlayForTime(frame / Fps));
     }
+
+    /// <summary>
+    /// Called by itself, not through its track, a key that moves, places, follows or rolls leaves its target alone
+    /// while it is edited, or for a target its records leave out.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(SetPositionEvent), true, 0)]
+    [InlineData(nameof(SetPositionEvent), false, 2)]
+    [InlineData(nameof(MovePositionAction), true, 0)]
+    [InlineData(nameof(MovePositionAction), false, 2)]
+    [InlineData(nameof(SecondBezierAction), true, 0)]
+    [InlineData(nameof(PositonRotationAction), true, 0)]
+    [InlineData(nameof(FollowTargetAction), true, 0)]
+    [InlineData(nameof(RollingRotationAction), true, 0)]
+    [InlineData(nameof(RollingRotationAction), false, 2)]
+    public void AMoveCalledByItselfLeavesAloneWhatItsTrackWouldNotHandIt(string kind, bool isEdit, int target)
+    {
+        TimelineKey key = kind switch
+        {
+            nameof(SetPositionEvent) => new SetPositionEvent { vector = Vector3.One },
+            nameof(MovePositionAction) => new MovePositionAction { duration = 60, endPosition = Vector3.One },
+            nameof(SecondBezierAction) => new SecondBezierAction { duration = 60, endPosition = Vector3.One },
+            nameof(PositonRotationAction) => new PositonRotationAction { duration = 60, endPosition = Vector3.One },
+            nameof(FollowTargetAction) => new FollowTargetAction { target = new Entity("Idol").Transform },
+            _ => new RollingRotationAction { duration = 60, isSetRotate = true, rotation = Vector3.One },
+        };
+        key.CreateMultiData(3);
+        (key.multiList[2].exec, key.isEdit) = (false, isEdit);
+        (key as FollowTargetAction)?.isMoveYtoChara = false;
+        var nine = new Vector3(9, 9, 9);
+        var value = new TransformValue(nine, nine, Vector3.One);
+
+        KeyCalls.Run(key, ref value, target, reversesOutOfTheStart: true);
+
+        Assert.Equal((nine, nine), (value.position, value.rotation));
+    }
+
+    /// <summary>Edited, effect keys called by themselves neither play, stop nor switch their emitters.</summary>
+    [Theory]
+    [InlineData(nameof(EffectPlayAction))]
+    [InlineData(nameof(EffectLoopPlayActionAction))]
+    [InlineData(nameof(EffectPlayEvent))]
+    [InlineData(nameof(DisableEffectEvent))]
+    public void AnEditedEffectKeyLeavesItsEmittersAlone(string kind)
+    {
+        var sparks = new Entity("Sparks").Add<ParticleEmitter>();
+        sparks.Stop();
+        TimelineKey key = kind switch
+        {
+            nameof(EffectPlayAction) => new EffectPlayAction { duration = 60 },
+            nameof(EffectLoopPlayActionAction) => new EffectLoopPlayActionAction { duration = 60 },
+            nameof(EffectPlayEvent) => new EffectPlayEvent(),
+            _ => new DisableEffectEvent(),
+        };
+        key.isEdit = true;
+        ParticleEmitter[] emitters = [sparks];
+        if (key is EffectAction timed)
+        {
+            timed.particles.particleName = ["Sparks"];
+            timed.Initialize(emitters, 0);
+            timed.Trigger(ref emitters, 0);
+            timed.UpdateTime(ref emitters, 0, 3f);
+            timed.ReverseEnd(ref emitters, 0);
+        }
+        else
+        {
+            var once = (EffectEvent)key;
+            once.particles.particleName = ["Sparks"];
+            once.Initialize(emitters, 0);
+            once.Trigger(ref emitters, 0);
+            once.Reverse(ref emitters, 0);
+        }
+
+        Assert.Equal((false, true), (sparks.IsPlaying, sparks.Entity.ActiveSelf));
+    }
+
+    [Fact]
+    public void AnEffectKeyStoredWithoutItsNamesPlaysNothing()
+    {
+        var sparks = new Entity("Sparks").Add<ParticleEmitter>();
+        sparks.Stop();
+        var key = new EffectPlayAction { duration = 60 };
+        key.particles.particleName = null!;
+        ParticleEmitter[] emitters = [sparks];
+
+        key.Initialize(emitters, 0);
+        key.Trigger(ref emitters, 0);
+
+        Assert.False(sparks.IsPlaying);
+    }
 }

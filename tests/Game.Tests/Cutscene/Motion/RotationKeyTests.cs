@@ -100,6 +100,40 @@ public sealed class RotationKeyTests : EngineFixture
         Assert.False(key.Accepts(KeyExecType.UpdateTime, 1));
     }
 
+    /// <summary>Called by itself, not through its track, a turn makes the track's checks.</summary>
+    [Theory]
+    [InlineData(nameof(RotationAction), true, 0)]
+    [InlineData(nameof(RotationAction), false, 2)]
+    [InlineData(nameof(RotationAction), false, 5)]
+    [InlineData(nameof(LoopRotationAction), true, 0)]
+    [InlineData(nameof(LoopRotationAction), false, 2)]
+    public void ATurnCalledByItselfLeavesAloneWhatItsTrackWouldNotHandIt(string kind, bool isEdit, int target)
+    {
+        TimelineAction<TransformValue> key = kind == nameof(RotationAction)
+            ? Ramp(new(0, 90, 0), new(0, 180, 0), new Easing())
+            : Loop(loop => loop.isSlerp = false);
+        key.CreateMultiData(3);
+        (key.multiList[2].exec, key.isEdit) = (false, isEdit);
+        var value = new TransformValue(Vector3.Zero, new(9, 9, 9), Vector3.One);
+
+        KeyCalls.Run(key, ref value, target);
+
+        Assert.Equal(new Vector3(9, 9, 9), value.rotation);
+    }
+
+    [Fact]
+    public void AnEditedSpinSpinsNothing()
+    {
+        var key = new LocalRotationAction { duration = 60, isEdit = true };
+        key.ramp.rotation = key.ramp.endRotation = new Vector3(0, 2, 0);
+        Entity spun = new("Spun");
+
+        key.Trigger(ref spun, 0);
+        key.UpdateTime(ref spun, 0, 0.5f);
+
+        Assert.Equal(0f, spun.Transform.Euler.Y, 0.01f);
+    }
+
     [Fact]
     public void ASpinAddsItsIncrementToTheWorldAnglesAtEveryUpdate()
     {

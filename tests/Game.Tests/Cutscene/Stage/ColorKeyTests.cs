@@ -417,6 +417,31 @@ public sealed class ColorKeyTests : StageFixture
         Assert.Same(point.easing.singleCurve, copy.easing.singleCurve);
     }
 
+    /// <summary>Called by themselves, not through the track, colour keys leave alone what it would not.</summary>
+    [Theory]
+    [InlineData(nameof(SetColorEvent), true, 0)]
+    [InlineData(nameof(SetColorEvent), false, 1)]
+    [InlineData(nameof(ColorGradationAction), true, 0)]
+    [InlineData(nameof(ColorGradationAction), false, 1)]
+    [InlineData(nameof(ColorLoopAnimationAction), true, 0)]
+    [InlineData(nameof(ColorLoopAnimationAction), false, 1)]
+    public void AColourKeyCalledByItselfLeavesAloneWhatItsTrackWouldNotHandIt(string kind, bool isEdit, int target)
+    {
+        TimelineKey key = kind switch
+        {
+            nameof(SetColorEvent) => new SetColorEvent { color = Color.Red },
+            nameof(ColorGradationAction) => new ColorGradationAction { duration = 60, color = Color.Red },
+            _ => new ColorLoopAnimationAction { duration = 60, isFadeOut = true },
+        };
+        (key.isMulti, key.isEdit, key.multiList) = (true, isEdit, [new() { index = 0, exec = true }]);
+        (key as ColorGradationAction)?.UpdateGradation();
+        Color colour = Color.Green;
+
+        KeyCalls.Run(key, ref colour, target);
+
+        Assert.Equal(Color.Green, colour);
+    }
+
     private static T Points<T>(T key, float[] frames, Action<T, float[]> give)
         where T : TimelineKey
     {

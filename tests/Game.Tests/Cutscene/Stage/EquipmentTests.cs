@@ -113,6 +113,37 @@ public sealed class EquipmentTests : StageFixture
         Assert.True(working == null && group.material == null);
     }
 
+    /// <summary>An empty entry of the group list is passed over by the colouring of all groups and the step.</summary>
+    [Theory]
+    [InlineData(nameof(StageMonitorController))]
+    [InlineData(nameof(StageIlluminationController))]
+    [InlineData(nameof(StageChemicalLightController))]
+    [InlineData(nameof(StageConeLightController))]
+    public void AnEmptyEntryInTheGroupListIsPassedOverWhenColouredAndStepped(string kind)
+    {
+        var shared = new Material(Shaders.Unlit) { Color = Color.Red };
+        (MaterialGroup group, Action<Color> setColor) = kind switch
+        {
+            nameof(StageMonitorController) => Colourable<StageMonitorController, StageMonitorController.Group>(shared),
+            nameof(StageIlluminationController) =>
+                Colourable<StageIlluminationController, StageIlluminationController.Group>(shared),
+            nameof(StageChemicalLightController) =>
+                Colourable<StageChemicalLightController, StageChemicalLightController.Group>(shared),
+            _ => Colourable<StageConeLightController, StageConeLightController.Group>(shared),
+        };
+        if (group.material == null)
+        {
+            group.material = new Material(shared);
+        }
+
+        setColor(Color.Blue);
+        Assert.Equal(Color.Blue, group.material.Color);
+        group.color = Color.Green;
+        group.root.Parent!.Entity.Require<StageEquipComponent>().ActorProceed(0f, 0f);
+
+        Assert.Equal(Color.Green, kind == nameof(StageConeLightController) ? group.color : group.material.Color);
+    }
+
     [Fact]
     public void GlowSticksPassOverAnEmptyEntryAmongTheirSticks()
     {
@@ -187,6 +218,20 @@ public sealed class EquipmentTests : StageFixture
     }
 
     /// <summary>The second group of a rig whose first entry is empty; the rig is left to a show, which steps it.</summary>
+    private static (MaterialGroup Group, Action<Color> SetColor) Colourable<T, TGroup>(Material shared)
+        where T : StageEquipComponent<TGroup>, new()
+        where TGroup : MaterialGroup, new()
+    {
+        TGroup group = AfterAnEmptyEntry<T, TGroup>(shared);
+        object controller = group.root.Parent!.Entity.Require<T>();
+        return (group, controller switch
+        {
+            StageMaterialController<TGroup> material => material.SetColor,
+            StageBeamController<TGroup> beams => beams.SetColor,
+            _ => throw new ArgumentException(typeof(T).Name),
+        });
+    }
+
     private static TGroup AfterAnEmptyEntry<T, TGroup>(Material shared)
         where T : StageEquipComponent<TGroup>, new()
         where TGroup : MaterialGroup, new()

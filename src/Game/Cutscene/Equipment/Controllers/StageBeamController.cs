@@ -24,7 +24,7 @@ public abstract class StageBeamController<TGroup> : StageEquipComponent<TGroup>
     /// <summary>Gives every group the colour, and a group's working material too where it has one.</summary>
     public void SetColor(Color color)
     {
-        foreach (TGroup group in m_groupList)
+        foreach (TGroup group in m_groupList.Where(group => group != null))
         {
             group.color = color;
             group.material.OrNull()?.Color = color;
@@ -37,16 +37,16 @@ public abstract class StageBeamController<TGroup> : StageEquipComponent<TGroup>
     {
         group.PoseNodes(group.distance, m_rotation);
         m_materialBlock!.SetColor(ShaderId.Color, group.color);
-        foreach (StageEquipNode beam in group.nodes)
+        foreach (StageEquipNode? beam in group.nodes)
         {
-            beam.Tint(m_materialBlock);
+            beam?.Tint(m_materialBlock);
         }
     }
 
     protected override void OnCreate()
     {
         m_materialBlock = new PropertyBlock();
-        foreach (TGroup group in m_groupList.Where(group => group.sharedMaterial != null))
+        foreach (TGroup group in m_groupList.Where(group => group?.sharedMaterial != null))
         {
             foreach (StageEquipNode beam in group.nodes.Where(beam => beam.node != null))
             {
@@ -58,7 +58,7 @@ public abstract class StageBeamController<TGroup> : StageEquipComponent<TGroup>
     /// <summary>Destroys the working materials and empties the renderer lists, which keep their length.</summary>
     protected override void OnDestroy()
     {
-        foreach (TGroup group in m_groupList)
+        foreach (TGroup group in m_groupList.Where(group => group != null))
         {
             group.material.OrNull()?.DestroyNow();
             group.material = null;

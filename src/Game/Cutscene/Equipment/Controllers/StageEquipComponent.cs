@@ -45,9 +45,9 @@ public abstract class StageEquipComponent<TGroup> : StageEquipComponent
 
     public override void Proceed()
     {
-        foreach (TGroup group in m_groupList)
+        foreach (TGroup? group in m_groupList)
         {
-            if (group.root != null)
+            if (group?.root != null)
             {
                 Proceed(group);
             }
@@ -86,7 +86,7 @@ public abstract class StageEquipComponent<TGroup> : StageEquipComponent
     /// </summary>
     protected void Show(bool isShown, bool hasJoints)
     {
-        foreach (TGroup group in m_groupList.Where(group => group.root != null))
+        foreach (TGroup group in m_groupList.Where(group => group?.root != null))
         {
             IEnumerable<Transform?> parts = group.root.Name.Contains("group") ? [group.root] : group.nodes
                 .Where(piece => piece.node != null)

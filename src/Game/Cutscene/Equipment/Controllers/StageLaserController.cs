@@ -22,16 +22,16 @@ public sealed class StageLaserController : StageEquipComponent<StageLaserControl
     public override void SetLowMode(bool flg)
     {
         isLowMode = flg;
-        Array.ForEach(m_groupList, group => group.parent.OrNull()?.Parent.OrNull()?.Entity.SetActive(!flg));
+        Array.ForEach(m_groupList, group => group?.parent.OrNull()?.Parent.OrNull()?.Entity.SetActive(!flg));
     }
 
     protected override void Proceed(Group group)
     {
         group.parent.OrNull()?.LocalRotation = Rotations.Euler(-group.parentRotation);
         group.root.LocalRotation = Rotations.Euler(-group.rotation);
-        foreach (StageEquipNode beam in group.nodes)
+        foreach (StageEquipNode? beam in group.nodes)
         {
-            if (beam.node != null)
+            if (beam?.node != null)
             {
                 beam.node.LocalPosition = group.position + position * group.distance;
                 beam.node.LocalRotation = Rotations.Euler(beam.rotation + m_rotation);

@@ -20,7 +20,7 @@ public abstract class StageMaterialController<TGroup> : StageEquipComponent<TGro
 
     public void SetColor(Color color)
     {
-        foreach (TGroup group in m_groupList)
+        foreach (TGroup group in m_groupList.Where(group => group != null))
         {
             group.color = color;
             group.material.OrNull()?.Color = color;

@@ -23,7 +23,7 @@ public sealed class StageSpotlightController : StageBeamController<StageSpotligh
     public override void SetLowMode(bool flg)
     {
         isLowMode = flg;
-        Array.ForEach(m_groupList, group => group.root.OrNull()?.Entity.SetActive(!flg));
+        Array.ForEach(m_groupList, group => group?.root.OrNull()?.Entity.SetActive(!flg));
     }
 
     protected override Renderer[] FindRenderers(Transform node) => node.GetAllInChildren<Renderer>();

@@ -9,6 +9,9 @@ public abstract class GradationAction : ColorAction, IDivisionData, IGradationCo
 
     private Gradient? m_gradation;
 
+    /// <summary>A new key runs from white to white.</summary>
+    protected GradationAction() => (color, endColor) = (Color.White, Color.White);
+
     /// <summary>A key whose gradient is not made yet (one jumped over before it ever ran) has no end.</summary>
     protected bool hasGradient => m_gradation != null;
 
@@ -71,13 +74,18 @@ public sealed class ColorGradationAction : GradationAction, IMultiKey
     public override bool Accepts(KeyExecType type, int index) =>
         type == KeyExecType.ReverseTrigger ? !isEdit : base.Accepts(type, index);
 
-    public override void Trigger(ref Color value, int index) => value = At(0f);
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
+    public override void Trigger(ref Color value, int index) =>
+        value = Accepts(KeyExecType.Trigger, index) ? At(0f) : value;
 
-    public override void UpdateTime(ref Color value, int index, float currentTime) => value = At(Progress(currentTime));
+    public override void UpdateTime(ref Color value, int index, float currentTime) =>
+        value = Accepts(KeyExecType.UpdateTime, index) ? At(Progress(currentTime)) : value;
 
-    public override void End(ref Color value, int index) => value = hasGradient ? At(1f) : value;
+    public override void End(ref Color value, int index) =>
+        value = hasGradient && Accepts(KeyExecType.End, index) ? At(1f) : value;
 
-    public override void ReverseTrigger(ref Color value, int index) => value = Color.White;
+    public override void ReverseTrigger(ref Color value, int index) =>
+        value = Accepts(KeyExecType.ReverseTrigger, index) ? Color.White : value;
 }
 
 /// <summary>A gradient on laser beams, which go dark at its end.</summary>
@@ -91,10 +99,13 @@ public sealed class LaserColorGradationAction : GradationAction
         this.CreateBeamData();
     }
 
-    public override void Trigger(ref Color value, int index) => value = At(0f) * (IsExec(index) ? 1f : 0f);
+    // Called by itself too, each step leaves alone a beam without a record, and every beam while the key is edited.
+    public override void Trigger(ref Color value, int index) =>
+        value = this.HasBeam(index) ? At(0f) * (IsExec(index) ? 1f : 0f) : value;
 
     public override void UpdateTime(ref Color value, int index, float currentTime) =>
-        value = IsExec(index) ? At(Progress(currentTime)) : value;
+        value = this.Executes(index) ? At(Progress(currentTime)) : value;
 
-    public override void End(ref Color value, int index) => value = hasGradient ? Color.Clear : value;
+    public override void End(ref Color value, int index) =>
+        value = hasGradient && this.HasBeam(index) ? Color.Clear : value;
 }

@@ -51,8 +51,14 @@ public abstract class ColorLoopAction : ColorAction, IAnimationColorCurve, IChan
 
     public override void Initialize(Color value, int index) => m_cursor = LoopCursor.Start();
 
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
     public override void Trigger(ref Color value, int index)
     {
+        if (!Accepts(KeyExecType.Trigger, index))
+        {
+            return;
+        }
+
         Restart();
         if (canLoop && !isFadeIn)
         {
@@ -67,7 +73,7 @@ public abstract class ColorLoopAction : ColorAction, IAnimationColorCurve, IChan
 
     public override void UpdateTime(ref Color value, int index, float currentTime)
     {
-        if (!canLoop)
+        if (!canLoop || !Accepts(KeyExecType.UpdateTime, index))
         {
             return;
         }
@@ -130,7 +136,8 @@ public sealed class ColorLoopAnimationAction : ColorLoopAction, IMultiKey
         CreateMultiData();
     }
 
-    public override void End(ref Color value, int index) => value = isFadeOut ? Color.Black : value;
+    public override void End(ref Color value, int index) =>
+        value = isFadeOut && Accepts(KeyExecType.End, index) ? Color.Black : value;
 }
 
 /// <summary>
@@ -152,6 +159,11 @@ public sealed class LaserColorLoopAnimationAction : ColorLoopAction
     /// </summary>
     public override void Trigger(ref Color value, int index)
     {
+        if (!this.HasBeam(index))
+        {
+            return;
+        }
+
         if (IsExec(index) || !canLoop)
         {
             base.Trigger(ref value, index);
@@ -165,15 +177,15 @@ public sealed class LaserColorLoopAnimationAction : ColorLoopAction
     /// <summary>Only the beams that are on take the cycle, and only they leave the fade out its colour.</summary>
     public override void UpdateTime(ref Color value, int index, float currentTime)
     {
-        if (IsExec(index))
+        if (this.Executes(index))
         {
             base.UpdateTime(ref value, index, currentTime);
         }
-        else
+        else if (this.HasBeam(index))
         {
             value = Color.Clear;
         }
     }
 
-    public override void End(ref Color value, int index) => value = IsExec(index) ? Color.Clear : value;
+    public override void End(ref Color value, int index) => value = this.Executes(index) ? Color.Clear : value;
 }

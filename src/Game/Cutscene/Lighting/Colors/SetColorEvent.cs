@@ -7,6 +7,9 @@ public sealed class SetColorEvent : ColorEvent, IMultiKey
 {
     private Color m_prevColor = Color.White;
 
+    /// <summary>A new key sets white.</summary>
+    public SetColorEvent() => color = Color.White;
+
     /// <summary>White, whatever the target has.</summary>
     public override void SetDefaults(Color value)
     {
@@ -14,14 +17,25 @@ public sealed class SetColorEvent : ColorEvent, IMultiKey
         CreateMultiData();
     }
 
-    public override void Trigger(ref Color value, int index) => (m_prevColor, value) = (value, color);
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
+    public override void Trigger(ref Color value, int index)
+    {
+        if (Accepts(KeyExecType.Trigger, index))
+        {
+            (m_prevColor, value) = (value, color);
+        }
+    }
 
-    public override void Reverse(ref Color value, int index) => value = m_prevColor;
+    public override void Reverse(ref Color value, int index) =>
+        value = Accepts(KeyExecType.Reverse, index) ? m_prevColor : value;
 }
 
 /// <summary>Colours the beams whose records execute, and switches off those whose records do not.</summary>
 public sealed class LaserSetColorEvent : ColorEvent
 {
+    /// <summary>A new key sets white.</summary>
+    public LaserSetColorEvent() => color = Color.White;
+
     public override bool Accepts(KeyExecType type, int index) => this.HasBeam(index);
 
     /// <summary>White, with a record for each beam.</summary>
@@ -31,7 +45,14 @@ public sealed class LaserSetColorEvent : ColorEvent
         this.CreateBeamData();
     }
 
-    public override void Trigger(ref Color value, int index) => value = IsExec(index) ? color : Color.Clear;
+    /// <summary>Called by itself too, it leaves alone a beam without a record, and all while it is edited.</summary>
+    public override void Trigger(ref Color value, int index)
+    {
+        if (Accepts(KeyExecType.Trigger, index))
+        {
+            value = IsExec(index) ? color : Color.Clear;
+        }
+    }
 
     public override void Reverse(ref Color value, int index) => Trigger(ref value, index);
 }

@@ -20,15 +20,27 @@ public sealed class LaserDeformationAction : LaserBeamAction
         Pentagon,
     }
 
-    public override void Trigger(ref TransformValue beam, int index) => Beam(index).vecThreeValue = beam.rotation;
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
+    public override void Trigger(ref TransformValue beam, int index)
+    {
+        if (Accepts(KitCutHelper.KeyExecType.Trigger, index))
+        {
+            Beam(index).vecThreeValue = beam.rotation;
+        }
+    }
 
     public override void UpdateTime(ref TransformValue beam, int index, float currentTime) =>
-        beam.rotation = Exec(Beam(index).vecThreeValue, index, Progress(currentTime));
+        beam.rotation = Accepts(KitCutHelper.KeyExecType.UpdateTime, index)
+            ? Exec(Beam(index).vecThreeValue, index, Progress(currentTime))
+            : beam.rotation;
 
     public override void End(ref TransformValue beam, int index) =>
-        beam.rotation = Exec(Beam(index).vecThreeValue, index, 1f);
+        beam.rotation = Accepts(KitCutHelper.KeyExecType.End, index)
+            ? Exec(Beam(index).vecThreeValue, index, 1f)
+            : beam.rotation;
 
-    public override void ReverseTrigger(ref TransformValue beam, int index) => beam.rotation = Vector3.Zero;
+    public override void ReverseTrigger(ref TransformValue beam, int index) =>
+        beam.rotation = Accepts(KitCutHelper.KeyExecType.ReverseTrigger, index) ? Vector3.Zero : beam.rotation;
 
     /// <summary>A beam past the fifth, or a type none of the three, stays where it started.</summary>
     private Vector3 Exec(Vector3 start, int index, float rate) => type switch

@@ -28,8 +28,14 @@ public sealed class LaserSpreadAction : LaserBeamAction
         (isLoop, loopDuration, isLoopPlayStart, isLoopPlayEnd, loopPrevTime) = (false, 0f, false, false, 0f);
     }
 
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
     public override void Trigger(ref TransformValue beam, int index)
     {
+        if (!Accepts(KitCutHelper.KeyExecType.Trigger, index))
+        {
+            return;
+        }
+
         Spread(ref beam, index, startAngle);
         if (isLoop)
         {
@@ -48,7 +54,7 @@ public sealed class LaserSpreadAction : LaserBeamAction
             (from, to) = isLoopPlayStart ? (from, to) : (to, from);
         }
 
-        if (index > 0)
+        if (index > 0 && Accepts(KitCutHelper.KeyExecType.UpdateTime, index))
         {
             // By a curve type none of the three, the beam turns back to 0.
             beam.rotation.Z = easing.isKnown ? easing.Lerp(Fan(index, from), Fan(index, to), MathEx.Clamp01(rate)) : 0f;
@@ -64,10 +70,16 @@ public sealed class LaserSpreadAction : LaserBeamAction
         }
     }
 
-    public override void End(ref TransformValue beam, int index) => Spread(ref beam, index, endAngle);
+    public override void End(ref TransformValue beam, int index)
+    {
+        if (Accepts(KitCutHelper.KeyExecType.End, index))
+        {
+            Spread(ref beam, index, endAngle);
+        }
+    }
 
     public override void ReverseTrigger(ref TransformValue beam, int index) =>
-        beam.rotation.Z = index > 0 ? 0f : beam.rotation.Z;
+        beam.rotation.Z = index > 0 && Accepts(KitCutHelper.KeyExecType.ReverseTrigger, index) ? 0f : beam.rotation.Z;
 
     private static float Fan(int index, float angle)
     {

@@ -11,8 +11,6 @@ public sealed class IntensityTrack : ObjectTrack<float, IntensityEvent, Intensit
 
 public sealed class ChangeIntensityAction : IntensityAction
 {
-    [Stored] public float intensity;
-    [Stored] public float endIntensity;
     [Stored] public Easing easing = new();
 
     /// <summary>From the target's intensity to itself, straight; the multi curves stay.</summary>
@@ -37,7 +35,6 @@ public sealed class ChangeIntensityAction : IntensityAction
 
 public sealed class SetIntensityEvent : IntensityEvent
 {
-    [Stored] public float intensity;
 
     private float m_previousIntensity;
 

@@ -9,21 +9,12 @@ public sealed class LayerTrack : ObjectTrack<int, LayerEvent, LayerAction>
 
 public sealed class SetLayerEvent : LayerEvent
 {
-    [Stored] public bool IsBackGround;
+    // Of its flags, IsStageActor0 stands for the extras, IsDefault flips the default layer alone whatever the others
+    // say, and IsNothing is kept for the authoring tools and never read in play.
 
-    /// <summary>The extras.</summary>
-    [Stored] public bool IsStageActor0;
-    [Stored] public bool IsStageActor1 = true;
-    [Stored] public bool IsStageActor2 = true;
-    [Stored] public bool IsStageActor3 = true;
-    [Stored] public bool IsStageActor4 = true;
-    [Stored] public bool IsStageActor5 = true;
-
-    /// <summary>Flips the default layer alone, whatever the other flags say.</summary>
-    [Stored] public bool IsDefault;
-
-    /// <summary>Kept for the authoring tools; play never reads it.</summary>
-    [Stored] public bool IsNothing;
+    /// <summary>A new key lights the five idols.</summary>
+    public SetLayerEvent() =>
+        (IsStageActor1, IsStageActor2, IsStageActor3, IsStageActor4, IsStageActor5) = (true, true, true, true, true);
 
     public override void SetDefaults(int value)
     {

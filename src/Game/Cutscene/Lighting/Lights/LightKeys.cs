@@ -5,8 +5,8 @@ namespace Solvaren.Game.Cutscenes;
 
 public sealed class ChangeLightColorAction : LightAction, IDivisionData
 {
-    [Stored] public Color color = Color.White;
-    [Stored] public Color endColor = Color.White;
+    /// <summary>A new key runs from white to white.</summary>
+    public ChangeLightColorAction() => (color, endColor) = (Color.White, Color.White);
 
     /// <summary>Each stretch is eased by the curves of the point it leaves, of this key's curve type.</summary>
     [Stored] public List<ColorDivisionData> divisionList = [];
@@ -47,8 +47,6 @@ public sealed class ChangeLightColorAction : LightAction, IDivisionData
 
 public sealed class ChangeLightIntensityAction : LightAction
 {
-    [Stored] public float intensity;
-    [Stored] public float endIntensity;
     [Stored] public Easing easing = new();
 
     /// <summary>From the light's intensity to itself, straight.</summary>
@@ -74,7 +72,8 @@ public sealed class ChangeLightIntensityAction : LightAction
 
 public sealed class SetLightColorEvent : LightEvent
 {
-    [Stored] public Color color = Color.White;
+    /// <summary>A new key gives white.</summary>
+    public SetLightColorEvent() => color = Color.White;
 
     public override void SetDefaults(Light light) => (iconColor, color) = (Color.White, light.Color);
 
@@ -83,8 +82,6 @@ public sealed class SetLightColorEvent : LightEvent
 
 public sealed class SetLightIntensityEvent : LightEvent
 {
-    [Stored] public float intensity;
-
     private float m_previousIntensity;
 
     public override bool Accepts(KeyExecType type, int index) => type == KeyExecType.Reverse || !isEdit;

@@ -9,7 +9,7 @@ namespace Solvaren.Game.Cutscenes;
 /// says which point of the idol it follows; a single light keeps its state in its own fields, the lights of a multi key
 /// one slot each.
 /// </summary>
-public abstract class SpotlightFollowAction(bool isRangeByDefault) : SpotlightAction
+public abstract class SpotlightFollowAction : SpotlightAction
 {
     /// <summary>Stands for the single light where a slot is asked for.</summary>
     protected const int Single = -1;
@@ -19,16 +19,10 @@ public abstract class SpotlightFollowAction(bool isRangeByDefault) : SpotlightAc
     private static readonly Curve s_easeInOut = Curve.EaseInOut(0f, 0f, 1f, 1f);
 
     [Stored] public SpotlightBinding binding = new();
-    [Stored] internal bool m_isRange = isRangeByDefault;
 
     /// <summary>Whether a new key follows in range mode.</summary>
-    private readonly bool m_isRangeByDefault = isRangeByDefault;
+    private readonly bool m_isRangeByDefault;
 
-    /// <summary>Half the side of the resting square, in metres.</summary>
-    [Stored] internal float m_rangeRadius = 0.25f;
-
-    /// <summary>Seconds of the glide.</summary>
-    [Stored] internal float m_rangeFixTime = 0.4f;
     [Stored] internal AnimationCurveType m_animationCurve;
 
     /// <summary>The glide's easing over its normalised time.</summary>
@@ -50,11 +44,11 @@ public abstract class SpotlightFollowAction(bool isRangeByDefault) : SpotlightAc
     /// <summary>Whether each group follows the idol of its own number.</summary>
     public bool IsMulti { get => binding.isMulti; set => binding.isMulti = value; }
 
-    public bool isRange { get => m_isRange; set => m_isRange = value; }
-
-    public float rangeRadius { get => m_rangeRadius; set => m_rangeRadius = value; }
-
-    public float rangeFixTime { get => m_rangeFixTime; set => m_rangeFixTime = value; }
+    /// <summary>
+    /// A new key's resting square reaches a quarter metre each way from its centre, and its glide lasts 0.4 seconds.
+    /// </summary>
+    protected SpotlightFollowAction(bool isRangeByDefault) =>
+        (m_isRangeByDefault, isRange, rangeRadius, rangeFixTime) = (isRangeByDefault, isRangeByDefault, 0.25f, 0.4f);
 
     public AnimationCurveType animationCurve { get => m_animationCurve; set => m_animationCurve = value; }
 
@@ -73,8 +67,9 @@ public abstract class SpotlightFollowAction(bool isRangeByDefault) : SpotlightAc
     public override void SetDefaults(TransformValue light)
     {
         binding.SetDefaults(this);
-        (iconColor, endIconColor, m_isRange) = (Color.White, Color.White, m_isRangeByDefault);
-        (m_rangeRadius, m_rangeFixTime, m_animationCurve, m_singleCurve) = (0.25f, 0.4f, AnimationCurveType.None, s_easeInOut);
+        (iconColor, endIconColor, isRange) = (Color.White, Color.White, m_isRangeByDefault);
+        (rangeRadius, rangeFixTime) = (0.25f, 0.4f);
+        (m_animationCurve, m_singleCurve) = (AnimationCurveType.None, s_easeInOut);
         MakeSlots();
     }
 
@@ -123,7 +118,7 @@ public abstract class SpotlightFollowAction(bool isRangeByDefault) : SpotlightAc
             return;
         }
 
-        if (m_isRange)
+        if (isRange)
         {
             RangeUpdate(ref light, slot, bone, currentTime);
         }
@@ -204,7 +199,7 @@ public abstract class SpotlightFollowAction(bool isRangeByDefault) : SpotlightAc
             return;
         }
 
-        float rate = m_rangeFixTime > 0f ? MathEx.Clamp01((time - since) / m_rangeFixTime) : 1f;
+        float rate = rangeFixTime > 0f ? MathEx.Clamp01((time - since) / rangeFixTime) : 1f;
         if (GlideWeight(rate) is { } weight)
         {
             SpotlightBinding.Place(ref light, Vector3.Lerp(anchor, resting, weight));
@@ -226,10 +221,10 @@ public abstract class SpotlightFollowAction(bool isRangeByDefault) : SpotlightAc
 
     // A point on the square's edge is inside for a resting light and outside for a following one.
     private bool IsInside(Vector3 point, Vector3 anchor) =>
-        MathF.Abs(point.X - anchor.X) < m_rangeRadius && MathF.Abs(point.Z - anchor.Z) < m_rangeRadius;
+        MathF.Abs(point.X - anchor.X) < rangeRadius && MathF.Abs(point.Z - anchor.Z) < rangeRadius;
 
     private bool IsOutside(Vector3 point, Vector3 anchor) =>
-        MathF.Abs(point.X - anchor.X) > m_rangeRadius || MathF.Abs(point.Z - anchor.Z) > m_rangeRadius;
+        MathF.Abs(point.X - anchor.X) > rangeRadius || MathF.Abs(point.Z - anchor.Z) > rangeRadius;
 
     private void MakeSlots()
     {

@@ -162,9 +162,10 @@ public sealed class SpotlightSetPositionEvent : SpotlightEvent
         }
     }
 
+    /// <summary>While it is edited it places nothing, also when called by itself.</summary>
     public override void Trigger(ref TransformValue light, int index)
     {
-        if (binding.Find(index) is { } hips)
+        if (!isEdit && binding.Find(index) is { } hips)
         {
             SpotlightBinding.Place(ref light, hips);
         }

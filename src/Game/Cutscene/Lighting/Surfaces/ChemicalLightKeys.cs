@@ -4,8 +4,6 @@ namespace Solvaren.Game.Cutscenes;
 
 public sealed class SetTimeScaleChemicalLightEvent : ChemicalLightEvent, IMultiKey
 {
-    [Stored] public float timeScale;
-
     private FloatSwap m_swap;
 
     public override void SetDefaults(MaterialGroup group)

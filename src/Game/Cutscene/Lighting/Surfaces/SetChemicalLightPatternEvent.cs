@@ -87,7 +87,6 @@ public sealed class MultiChemicalLightPatternData : MultiData
 
 public sealed class SetChemicalLightPatternEvent : ChemicalLightEvent, IMultiKey
 {
-    [Stored] public ChemicalLightPattern chemicalPattern;
     [Stored] public GlowPattern values;
 
     /// <summary>What the last firing replaced; white swings until then.</summary>

@@ -9,11 +9,10 @@ namespace Solvaren.Game.Cutscenes;
 public abstract class MoveAction<TPoint> : TransformAction, IMultiKey
     where TPoint : TimelineItemDivisionData
 {
-    [Stored] public List<TPoint> divisionList = [];
+    /// <summary>A key stored without its points, or given none, moves as one with no points.</summary>
+    [field: Stored]
+    public List<TPoint> divisionList { get; set => field = value ?? []; } = [];
     [Stored] public Easing easing = new();
-    [Stored] public bool isMoveYtoChara;
-    [Stored] public int startSAIndex;
-    [Stored] public int endSAIndex;
     [Stored] public float startSAValue;
     [Stored] public float endSAValue;
 
@@ -39,17 +38,21 @@ public abstract class MoveAction<TPoint> : TransformAction, IMultiKey
 
     public override void Initialize(TransformValue value, int index) => Sort();
 
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
     public sealed override void Trigger(ref TransformValue value, int index)
     {
-        value.position = GetStart();
-        Sort();
+        if (Accepts(KeyExecType.Trigger, index))
+        {
+            value.position = GetStart();
+            Sort();
+        }
     }
 
     public sealed override void UpdateTime(ref TransformValue value, int index, float currentTime) =>
-        value.position = GetPosition(currentTime);
+        value.position = Accepts(KeyExecType.UpdateTime, index) ? GetPosition(currentTime) : value.position;
 
     public sealed override void End(ref TransformValue value, int index) =>
-        value.position = isNotEndExec || !isEndReady ? value.position : GetEnd();
+        value.position = isNotEndExec || !isEndReady || !Accepts(KeyExecType.End, index) ? value.position : GetEnd();
 
     protected abstract Vector3 GetStart();
 

@@ -5,8 +5,6 @@ namespace Solvaren.Game.Cutscenes;
 /// <summary>Moves in straight lines through its division points, each of which eases the segment it starts.</summary>
 public class MovePositionAction : MoveAction<MoveDivisionData>
 {
-    [Stored] public Vector3 position;
-    [Stored] public Vector3 endPosition;
 
     public override void SetDefaults(TransformValue value)
     {

@@ -3,10 +3,6 @@ namespace Solvaren.Game.Cutscenes;
 /// <summary>Moves and turns from one pose to another. Unlike the rotation keys, it turns the short way.</summary>
 public sealed class PositonRotationAction : TransformAction
 {
-    [Stored] public Vector3 position;
-    [Stored] public Vector3 endPosition;
-    [Stored] public Vector3 rotation;
-    [Stored] public Vector3 endRotation;
     [Stored] public Easing positionEasing = new();
     [Stored] public Easing rotationEasing = new();
 
@@ -17,11 +13,19 @@ public sealed class PositonRotationAction : TransformAction
         (positionEasing, rotationEasing) = (new Easing(), new Easing());
     }
 
+    /// <summary>The only check it makes, also when called by itself: while it is edited it moves nothing.</summary>
+    public override bool Accepts(KitCutHelper.KeyExecType type, int index) => !isEdit;
+
     public override void Trigger(ref TransformValue value, int index) =>
-        (value.position, value.rotation) = (position, rotation);
+        (value.position, value.rotation) = isEdit ? (value.position, value.rotation) : (position, rotation);
 
     public override void UpdateTime(ref TransformValue value, int index, float currentTime)
     {
+        if (isEdit)
+        {
+            return;
+        }
+
         // A curve kind that is none of the known ones leaves its value as it came.
         float rate = Progress(currentTime);
         if (positionEasing.isKnown)
@@ -37,7 +41,7 @@ public sealed class PositonRotationAction : TransformAction
     }
 
     public override void End(ref TransformValue value, int index) =>
-        (value.position, value.rotation) = (endPosition, endRotation);
+        (value.position, value.rotation) = isEdit ? (value.position, value.rotation) : (endPosition, endRotation);
 
     private Vector3 Blend(float weight) =>
         Rotations.Lerp(Rotations.Euler(rotation), Rotations.Euler(endRotation), weight).ToEuler();

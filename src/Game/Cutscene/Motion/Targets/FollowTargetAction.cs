@@ -9,8 +9,9 @@ public sealed class FollowTargetAction : TransformAction, ITargetedKey
     /// <summary>X and Z from the followed object, Y from the floor.</summary>
     [Stored] public Vector3 relativePosition = new(0f, 1f, -2f);
     [Stored] public bool isStActorTarget;
-    [Stored] public bool isMoveYtoChara = true;
-    [Stored] public int startSAIndex;
+
+    /// <summary>A new follower takes its height from the first slot's idol.</summary>
+    public FollowTargetAction() => isMoveYtoChara = true;
 
     /// <summary>A new follower stands behind and above what it follows, at the first slot's height; its name stays.</summary>
     public override void SetDefaults(TransformValue value)
@@ -22,9 +23,10 @@ public sealed class FollowTargetAction : TransformAction, ITargetedKey
     public void SetTargetActor(Entity[] candidates) =>
         target = CutsceneTarget.Pick(candidates, targetName, isStActorTarget, target);
 
+    /// <summary>Also called by itself, it follows nothing while edited or for a target its records leave out.</summary>
     public override void Trigger(ref TransformValue value, int index)
     {
-        if (target != null)
+        if (target != null && Accepts(KitCutHelper.KeyExecType.Trigger, index))
         {
             Vector3 place = target.Position.WithY(0f) + relativePosition;
             value.position = isMoveYtoChara ? KitCutHelper.GetPositonFromChara(startSAIndex, 0f, place) : place;

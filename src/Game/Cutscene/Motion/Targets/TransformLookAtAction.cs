@@ -36,8 +36,16 @@ public class TransformLookAtAction : TransformEntityAction, ITargetedKey
         }
     }
 
+    /// <summary>
+    /// Also called by itself, it turns nothing while edited, for a target its records leave out, or without an object.
+    /// </summary>
     public override void Trigger(ref Entity value, int index)
     {
+        if (value == null || !Accepts(KitCutHelper.KeyExecType.Trigger, index))
+        {
+            return;
+        }
+
         LookAtTarget = LookAtTarget.OrNull() ?? KitCutHelper.FindCutsceneObject(LookAtTargetName).OrNull()?.Transform;
         if (LookAtTarget != null)
         {
@@ -48,14 +56,20 @@ public class TransformLookAtAction : TransformEntityAction, ITargetedKey
 
     public override void UpdateTime(ref Entity value, int index, float currentTime)
     {
-        if (LookAtTarget != null)
+        if (value != null && LookAtTarget != null && Accepts(KitCutHelper.KeyExecType.UpdateTime, index))
         {
             value.Transform.LookAt(LookAtTarget.Position);
             m_lookAtCtr?.lookObj = LookAtTarget;
         }
     }
 
-    public override void End(ref Entity value, int index) => m_lookAtCtr?.lookObj = null;
+    public override void End(ref Entity value, int index)
+    {
+        if (value != null && Accepts(KitCutHelper.KeyExecType.End, index))
+        {
+            m_lookAtCtr?.lookObj = null;
+        }
+    }
 
     public override void ReverseTrigger(ref Entity value, int index) => End(ref value, index);
 

@@ -12,12 +12,30 @@ public sealed class LightRotationAction : LightTransformAction, IMultiKey
 
     public override void SetDefaults(TransformValue value) => ramp.SetDefaults(value.rotation);
 
-    public override void Trigger(ref TransformValue value, int index) => value.rotation = ramp.rotation;
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
+    public override void Trigger(ref TransformValue value, int index)
+    {
+        if (Accepts(KitCutHelper.KeyExecType.Trigger, index))
+        {
+            value.rotation = ramp.rotation;
+        }
+    }
 
-    public override void UpdateTime(ref TransformValue value, int index, float currentTime) =>
-        value.rotation = ramp.At(Progress(currentTime));
+    public override void UpdateTime(ref TransformValue value, int index, float currentTime)
+    {
+        if (Accepts(KitCutHelper.KeyExecType.UpdateTime, index))
+        {
+            value.rotation = ramp.At(Progress(currentTime));
+        }
+    }
 
-    public override void End(ref TransformValue value, int index) => value.rotation = ramp.endRotation;
+    public override void End(ref TransformValue value, int index)
+    {
+        if (Accepts(KitCutHelper.KeyExecType.End, index))
+        {
+            value.rotation = ramp.endRotation;
+        }
+    }
 }
 
 /// <summary>Swings a light as the stage's loop key swings its objects, but holds its segment when time runs back.</summary>
@@ -25,22 +43,42 @@ public sealed class LightLoopRotationAction : LightTransformAction, IMultiKey
 {
     [Stored] public RotationLoop loop = new();
 
-    public override void Trigger(ref TransformValue value, int index) => loop.Trigger(ref value.rotation);
+    public override void Trigger(ref TransformValue value, int index)
+    {
+        if (Accepts(KitCutHelper.KeyExecType.Trigger, index))
+        {
+            loop.Trigger(ref value.rotation);
+        }
+    }
 
-    public override void UpdateTime(ref TransformValue value, int index, float currentTime) =>
-        loop.Update(ref value.rotation, currentTime, duration, TurnRules.Light);
+    public override void UpdateTime(ref TransformValue value, int index, float currentTime)
+    {
+        if (Accepts(KitCutHelper.KeyExecType.UpdateTime, index))
+        {
+            loop.Update(ref value.rotation, currentTime, duration, TurnRules.Light);
+        }
+    }
 }
 
 public sealed class SetLightRotationEvent : LightTransformEvent, IMultiKey
 {
-    [Stored] public Vector3 rotation;
-
     private Vector3 m_prevRotate;
 
     public override void SetDefaults(TransformValue value) => rotation = value.rotation;
 
-    public override void Trigger(ref TransformValue value, int index) =>
-        (m_prevRotate, value.rotation) = (value.rotation, rotation);
+    public override void Trigger(ref TransformValue value, int index)
+    {
+        if (Accepts(KitCutHelper.KeyExecType.Trigger, index))
+        {
+            (m_prevRotate, value.rotation) = (value.rotation, rotation);
+        }
+    }
 
-    public override void Reverse(ref TransformValue value, int index) => value.rotation = m_prevRotate;
+    public override void Reverse(ref TransformValue value, int index)
+    {
+        if (Accepts(KitCutHelper.KeyExecType.Reverse, index))
+        {
+            value.rotation = m_prevRotate;
+        }
+    }
 }

@@ -8,10 +8,22 @@ public abstract class RotationLoopAction : TransformAction
 
     public override void SetDefaults(TransformValue value) => CreateMultiData();
 
-    public override void Trigger(ref TransformValue value, int index) => loop.Trigger(ref value.rotation);
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
+    public override void Trigger(ref TransformValue value, int index)
+    {
+        if (Accepts(KitCutHelper.KeyExecType.Trigger, index))
+        {
+            loop.Trigger(ref value.rotation);
+        }
+    }
 
-    public override void UpdateTime(ref TransformValue value, int index, float currentTime) =>
-        loop.Update(ref value.rotation, currentTime, duration, rules);
+    public override void UpdateTime(ref TransformValue value, int index, float currentTime)
+    {
+        if (Accepts(KitCutHelper.KeyExecType.UpdateTime, index))
+        {
+            loop.Update(ref value.rotation, currentTime, duration, rules);
+        }
+    }
 }
 
 /// <summary>Swings a stage object: each segment reaches its point, and the lead-out eases as the segments do.</summary>

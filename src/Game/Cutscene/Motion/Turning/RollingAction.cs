@@ -7,7 +7,6 @@ public abstract class RollingAction : TransformAction
 {
     /// <summary>One entry for each turn, with its length.</summary>
     [Stored] public List<TimelineItemDivisionData> divisionList = [];
-    [Stored] public Vector3 rotation;
     [Stored] public RotateDir rotateDir = RotateDir.Y;
     [Stored] public bool isPlus = true;
     [Stored] public bool isSetRotate;
@@ -27,9 +26,6 @@ public abstract class RollingAction : TransformAction
     private Vector3 m_prevRotate;
 
     protected abstract TurnRules rules { get; }
-
-    /// <summary>Where the turn under way ends: a whole turn on from where it starts.</summary>
-    public Vector3 endRotation { get; private set; }
 
     protected RollingAction() => isNotEndExec = true;
 
@@ -81,15 +77,21 @@ public abstract class RollingAction : TransformAction
         endRotation = end;
     }
 
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
     public override void Trigger(ref TransformValue value, int index)
     {
+        if (!Accepts(KeyExecType.Trigger, index))
+        {
+            return;
+        }
+
         m_prevRotate = value.rotation = isSetRotate ? rotation : value.rotation;
         SetRotation(m_prevRotate);
     }
 
     public override void UpdateTime(ref TransformValue value, int index, float currentTime)
     {
-        if (divisionList.Count == 0)
+        if (divisionList.Count == 0 || !Accepts(KeyExecType.UpdateTime, index))
         {
             return;
         }
@@ -106,9 +108,10 @@ public abstract class RollingAction : TransformAction
     }
 
     public override void End(ref TransformValue value, int index) =>
-        value.rotation = isNotEndExec ? value.rotation : m_prevRotate;
+        value.rotation = isNotEndExec || !Accepts(KeyExecType.End, index) ? value.rotation : m_prevRotate;
 
-    public override void ReverseTrigger(ref TransformValue value, int index) => value.rotation = m_prevRotate;
+    public override void ReverseTrigger(ref TransformValue value, int index) =>
+        value.rotation = Accepts(KeyExecType.ReverseTrigger, index) ? m_prevRotate : value.rotation;
 
     private float Rate(float currentTime, float running, float frames)
     {

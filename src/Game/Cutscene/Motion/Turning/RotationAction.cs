@@ -12,12 +12,30 @@ public abstract class RotationRampAction : TransformAction
         CreateMultiData();
     }
 
-    public override void Trigger(ref TransformValue value, int index) => value.rotation = ramp.rotation;
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
+    public override void Trigger(ref TransformValue value, int index)
+    {
+        if (Accepts(KeyExecType.Trigger, index))
+        {
+            value.rotation = ramp.rotation;
+        }
+    }
 
-    public override void UpdateTime(ref TransformValue value, int index, float currentTime) =>
-        value.rotation = ramp.At(Progress(currentTime));
+    public override void UpdateTime(ref TransformValue value, int index, float currentTime)
+    {
+        if (Accepts(KeyExecType.UpdateTime, index))
+        {
+            value.rotation = ramp.At(Progress(currentTime));
+        }
+    }
 
-    public override void End(ref TransformValue value, int index) => value.rotation = ramp.endRotation;
+    public override void End(ref TransformValue value, int index)
+    {
+        if (Accepts(KeyExecType.End, index))
+        {
+            value.rotation = ramp.endRotation;
+        }
+    }
 }
 
 public sealed class RotationAction : RotationRampAction, IMultiKey;
@@ -36,7 +54,7 @@ public sealed class LaserRotationAction : RotationRampAction
     /// <summary>By a curve type none of the three, the beam stays where it is.</summary>
     public override void UpdateTime(ref TransformValue value, int index, float currentTime)
     {
-        if (ramp.easing.isKnown)
+        if (ramp.easing.isKnown && Accepts(KeyExecType.UpdateTime, index))
         {
             base.UpdateTime(ref value, index, currentTime);
         }

@@ -74,7 +74,8 @@ public sealed class UIEventQZBattleIngame : RhythmLiveUI
         set
         {
             m_tapEffectMngr.isSilent = !value;
-            if (m_feverMngr.m_feverCutInMngr.m_rhythmFeverCallingMngr is EventQZBattleFeverCallingMngr calling)
+            RhythmFeverCutInMngr? cutIns = m_feverMngr.OrNull()?.m_feverCutInMngr;
+            if (cutIns.OrNull()?.m_rhythmFeverCallingMngr is EventQZBattleFeverCallingMngr calling)
             {
                 calling.isPlaySound = value;
             }

@@ -10,8 +10,10 @@ namespace Solvaren.Game.Rhythm;
 /// </summary>
 public sealed class RhythmFeverCutInMngr : Component
 {
-    [Stored] internal RhythmFeverCallingMngr m_rhythmFeverCallingMngr = null!;
-    [Stored] internal RhythmFeverIconMngr m_feverIconMngr = null!;
+    // Either part may be missing from the template: without the calling part no member appears, without the icons none
+    // lights.
+    [Stored] internal RhythmFeverCallingMngr? m_rhythmFeverCallingMngr;
+    [Stored] internal RhythmFeverIconMngr? m_feverIconMngr;
 
     private int[] m_charaIds = [];
     private readonly int[] m_others = new int[kLaneCount - 1];
@@ -24,14 +26,19 @@ public sealed class RhythmFeverCutInMngr : Component
     public void Load(int[] charaIds)
     {
         m_charaIds = [.. charaIds];
-        m_rhythmFeverCallingMngr.LoadResourceVoices(charaIds);
+        m_rhythmFeverCallingMngr.OrNull()?.LoadResourceVoices(charaIds);
     }
 
     public void SetFeverLevel(NewFeverLevel level)
     {
+        RhythmFeverCallingMngr? calling = m_rhythmFeverCallingMngr;
         if (level == NewFeverLevel.Fever)
         {
-            m_rhythmFeverCallingMngr.PlayFeverAnimation();
+            if (calling != null)
+            {
+                calling.PlayFeverAnimation();
+            }
+
             return;
         }
 
@@ -40,15 +47,15 @@ public sealed class RhythmFeverCutInMngr : Component
             return;
         }
 
-        m_feverIconMngr.IconOn(level - NewFeverLevel.Start);
-        if (isOff)
+        m_feverIconMngr.OrNull()?.IconOn(level - NewFeverLevel.Start);
+        if (isOff || calling == null)
         {
             return;
         }
 
         if (level == NewFeverLevel.Start)
         {
-            m_rhythmFeverCallingMngr.PlayFeverAnimation(member(0));
+            calling.PlayFeverAnimation(member(0));
         }
         else if (level == NewFeverLevel.Preface)
         {
@@ -57,12 +64,12 @@ public sealed class RhythmFeverCutInMngr : Component
                 m_others[i] = member(i + 1);
             }
 
-            m_rhythmFeverCallingMngr.PlayPrefaceAnimation(member(0), m_others);
+            calling.PlayPrefaceAnimation(member(0), m_others);
         }
         else
         {
             int caller = level - NewFeverLevel.One;
-            m_rhythmFeverCallingMngr.PlayKakeaiAnimation(member(caller), member(caller + 1), isLeft: caller % 2 == 0);
+            calling.PlayKakeaiAnimation(member(caller), member(caller + 1), isLeft: caller % 2 == 0);
         }
     }
 

@@ -9,7 +9,7 @@ public sealed class RhythmFeverIconMngr : Component
     {
         if (iconNo >= 0 && iconNo < m_icon.Length)
         {
-            m_icon[iconNo].StartAnimation();
+            m_icon[iconNo].OrNull()?.StartAnimation();
         }
     }
 }

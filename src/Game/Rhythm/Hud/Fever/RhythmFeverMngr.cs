@@ -10,15 +10,16 @@ namespace Solvaren.Game.Rhythm;
 /// </summary>
 public sealed class RhythmFeverMngr : Component
 {
-    [Stored] internal RhythmFeverCutInMngr m_feverCutInMngr = null!;
-    [Stored] internal RhythmFeverEffectMngr m_feverEffectMngr = null!;
+    // Either part may be missing from the template; what it would show is then left out.
+    [Stored] internal RhythmFeverCutInMngr? m_feverCutInMngr;
+    [Stored] internal RhythmFeverEffectMngr? m_feverEffectMngr;
 
     private NewFeverLevel m_level;
 
-    public void Load(int[] charaIds) => m_feverCutInMngr.Load(charaIds);
+    public void Load(int[] charaIds) => m_feverCutInMngr.OrNull()?.Load(charaIds);
 
     /// <param name="order">The deck slots in the order in which they take part.</param>
-    public void SetFeverOrder(List<int> order) => m_feverCutInMngr.feverOrder = order;
+    public void SetFeverOrder(List<int> order) => m_feverCutInMngr.OrNull()?.feverOrder = order;
 
     /// <summary>Stages a level once; a fever note beyond the sixth brings none that is new.</summary>
     public void SetFeverLevel(NewFeverLevel level)
@@ -29,10 +30,10 @@ public sealed class RhythmFeverMngr : Component
         }
 
         m_level = level;
-        m_feverCutInMngr.SetFeverLevel(level);
+        m_feverCutInMngr.OrNull()?.SetFeverLevel(level);
         if (Work.option.rhythmFeverEffect is OptionData.RhythmEffectMode.All or OptionData.RhythmEffectMode.EffectOnly)
         {
-            m_feverEffectMngr.SetFeverLevel(level);
+            m_feverEffectMngr.OrNull()?.SetFeverLevel(level);
         }
     }
 }
