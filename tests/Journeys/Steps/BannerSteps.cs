@@ -47,9 +47,10 @@ public static class BannerSteps
             return false;
         }
 
+        // An arrow pressed while a banner slides is ignored, so it is pressed only once the carousel stands still.
         if (banners.index != index)
         {
-            if (Targets.PointToTap(banners.m_rightButton) is { } arrow)
+            if (!banners.isTurning && Targets.PointToTap(banners.m_rightButton) is { } arrow)
             {
                 j.TapAt(arrow);
             }

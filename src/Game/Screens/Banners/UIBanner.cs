@@ -70,6 +70,9 @@ public sealed partial class UIBanner : Component
     /// <summary>A banner's own picture has come since the carousel was filled.</summary>
     public bool isPictureShown { get; private set; }
 
+    /// <summary>Whether a banner is sliding, during which the arrows and a tap are ignored.</summary>
+    public bool isTurning => m_isMove;
+
     public void SetParam(Position pos)
     {
         m_Position = pos;
