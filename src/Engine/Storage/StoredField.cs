@@ -21,6 +21,9 @@ public sealed class StoredField
     /// <summary>The field's or its property's name; one that a subclass uses again is prefixed by its class.</summary>
     public string Name { get; }
 
+    /// <summary>The class that declares the field, which may be a base of the stored type.</summary>
+    public Type DeclaringType => m_info.DeclaringType!;
+
     public StoredType Type => field ??= StoredType.Of(m_info.FieldType);
 
     /// <summary>Whether it is declared nullable.</summary>

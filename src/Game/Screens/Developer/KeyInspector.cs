@@ -9,8 +9,11 @@ namespace Solvaren.Game.Screens;
 /// </summary>
 internal static class KeyInspector
 {
+    /// <summary>The key's own class first, then each class under it, each in the order its fields are written.</summary>
     public static IEnumerable<string> Describe(TimelineKey key) => StoredType.Of(key.GetType()).Fields
+        .GroupBy(field => field.DeclaringType)
         .Reverse()
+        .SelectMany(declared => declared)
         .Where(field => field.Name != "m_enabled")
         .Select(field => $"{field.Name}: {Show(field.Get(key))}");
 

@@ -5,7 +5,6 @@ namespace Solvaren.Game.Cutscenes;
 /// <summary>Moves in straight lines through its division points, each of which eases the segment it starts.</summary>
 public class MovePositionAction : MoveAction<MoveDivisionData>
 {
-
     public override void SetDefaults(TransformValue value)
     {
         base.SetDefaults(value);
