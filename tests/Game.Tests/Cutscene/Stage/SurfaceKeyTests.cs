@@ -406,6 +406,59 @@ public sealed class SurfaceKeyTests : StageFixture
         Assert.Equal([128 / 255f, 128 / 255f], key.multiList.Select(record => ((MultiChemicalLightPatternData)record).values.animeScale.B));
     }
 
+    /// <summary>
+    /// Each panel and glow-stick key called by itself, not through its track, while it is edited or as a multi key
+    /// without a record for the group: the material keeps every value and its picture.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(SetIlluminationFpsEvent), true)]
+    [InlineData(typeof(SetIlluminationFpsEvent), false)]
+    [InlineData(typeof(SetIlluminationTimeScale), false)]
+    [InlineData(typeof(SetIlluminationStepEvent), true)]
+    [InlineData(typeof(SetIlluminationTextureTillingEvent), true)]
+    [InlineData(typeof(PlayTimeIlluminationAction), true)]
+    [InlineData(typeof(PlayTimeIlluminationAction), false)]
+    [InlineData(typeof(ChangeTextureEvent), true)]
+    [InlineData(typeof(SetChemicalLightPatternEvent), true)]
+    [InlineData(typeof(SetChemicalLightPatternEvent), false)]
+    [InlineData(typeof(SetTimeScaleChemicalLightEvent), false)]
+    [InlineData(typeof(PlayTimeChemicalLightAction), true)]
+    public void AKeyCalledByItselfLeavesAGroupAloneWhileEditedOrWithoutItsRecord(Type kind, bool isEdit)
+    {
+        m_loader.illuminationTextureList.AddRange(m_pictures);
+        var group = Rig<StageIlluminationController, StageIlluminationController.Group>(1, 1, m_material)[0];
+        var panels = Child<IlluminationGroup>(Show);
+        panels.Initialize();
+        var key = (TimelineKey)panels.Transform.Entity.Add(kind);
+        (key as SetIlluminationFpsEvent).OrNull()?.animationFrame = 9f;
+        (key as PlayTimeIlluminationAction).OrNull()?.triggerFrame = 30f;
+        (key as PlayTimeChemicalLightAction).OrNull()?.triggerFrame = 30f;
+        (key as SetIlluminationStepEvent).OrNull()?.step = new(4f, 2f);
+        (key as SetIlluminationTextureTillingEvent).OrNull()?.tilling = new(2f, 3f);
+        (key as ChangeTextureEvent).OrNull()?.textureIndex = 2;
+        (key as SetChemicalLightPatternEvent).OrNull()?.SetChemicalPattern(ChemicalLightPattern.UpDown);
+        (key as SetTimeScaleChemicalLightEvent).OrNull()?.timeScale = 9f;
+        (key.isEdit, key.isMulti) = (isEdit, !isEdit);
+        string before = Picture(group);
+
+        MaterialGroup target = group;
+        (key as TimelineEvent<MaterialGroup>).OrNull()?.Initialize(target, 0);
+        (key as TimelineEvent<MaterialGroup>).OrNull()?.Trigger(ref target, 0);
+        (key as TimelineAction<MaterialGroup>).OrNull()?.Trigger(ref target, 0);
+        (key as TimelineAction<MaterialGroup>).OrNull()?.UpdateTime(ref target, 0, 1f);
+
+        Assert.Equal(before, Picture(group));
+    }
+
+    private string Picture(MaterialGroup group)
+    {
+        Material material = group.material!;
+        string[] floats = ["_FPS", "_Offset", "_PlayTime", "_StepX", "_StepY", "_TileX", "_Pattern", "_TimeScale"];
+        return string.Join(' ', floats.Select(name => material.GetFloat(name)))
+            + $" {material.GetColor("_AnimeScale")} {material.GetTextureScale(ShaderId.MainTexture)}"
+            + $" {Array.IndexOf(m_pictures, group.texture)}";
+    }
+
     private StageMonitorController.Group[] Monitors() =>
         Rig<StageMonitorController, StageMonitorController.Group>(2, 1, m_material);
 }

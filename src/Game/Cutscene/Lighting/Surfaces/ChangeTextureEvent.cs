@@ -1,3 +1,5 @@
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>Shows one of the cutscene's pictures by its index; a record's whole number is its target's index.</summary>
@@ -19,10 +21,22 @@ public sealed class ChangeTextureEvent : ChangeEvent, IMultiKey
 
     public override void Initialize(MaterialGroup group, int index) => m_swap.Bind(this);
 
-    public override void Trigger(ref MaterialGroup group, int index) =>
-        m_swap.Set(group, RecordOf(index), textureIndex, false);
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
+    public override void Trigger(ref MaterialGroup group, int index)
+    {
+        if (Accepts(KeyExecType.Trigger, index))
+        {
+            m_swap.Set(group, RecordOf(index), textureIndex, false);
+        }
+    }
 
-    public override void Reverse(ref MaterialGroup group, int index) => m_swap.Restore(group, RecordOf(index));
+    public override void Reverse(ref MaterialGroup group, int index)
+    {
+        if (Accepts(KeyExecType.Reverse, index))
+        {
+            m_swap.Restore(group, RecordOf(index));
+        }
+    }
 }
 
 /// <summary>Shows a picture or the live image. Even the live image needs a valid picture index.</summary>

@@ -1,4 +1,5 @@
 using Solvaren.Engine.Rendering;
+using static Solvaren.Game.Cutscenes.KitCutHelper;
 
 namespace Solvaren.Game.Cutscenes;
 
@@ -14,11 +15,22 @@ public sealed class SetTimeScaleChemicalLightEvent : ChemicalLightEvent, IMultiK
         CreateMultiData();
     }
 
-    public override void Trigger(ref MaterialGroup group, int index) =>
-        m_swap.Set(group, SurfaceIds.TimeScale, RecordOf(index), timeScale);
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
+    public override void Trigger(ref MaterialGroup group, int index)
+    {
+        if (Accepts(KeyExecType.Trigger, index))
+        {
+            m_swap.Set(group, SurfaceIds.TimeScale, RecordOf(index), timeScale);
+        }
+    }
 
-    public override void Reverse(ref MaterialGroup group, int index) =>
-        m_swap.Restore(group, SurfaceIds.TimeScale, RecordOf(index));
+    public override void Reverse(ref MaterialGroup group, int index)
+    {
+        if (Accepts(KeyExecType.Reverse, index))
+        {
+            m_swap.Restore(group, SurfaceIds.TimeScale, RecordOf(index));
+        }
+    }
 
     protected override MultiData NewRecord() => new MultiChemicalLightData();
 }
@@ -44,7 +56,7 @@ public sealed class PlayTimeChemicalLightAction : ChemicalLightAction, IMultiKey
     public override void Trigger(ref MaterialGroup group, int index)
     {
         MultiData? record = RecordOf(index);
-        if (Sticks(IGroupRecord.Bind(group, record)) != null)
+        if (Accepts(KeyExecType.Trigger, index) && Sticks(IGroupRecord.Bind(group, record)) != null)
         {
             m_clock.Start(group, record, triggerFrame);
         }
@@ -53,7 +65,7 @@ public sealed class PlayTimeChemicalLightAction : ChemicalLightAction, IMultiKey
     public override void UpdateTime(ref MaterialGroup group, int index, float currentTime)
     {
         MultiData? record = RecordOf(index);
-        if (Sticks(IGroupRecord.Target(group, record)) != null)
+        if (Accepts(KeyExecType.UpdateTime, index) && Sticks(IGroupRecord.Target(group, record)) != null)
         {
             m_clock.Run(group, record, triggerFrame, currentTime);
         }
@@ -62,7 +74,7 @@ public sealed class PlayTimeChemicalLightAction : ChemicalLightAction, IMultiKey
     public override void End(ref MaterialGroup group, int index)
     {
         MultiData? record = RecordOf(index);
-        if (Sticks(IGroupRecord.Target(group, record)) != null)
+        if (Accepts(KeyExecType.End, index) && Sticks(IGroupRecord.Target(group, record)) != null)
         {
             m_clock.Hold(group, record);
         }
@@ -72,7 +84,7 @@ public sealed class PlayTimeChemicalLightAction : ChemicalLightAction, IMultiKey
     public override void Pause(ref MaterialGroup group, int index)
     {
         MultiData? record = RecordOf(index);
-        if (Sticks(IGroupRecord.Target(group, record)) is not { } material)
+        if (!Accepts(KeyExecType.Pause, index) || Sticks(IGroupRecord.Target(group, record)) is not { } material)
         {
             return;
         }
@@ -96,7 +108,7 @@ public sealed class PlayTimeChemicalLightAction : ChemicalLightAction, IMultiKey
     public override void Resume(ref MaterialGroup group, int index)
     {
         MultiData? record = RecordOf(index);
-        if (Sticks(IGroupRecord.Target(group, record)) is not { } material)
+        if (!Accepts(KeyExecType.Resume, index) || Sticks(IGroupRecord.Target(group, record)) is not { } material)
         {
             return;
         }

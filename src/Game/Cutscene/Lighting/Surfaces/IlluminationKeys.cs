@@ -1,4 +1,5 @@
 using Solvaren.Engine.Rendering;
+using static Solvaren.Game.Cutscenes.KitCutHelper;
 
 namespace Solvaren.Game.Cutscenes;
 
@@ -19,11 +20,22 @@ public abstract class IlluminationFloatEvent(int property) : IlluminationEvent, 
         CreateMultiData();
     }
 
-    public override void Trigger(ref MaterialGroup group, int index) =>
-        m_swap.Set(group, property, RecordOf(index), value);
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
+    public override void Trigger(ref MaterialGroup group, int index)
+    {
+        if (Accepts(KeyExecType.Trigger, index))
+        {
+            m_swap.Set(group, property, RecordOf(index), value);
+        }
+    }
 
-    public override void Reverse(ref MaterialGroup group, int index) =>
-        m_swap.Restore(group, property, RecordOf(index));
+    public override void Reverse(ref MaterialGroup group, int index)
+    {
+        if (Accepts(KeyExecType.Reverse, index))
+        {
+            m_swap.Restore(group, property, RecordOf(index));
+        }
+    }
 
     protected override MultiData NewRecord() => new() { floatValue = value };
 }
@@ -83,7 +95,7 @@ public abstract class IlluminationVectorEvent<TRecord> : IlluminationEvent, IMul
 
     public override void Trigger(ref MaterialGroup group, int index)
     {
-        if (Find(group) is not { } material)
+        if (!Accepts(KeyExecType.Trigger, index) || Find(group) is not { } material)
         {
             return;
         }
@@ -103,7 +115,7 @@ public abstract class IlluminationVectorEvent<TRecord> : IlluminationEvent, IMul
 
     public override void Reverse(ref MaterialGroup group, int index)
     {
-        if (Find(group) is not { } material)
+        if (!Accepts(KeyExecType.Reverse, index) || Find(group) is not { } material)
         {
             return;
         }
@@ -241,17 +253,41 @@ public sealed class PlayTimeIlluminationAction : IlluminationAction, IMultiKey
         CreateMultiData();
     }
 
-    public override void Trigger(ref MaterialGroup group, int index) =>
-        m_clock.Start(group, RecordOf(index), triggerFrame);
+    public override void Trigger(ref MaterialGroup group, int index)
+    {
+        if (Accepts(KeyExecType.Trigger, index))
+        {
+            m_clock.Start(group, RecordOf(index), triggerFrame);
+        }
+    }
 
-    public override void UpdateTime(ref MaterialGroup group, int index, float currentTime) =>
-        m_clock.Run(group, RecordOf(index), triggerFrame, currentTime);
+    public override void UpdateTime(ref MaterialGroup group, int index, float currentTime)
+    {
+        if (Accepts(KeyExecType.UpdateTime, index))
+        {
+            m_clock.Run(group, RecordOf(index), triggerFrame, currentTime);
+        }
+    }
 
-    public override void End(ref MaterialGroup group, int index) => m_clock.Hold(group, RecordOf(index));
+    public override void End(ref MaterialGroup group, int index) => Hold(group, index, KeyExecType.End);
 
-    public override void Pause(ref MaterialGroup group, int index) => m_clock.Read(group, RecordOf(index));
+    public override void Pause(ref MaterialGroup group, int index)
+    {
+        if (Accepts(KeyExecType.Pause, index))
+        {
+            m_clock.Read(group, RecordOf(index));
+        }
+    }
 
-    public override void Resume(ref MaterialGroup group, int index) => m_clock.Hold(group, RecordOf(index));
+    public override void Resume(ref MaterialGroup group, int index) => Hold(group, index, KeyExecType.Resume);
+
+    private void Hold(MaterialGroup group, int index, KeyExecType type)
+    {
+        if (Accepts(type, index))
+        {
+            m_clock.Hold(group, RecordOf(index));
+        }
+    }
 
     protected override MultiData NewRecord() => new MultiIlluminationData();
 }
