@@ -15,22 +15,11 @@ public sealed class SetTimeScaleChemicalLightEvent : ChemicalLightEvent, IMultiK
         CreateMultiData();
     }
 
-    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
-    public override void Trigger(ref MaterialGroup group, int index)
-    {
-        if (Accepts(KeyExecType.Trigger, index))
-        {
-            m_swap.Set(group, SurfaceIds.TimeScale, RecordOf(index), timeScale);
-        }
-    }
+    public override void Trigger(ref MaterialGroup group, int index) =>
+        m_swap.Set(this, index, group, SurfaceIds.TimeScale, RecordOf(index), timeScale);
 
-    public override void Reverse(ref MaterialGroup group, int index)
-    {
-        if (Accepts(KeyExecType.Reverse, index))
-        {
-            m_swap.Restore(group, SurfaceIds.TimeScale, RecordOf(index));
-        }
-    }
+    public override void Reverse(ref MaterialGroup group, int index) =>
+        m_swap.Restore(this, index, group, SurfaceIds.TimeScale, RecordOf(index));
 
     protected override MultiData NewRecord() => new MultiChemicalLightData();
 }

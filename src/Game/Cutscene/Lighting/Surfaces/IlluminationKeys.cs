@@ -20,22 +20,11 @@ public abstract class IlluminationFloatEvent(int property) : IlluminationEvent, 
         CreateMultiData();
     }
 
-    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
-    public override void Trigger(ref MaterialGroup group, int index)
-    {
-        if (Accepts(KeyExecType.Trigger, index))
-        {
-            m_swap.Set(group, property, RecordOf(index), value);
-        }
-    }
+    public override void Trigger(ref MaterialGroup group, int index) =>
+        m_swap.Set(this, index, group, property, RecordOf(index), value);
 
-    public override void Reverse(ref MaterialGroup group, int index)
-    {
-        if (Accepts(KeyExecType.Reverse, index))
-        {
-            m_swap.Restore(group, property, RecordOf(index));
-        }
-    }
+    public override void Reverse(ref MaterialGroup group, int index) =>
+        m_swap.Restore(this, index, group, property, RecordOf(index));
 
     protected override MultiData NewRecord() => new() { floatValue = value };
 }
@@ -253,41 +242,20 @@ public sealed class PlayTimeIlluminationAction : IlluminationAction, IMultiKey
         CreateMultiData();
     }
 
-    public override void Trigger(ref MaterialGroup group, int index)
-    {
-        if (Accepts(KeyExecType.Trigger, index))
-        {
-            m_clock.Start(group, RecordOf(index), triggerFrame);
-        }
-    }
+    public override void Trigger(ref MaterialGroup group, int index) =>
+        m_clock.Fire(this, index, KeyExecType.Trigger, group, RecordOf(index), triggerFrame);
 
-    public override void UpdateTime(ref MaterialGroup group, int index, float currentTime)
-    {
-        if (Accepts(KeyExecType.UpdateTime, index))
-        {
-            m_clock.Run(group, RecordOf(index), triggerFrame, currentTime);
-        }
-    }
+    public override void UpdateTime(ref MaterialGroup group, int index, float currentTime) =>
+        m_clock.Fire(this, index, KeyExecType.UpdateTime, group, RecordOf(index), triggerFrame, currentTime);
 
-    public override void End(ref MaterialGroup group, int index) => Hold(group, index, KeyExecType.End);
+    public override void End(ref MaterialGroup group, int index) =>
+        m_clock.Fire(this, index, KeyExecType.End, group, RecordOf(index), triggerFrame);
 
-    public override void Pause(ref MaterialGroup group, int index)
-    {
-        if (Accepts(KeyExecType.Pause, index))
-        {
-            m_clock.Read(group, RecordOf(index));
-        }
-    }
+    public override void Pause(ref MaterialGroup group, int index) =>
+        m_clock.Fire(this, index, KeyExecType.Pause, group, RecordOf(index), triggerFrame);
 
-    public override void Resume(ref MaterialGroup group, int index) => Hold(group, index, KeyExecType.Resume);
-
-    private void Hold(MaterialGroup group, int index, KeyExecType type)
-    {
-        if (Accepts(type, index))
-        {
-            m_clock.Hold(group, RecordOf(index));
-        }
-    }
+    public override void Resume(ref MaterialGroup group, int index) =>
+        m_clock.Fire(this, index, KeyExecType.Resume, group, RecordOf(index), triggerFrame);
 
     protected override MultiData NewRecord() => new MultiIlluminationData();
 }
