@@ -93,4 +93,32 @@ public sealed class LightKeyTests : StageFixture
 
         Assert.Equal((2f, 1f, ~0), (lamp.Intensity, other.Intensity, other.CullingMask));
     }
+
+    /// <summary>
+    /// Each light key called by itself, not through its track, while it is edited: the light keeps its values.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(ChangeLightColorAction))]
+    [InlineData(typeof(ChangeLightIntensityAction))]
+    [InlineData(typeof(SetLightColorEvent))]
+    [InlineData(typeof(SetLightIntensityEvent))]
+    [InlineData(typeof(LightLayerEvent))]
+    public void AnEditedLightKeyCalledByItselfLeavesTheLightAlone(Type kind)
+    {
+        var lamp = new Entity("Lamp").Add<Light>();
+        (lamp.Color, lamp.Intensity, lamp.CullingMask) = (Color.Red, 1f, ~0);
+        var key = (TimelineKey)new Entity(kind.Name).Add(kind);
+        (key as ChangeLightColorAction).OrNull()?.endColor = Color.Blue;
+        (key as ChangeLightIntensityAction).OrNull()?.endIntensity = 3f;
+        (key as SetLightIntensityEvent).OrNull()?.intensity = 4f;
+        key.isEdit = true;
+
+        Light target = lamp;
+        (key as LightEvent).OrNull()?.Trigger(ref target, 0);
+        (key as LightAction).OrNull()?.Trigger(ref target, 0);
+        (key as LightAction).OrNull()?.UpdateTime(ref target, 0, 0.5f);
+        (key as LightAction).OrNull()?.End(ref target, 0);
+
+        Assert.Equal((Color.Red, 1f, ~0), (lamp.Color, lamp.Intensity, lamp.CullingMask));
+    }
 }

@@ -213,6 +213,52 @@ public sealed class SpotlightKeyTests : IdolFixture
         Assert.True(follow.binding.isMulti);
     }
 
+    /// <summary>
+    /// A key made on a group finds its idols' hips at once and puts the light on them when fired straight after; a
+    /// single group whose idol is not on the stage binds to none. Rows end with the idol numbers bound, in order.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(SpotlightGroup), 2, 0, 3, new[] { 3 })]
+    [InlineData(typeof(SpotlightGroup), 7, 0, 0, new[] { KitCutHelper.NotSelectNo })]
+    [InlineData(typeof(MultiSpotlightGroup), 0, 4, 5, new[] { 1, 2, 3, 4, 5 })]
+    public void AKeyMadeOnAGroupFindsItsIdolsHipsAtOnce(Type kind, int index, int group, int idol, int[] bound)
+    {
+        var lights = (Group)new Entity("Spotlights").Add(kind);
+        lights.Index = index;
+        var track = new Entity("Track", lights.Transform).Add<SpotlightTrack>();
+        var key = new Entity("Set", track.Transform).Add<SpotlightSetPositionEvent>();
+
+        key.SetDefaults(Light());
+        var light = Light();
+        key.Trigger(ref light, group);
+
+        Vector3 expected = idol == 0 ? Vector3.Zero : m_hips[idol - 1];
+        Assert.Equal((expected.X, Height, expected.Z), (light.position.X, light.position.Y, light.position.Z));
+        Assert.Equal(bound, key.binding.isMulti
+            ? [.. key.binding.multiTargetIndex.Order()]
+            : [key.binding.lookAtTagertIndex]);
+    }
+
+    /// <summary>An edited key moves no light, and a stored multi key that lost its slots moves none and survives.</summary>
+    [Fact]
+    public void AnEditedKeyOrAKeyWithoutSlotsLeavesTheLightsAlone()
+    {
+        var edited = new Entity("Edited").Add<SpotlightSetPositionEvent>();
+        edited.binding.lookAtTagertIndex = 1;
+        edited.Initialize(Light(), 0);
+        edited.isEdit = true;
+        var light = Light();
+        edited.Trigger(ref light, 0);
+        Assert.Equal(Light().position, light.position);
+
+        var damaged = new Entity("Damaged").Add<SpotlightSetPositionEvent>();
+        (damaged.binding.isMulti, damaged.binding.m_multiTargetIndex, damaged.binding.m_multiTargetExist) =
+            (true, null!, null!);
+        damaged.Initialize(Light(), 0);
+        damaged.Trigger(ref light, 0);
+        Assert.Equal(Light().position, light.position);
+    }
+
     private static Transform Hips(int idol) => FindHips(idol)!;
 
     private static Transform? FindHips(int idol) =>

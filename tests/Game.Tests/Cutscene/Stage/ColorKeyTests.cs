@@ -235,6 +235,26 @@ public sealed class ColorKeyTests : StageFixture
         Assert.Equal(reversed, cones.Select(cone => cone.intensity));
     }
 
+    /// <summary>An intensity key called by itself, not through its track, while it is edited: the intensity stays.</summary>
+    [Theory]
+    [InlineData(typeof(SetIntensityEvent))]
+    [InlineData(typeof(ChangeIntensityAction))]
+    public void AnEditedIntensityKeyCalledByItselfLeavesTheIntensityAlone(Type kind)
+    {
+        var key = (TimelineKey)new Entity(kind.Name).Add(kind);
+        (key as SetIntensityEvent).OrNull()?.intensity = 1f;
+        (key as ChangeIntensityAction).OrNull()?.intensity = 1f;
+        key.isEdit = true;
+        float value = 0.5f;
+
+        (key as IntensityEvent).OrNull()?.Reverse(ref value, 0);
+        (key as IntensityEvent).OrNull()?.Trigger(ref value, 0);
+        (key as IntensityAction).OrNull()?.Trigger(ref value, 0);
+        (key as IntensityAction).OrNull()?.ReverseEnd(ref value, 0);
+
+        Assert.Equal(0.5f, value);
+    }
+
     /// <summary>
     /// Set keys at frames 10, 50 and 100 (red, green, blue) and gradients at 20 and 70 (ending yellow and cyan): the
     /// colour before a key is the last earlier key of its own kind, unless a key of the other kind begins between that

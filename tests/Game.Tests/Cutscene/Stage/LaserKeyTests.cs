@@ -39,6 +39,30 @@ public sealed class LaserKeyTests : StageFixture
             new(m_laser.nodes[0].rotation.Z, m_laser.nodes[1].rotation.Z, m_laser.nodes[2].rotation.Z));
     }
 
+    /// <summary>
+    /// A wave key called by itself, not through its track, on a beam its records leave out or while it is edited:
+    /// the beam keeps its angle, and nothing fails for a beam without a record.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 9)]
+    [InlineData(true, 0)]
+    public void AWaveKeyCalledByItselfLeavesABeamItWouldNotBeHandedAlone(bool isEdit, int beam)
+    {
+        var key = Key<LaserWaveAction>(Track<LaserGroup, LaserDeformationTrack>(), 0, 300, key =>
+            (key.startRotateAngle, key.endRotateAngle, key.isStart, key.startActorAngle, key.isEnd, key.endActorAngle) =
+                (-10, 10, true, 30, true, 40));
+        (key.isEdit, key.multiList[0].exec) = (isEdit, isEdit);
+        var pose = new TransformValue(Vector3.Zero, new(5, 0, 0), Vector3.One);
+
+        key.Trigger(ref pose, beam);
+        key.UpdateTime(ref pose, beam, 1f);
+        key.End(ref pose, beam);
+        key.ReverseTrigger(ref pose, beam);
+
+        Assert.Equal(new Vector3(5, 0, 0), pose.rotation);
+    }
+
     [Theory]
     [InlineData(60, -7.5f, 0f)]
     [InlineData(0, -10f, 0f)]

@@ -406,6 +406,82 @@ public sealed class SurfaceKeyTests : StageFixture
         Assert.Equal([128 / 255f, 128 / 255f], key.multiList.Select(record => ((MultiChemicalLightPatternData)record).values.animeScale.B));
     }
 
+    /// <summary>
+    /// Each screen, panel and glow-stick key called by itself, not through its track, while it is edited, as a multi
+    /// key without a record for the group, or as a clock that is not playing: the material keeps every value and its
+    /// picture.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(SetIlluminationFpsEvent), Edited)]
+    [InlineData(typeof(SetIlluminationFpsEvent), WithoutRecord)]
+    [InlineData(typeof(SetIlluminationTimeScale), WithoutRecord)]
+    [InlineData(typeof(SetIlluminationStepEvent), Edited)]
+    [InlineData(typeof(SetIlluminationTextureTillingEvent), Edited)]
+    [InlineData(typeof(PlayTimeIlluminationAction), Edited)]
+    [InlineData(typeof(PlayTimeIlluminationAction), WithoutRecord)]
+    [InlineData(typeof(ChangeTextureEvent), Edited)]
+    [InlineData(typeof(SetChemicalLightPatternEvent), Edited)]
+    [InlineData(typeof(SetChemicalLightPatternEvent), WithoutRecord)]
+    [InlineData(typeof(SetTimeScaleChemicalLightEvent), WithoutRecord)]
+    [InlineData(typeof(PlayTimeChemicalLightAction), Edited)]
+    [InlineData(typeof(SetMonitorFpsEvent), Edited)]
+    [InlineData(typeof(SetMonitorOffsetEvent), WithoutRecord)]
+    [InlineData(typeof(PlayMonitorAnimationAction), Edited)]
+    [InlineData(typeof(PlayMonitorAnimationAction), NotPlaying)]
+    [InlineData(typeof(MonitorTextureLoopAnimationAction), Edited)]
+    [InlineData(typeof(ChangeMonitorTextureEvent), Edited)]
+    public void AKeyCalledByItselfLeavesAGroupAloneWhileEditedOrWithoutItsRecord(Type kind, string how)
+    {
+        bool isScreen = kind.IsAssignableTo(typeof(MonitorEvent)) || kind.IsAssignableTo(typeof(MonitorAction))
+            || kind == typeof(ChangeMonitorTextureEvent);
+        m_loader.illuminationTextureList.AddRange(m_pictures);
+        MaterialGroup group = isScreen
+            ? Monitors()[0]
+            : Rig<StageIlluminationController, StageIlluminationController.Group>(1, 1, m_material)[0];
+        TimelineTrack track = isScreen
+            ? Track<MonitorGroup, MonitorChangeTrack>()
+            : Track<IlluminationGroup, IlluminationChangeTrack>();
+        var key = (TimelineKey)new Entity(kind.Name, track.Transform).Add(kind);
+        (key as SetIlluminationFpsEvent).OrNull()?.animationFrame = 9f;
+        (key as SetMonitorFpsEvent).OrNull()?.animationFrame = 9f;
+        (key as SetMonitorOffsetEvent).OrNull()?.startPosition = 9f;
+        (key as PlayTimeIlluminationAction).OrNull()?.triggerFrame = 30f;
+        (key as PlayTimeChemicalLightAction).OrNull()?.triggerFrame = 30f;
+        (key as PlayMonitorAnimationAction).OrNull()?.triggerFrame = 30f;
+        (key as SetIlluminationStepEvent).OrNull()?.step = new(4f, 2f);
+        (key as SetIlluminationTextureTillingEvent).OrNull()?.tilling = new(2f, 3f);
+        (key as ChangeTextureEvent).OrNull()?.textureIndex = 2;
+        (key as ChangeMonitorTextureEvent).OrNull()?.textureIndex = 2;
+        (key as SetChemicalLightPatternEvent).OrNull()?.SetChemicalPattern(ChemicalLightPattern.UpDown);
+        (key as SetTimeScaleChemicalLightEvent).OrNull()?.timeScale = 9f;
+        (key.isEdit, key.isMulti) = (how == Edited, how == WithoutRecord);
+        string before = Picture(group);
+
+        MaterialGroup target = group;
+        (key as TimelineEvent<MaterialGroup>).OrNull()?.Initialize(target, 0);
+        (key as TimelineAction<MaterialGroup>).OrNull()?.Initialize(target, 0);
+        (key as MonitorAction).OrNull()?.isPlayAnimation = how != NotPlaying;
+        (key as TimelineEvent<MaterialGroup>).OrNull()?.Trigger(ref target, 0);
+        (key as TimelineAction<MaterialGroup>).OrNull()?.Trigger(ref target, 0);
+        (key as TimelineAction<MaterialGroup>).OrNull()?.UpdateTime(ref target, 0, 1f);
+
+        Assert.Equal(before, Picture(group));
+    }
+
+    private const string Edited = "edited";
+    private const string WithoutRecord = "without its record";
+    private const string NotPlaying = "not playing";
+
+    private string Picture(MaterialGroup group)
+    {
+        Material material = group.material!;
+        string[] floats =
+            ["_FPS", "_Offset", "_PlayTime", "_StepX", "_StepY", "_TileX", "_Pattern", "_TimeScale", "_LiveSwitch"];
+        return string.Join(' ', floats.Select(name => material.GetFloat(name)))
+            + $" {material.GetColor("_AnimeScale")} {material.GetTextureScale(ShaderId.MainTexture)}"
+            + $" {Array.IndexOf(m_pictures, group.texture)}";
+    }
+
     private StageMonitorController.Group[] Monitors() =>
         Rig<StageMonitorController, StageMonitorController.Group>(2, 1, m_material);
 }

@@ -26,15 +26,22 @@ public sealed class LaserWaveAction : LaserBeamAction
         (isStart, isEnd) = (false, false);
     }
 
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
     public override void Trigger(ref TransformValue beam, int index)
     {
+        if (!Accepts(KitCutHelper.KeyExecType.Trigger, index))
+        {
+            return;
+        }
+
         beam.rotation.X = isStart ? startActorAngle : beam.rotation.X;
         Beam(index).isFlg = false;
     }
 
     public override void UpdateTime(ref TransformValue beam, int index, float currentTime)
     {
-        if ((startRotateAngle == 0f && endRotateAngle == 0f) || Beam(index) is not MultiLaserData wave)
+        if ((startRotateAngle == 0f && endRotateAngle == 0f) || !Accepts(KitCutHelper.KeyExecType.UpdateTime, index)
+            || Beam(index) is not MultiLaserData wave)
         {
             return;
         }
@@ -55,11 +62,16 @@ public sealed class LaserWaveAction : LaserBeamAction
         }
     }
 
-    public override void End(ref TransformValue beam, int index) =>
-        beam.rotation.X = isEnd ? endActorAngle : beam.rotation.X;
+    public override void End(ref TransformValue beam, int index) => beam.rotation.X =
+        isEnd && Accepts(KitCutHelper.KeyExecType.End, index) ? endActorAngle : beam.rotation.X;
 
     public override void ReverseTrigger(ref TransformValue beam, int index)
     {
+        if (!Accepts(KitCutHelper.KeyExecType.ReverseTrigger, index))
+        {
+            return;
+        }
+
         Trigger(ref beam, index);
         (Beam(index).prevFloatValue, ((MultiLaserData)Beam(index)).duration) = (0f, 0f);
     }

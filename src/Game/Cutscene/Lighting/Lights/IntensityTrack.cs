@@ -1,10 +1,12 @@
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>Dims nodes or groups; aimed at a whole controller, it drives nothing.</summary>
 public sealed class IntensityTrack : ObjectTrack<float, IntensityEvent, IntensityAction>
 {
     protected override IEnumerable<TrackTarget<float>> FindTargets(Group group) => Each(
-        ActorType == KitCutHelper.ActorType.StageEquipComponent ? null : Equipment(group),
+        ActorType == ActorType.StageEquipComponent ? null : Equipment(group),
         equip => equip.intensity,
         (equip, intensity) => equip.intensity = intensity);
 }
@@ -17,20 +19,27 @@ public sealed class ChangeIntensityAction : IntensityAction
     public override void SetDefaults(float value)
     {
         (iconColor, endIconColor, intensity, endIntensity) = (Color.White, Color.White, value, value);
-        (easing.animationCurve, easing.singleCurve) = (KitCutHelper.AnimationCurveType.None, Curve.EaseInOut(0f, 0f, 1f, 1f));
+        (easing.animationCurve, easing.singleCurve) = (AnimationCurveType.None, Curve.EaseInOut(0f, 0f, 1f, 1f));
     }
 
-    public override void Trigger(ref float value, int index) => value = intensity;
+    // Called by itself, not through its track, an edited key still leaves the intensity alone.
+    public override void Trigger(ref float value, int index) =>
+        value = Accepts(KeyExecType.Trigger, index) ? intensity : value;
 
     /// <summary>By a curve type none of the three, the intensity is left as it is.</summary>
     public override void UpdateTime(ref float value, int index, float currentTime) =>
-        value = easing.isKnown ? easing.Lerp(intensity, endIntensity, Progress(currentTime)) : value;
+        value = easing.isKnown && Accepts(KeyExecType.UpdateTime, index)
+            ? easing.Lerp(intensity, endIntensity, Progress(currentTime))
+            : value;
 
-    public override void End(ref float value, int index) => value = endIntensity;
+    public override void End(ref float value, int index) =>
+        value = Accepts(KeyExecType.End, index) ? endIntensity : value;
 
-    public override void ReverseTrigger(ref float value, int index) => value = intensity;
+    public override void ReverseTrigger(ref float value, int index) =>
+        value = Accepts(KeyExecType.ReverseTrigger, index) ? intensity : value;
 
-    public override void ReverseEnd(ref float value, int index) => value = endIntensity;
+    public override void ReverseEnd(ref float value, int index) =>
+        value = Accepts(KeyExecType.ReverseEnd, index) ? endIntensity : value;
 }
 
 public sealed class SetIntensityEvent : IntensityEvent
@@ -42,7 +51,14 @@ public sealed class SetIntensityEvent : IntensityEvent
 
     public override void Initialize(float value, int index) => m_previousIntensity = value;
 
-    public override void Trigger(ref float value, int index) => (m_previousIntensity, value) = (value, intensity);
+    public override void Trigger(ref float value, int index)
+    {
+        if (Accepts(KeyExecType.Trigger, index))
+        {
+            (m_previousIntensity, value) = (value, intensity);
+        }
+    }
 
-    public override void Reverse(ref float value, int index) => value = m_previousIntensity;
+    public override void Reverse(ref float value, int index) =>
+        value = Accepts(KeyExecType.Reverse, index) ? m_previousIntensity : value;
 }

@@ -19,10 +19,14 @@ public sealed class ChangeLightColorAction : LightAction, IDivisionData
         easing = Easing.Defaults();
     }
 
+    // Called by itself, not through its track, an edited key still leaves the light alone.
     public override void Trigger(ref Light light, int index)
     {
-        light.Color = color;
-        Sort();
+        if (Accepts(KeyExecType.Trigger, index))
+        {
+            light.Color = color;
+            Sort();
+        }
     }
 
     public void Sort() => TimelineItemDivisionData.Sort(divisionList, frame);
@@ -31,6 +35,11 @@ public sealed class ChangeLightColorAction : LightAction, IDivisionData
 
     public override void UpdateTime(ref Light light, int index, float currentTime)
     {
+        if (!Accepts(KeyExecType.UpdateTime, index))
+        {
+            return;
+        }
+
         var segment = Segment<ColorDivisionData>.At(divisionList, currentTime, duration);
         Vector4 from = (segment.from?.color ?? color).ToVector();
         Vector4 to = (segment.to?.color ?? endColor).ToVector();
@@ -42,7 +51,8 @@ public sealed class ChangeLightColorAction : LightAction, IDivisionData
         light.Color = Color.From(from + (to - from) * weights);
     }
 
-    public override void End(ref Light light, int index) => light.Color = endColor;
+    public override void End(ref Light light, int index) =>
+        light.Color = Accepts(KeyExecType.End, index) ? endColor : light.Color;
 }
 
 public sealed class ChangeLightIntensityAction : LightAction
@@ -56,18 +66,20 @@ public sealed class ChangeLightIntensityAction : LightAction
         intensity = endIntensity = light.Intensity;
     }
 
-    public override void Trigger(ref Light light, int index) => light.Intensity = intensity;
+    public override void Trigger(ref Light light, int index) =>
+        light.Intensity = Accepts(KeyExecType.Trigger, index) ? intensity : light.Intensity;
 
     /// <summary>By a curve kind none of the three, the light is left as it is.</summary>
     public override void UpdateTime(ref Light light, int index, float currentTime)
     {
-        if (easing.isKnown)
+        if (easing.isKnown && Accepts(KeyExecType.UpdateTime, index))
         {
             light.Intensity = easing.Lerp(intensity, endIntensity, Progress(currentTime));
         }
     }
 
-    public override void End(ref Light light, int index) => light.Intensity = endIntensity;
+    public override void End(ref Light light, int index) =>
+        light.Intensity = Accepts(KeyExecType.End, index) ? endIntensity : light.Intensity;
 }
 
 public sealed class SetLightColorEvent : LightEvent
@@ -77,7 +89,8 @@ public sealed class SetLightColorEvent : LightEvent
 
     public override void SetDefaults(Light light) => (iconColor, color) = (Color.White, light.Color);
 
-    public override void Trigger(ref Light light, int index) => light.Color = color;
+    public override void Trigger(ref Light light, int index) =>
+        light.Color = Accepts(KeyExecType.Trigger, index) ? color : light.Color;
 }
 
 public sealed class SetLightIntensityEvent : LightEvent
@@ -90,8 +103,13 @@ public sealed class SetLightIntensityEvent : LightEvent
 
     public override void Initialize(Light light, int index) => m_previousIntensity = light.Intensity;
 
-    public override void Trigger(ref Light light, int index) =>
-        (m_previousIntensity, light.Intensity) = (light.Intensity, intensity);
+    public override void Trigger(ref Light light, int index)
+    {
+        if (Accepts(KeyExecType.Trigger, index))
+        {
+            (m_previousIntensity, light.Intensity) = (light.Intensity, intensity);
+        }
+    }
 
     public override void Reverse(ref Light light, int index) => light.Intensity = m_previousIntensity;
 }
@@ -116,8 +134,16 @@ public sealed class LightLayerEvent : LightEvent
         IsStageActor1 = IsStageActor2 = IsStageActor3 = IsStageActor4 = IsStageActor5 = true;
     }
 
-    public override void Trigger(ref Light light, int index) => light.CullingMask = IsDefault
-        ? light.CullingMask ^ 1
-        : CameraLayers.Show(
-            light.CullingMask, false, IsStageActor1, IsStageActor2, IsStageActor3, IsStageActor4, IsStageActor5);
+    public override void Trigger(ref Light light, int index)
+    {
+        if (!Accepts(KeyExecType.Trigger, index))
+        {
+            return;
+        }
+
+        light.CullingMask = IsDefault
+            ? light.CullingMask ^ 1
+            : CameraLayers.Show(
+                light.CullingMask, false, IsStageActor1, IsStageActor2, IsStageActor3, IsStageActor4, IsStageActor5);
+    }
 }

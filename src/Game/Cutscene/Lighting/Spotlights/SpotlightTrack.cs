@@ -44,7 +44,10 @@ public sealed class SpotlightBinding
 
     public bool isMulti { get => m_isMulti; set => m_isMulti = value; }
 
-    /// <summary>A multi key makes one slot for each idol on the stage; a single key takes the idol of its group.</summary>
+    /// <summary>
+    /// A multi key makes one slot for each idol on the stage; a single key takes the idol of its group, and none
+    /// when she is not on the stage.
+    /// </summary>
     public void SetDefaults(TimelineKey key)
     {
         m_lookAtTagertIndex = KitCutHelper.NotSelectNo;
@@ -54,13 +57,21 @@ public sealed class SpotlightBinding
             || (m_isMulti && !(group is SpotlightGroup && key is SpotlightSetPositionEvent));
         if (group is SpotlightGroup)
         {
-            m_lookAtTagertIndex = group.Index + 1;
+            foreach ((int number, Transform? hips) in Idols())
+            {
+                if (number == group.Index + 1)
+                {
+                    (m_lookAtTagertIndex, m_lookAtTagert) = (number, hips);
+                    break;
+                }
+            }
         }
         else if (group is MultiSpotlightGroup)
         {
-            int[] numbers = [.. Idols().Select(idol => idol.Number)];
-            (m_multiTargetIndex, m_multiTargetExist) = (numbers, [.. numbers.Select(_ => true)]);
-            m_multiTarget = new Transform?[numbers.Length];
+            (int Number, Transform? Hips)[] idols = [.. Idols()];
+            m_multiTargetIndex = [.. idols.Select(idol => idol.Number)];
+            m_multiTargetExist = [.. idols.Select(_ => true)];
+            m_multiTarget = [.. idols.Select(idol => idol.Hips)];
         }
     }
 
@@ -70,9 +81,9 @@ public sealed class SpotlightBinding
     /// </summary>
     public void Bind()
     {
-        if (m_multiTarget.Length != m_multiTargetIndex.Length)
+        if (m_multiTarget.Length != numbers.Length)
         {
-            Array.Resize(ref m_multiTarget, m_multiTargetIndex.Length);
+            Array.Resize(ref m_multiTarget, numbers.Length);
         }
 
         foreach ((int number, Transform? hips) in Idols())
@@ -92,9 +103,9 @@ public sealed class SpotlightBinding
 
     private int FirstTakingPart(int number)
     {
-        for (int slot = 0; slot < m_multiTargetIndex.Length; slot++)
+        for (int slot = 0; slot < numbers.Length; slot++)
         {
-            if (m_multiTargetIndex[slot] == number && m_multiTargetExist[slot])
+            if (numbers[slot] == number && TakesPart(slot))
             {
                 return slot;
             }
@@ -103,13 +114,18 @@ public sealed class SpotlightBinding
         return -1;
     }
 
+    /// <summary>The slots' idol numbers; a damaged file may hold none at all.</summary>
+    private int[] numbers => m_multiTargetIndex ??= [];
+
+    private bool TakesPart(int slot) => slot < (m_multiTargetExist?.Length ?? 0) && m_multiTargetExist![slot];
+
     /// <summary>The slot of a multi key that follows for a target, the last of those that match; -1 for none.</summary>
     public int SlotOf(int index)
     {
         int found = -1;
-        for (int slot = 0; slot < m_multiTargetIndex.Length; slot++)
+        for (int slot = 0; slot < numbers.Length && slot < m_multiTarget.Length; slot++)
         {
-            if (m_multiTargetIndex[slot] == index + 1 && m_multiTargetExist[slot] && m_multiTarget[slot].OrNull() != null)
+            if (numbers[slot] == index + 1 && TakesPart(slot) && m_multiTarget[slot].OrNull() != null)
             {
                 found = slot;
             }
@@ -126,7 +142,7 @@ public sealed class SpotlightBinding
             return lookAtTagert.OrNull()?.Position;
         }
 
-        return index < m_multiTargetIndex.Length && SlotOf(index) is >= 0 and var slot
+        return index < numbers.Length && SlotOf(index) is >= 0 and var slot
             ? m_multiTarget[slot]!.Position
             : null;
     }

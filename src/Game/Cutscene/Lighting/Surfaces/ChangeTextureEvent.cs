@@ -1,3 +1,5 @@
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>Shows one of the cutscene's pictures by its index; a record's whole number is its target's index.</summary>
@@ -20,9 +22,10 @@ public sealed class ChangeTextureEvent : ChangeEvent, IMultiKey
     public override void Initialize(MaterialGroup group, int index) => m_swap.Bind(this);
 
     public override void Trigger(ref MaterialGroup group, int index) =>
-        m_swap.Set(group, RecordOf(index), textureIndex, false);
+        m_swap.Set(this, index, group, RecordOf(index), textureIndex, false);
 
-    public override void Reverse(ref MaterialGroup group, int index) => m_swap.Restore(group, RecordOf(index));
+    public override void Reverse(ref MaterialGroup group, int index) =>
+        m_swap.Restore(this, index, group, RecordOf(index));
 }
 
 /// <summary>Shows a picture or the live image. Even the live image needs a valid picture index.</summary>
@@ -49,9 +52,10 @@ public sealed class ChangeMonitorTextureEvent : MonitorChangeEvent, IMultiKey
     public override void Initialize(MaterialGroup group, int index) => m_swap.Bind(this);
 
     public override void Trigger(ref MaterialGroup group, int index) =>
-        m_swap.Set(group, RecordOf(index), textureIndex, isLiveCapture);
+        m_swap.Set(this, index, group, RecordOf(index), textureIndex, isLiveCapture);
 
-    public override void Reverse(ref MaterialGroup group, int index) => m_swap.Restore(group, RecordOf(index));
+    public override void Reverse(ref MaterialGroup group, int index) =>
+        m_swap.Restore(this, index, group, RecordOf(index));
 }
 
 /// <summary>Changes a group's picture, and remembers which of the list it showed.</summary>
@@ -75,8 +79,16 @@ internal struct TextureSwap
     /// <summary>Forgets what was shown before: the first picture, not live.</summary>
     public void Forget() => (m_prevTextureIndex, m_isPrevLiveCapture) = (0, false);
 
-    public void Set(MaterialGroup group, MultiData? record, int textureIndex, bool isLive)
+    /// <summary>
+    /// Called by itself, not through its track, the key still leaves alone what the track would not hand it.
+    /// </summary>
+    public void Set(TimelineKey key, int index, MaterialGroup group, MultiData? record, int textureIndex, bool isLive)
     {
+        if (!key.Accepts(KeyExecType.Trigger, index))
+        {
+            return;
+        }
+
         int shown = m_source.OrNull()?.textures?.LastIndexOf(group.texture) ?? -1;
         if (shown >= 0)
         {
@@ -89,8 +101,13 @@ internal struct TextureSwap
         Show(group, record, record?.intValue ?? textureIndex, record?.isFlg ?? isLive);
     }
 
-    public readonly void Restore(MaterialGroup group, MultiData? record) =>
-        Show(group, record, record?.prevIntValue ?? m_prevTextureIndex, record?.isPrevFlg ?? m_isPrevLiveCapture);
+    public readonly void Restore(TimelineKey key, int index, MaterialGroup group, MultiData? record)
+    {
+        if (key.Accepts(KeyExecType.Reverse, index))
+        {
+            Show(group, record, record?.prevIntValue ?? m_prevTextureIndex, record?.isPrevFlg ?? m_isPrevLiveCapture);
+        }
+    }
 
     /// <summary>Under a group of several targets, only keys with records change anything.</summary>
     public readonly void Show(MaterialGroup group, MultiData? record, int textureIndex, bool isLive)

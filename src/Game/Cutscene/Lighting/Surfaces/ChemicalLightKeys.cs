@@ -1,4 +1,5 @@
 using Solvaren.Engine.Rendering;
+using static Solvaren.Game.Cutscenes.KitCutHelper;
 
 namespace Solvaren.Game.Cutscenes;
 
@@ -13,10 +14,10 @@ public sealed class SetTimeScaleChemicalLightEvent : ChemicalLightEvent, IMultiK
     }
 
     public override void Trigger(ref MaterialGroup group, int index) =>
-        m_swap.Set(group, SurfaceIds.TimeScale, RecordOf(index), timeScale);
+        m_swap.Set(this, index, group, SurfaceIds.TimeScale, RecordOf(index), timeScale);
 
     public override void Reverse(ref MaterialGroup group, int index) =>
-        m_swap.Restore(group, SurfaceIds.TimeScale, RecordOf(index));
+        m_swap.Restore(this, index, group, SurfaceIds.TimeScale, RecordOf(index));
 
     protected override MultiData NewRecord() => new MultiChemicalLightData();
 }
@@ -42,7 +43,7 @@ public sealed class PlayTimeChemicalLightAction : ChemicalLightAction, IMultiKey
     public override void Trigger(ref MaterialGroup group, int index)
     {
         MultiData? record = RecordOf(index);
-        if (Sticks(IGroupRecord.Bind(group, record)) != null)
+        if (Accepts(KeyExecType.Trigger, index) && Sticks(IGroupRecord.Bind(group, record)) != null)
         {
             m_clock.Start(group, record, triggerFrame);
         }
@@ -51,7 +52,7 @@ public sealed class PlayTimeChemicalLightAction : ChemicalLightAction, IMultiKey
     public override void UpdateTime(ref MaterialGroup group, int index, float currentTime)
     {
         MultiData? record = RecordOf(index);
-        if (Sticks(IGroupRecord.Target(group, record)) != null)
+        if (Accepts(KeyExecType.UpdateTime, index) && Sticks(IGroupRecord.Target(group, record)) != null)
         {
             m_clock.Run(group, record, triggerFrame, currentTime);
         }
@@ -60,7 +61,7 @@ public sealed class PlayTimeChemicalLightAction : ChemicalLightAction, IMultiKey
     public override void End(ref MaterialGroup group, int index)
     {
         MultiData? record = RecordOf(index);
-        if (Sticks(IGroupRecord.Target(group, record)) != null)
+        if (Accepts(KeyExecType.End, index) && Sticks(IGroupRecord.Target(group, record)) != null)
         {
             m_clock.Hold(group, record);
         }
@@ -70,7 +71,7 @@ public sealed class PlayTimeChemicalLightAction : ChemicalLightAction, IMultiKey
     public override void Pause(ref MaterialGroup group, int index)
     {
         MultiData? record = RecordOf(index);
-        if (Sticks(IGroupRecord.Target(group, record)) is not { } material)
+        if (!Accepts(KeyExecType.Pause, index) || Sticks(IGroupRecord.Target(group, record)) is not { } material)
         {
             return;
         }
@@ -94,7 +95,7 @@ public sealed class PlayTimeChemicalLightAction : ChemicalLightAction, IMultiKey
     public override void Resume(ref MaterialGroup group, int index)
     {
         MultiData? record = RecordOf(index);
-        if (Sticks(IGroupRecord.Target(group, record)) is not { } material)
+        if (!Accepts(KeyExecType.Resume, index) || Sticks(IGroupRecord.Target(group, record)) is not { } material)
         {
             return;
         }

@@ -1,4 +1,5 @@
 using Solvaren.Engine.Rendering;
+using static Solvaren.Game.Cutscenes.KitCutHelper;
 
 namespace Solvaren.Game.Cutscenes;
 
@@ -20,10 +21,10 @@ public abstract class IlluminationFloatEvent(int property) : IlluminationEvent, 
     }
 
     public override void Trigger(ref MaterialGroup group, int index) =>
-        m_swap.Set(group, property, RecordOf(index), value);
+        m_swap.Set(this, index, group, property, RecordOf(index), value);
 
     public override void Reverse(ref MaterialGroup group, int index) =>
-        m_swap.Restore(group, property, RecordOf(index));
+        m_swap.Restore(this, index, group, property, RecordOf(index));
 
     protected override MultiData NewRecord() => new() { floatValue = value };
 }
@@ -83,7 +84,7 @@ public abstract class IlluminationVectorEvent<TRecord> : IlluminationEvent, IMul
 
     public override void Trigger(ref MaterialGroup group, int index)
     {
-        if (Find(group) is not { } material)
+        if (!Accepts(KeyExecType.Trigger, index) || Find(group) is not { } material)
         {
             return;
         }
@@ -103,7 +104,7 @@ public abstract class IlluminationVectorEvent<TRecord> : IlluminationEvent, IMul
 
     public override void Reverse(ref MaterialGroup group, int index)
     {
-        if (Find(group) is not { } material)
+        if (!Accepts(KeyExecType.Reverse, index) || Find(group) is not { } material)
         {
             return;
         }
@@ -242,16 +243,19 @@ public sealed class PlayTimeIlluminationAction : IlluminationAction, IMultiKey
     }
 
     public override void Trigger(ref MaterialGroup group, int index) =>
-        m_clock.Start(group, RecordOf(index), triggerFrame);
+        m_clock.Fire(this, index, KeyExecType.Trigger, group, RecordOf(index), triggerFrame);
 
     public override void UpdateTime(ref MaterialGroup group, int index, float currentTime) =>
-        m_clock.Run(group, RecordOf(index), triggerFrame, currentTime);
+        m_clock.Fire(this, index, KeyExecType.UpdateTime, group, RecordOf(index), triggerFrame, currentTime);
 
-    public override void End(ref MaterialGroup group, int index) => m_clock.Hold(group, RecordOf(index));
+    public override void End(ref MaterialGroup group, int index) =>
+        m_clock.Fire(this, index, KeyExecType.End, group, RecordOf(index), triggerFrame);
 
-    public override void Pause(ref MaterialGroup group, int index) => m_clock.Read(group, RecordOf(index));
+    public override void Pause(ref MaterialGroup group, int index) =>
+        m_clock.Fire(this, index, KeyExecType.Pause, group, RecordOf(index), triggerFrame);
 
-    public override void Resume(ref MaterialGroup group, int index) => m_clock.Hold(group, RecordOf(index));
+    public override void Resume(ref MaterialGroup group, int index) =>
+        m_clock.Fire(this, index, KeyExecType.Resume, group, RecordOf(index), triggerFrame);
 
     protected override MultiData NewRecord() => new MultiIlluminationData();
 }

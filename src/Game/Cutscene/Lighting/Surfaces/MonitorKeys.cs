@@ -16,10 +16,10 @@ public sealed class SetMonitorFpsEvent : MonitorEvent, IMultiKey
     }
 
     public override void Trigger(ref MaterialGroup group, int index) =>
-        m_swap.Set(group, SurfaceIds.Fps, Record(index), animationFrame);
+        m_swap.Set(this, index, group, SurfaceIds.Fps, Record(index), animationFrame);
 
     public override void Reverse(ref MaterialGroup group, int index) =>
-        m_swap.Restore(group, SurfaceIds.Fps, Record(index));
+        m_swap.Restore(this, index, group, SurfaceIds.Fps, Record(index));
 
     protected override MultiData NewRecord() => new() { floatValue = animationFrame };
 
@@ -40,10 +40,10 @@ public sealed class SetMonitorOffsetEvent : MonitorEvent, IMultiKey
     }
 
     public override void Trigger(ref MaterialGroup group, int index) =>
-        m_swap.Set(group, SurfaceIds.Offset, RecordOf(index), startPosition);
+        m_swap.Set(this, index, group, SurfaceIds.Offset, RecordOf(index), startPosition);
 
     public override void Reverse(ref MaterialGroup group, int index) =>
-        m_swap.Restore(group, SurfaceIds.Offset, RecordOf(index));
+        m_swap.Restore(this, index, group, SurfaceIds.Offset, RecordOf(index));
 }
 
 public sealed class PlayMonitorAnimationAction : MonitorAction, IMultiKey
@@ -63,16 +63,19 @@ public sealed class PlayMonitorAnimationAction : MonitorAction, IMultiKey
     public override void Initialize(MaterialGroup group, int index) => isPlayAnimation = true;
 
     public override void Trigger(ref MaterialGroup group, int index) =>
-        m_clock.Start(group, RecordOf(index), triggerFrame);
+        m_clock.Fire(this, index, KeyExecType.Trigger, group, RecordOf(index), triggerFrame);
 
     public override void UpdateTime(ref MaterialGroup group, int index, float currentTime) =>
-        m_clock.Run(group, RecordOf(index), triggerFrame, currentTime);
+        m_clock.Fire(this, index, KeyExecType.UpdateTime, group, RecordOf(index), triggerFrame, currentTime);
 
-    public override void End(ref MaterialGroup group, int index) => m_clock.Hold(group, RecordOf(index));
+    public override void End(ref MaterialGroup group, int index) =>
+        m_clock.Fire(this, index, KeyExecType.End, group, RecordOf(index), triggerFrame);
 
-    public override void Pause(ref MaterialGroup group, int index) => m_clock.Read(group, RecordOf(index));
+    public override void Pause(ref MaterialGroup group, int index) =>
+        m_clock.Fire(this, index, KeyExecType.Pause, group, RecordOf(index), triggerFrame);
 
-    public override void Resume(ref MaterialGroup group, int index) => m_clock.Hold(group, RecordOf(index));
+    public override void Resume(ref MaterialGroup group, int index) =>
+        m_clock.Fire(this, index, KeyExecType.Resume, group, RecordOf(index), triggerFrame);
 
     protected override MultiData NewRecord() => new MultiMonitorData();
 }

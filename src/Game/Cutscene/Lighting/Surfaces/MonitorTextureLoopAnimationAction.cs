@@ -1,4 +1,5 @@
 using Solvaren.Engine.Rendering;
+using static Solvaren.Game.Cutscenes.KitCutHelper;
 
 namespace Solvaren.Game.Cutscenes;
 
@@ -44,8 +45,14 @@ public sealed class MonitorTextureLoopAnimationAction : MonitorAction, IMultiKey
         isPlayAnimation = true;
     }
 
+    // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
     public override void Trigger(ref MaterialGroup group, int index)
     {
+        if (!Accepts(KeyExecType.Trigger, index))
+        {
+            return;
+        }
+
         (m_prevTime, m_currentIndex, m_isUpdate) = (0f, 0, true);
         ShowStep();
         Exec(group, index, 0f);
@@ -53,6 +60,11 @@ public sealed class MonitorTextureLoopAnimationAction : MonitorAction, IMultiKey
 
     public override void UpdateTime(ref MaterialGroup group, int index, float currentTime)
     {
+        if (!Accepts(KeyExecType.UpdateTime, index))
+        {
+            return;
+        }
+
         float running = currentTime - m_prevTime;
         Exec(group, index, true switch
         {

@@ -1,3 +1,5 @@
+using static Solvaren.Game.Cutscenes.KitCutHelper;
+
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>
@@ -8,9 +10,12 @@ internal struct FloatSwap
 {
     private float m_previous;
 
-    public void Set(MaterialGroup group, int id, MultiData? record, float value)
+    /// <summary>
+    /// Called by itself, not through its track, the key still leaves alone what the track would not hand it.
+    /// </summary>
+    public void Set(TimelineKey key, int index, MaterialGroup group, int id, MultiData? record, float value)
     {
-        if (IGroupRecord.Bind(group, record)?.With(id) is { } material)
+        if (key.Accepts(KeyExecType.Trigger, index) && IGroupRecord.Bind(group, record)?.With(id) is { } material)
         {
             // A target with a record keeps its old value there, so the key's own is the last target's without one.
             if (record != null)
@@ -26,9 +31,13 @@ internal struct FloatSwap
         }
     }
 
-    public readonly void Restore(MaterialGroup group, int id, MultiData? record) =>
-        IGroupRecord.Target(group, record)?.With(id)
-            .OrNull()?.SetFloat(id, record?.prevFloatValue ?? m_previous);
+    public readonly void Restore(TimelineKey key, int index, MaterialGroup group, int id, MultiData? record)
+    {
+        if (key.Accepts(KeyExecType.Reverse, index))
+        {
+            IGroupRecord.Target(group, record)?.With(id).OrNull()?.SetFloat(id, record?.prevFloatValue ?? m_previous);
+        }
+    }
 }
 
 /// <summary>
@@ -38,6 +47,35 @@ internal struct FloatSwap
 internal struct ShaderClock
 {
     private float m_playTime;
+
+    /// <summary>
+    /// What a clock key does at one of its calls. Called by itself, not through its track, the key still leaves alone
+    /// what the track would not hand it.
+    /// </summary>
+    public void Fire(TimelineKey key, int index, KeyExecType type, MaterialGroup group, MultiData? record,
+        float triggerFrame, float currentTime = 0f)
+    {
+        if (!key.Accepts(type, index))
+        {
+            return;
+        }
+
+        switch (type)
+        {
+            case KeyExecType.Trigger:
+                Start(group, record, triggerFrame);
+                break;
+            case KeyExecType.UpdateTime:
+                Run(group, record, triggerFrame, currentTime);
+                break;
+            case KeyExecType.Pause:
+                Read(group, record);
+                break;
+            case KeyExecType.End or KeyExecType.Resume:
+                Hold(group, record);
+                break;
+        }
+    }
 
     public void Start(MaterialGroup group, MultiData? record, float triggerFrame)
     {

@@ -1,4 +1,5 @@
 using Solvaren.Engine.Rendering;
+using static Solvaren.Game.Cutscenes.KitCutHelper;
 
 namespace Solvaren.Game.Cutscenes;
 
@@ -109,6 +110,12 @@ public sealed class SetChemicalLightPatternEvent : ChemicalLightEvent, IMultiKey
     /// <summary>A preset writes its own values at every firing, whatever the key or the record stores.</summary>
     public override void Trigger(ref MaterialGroup group, int index)
     {
+        // Called by itself, not through its track, the key still leaves alone what the track would not hand it.
+        if (!Accepts(KeyExecType.Trigger, index))
+        {
+            return;
+        }
+
         if (RecordOf(index) is MultiChemicalLightPatternData record)
         {
             record.SetChemicalPattern(record.chemicalPattern);
@@ -121,8 +128,13 @@ public sealed class SetChemicalLightPatternEvent : ChemicalLightEvent, IMultiKey
         }
     }
 
-    public override void Reverse(ref MaterialGroup group, int index) =>
-        ((RecordOf(index) as MultiChemicalLightPatternData)?.previous ?? m_previous).Swap(group);
+    public override void Reverse(ref MaterialGroup group, int index)
+    {
+        if (Accepts(KeyExecType.Reverse, index))
+        {
+            ((RecordOf(index) as MultiChemicalLightPatternData)?.previous ?? m_previous).Swap(group);
+        }
+    }
 
     protected override MultiData NewRecord()
     {
