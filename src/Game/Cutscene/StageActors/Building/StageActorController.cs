@@ -133,7 +133,7 @@ public sealed class StageActorController : Component, ICutsceneActor
         actor.lipsyncController = idol.GetInChildren<ActorFacialController>();
         actor.facialControllerEx = face;
         face.OnSetupComplete();
-        actor.kitcutFacialController = KitCutFacialController.Create(idol);
+        actor.kitcutFacialController = KitCutFacialController.Create(idol, slot);
         actor.animationInfo = animator == null ? null : new KitCutAnimatorInfo(animator);
         actor.lookController = idol.GetInChildren<ActorHeadLookController>();
     }
