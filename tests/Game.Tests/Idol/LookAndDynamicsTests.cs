@@ -26,24 +26,29 @@ public sealed class LookAndDynamicsTests : IdolFixture
         Assert.Equal(Vector2.Zero, iris.MainTextureOffset);
     }
 
-    /// <summary>The look finds a renderer's own copy of a shared material by its name, and nothing for none.</summary>
-    [Fact]
-    public void TheLookFindsTheOwnCopyOfASharedMaterialUnderTheIdol()
+    /// <summary>Both looks find a renderer's own copy of a shared material by its name, and nothing for none.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLookFindsTheOwnCopyOfASharedMaterialUnderTheIdol(bool isSolver)
     {
         var root = new Entity("bone");
-        var look = ActorHeadLookController.Create(
-            root, new Dictionary<string, Transform>(), new Dictionary<string, Material>(), eyeOnly: true);
+        Dictionary<string, Transform> bones = [];
+        Dictionary<string, Material> materials = [];
+        Func<Material?, Material?> find = isSolver
+            ? ActorIKController.Create(root, bones, materials).GetInstanceMatrial
+            : ActorHeadLookController.Create(root, bones, materials, eyeOnly: true).GetInstanceMatrial;
         var eye = new Entity("eye", root.Transform).Add<MeshRenderer>();
         var other = new Material(Shaders.Unlit) { Name = "mat_face" };
         var shared = new Material(Shaders.Unlit) { Name = "mat_Leye" };
         eye.SharedMaterials = [other, shared];
 
-        Material? own = look.GetInstanceMatrial(shared);
+        Material? own = find(shared);
 
         Assert.Same(eye.Materials[1], own);
         Assert.NotSame(shared, own);
-        Assert.Null(look.GetInstanceMatrial(null));
-        Assert.Null(look.GetInstanceMatrial(new Material(Shaders.Unlit) { Name = "mat_Reye" }));
+        Assert.Null(find(null));
+        Assert.Null(find(new Material(Shaders.Unlit) { Name = "mat_Reye" }));
     }
 
     [Fact]

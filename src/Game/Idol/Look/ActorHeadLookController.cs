@@ -124,30 +124,8 @@ public sealed class ActorHeadLookController : HeadLookController, ILookAtIKContr
         }
     }
 
-    /// <summary>
-    /// The own copy, held by a renderer under this idol, of a shared material: in the first slot that holds one of its
-    /// name, also as a copy named so.
-    /// </summary>
-    public Material? GetInstanceMatrial(Material? material)
-    {
-        if (material == null)
-        {
-            return null;
-        }
-
-        string copyName = material.Name + " (Instance)";
-        foreach (Renderer renderer in GetAllInChildren<Renderer>(true))
-        {
-            int slot = Array.FindIndex(
-                renderer.SharedMaterials, each => each.Name == material.Name || each.Name == copyName);
-            if (slot >= 0)
-            {
-                return renderer.Materials[slot];
-            }
-        }
-
-        return null;
-    }
+    /// <summary>A renderer's own copy, under this idol, of a shared material; none for none.</summary>
+    public Material? GetInstanceMatrial(Material? material) => OwnMaterial.Find(this, material);
 
     /// <summary>Takes the present pose of spine, neck and head as looking straight ahead.</summary>
     public void ReSetUp() => Array.ForEach(Array.FindAll(segments, segment => segment.type != PartsType.Eye), SetUp);
