@@ -51,6 +51,24 @@ public sealed class LookAndDynamicsTests : IdolFixture
         Assert.Null(find(new Material(Shaders.Unlit) { Name = "mat_Reye" }));
     }
 
+    /// <summary>With no cutscene to hand them to, a stage idol's chains are set up and left as they were.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ChainsMadeReadyForACutsceneWithoutOneKeepTheirState(bool isEnabled)
+    {
+        var root = new Entity("bone");
+        var hair = new Entity("hair_1", root.Transform);
+        Dictionary<string, Transform> bones = new() { ["bone"] = root.Transform, ["hair_1"] = hair.Transform };
+        var controller = ActorDynamicsController.Create(root, bones, [new() { name = "hair_1" }], []);
+        controller.Enabled = isEnabled;
+
+        controller.InitializeForCutscene(2);
+
+        Assert.Equal(isEnabled, controller.Enabled);
+        Assert.NotNull(hair.Get<Sprindle>());
+    }
+
     [Fact]
     public void AnEyeOnlyLookTurnsNoSpineEvenWithTheChainOfAnEarlierBuild()
     {

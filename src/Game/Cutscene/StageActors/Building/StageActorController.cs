@@ -126,7 +126,7 @@ public sealed class StageActorController : Component, ICutsceneActor
         animator.OrNull()?.Controller = dance;
 
         var dynamics = idol.GetInChildren<ActorDynamicsController>();
-        dynamics.OrNull()?.InitializeForCutscene();
+        dynamics.OrNull()?.InitializeForCutscene(slot);
         dynamics.OrNull()?.ResetDynamics();
 
         var actor = idol.GetOrAdd<KitCutStageActor>();
