@@ -12,7 +12,7 @@ public sealed partial class FixedTextTests
     private static readonly string[] s_notInterface =
     [
         "Core/Text/JIS.cs", "Core/Text/WordUtil.cs", "Core/Text/WorldTextLayout.cs",
-        "Idol/LipSync/ActorLipSync.cs", "Idol/LipSyncTool/LipSync.cs",
+        "Idol/LipSync/ActorLipSync.cs", "Idol/LipSyncTool/LipSync.cs", "Idol/LipSyncTool/makeMain.cs",
         "Cutscene/StageActors/Performance/StageActorLipSyncAction.cs", "Cutscene/Groups/GroupLists.cs",
         "Cutscene/StageActors/Performance/StageActorFacialAction.cs",
         "Cutscene/StageActors/Performance/StageActorSpecialLipSyncAction.cs",

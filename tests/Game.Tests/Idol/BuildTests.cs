@@ -19,6 +19,19 @@ public sealed class BuildTests : IdolFixture
         Assert.Single(Logged, entry => entry.Message == "アセットIDが設定されていません");
     }
 
+    /// <summary>The cutscene tools name the outfit table they ask; with none loaded, each call finds nothing.</summary>
+    [Fact]
+    public void TheOutfitTableAnswersTheToolsByAssetNameAndIsEmptyWhenNoneIsLoaded()
+    {
+        ActorEdit.Reset();
+        ActorEdit.Set("any", [new ActorEdit.Data { index = 3 }]);
+
+        Assert.False(ActorEdit.IsExist("any"));
+        Assert.Null(ActorEdit.Get("any", 3));
+        Assert.Equal(0, ActorEdit.Count("any"));
+        Assert.Empty(ActorEdit.GetAll("any"));
+    }
+
     [Theory]
     [InlineData(ActorContext.Type.Home, true, true)]
     [InlineData(ActorContext.Type.Scenario, false, true)]
@@ -81,6 +94,7 @@ public sealed class BuildTests : IdolFixture
         }
 
         Assert.False(chara.ChangeDress(900));
+        Assert.True(chara.isMotionKeep);
 
         // The last dress's files are read beside the loop; a busy machine may need more frames to finish it.
         StepUntil(() => changes == 21 && Shape(chara, "eye_smile") == 100f, maxFrames: 600);

@@ -26,6 +26,22 @@ public sealed class FaceTests : IdolFixture
         Assert.Equal((0f, true), (Shape(chara, "eye_smile"), isFinished));
     }
 
+    /// <summary>Set to blend between an open and a closed row, a blink moves the eye part, not the one shape.</summary>
+    [Fact]
+    public void ABlinkSetToTwoRowsBlendsTheEyePartBetweenThem()
+    {
+        var chara = Load<BaseChara>();
+        var face = chara.GetInChildren<ActorFacialController>()!;
+        chara.actorFacial!.isIgnoreEyeBlink = true;
+        face.isAutoBlink = false;
+        face.SetAutoBlinkSetting(0, 100, Smile);
+        Wait(0.3f);
+        face.EyeBlink();
+        Step(3);
+
+        Assert.True(Shape(chara, "eye_smile") > 50f && Shape(chara, "eye_close") == 0f);
+    }
+
     [Fact]
     public void AnUnknownFaceAndAHeadWithoutACheekMaterialAreToldAndChangeNothing()
     {

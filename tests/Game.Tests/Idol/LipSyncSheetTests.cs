@@ -24,6 +24,20 @@ public sealed class LipSyncSheetTests
     public void ASheetReadsRowByRowAfterItsHeaderWithMissingOrBrokenFieldsAsZero(string text, string rows) =>
         Assert.Equal(rows, string.Join('|', LipSyncSheet.Parse(text).Select(row => string.Join(' ', row))));
 
+    /// <summary>The sheet maker's folders, left empty on its scene, are the usual ones; set ones stay.</summary>
+    [Theory]
+    [InlineData("", "", makeMain.kDefaultSearchPath, makeMain.kDefaultSavePath)]
+    [InlineData("Voices/", "", "Voices/", makeMain.kDefaultSavePath)]
+    [InlineData("", "Out/", makeMain.kDefaultSearchPath, "Out/")]
+    public void TheSheetMakerTakesTheUsualFolderForOneLeftEmpty(string search, string save, string reads, string writes)
+    {
+        var maker = new makeMain { searchPath = search, savePath = save };
+
+        maker.TakeDefaultPaths();
+
+        Assert.Equal((reads, writes), (maker.searchPath, maker.savePath));
+    }
+
     [Theory]
     [InlineData(980f, 1640f, 0)]
     [InlineData(340f, 2830f, 1)]

@@ -26,6 +26,49 @@ public sealed class LookAndDynamicsTests : IdolFixture
         Assert.Equal(Vector2.Zero, iris.MainTextureOffset);
     }
 
+    /// <summary>Both looks find a renderer's own copy of a shared material by its name, and nothing for none.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLookFindsTheOwnCopyOfASharedMaterialUnderTheIdol(bool isSolver)
+    {
+        var root = new Entity("bone");
+        Dictionary<string, Transform> bones = [];
+        Dictionary<string, Material> materials = [];
+        Func<Material?, Material?> find = isSolver
+            ? ActorIKController.Create(root, bones, materials).GetInstanceMatrial
+            : ActorHeadLookController.Create(root, bones, materials, eyeOnly: true).GetInstanceMatrial;
+        var eye = new Entity("eye", root.Transform).Add<MeshRenderer>();
+        var other = new Material(Shaders.Unlit) { Name = "mat_face" };
+        var shared = new Material(Shaders.Unlit) { Name = "mat_Leye" };
+        eye.SharedMaterials = [other, shared];
+
+        Material? own = find(shared);
+
+        Assert.Same(eye.Materials[1], own);
+        Assert.NotSame(shared, own);
+        Assert.Null(find(null));
+        Assert.Null(find(new Material(Shaders.Unlit) { Name = "mat_Reye" }));
+    }
+
+    /// <summary>With no cutscene to hand them to, a stage idol's chains are set up and left as they were.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ChainsMadeReadyForACutsceneWithoutOneKeepTheirState(bool isEnabled)
+    {
+        var root = new Entity("bone");
+        var hair = new Entity("hair_1", root.Transform);
+        Dictionary<string, Transform> bones = new() { ["bone"] = root.Transform, ["hair_1"] = hair.Transform };
+        var controller = ActorDynamicsController.Create(root, bones, [new() { name = "hair_1" }], []);
+        controller.Enabled = isEnabled;
+
+        controller.InitializeForCutscene(2);
+
+        Assert.Equal(isEnabled, controller.Enabled);
+        Assert.NotNull(hair.Get<Sprindle>());
+    }
+
     [Fact]
     public void AnEyeOnlyLookTurnsNoSpineEvenWithTheChainOfAnEarlierBuild()
     {

@@ -121,6 +121,24 @@ public sealed class MotionTests : IdolFixture
     public void APropsTextureLiesInItsOwnFolderUnlessItsNameBeginsWithAnother(string texture, string? path) =>
         Assert.Equal(path, new ActorMotionAttachGadgetMaster.Data { path = "mic", texture = texture }.pathTexture);
 
+    /// <summary>A prop in place may stay only for a request that would show it at once, on an anchor.</summary>
+    [Fact]
+    public void APropStaysOnlyForARequestThatWouldShowItAtOnce()
+    {
+        var root = new Entity("idol");
+        Transform hand = new Entity("hand", root.Transform).Transform;
+        var props = new ActorMotionGadget(root);
+        props.Create(ActorMotionGadget.TypePos.HandL, 1, 0f, hand, 0, false);
+        StepUntil(() => hand.ChildCount > 0, maxFrames: 600);
+
+        Assert.True(props.IsReuse(ActorMotionGadget.TypePos.HandL, 1, 0f, hand, 0, false, 0f));
+        Assert.False(props.IsReuse(ActorMotionGadget.TypePos.HandL, 1, 0.5f, hand, 0, false, 0f));
+        Assert.False(props.IsReuse(ActorMotionGadget.TypePos.HandL, 1, 0f, null, 0, false, 0f));
+        Assert.False(props.IsReuse(ActorMotionGadget.TypePos.HandL, 1, 0f, hand, 0, true, 0f));
+        Assert.False(props.IsReuse(ActorMotionGadget.TypePos.HandL, 1, 0f, hand, 0, false, 1.5f));
+        Assert.False(props.IsReuse(ActorMotionGadget.TypePos.HandL, 2, 0f, hand, 0, false, 0f));
+    }
+
     [Fact]
     public void LoadingCompletesAlsoWhenThereIsNothingToLoad()
     {

@@ -10,6 +10,13 @@ public class MultiData
     [Stored] public bool isFlg;
     [Stored] public Vector3 vecThreeValue;
 
+    public MultiData()
+    {
+    }
+
+    /// <summary>The record for the target at <paramref name="index"/>, acted on when <paramref name="exec"/> is set.</summary>
+    public MultiData(int index, bool exec) => (this.index, this.exec) = (index, exec);
+
     public int prevIntValue { get; set; }
 
     public float prevFloatValue { get; set; }

@@ -2,7 +2,10 @@ using Solvaren.Game.Master;
 
 namespace Solvaren.Game.Idol;
 
-/// <summary>The outfits in which the cutscene tools show their idols. At most one table is loaded at a time.</summary>
+/// <summary>
+/// The outfits in which the cutscene tools show their idols. At most one table is loaded at a time; the tools' static
+/// calls go to it, whatever asset name they are given.
+/// </summary>
 public sealed class ActorEdit : Asset, IEnumerable<ActorEdit.Data>
 {
     public const string DefaultAssetPath = "Assets/Editor/Cutscene/Resources/Common/ActorEdits/";
@@ -13,15 +16,15 @@ public sealed class ActorEdit : Asset, IEnumerable<ActorEdit.Data>
 
     public static ActorEdit? GetAsset() => s_instance;
 
-    public static bool IsExist() => s_instance != null;
+    public static bool IsExist(string assetName) => s_instance != null;
 
-    public static Data[] GetAll() => s_instance.OrNull()?.container ?? [];
+    public static Data[] GetAll(string assetName) => s_instance.OrNull()?.container ?? [];
 
-    public static int Count() => GetAll().Length;
+    public static int Count(string assetName) => GetAll(assetName).Length;
 
-    public static Data? Get(int index) => Array.Find(GetAll(), row => row.index == index);
+    public static Data? Get(string assetName, int index) => Array.Find(GetAll(assetName), row => row.index == index);
 
-    public static void Set(IEnumerable<Data> list) => s_instance.OrNull()?.container = [.. list];
+    public static void Set(string assetName, IEnumerable<Data> list) => s_instance.OrNull()?.container = [.. list];
 
     public static void Reset() => s_instance = null;
 

@@ -5,7 +5,8 @@ public sealed partial class ActorDynamicsController
     private IStageActorDriver? m_cutscene;
 
     /// <summary>Hands the chains to the current cutscene, which steps them on its worker thread.</summary>
-    public void InitializeForCutscene()
+    /// <param name="actorIndex">The idol's place on the stage; every idol's chains are driven alike.</param>
+    public void InitializeForCutscene(int actorIndex)
     {
         Setup();
         Unhook();

@@ -51,6 +51,9 @@ public partial class BaseChara
 
     public void RemoveCostumeUpdateHandler() => m_wardrobe.Unwatch();
 
+    /// <summary>A change of outfit keeps the bones, so that the running motion goes on through it.</summary>
+    public bool isMotionKeep => true;
+
     /// <summary>
     /// Asks for a model in the home outfit of the given data, keeping the bones and the running motion.
     /// </summary>
@@ -63,7 +66,7 @@ public partial class BaseChara
 
         ActorContext context = actorData.CreateContext();
         context.type = m_constructor.GetContext().type;
-        m_constructor.SetContext(context, motionKeep: true, forcedRebuild: !m_wardrobe.isWatching);
+        m_constructor.SetContext(context, motionKeep: isMotionKeep, forcedRebuild: !m_wardrobe.isWatching);
         if (m_constructor.isRebuild)
         {
             m_look.DestroyLookPoints();

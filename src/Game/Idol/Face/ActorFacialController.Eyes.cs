@@ -38,7 +38,8 @@ public sealed partial class ActorFacialController : IStateEnterHandler, IStateEx
     };
 
     /// <summary>Makes blinks blend the whole eye part between two facial rows, in place of driving one shape.</summary>
-    public void SetAutoBlinkSetting(int openId, int closeId) => m_autoBlinkSetting = (openId, closeId);
+    /// <param name="halfCloseId">The row of the half-closed eyes, which a blink passes through on its own.</param>
+    public void SetAutoBlinkSetting(int openId, int halfCloseId, int closeId) => m_autoBlinkSetting = (openId, closeId);
 
     public void SetAutoBlinkSettingOff() => m_autoBlinkSetting = null;
 

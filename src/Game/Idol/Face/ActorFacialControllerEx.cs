@@ -324,7 +324,7 @@ public sealed class ActorFacialControllerEx : Component
         controller.isAutoBlink = isArrived && face.isEyeBlink;
         if (isArrived && face.eyeClose != 0 && face.eyeHalfClose != 0)
         {
-            controller.SetAutoBlinkSetting(face.baseEye, face.eyeClose);
+            controller.SetAutoBlinkSetting(face.baseEye, face.eyeHalfClose, face.eyeClose);
         }
         else if (isArrived)
         {

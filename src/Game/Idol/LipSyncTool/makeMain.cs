@@ -12,8 +12,11 @@ public sealed class makeMain : Component, IAudioFilter
     [Stored] public float gain = 1f;
     [Stored] public bool delayCompensate;
     [Stored] public bool audioMute = true;
-    [Stored] public string searchPath = "Sound/AudioClip/VOICE/";
-    [Stored] public string savePath = "Assets/Bundles/000001/Resources/Sound/LipSyncSheet/";
+    public const string kDefaultSearchPath = "Sound/AudioClip/VOICE/";
+    public const string kDefaultSavePath = "Assets/Bundles/000001/Resources/Sound/LipSyncSheet/";
+
+    [Stored] public string searchPath = kDefaultSearchPath;
+    [Stored] public string savePath = kDefaultSavePath;
 
     /// <summary>Clips whose name begins with this are done first, then those of each further prefix.</summary>
     [Stored] public string currentStartStr = "";
@@ -21,8 +24,11 @@ public sealed class makeMain : Component, IAudioFilter
 
     private readonly VowelAnalyzer m_analyzer = new(AudioOutput.SampleRate);
 
-    public static void SaveLipSyncData(string savePath, string fileName, LipSyncData data) =>
+    public static void SaveLipSyncData(string savePath, string fileName, LipSyncData data)
+    {
         Save(savePath, fileName, JsonMapper.ToJson(data));
+        Log.Info("Save done.");
+    }
 
     /// <param name="weights">Of a, i, u, e and o, from 0 to 1.</param>
     public static string FormatRow(int frame, float[] weights, float seconds)
@@ -50,7 +56,27 @@ public sealed class makeMain : Component, IAudioFilter
         Application.TargetFrameRate = LipSyncSheet.kRowsPerSecond;
         audioSource = audioSource.OrNull() ?? Entity.GetOrAdd<AudioSource>();
         audioSource.Filter = this;
+        TakeDefaultPaths();
         StartRoutine(yMakeAll(audioSource));
+    }
+
+    /// <summary>A folder left empty on the tool's scene is the usual one.</summary>
+    internal void TakeDefaultPaths()
+    {
+        if (string.IsNullOrEmpty(searchPath))
+        {
+            searchPath = kDefaultSearchPath;
+            Log.Info("searchPath is null or empty.");
+        }
+
+        if (string.IsNullOrEmpty(savePath))
+        {
+            savePath = kDefaultSavePath;
+            Log.Info("savePath is null or empty.");
+        }
+
+        Log.Info("検索元：" + searchPath);
+        Log.Info("出力先：" + savePath);
     }
 
     private static void Save(string folder, string fileName, string text)
@@ -74,6 +100,7 @@ public sealed class makeMain : Component, IAudioFilter
             }
         }
 
+        Log.Info("Finish Process");
         Application.Quit();
     }
 

@@ -124,6 +124,9 @@ public sealed class ActorHeadLookController : HeadLookController, ILookAtIKContr
         }
     }
 
+    /// <summary>A renderer's own copy, under this idol, of a shared material; none for none.</summary>
+    public Material? GetInstanceMatrial(Material? material) => OwnMaterial.Find(this, material);
+
     /// <summary>Takes the present pose of spine, neck and head as looking straight ahead.</summary>
     public void ReSetUp() => Array.ForEach(Array.FindAll(segments, segment => segment.type != PartsType.Eye), SetUp);
 

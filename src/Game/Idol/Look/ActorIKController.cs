@@ -63,6 +63,9 @@ public sealed class ActorIKController : LookAtSolver, ILookAtIKController
         }
     }
 
+    /// <summary>A renderer's own copy, under this idol, of a shared material; none for none.</summary>
+    public Material? GetInstanceMatrial(Material? material) => OwnMaterial.Find(this, material);
+
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();

@@ -59,9 +59,20 @@ public sealed class ActorMotionGadget(Entity root)
         }).Linked(attach);
     }
 
-    /// <summary>Whether the active slot holds a prop of this category already.</summary>
-    public bool IsReuse(TypePos type, int category) =>
-        GetData(type, GetPosGadget()) is var slot && slot.m_category == category && slot.m_object != null;
+    /// <summary>
+    /// Whether the active slot holds a prop of this category already, for a request that would show it at once: on an
+    /// anchor, with no start delay, not hidden and not held back.
+    /// </summary>
+    public bool IsReuse(
+        TypePos type,
+        int category,
+        float startTime,
+        Transform? attach,
+        int layarValue,
+        bool isHide,
+        float delayCancelHide) =>
+        category >= 1 && attach != null && startTime == 0f && delayCancelHide == 0f && !isHide
+        && GetData(type, GetPosGadget()) is var slot && slot.m_category == category && slot.m_object != null;
 
     /// <param name="pos">The slot; negative for the active one.</param>
     public void Remove(TypePos type, int pos, int category, float endTime)

@@ -66,7 +66,8 @@ internal sealed class MotionProps(ActorMotionController owner)
         }
 
         Attachment[] props = Array.FindAll(data.attachments, prop => AnchorOf(prop) != null);
-        if (props.Length == 0 || !props.All(prop => m_gadget.IsReuse(prop.position, prop.category)))
+        if (props.Length == 0 || !props.All(prop =>
+            m_gadget.IsReuse(prop.position, prop.category, 0f, AnchorOf(prop), owner.Entity.Layer, false, 0f)))
         {
             return false;
         }

@@ -30,7 +30,8 @@ public sealed class KitCutFacialController : Component
     public ActorFacialController? facialController { get; private set; }
 
     /// <summary>Takes the eyes over from the idol's own face controller, which is switched off.</summary>
-    public static KitCutFacialController Create(Entity owner)
+    /// <param name="index">The idol's place on the stage; her blink keys put it into their seed themselves.</param>
+    public static KitCutFacialController Create(Entity owner, int index)
     {
         var driver = owner.GetOrAdd<KitCutFacialController>();
         driver.facialController = owner.GetInChildren<ActorFacialController>();
@@ -87,8 +88,10 @@ public sealed class KitCutFacialController : Component
         }
     }
 
+    /// <summary>Blinking waits for a blink key, which turns it on.</summary>
     protected override void OnStart()
     {
+        isAutoBlink = false;
         m_cutscene = IStageActorDriver.current;
         if (m_cutscene != null)
         {

@@ -48,11 +48,7 @@ public sealed class KitCutHelperTests : IDisposable
     [InlineData(-1, -1, false)]
     public void APerTargetRecordIsLookedUpByTheIndexItCarries(int index, int position, bool exec)
     {
-        List<MultiData> list =
-        [
-            new() { index = 2, exec = true }, new() { index = 0, exec = true }, new() { index = 1, exec = true },
-            new() { index = 3 },
-        ];
+        List<MultiData> list = [new(2, true), new(0, true), new(1, true), new() { index = 3 }];
 
         Assert.Same(position < 0 ? null : list[position], GetMultiData(list, index));
         Assert.Equal(exec, IsExecMultiData(list, index));

@@ -30,6 +30,22 @@ public sealed class FaceKeyTests : StageFixture
         Assert.Equal(isBlinking, idol.kitcutFacialController.isAutoBlink);
     }
 
+    /// <summary>The driver takes the eyes from the idol's face, and blinks only once a blink key turns it on.</summary>
+    [Fact]
+    public void AStageIdolsBlinkDriverTakesHerEyesAndStartsWithBlinkingOff()
+    {
+        var idol = new Entity("idol");
+        var face = new Entity("bone", idol.Transform).Add<ActorFacialController>();
+        face.isAutoBlink = true;
+        var driver = KitCutFacialController.Create(idol, 3);
+        driver.isAutoBlink = true;
+
+        Step();
+
+        Assert.Equal((false, false, false), (face.isAutoBlink, face.Enabled, driver.isAutoBlink));
+        Assert.Same(face, driver.facialController);
+    }
+
     [Theory]
     [InlineData(KitCutHelper.ActorType.Entity, true)]
     [InlineData(KitCutHelper.ActorType.StageEquipGroup, false)]

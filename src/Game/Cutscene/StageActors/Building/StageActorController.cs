@@ -126,14 +126,14 @@ public sealed class StageActorController : Component, ICutsceneActor
         animator.OrNull()?.Controller = dance;
 
         var dynamics = idol.GetInChildren<ActorDynamicsController>();
-        dynamics.OrNull()?.InitializeForCutscene();
+        dynamics.OrNull()?.InitializeForCutscene(slot);
         dynamics.OrNull()?.ResetDynamics();
 
         var actor = idol.GetOrAdd<KitCutStageActor>();
         actor.lipsyncController = idol.GetInChildren<ActorFacialController>();
         actor.facialControllerEx = face;
         face.OnSetupComplete();
-        actor.kitcutFacialController = KitCutFacialController.Create(idol);
+        actor.kitcutFacialController = KitCutFacialController.Create(idol, slot);
         actor.animationInfo = animator == null ? null : new KitCutAnimatorInfo(animator);
         actor.lookController = idol.GetInChildren<ActorHeadLookController>();
     }
