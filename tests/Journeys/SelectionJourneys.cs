@@ -5,6 +5,7 @@ using Solvaren.Game.Home;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
+using Solvaren.Game.Screens;
 using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
@@ -88,6 +89,16 @@ public sealed class SelectionJourneys : JourneyTests
         Assert.All(
             World.FindAll<UIMusicRankingItem>().Where(row => row.m_rankingScore.Text != ""),
             row => Assert.Matches("^[0-9]+$", row.m_rankingScore.Text));
+
+        // A ranked producer's row opens her profile over the ranking.
+        j.Tap(World.FindAll<UIMusicRankingItem>().First(row => row.m_rankingScore.Text != "").Entity);
+        var profile = j.WaitFor<UIFriendProfile>();
+        Assert.True(
+            profile.Get<Canvas>()!.SortingOrder > ranking.GetInParent<Canvas>()!.SortingOrder,
+            "The profile stands under the ranking it was opened from.");
+        j.Look("ranking-profile");
+        j.Press(Keys.Escape);
+        j.WaitUntil("the profile has closed", () => profile == null);
         j.Tap("Followed");
         j.Tap("Near me");
         j.Look("ranking-followed");

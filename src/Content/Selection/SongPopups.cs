@@ -121,6 +121,7 @@ public static class SongPopups
     private static TRow RankingRow<TRow>(TRow row)
         where TRow : UIRankingItem, new()
     {
+        row.Add<ButtonEx>().OnClick(row.OpenProfile);
         row.Well("Well");
         var place = row.Group("Place").At(Anchor.Left, 12, 0, 56, 56);
         row.m_rank10 = place.Label("", TypeSize.Heading).Heavy().Centred();

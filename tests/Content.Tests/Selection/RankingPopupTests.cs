@@ -1,5 +1,6 @@
 using System.Globalization;
 using Solvaren.Content.Selection;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Rhythm;
 
 namespace Solvaren.Content.Tests.Selection;
@@ -17,5 +18,15 @@ public sealed class RankingPopupTests : EngineFixture
 
         Assert.Equal(
             UIRankingItem.PointText(score), string.Format(CultureInfo.InvariantCulture, ranking.m_myScore.Text, score));
+    }
+
+    /// <summary>A row of a song's ranking, and of the Rozororuv ranking, opens the profile of the producer it shows.</summary>
+    [Fact]
+    public void A_ranking_row_opens_the_profile_of_its_producer()
+    {
+        var row = Templates.Author(SongPopups.Ranking).GetInChildren<UIMusicRankingItem>(includeInactive: true)!;
+
+        EventBinding press = Assert.Single(row.Require<Button>().Clicked.Bindings);
+        Assert.Equal((row, nameof(UIRankingItem.OpenProfile)), (press.Target, press.Method));
     }
 }

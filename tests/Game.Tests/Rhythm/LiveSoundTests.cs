@@ -5,9 +5,22 @@ using Solvaren.Game.Tests.Sound;
 
 namespace Solvaren.Game.Tests.Rhythm;
 
-/// <summary>The sounds of a live, of which a family turned down to nothing is never loaded.</summary>
+/// <summary>The sounds of a live, of which a family turned down to nothing is never loaded, and of choosing one.</summary>
 public sealed class LiveSoundTests : SoundFixture
 {
+    /// <summary>The music of the screen before stops as the Rozororuv selection begins, where only previews play.</summary>
+    [Fact]
+    public void The_Rozororuv_selection_silences_the_music_of_the_screen_before()
+    {
+        AddLabel("bgm_home", 0.5f, category: "BGM");
+        AudioManager.Play("bgm_home");
+        Hear(0.5f);
+
+        new Entity("RozororuvLiveSelect").Add<RozororuvLiveSelect>();
+
+        Hear(0f, afterSeconds: 0.5f);
+    }
+
     [Fact]
     public void A_sound_parts_labels_are_read_once_from_its_sounds()
     {

@@ -1,7 +1,6 @@
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Net;
-using Solvaren.Game.Sound;
 using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Rhythm;
@@ -61,9 +60,7 @@ public sealed class RhythmSelectMusicSeq : Component
 
     protected override void OnStart()
     {
-        SoundManager.StopMaster("BGM");
-        SoundManager.StopMaster("VOICE");
-        SoundManager.StopMaster("RHYTHM_BGM");
+        SongPreview.Begin();
         m_musicSelect.SetActive(true);
         if (Work.homeData.moveToRytsmSelectMusicLink == HomeData.MoveToRytsmSelectMusicLink.DeckSelect)
         {

@@ -49,6 +49,14 @@ public static class SongPreview
         });
     }
 
+    /// <summary>A choosing screen begins: the music and voices of the screen before give way to the previews.</summary>
+    public static void Begin()
+    {
+        SoundManager.StopMaster("BGM");
+        SoundManager.StopMaster("VOICE");
+        SoundManager.StopMaster("RHYTHM_BGM");
+    }
+
     public static void Stop() => SoundManager.StopCategory(RhythmSelectMusicSeq.kPreviewCategory);
 
     /// <summary>Longer than a preview's fade out.</summary>

@@ -59,12 +59,7 @@ public sealed class UIFriendProfile : VanishingPopup
         m_mode == UIFriendList.FriendListMode.Follower && m_friendData is { isBlock: false };
 
     /// <summary>Opens the profile of a user. The popup reads the id when it starts, after this has stored it.</summary>
-    public static UIFriendProfile Create(int userId)
-    {
-        var popup = PrefabCache.Instantiate<UIFriendProfile>(kPrefabPath);
-        s_showProfileFriendId = userId;
-        return popup;
-    }
+    public static UIFriendProfile Create(int userId) => (UIFriendProfile)OtherPlayerProfile.Open(userId);
 
     public void Follow() => Act(FriendAction.Follow);
 

@@ -1,3 +1,4 @@
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 
 namespace Solvaren.Game.Ui;
@@ -17,6 +18,20 @@ public static class OtherPlayerProfile
     {
         var popup = PrefabCache.Instantiate<VanishingPopup>(kPrefabPath);
         OtherPlayerProfile.userId = userId;
+
+        // Opened from a popup, such as a ranking, the profile stands over it.
+        if (popup.Get<Canvas>() is { } canvas)
+        {
+            canvas.SortingOrder = Math.Max(canvas.SortingOrder, UICommonPopup.GetTopSortingOrder() + 1);
+
+            // And the back key closes it before the popup under it.
+            foreach (BackEventNotice notice in popup.Entity.GetAllInChildren<BackEventNotice>(includeInactive: true))
+            {
+                notice.sortingOrder = canvas.SortingOrder;
+                notice.Sort();
+            }
+        }
+
         return popup;
     }
 }

@@ -65,6 +65,10 @@ public class UICommonPopup : Component
 
     public static int GetUICommonPopupNum() => s_UICommonPopupList.Count;
 
+    /// <summary>The highest sorting order of the popups that are open; 0 with none.</summary>
+    public static int GetTopSortingOrder() =>
+        s_UICommonPopupList.Select(popup => popup.Get<Canvas>().OrNull()?.SortingOrder ?? 0).DefaultIfEmpty(0).Max();
+
     public void SetTitle(string title)
     {
         if (m_Title == null)

@@ -96,6 +96,8 @@ public sealed class RozororuvLiveSelect : Component
         SceneManager.Load(SceneNames.RhythmRozororuv);
     }
 
+    protected override void OnStart() => SongPreview.Begin();
+
     protected override void OnDestroy()
     {
         SongPreview.End();

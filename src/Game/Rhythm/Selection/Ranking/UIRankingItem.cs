@@ -35,6 +35,15 @@ public abstract class UIRankingItem : Component, IOptimizeScrollItem
         m_rankingScore.Text = PointText(entry.point);
     }
 
+    /// <summary>The row's press: the profile of the producer it shows, when it shows one.</summary>
+    public void OpenProfile()
+    {
+        if (m_data is { } entry)
+        {
+            OtherPlayerProfile.Open(entry.userID);
+        }
+    }
+
     /// <summary>The row's points as a plain decimal number.</summary>
     public static string PointText(long point) => point.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
