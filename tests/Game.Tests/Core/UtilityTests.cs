@@ -220,6 +220,8 @@ public sealed class UtilityTests : EngineFixture
         ApplicationManager.SleepUnlock(live);
         Assert.Equal(ApplicationManager.SystemSetting, ApplicationManager.sleepTimeout);
 
+        ApplicationManager.DisableTouchEffects(video);
+        Assert.True(TouchEffects.isEnabled);
         TouchEffects.DisableWhileAlive(live);
         Assert.False(TouchEffects.isEnabled);
         live.DestroyNow();

@@ -57,8 +57,14 @@ public sealed partial class ApplicationManager : SingletonComponent<ApplicationM
         Work.hasUpdateResources = true;
     }
 
-    /// <summary>Turns the particles under the finger off until the owner is destroyed.</summary>
-    public static void DisableTouchEffects(EngineObject owner) => TouchEffects.DisableWhileAlive(owner);
+    /// <summary>Turns the particles under the finger off until the owner is destroyed. Before the manager, nothing.</summary>
+    public static void DisableTouchEffects(EngineObject owner)
+    {
+        if (Exists())
+        {
+            TouchEffects.DisableWhileAlive(owner);
+        }
+    }
 
     /// <summary>The screen's sleep time-out: <see cref="NeverSleep"/> or <see cref="SystemSetting"/>.</summary>
     public static int sleepTimeout

@@ -38,9 +38,11 @@ internal static class StaminaReminders
 
     private static void Schedule(int disableFlag, DateTime fullAt, Lang.System energy)
     {
-        int delay = (int)Math.Ceiling((fullAt - Work.currentTime).TotalSeconds);
-        if (!Work.option.pushDisable.HasFlag(disableFlag) && delay >= 1)
+        // Under a second ahead is too late to tell; beyond that the delay rounds up to whole seconds.
+        double seconds = (fullAt - Work.currentTime).TotalSeconds;
+        if (!Work.option.pushDisable.HasFlag(disableFlag) && seconds >= 1)
         {
+            int delay = (int)Math.Ceiling(seconds);
             string message = Lang.Format(Lang.Notification.RecoveryLiveEnergy, Lang.Get(energy));
             PushNotification.SetLocalNotification(delay, message);
         }
