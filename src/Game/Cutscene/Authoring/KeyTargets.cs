@@ -58,20 +58,20 @@ internal static class KeyTargets
         ?? (group.ActorComponent.OrNull() != null || group.Actors != null ? [Color.White] : []);
 
     /// <summary>The light of the group's own object, or else the light of each of its objects, in their order.</summary>
-    public static IEnumerable<Light> Lights(Group group)
-    {
-        IEnumerable<Transform> carriers = group.Actor.OrNull() is { } actor ? [actor] : group.Actors ?? [];
-        return carriers.Select(each => each.OrNull()?.Get<Light>()).Where(light => light.OrNull() != null)!;
-    }
+    public static IEnumerable<Light> Lights(Group group) => Carried<Light>(group);
 
     /// <summary>
     /// The cameras that a new camera key starts from: the one on the group's own object, or else the one on each of its
     /// objects in their order, so that the last counts.
     /// </summary>
-    public static IEnumerable<Camera> Cameras(Group group)
+    public static IEnumerable<Camera> Cameras(Group group) => Carried<Camera>(group);
+
+    /// <summary>The component on the group's own object, or else on each of its objects, in their order.</summary>
+    private static IEnumerable<T> Carried<T>(Group group)
+        where T : Component
     {
         IEnumerable<Transform> carriers = group.Actor.OrNull() is { } actor ? [actor] : group.Actors ?? [];
-        return carriers.Select(each => each.OrNull()?.Get<Camera>()).Where(camera => camera.OrNull() != null)!;
+        return carriers.Select(each => each.OrNull()?.Get<T>()).Where(found => found.OrNull() != null)!;
     }
 
     private static TransformValue Pose(Transform actor) => new(actor.Position, actor.Euler, actor.LocalScale);

@@ -274,22 +274,11 @@ public sealed partial class UIBanner : Component
     }
 
     /// <summary>Whether the mouse's pointer rests over the carousel or one of its arrows.</summary>
-    private bool isPointedAt
-    {
-        get
-        {
-            foreach (Entity part in (Entity[])[m_Banner, m_leftButton, m_rightButton])
-            {
-                if (part.ActiveInHierarchy && part.Transform is RectTransform rect
-                    && RectPoints.Contains(rect, Mouse.Position, Canvas.Around(rect).OrNull()?.EventCamera))
-                {
-                    return true;
-                }
-            }
+    private bool isPointedAt => IsPointedAt(m_Banner) || IsPointedAt(m_leftButton) || IsPointedAt(m_rightButton);
 
-            return false;
-        }
-    }
+    private static bool IsPointedAt(Entity part) =>
+        part.ActiveInHierarchy && part.Transform is RectTransform rect
+        && RectPoints.Contains(rect, Mouse.Position, Canvas.Around(rect).OrNull()?.EventCamera);
 
     private static string PicturePath(BannerData banner) => string.Format(kPathBannerImage, banner.image_id);
 
