@@ -13,6 +13,7 @@ public abstract class CameraSpanAction : CameraAction
 }
 
 /// <summary>Keeps its camera on while the time is inside it; edited, or without a camera, it does nothing.</summary>
+[TimelineKey("CameraActive", "Active", "カメラの生存時間を設定", "Entity", CutsceneItemGenre.CameraActive)]
 public sealed class CameraActiveAction : CameraSpanAction
 {
     public override void Trigger(ref Camera value, int index) => Switch(value, on: true);
@@ -28,6 +29,7 @@ public sealed class CameraActiveAction : CameraSpanAction
     }
 }
 
+[TimelineKey("Camera", "Fov", "指定したFov(画角)まで変化", "Entity", CutsceneItemGenre.Camera)]
 public sealed class CameraFovAction : CameraAction
 {
     [Stored] public Easing easing = new();

@@ -26,6 +26,7 @@ public struct FocusSettings()
 /// Switches the camera's depth of field on while it runs, and pulls the focus: five values, each from its start to its
 /// end. At its end it leaves them as its last step set them, and switches the effect off unless told to leave it on.
 /// </summary>
+[TimelineKey("CameraDepth", "CameraDepthOfFiled", "被写界深度を制御", "Entity", CutsceneItemGenre.CameraDepth)]
 public class CameraDepthOfFiledAction : CameraAction, ITargetedKey
 {
     [Stored] public DofQualitySetting quality;
@@ -153,6 +154,7 @@ public sealed class DepthDivisonData : TimelineItemDivisionData
 }
 
 /// <summary>Can also focus on an idol's hips.</summary>
+[TimelineKey("CameraDepth", "CameraDepthOfFieldVer2", "被写界深度を制御(バージョン2)", "Entity", CutsceneItemGenre.CameraDepth)]
 public sealed class CameraDepthOfFieldVer2Action : CameraDepthOfFiledAction
 {
     [Stored] public bool isStActorTarget;

@@ -22,6 +22,7 @@ internal static class CameraLayers
 }
 
 /// <summary>Shows only the chosen layers while it runs, and the default layer and all idols afterwards.</summary>
+[TimelineKey("CameraLayer", "Layer", "一定区間内に指定したレイヤーを割り当てる", "Entity", CutsceneItemGenre.Camera)]
 public sealed class CameraLayerAction : CameraSpanAction
 {
     [Stored] public bool isDefault = true;
@@ -66,6 +67,7 @@ public sealed class CameraLayerAction : CameraSpanAction
 }
 
 /// <summary>Shows only the chosen idols. With the default layer chosen, it flips that layer alone instead.</summary>
+[TimelineKey("CameraLayer Test", "Layer", "レイヤー分け", "Entity", CutsceneItemGenre.Camera)]
 public sealed class CameraLayerEvent : CameraEvent
 {
     [Stored] public bool IsDefault;

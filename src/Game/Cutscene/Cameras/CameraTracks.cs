@@ -10,13 +10,17 @@ public abstract class CameraKeyTrack : ObjectTrack<Camera, CameraEvent, CameraAc
     protected override IEnumerable<TrackTarget<Camera>> FindTargets(Group group) => Whole([TrackCamera]);
 }
 
+[TimelineTrack("CameraTrack", "カメラ", TimelineTrackGenre.Camera)]
 public sealed class CameraTrack : CameraKeyTrack;
 
+[TimelineTrack("CameraActiveTrack", "カメラ生存時間", TimelineTrackGenre.Camera)]
 public sealed class CameraActiveTrack : CameraKeyTrack;
 
+[TimelineTrack("CameraLayer", "カメラ用レイヤー", TimelineTrackGenre.Camera)]
 public sealed class CameraLayerTrack : CameraKeyTrack;
 
 /// <summary>Drives the depth of field, which low mode switches off.</summary>
+[TimelineTrack("CameraDepthTrack", "被写界深度", TimelineTrackGenre.Camera)]
 public sealed class CameraDepthTrack : CameraKeyTrack
 {
     protected override bool isLowModeExec => false;

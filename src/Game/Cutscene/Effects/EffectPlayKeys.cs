@@ -3,6 +3,7 @@ using Solvaren.Engine.Particles;
 namespace Solvaren.Game.Cutscenes;
 
 /// <summary>Plays its emitters from its start to its end.</summary>
+[TimelineKey("Effect", "PlayAction", "指定した長さまでエフェクトを再生", "Entity", CutsceneItemGenre.Effect)]
 public class EffectPlayAction : EffectAction
 {
     [Stored] public bool loop = true;
@@ -55,6 +56,7 @@ public class EffectPlayAction : EffectAction
 public sealed class EffectDivisonData : TimelineItemDivisionData;
 
 /// <summary>Also plays its emitters again at set intervals.</summary>
+[TimelineKey("Effect", "LoopPlay", "ループ再生", "Entity", CutsceneItemGenre.Effect)]
 public sealed class EffectLoopPlayActionAction : EffectPlayAction
 {
     [Stored] public List<EffectDivisonData> divisionList = [new() { Frame = 180f }];
@@ -128,6 +130,7 @@ public sealed class EffectLoopPlayActionAction : EffectPlayAction
     }
 }
 
+[TimelineKey("Effect", "PlayEvent", "エフェクトを即発生", "Entity", CutsceneItemGenre.Effect)]
 public sealed class EffectPlayEvent : EffectEvent
 {
     [Stored] public bool loop = true;
@@ -185,6 +188,8 @@ public abstract class SwitchEffectEvent(bool isOn) : EffectEvent
     }
 }
 
+[TimelineKey("Effect", "Enable", "エフェクトの表示", "Entity", CutsceneItemGenre.Effect)]
 public sealed class EnableEffectEvent() : SwitchEffectEvent(true);
 
+[TimelineKey("Effect", "Disable", "エフェクトの非表示", "Entity", CutsceneItemGenre.Effect)]
 public sealed class DisableEffectEvent() : SwitchEffectEvent(false);

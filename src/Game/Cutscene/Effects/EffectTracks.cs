@@ -24,6 +24,7 @@ public abstract class ParticleTrack<TEvent, TAction> : ObjectTrack<ParticleEmitt
         ActorType == ActorType.Entity ? [new(this, 0, () => m_emitters)] : [];
 }
 
+[TimelineTrack("EffectTrack", "エフェクト", TimelineTrackGenre.Effect)]
 public sealed class EffectTrack : ParticleTrack<EffectEvent, EffectAction>;
 
 public sealed class EffectTransformTrack : ParticleTrack<EffectTransformEvent, EffectTransformAction>;

@@ -70,6 +70,22 @@ public sealed class FadeCameraTests : EngineFixture
         Assert.True(camera.Enabled);
     }
 
+    /// <summary>A fade cut short by its camera being switched off still tells whoever waits on it, once.</summary>
+    [Fact]
+    public void AFadeCutShortWhenSwitchedOffStillCallsItsWaiterBack()
+    {
+        (FadeCamera fade, _) = Make();
+        int called = 0;
+
+        fade.OnFadeOut(1f, () => called++);
+        Step(10, 1 / 60f);
+        fade.Entity.SetActive(false);
+        fade.Entity.SetActive(true);
+        Step(90, 1 / 60f);
+
+        Assert.Equal(1, called);
+    }
+
     /// <summary>
     /// The loading animation, in thirtieths of a second: it shows on the third step of a covered screen, goes on the
     /// seventh after the screen opens, and on the next cover shows later, its wait having been run down by the hiding.

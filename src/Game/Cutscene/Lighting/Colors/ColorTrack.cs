@@ -81,6 +81,7 @@ public sealed class MaterialColorTrack : ColorKeyTrack
 }
 
 /// <summary>Has no keys of its own: fades are colour tracks under a <see cref="FadeGroup"/>.</summary>
+[TimelineTrack("Fade", "フェード用", TimelineTrackGenre.Fade)]
 public sealed class FadeTrack : ColorKeyTrack
 {
     protected override IEnumerable<TrackTarget<Color>> FindTargets(Group group) => [];
