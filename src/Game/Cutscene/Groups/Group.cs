@@ -15,6 +15,9 @@ public class Group : Component
     [Stored] public string ActorName = "";
     [Stored] public Color lineColor = Color.Blue;
 
+    /// <summary>Whether the authoring view shows the group's tracks; play does not read it.</summary>
+    [Stored] public bool IsFoldout = true;
+
     private TimelineTrack[]? m_track;
 
     public Cutscene? Cutscene => Transform.Parent.OrNull()?.GetInParent<Cutscene>();

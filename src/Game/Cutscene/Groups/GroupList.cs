@@ -6,6 +6,9 @@ public class GroupList : Component
     [Stored] public int ListNo;
     [Stored] public Color LineColor = Color.Blue;
 
+    /// <summary>Whether the authoring view shows the list's groups; play does not read it.</summary>
+    [Stored] public bool IsFoldout = true;
+
     private Group[]? m_groupCache;
     private bool m_isLowMode;
 

@@ -39,6 +39,21 @@ public sealed class GroupTests : StageFixture
         Assert.Equal((false, true), (everyone.isMulti, some.isMulti));
     }
 
+    /// <summary>The authoring view's fold state starts open and is kept with the show when it is stored and read.</summary>
+    [Fact]
+    public void AFoldedGroupAndListStayFoldedInACopyOfTheShow()
+    {
+        var list = Child<GroupList>(Show);
+        var group = Child<ObjectGroup>(list);
+        Assert.Equal((true, true), (list.IsFoldout, group.IsFoldout));
+        (list.IsFoldout, group.IsFoldout) = (false, false);
+
+        Entity copy = Show.Entity.Clone();
+
+        var copied = copy.GetInChildren<ObjectGroup>()!;
+        Assert.Equal((false, false), (copied.GetInParent<GroupList>()!.IsFoldout, copied.IsFoldout));
+    }
+
     [Fact]
     public void ACachedListKeepsTheGroupsItHadAndAnUncachedOneSeesTheChange()
     {
