@@ -229,6 +229,9 @@ public sealed class StartJourneys : JourneyTests
 
         j.ReachTitle();
         j.Look("start-title-again");
+
+        // The title said so each time it started: at the first start, when loaded again, and after the cache went.
+        Assert.Equal(3, j.Logged.Count(line => line == "Info: [AppTitle] Start"));
         Work.Import("""{"system":{"status":1,"message":"Closed for today.","url":"file:///etc"}}""");
         Application.UrlOpener = address => throw new InvalidOperationException($"{address} was opened.");
         j.Tap("Usual/Start");

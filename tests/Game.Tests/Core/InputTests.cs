@@ -81,6 +81,61 @@ public sealed class InputTests : EngineFixture
         Assert.All(popups, popup => Assert.True(popup.Get<BackEventNotice>()!.IsCallNoticeAll));
     }
 
+    [Fact]
+    public void A_validate_without_its_invalidate_is_reported_and_the_count_stays_below_nothing()
+    {
+        InputEvent.Validate();
+        Assert.Contains((LogLevel.Warning, "Validate() CallCount error."), Logged);
+        Assert.False(InputEvent.invalid);
+
+        // The one call too many is owed: the next invalidation only brings the count back to nothing.
+        InputEvent.Invalidate();
+        Assert.False(InputEvent.invalid);
+        Assert.True(EventSystem.Current!.IsActiveAndEnabled);
+    }
+
+    /// <summary>A drop place tells the log what is dragged in, out and onto it, and nothing of a finger alone.</summary>
+    [Fact]
+    public void A_drop_place_writes_what_passes_over_it_and_what_is_dropped()
+    {
+        var canvas = m_probe.Transform.Parent!;
+        RectTransform Place(string name, float x)
+        {
+            var rect = Entity.CreateUi(name, canvas).Add<Image>().RectTransform;
+            rect.SizeDelta = new Vector2(100);
+            rect.AnchoredPosition = new Vector2(x, 0);
+            return rect;
+        }
+
+        Place("Card01", -400).Entity.Add<Card>();
+        Place("Box", 400).Entity.Add<UIDrop>();
+        Place("Plain", -250);
+        Vector2 card = s_middle - new Vector2(400, 0), box = s_middle + new Vector2(400, 0);
+        foreach (Vector2[] path in (Vector2[][])[
+            [s_middle - new Vector2(250, 0), box, box + new Vector2(0, 200)],
+            [card, box, box + new Vector2(0, 200), box]])
+        {
+            InputFeed.TouchDown(0, path[0]);
+            Step(2);
+            foreach (Vector2 point in path[1..])
+            {
+                InputFeed.TouchMove(0, point);
+                Step(2);
+            }
+
+            InputFeed.TouchUp(0, path[^1]);
+            Step(2);
+        }
+
+        Assert.Equal(
+            [
+                "Card01がドロップ範囲に入った。", "Card01がドロップ範囲から出た。",
+                "Card01がドロップ範囲に入った。", "Card01がドロップされた！",
+            ],
+            Logged.Where(entry => entry.Message.StartsWith("Card01", StringComparison.Ordinal))
+                .Select(entry => entry.Message));
+    }
+
     private static Popup Open(int order)
     {
         var entity = new Entity("Popup");
@@ -91,6 +146,13 @@ public sealed class InputTests : EngineFixture
         notice.sortingOrder = order;
         entity.SetActive(true);
         return popup;
+    }
+
+    private sealed class Card : UIDrag
+    {
+        protected override void BeginDrag()
+        {
+        }
     }
 
     private sealed class Popup : Component

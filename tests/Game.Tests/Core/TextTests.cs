@@ -135,6 +135,10 @@ public sealed class TextTests : EngineFixture
     public void Tags_are_faded_and_long_lines_cut()
     {
         Assert.Equal("<color=#FF00007F>a</color>", "<color=red>a</color>".SetColorTagAlpha(0.5f));
+
+        // A colour without an alpha of its own turns black, and the developer is told which.
+        Assert.Equal("<color=black>x", "<color=#123456>x".SetColorTagAlpha(10));
+        Assert.Contains((LogLevel.Info, "unknown color tag[#123456] in <color=#123456>x"), Logged);
         Assert.Equal("#FF8000FF", new Color(1, 0.5f, 0, 1).ToColorCode());
         Assert.Equal("AB", "<i<b>>A<col<i>or=red>B".GetPlainText());
         Assert.Equal("abc…", WorldTextLayout.FitOneLine("abcdef", rich: false, 4, 1, _ => 1));

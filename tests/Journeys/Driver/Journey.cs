@@ -64,6 +64,9 @@ public sealed partial class Journey : IDisposable
 
     public JourneyOptions Options { get; }
 
+    /// <summary>What the game has written to its log so far, each line as "Level: message".</summary>
+    internal IEnumerable<string> Logged => m_log;
+
     /// <summary>The length of the next frame on the stepped clock; by default what the game's cap asks for.</summary>
     public Func<float> FrameTime { get; set; } = () => 1f / Application.TargetFrameRate;
 

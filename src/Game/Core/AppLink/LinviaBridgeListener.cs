@@ -55,6 +55,7 @@ public sealed class LinviaBridgeListener : Component
         switch (ad)
         {
             case null:
+                // Written as a failed look-up by name, the kind that the journeys fail on.
                 Log.Missing("ad slot", adName);
                 return;
             case Recommend { isVisible: true } recommend:

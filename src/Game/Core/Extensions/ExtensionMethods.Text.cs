@@ -47,7 +47,13 @@ public static partial class ExtensionMethods
     public static string SetColorTagAlpha(this string str, int alpha) => kColorTagRegex.Replace(str, tag =>
     {
         string color = s_namedColors.GetValueOrDefault(tag.Groups[1].Value, tag.Groups[1].Value);
-        return color.Length == 9 ? $"<color={color[..7]}{Math.Clamp(alpha, 0, 255):X2}>" : "<color=black>";
+        if (color.Length == 9)
+        {
+            return $"<color={color[..7]}{Math.Clamp(alpha, 0, 255):X2}>";
+        }
+
+        Log.Info($"unknown color tag[{color}] in {str}");
+        return "<color=black>";
     });
 
     public static string SetColorTagAlpha(this string str, float alpha) =>

@@ -86,7 +86,16 @@ public sealed class InputEvent : Component
     /// <summary>Turns touches and the interface off until the matching <see cref="Validate"/>. Calls nest.</summary>
     public static void Invalidate() => SetInvalidCount(s_invalidCount + 1);
 
-    public static void Validate() => SetInvalidCount(s_invalidCount - 1);
+    /// <summary>Lowers the count; one too many is reported, and the count stays below 0 until it is raised.</summary>
+    public static void Validate()
+    {
+        if (s_invalidCount <= 0)
+        {
+            Log.Warning("Validate() CallCount error.");
+        }
+
+        SetInvalidCount(s_invalidCount - 1);
+    }
 
     public static void AddPinchListener(IEPinchListener listener) =>
         s_pinchListener = [.. s_pinchListener.Union([listener])];

@@ -28,6 +28,7 @@ public sealed class AppTitle : SceneRoot
     private IEnumerator yStart()
     {
         yield return WaitFor.Until(() => ApplicationManager.isSettled);
+        Log.Info("[AppTitle] Start");
         ApplicationManager.instance.Init(this, AppTitleAppearance);
     }
 

@@ -68,6 +68,7 @@ public sealed class PopupDataMigrationMethodSelect : Component
     /// <summary>Brings the buttons up to date, first trying to sign in once when <paramref name="retryCnt"/> is 0.</summary>
     public void SignIn(int retryCnt)
     {
+        Log.Info($"Social.localUser.Authenticate:{isSignedIn}");
         m_gameServiceButton.Interactable = m_gameServiceDeleteButton.Interactable = isSignedIn;
         if (PhoneServices.Games is { IsAuthenticated: false } games && retryCnt == 0)
         {
