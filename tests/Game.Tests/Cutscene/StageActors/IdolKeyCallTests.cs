@@ -53,6 +53,21 @@ public sealed class IdolKeyCallTests : EngineFixture
         key.Resume(ref none, 0);
     }
 
+    [Fact]
+    public void AMouthKeyCalledByHandLeavesAnIdolItIsNotChosenFor()
+    {
+        var key = new StageActorLipSyncAction { duration = 30 };
+        key.CreateMultiData(2);
+        key.multiList[0].exec = false;
+        var watched = new Watched(new Entity("Idol"));
+        IStageActorInterface idol = watched;
+
+        KeyCalls.Run(key, ref idol, 0, reversesOutOfTheStart: true);
+        key.ReverseEnd(ref idol, 0);
+
+        Assert.Equal(0, watched.looks);
+    }
+
     private static StageActorAction Make(string kind) => kind switch
     {
         nameof(StageActorCheekAction) => new StageActorCheekAction
