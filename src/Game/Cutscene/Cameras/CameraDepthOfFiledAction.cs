@@ -1,5 +1,6 @@
 using Solvaren.Engine.Rendering;
 using static Solvaren.Game.Cutscenes.CameraDepthOfField;
+using static Solvaren.Game.Cutscenes.KitCutHelper;
 
 namespace Solvaren.Game.Cutscenes;
 
@@ -105,8 +106,14 @@ public class CameraDepthOfFiledAction : CameraAction, ITargetedKey
         (isNotEndExec, easing) = (false, new Easing());
     }
 
+    // Edited, or without a camera, every step below leaves the effect as it is.
     public override void Trigger(ref Camera value, int index)
     {
+        if (!Acts(value, KeyExecType.Trigger, index))
+        {
+            return;
+        }
+
         m_depth = value.Get<CameraDepthOfField>();
         if (m_depth != null)
         {
@@ -118,7 +125,7 @@ public class CameraDepthOfFiledAction : CameraAction, ITargetedKey
     public override void UpdateTime(ref Camera value, int index, float currentTime)
     {
         // A curve type this key does not know leaves the effect on and moves no value.
-        if (Switch(value, true) is { } depth && easing.isKnown)
+        if (Switch(value, KeyExecType.UpdateTime, index, true) is { } depth && easing.isKnown)
         {
             depth.focus = FocusSettings.Lerp(start, end, easing.Evaluate(Progress(currentTime)));
         }
@@ -126,16 +133,25 @@ public class CameraDepthOfFiledAction : CameraAction, ITargetedKey
 
     public override void End(ref Camera value, int index)
     {
-        Switch(value, isNotEndExec);
-        m_depth = null;
+        if (Acts(value, KeyExecType.End, index))
+        {
+            Switch(value, KeyExecType.End, index, isNotEndExec);
+            m_depth = null;
+        }
     }
 
-    public override void ReverseTrigger(ref Camera value, int index) => Switch(value, false);
+    public override void ReverseTrigger(ref Camera value, int index) =>
+        Switch(value, KeyExecType.ReverseTrigger, index, false);
 
-    public override void ReverseEnd(ref Camera value, int index) => Switch(value, true);
+    public override void ReverseEnd(ref Camera value, int index) => Switch(value, KeyExecType.ReverseEnd, index, true);
 
-    private CameraDepthOfField? Switch(Camera camera, bool isOn)
+    private CameraDepthOfField? Switch(Camera? camera, KeyExecType type, int index, bool isOn)
     {
+        if (!Acts(camera, type, index))
+        {
+            return null;
+        }
+
         if (m_depth == null)
         {
             m_depth = camera.Get<CameraDepthOfField>();

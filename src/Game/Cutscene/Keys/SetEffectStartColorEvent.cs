@@ -10,6 +10,12 @@ public sealed class SetEffectStartColorEvent : EffectEvent
 
     public override void SetDefaults(ParticleEmitter[] value) => (iconColor, particles) = (Color.White, new());
 
-    public override void Trigger(ref ParticleEmitter[] all, int index) =>
-        particles.ForEach(color, static (emitter, color) => emitter.StartColor = color);
+    /// <summary>An edited key colours nothing.</summary>
+    public override void Trigger(ref ParticleEmitter[] all, int index)
+    {
+        if (Accepts(KitCutHelper.KeyExecType.Trigger, index))
+        {
+            particles.ForEach(color, static (emitter, color) => emitter.StartColor = color);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using static Solvaren.Game.Cutscenes.KitCutHelper;
 
 namespace Solvaren.Game.Cutscenes;
@@ -31,6 +32,13 @@ public abstract class TimelineKey : Component
 
     /// <summary>Whether the track may make this call for the target.</summary>
     public virtual bool Accepts(KeyExecType type, int index) => !isEdit && (!isMulti || IsExec(index));
+
+    /// <summary>
+    /// Whether a call acts on this target: it is there, and the key takes the call. A key called by hand makes the
+    /// checks its track would make.
+    /// </summary>
+    protected bool Acts([NotNullWhen(true)] object? target, KeyExecType type, int index) =>
+        IsAlive(target) && Accepts(type, index);
 
     /// <summary>Gives the key one executing record for each of so many targets.</summary>
     public void CreateMultiData(int count)

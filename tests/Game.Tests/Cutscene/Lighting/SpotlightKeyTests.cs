@@ -259,6 +259,21 @@ public sealed class SpotlightKeyTests : IdolFixture
         Assert.Equal(Light().position, light.position);
     }
 
+    /// <summary>Bound before it was edited, a following key called by hand while edited moves no light.</summary>
+    [Theory]
+    [InlineData(typeof(SpotlightTrackingAction))]
+    [InlineData(typeof(SpotlightComplianceAction))]
+    public void AnEditedFollowingKeyMovesNoLight(Type kind)
+    {
+        SpotlightFollowAction key = Single(kind, isRange: false);
+        key.isEdit = true;
+        var light = Light();
+        key.Trigger(ref light, 0);
+        key.UpdateTime(ref light, 0, 0.5f);
+
+        Assert.Equal(Light().position, light.position);
+    }
+
     private static Transform Hips(int idol) => FindHips(idol)!;
 
     private static Transform? FindHips(int idol) =>

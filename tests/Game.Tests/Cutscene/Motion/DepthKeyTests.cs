@@ -132,4 +132,38 @@ public sealed class DepthKeyTests : EngineFixture
 
         Assert.Null(camera.Get<CameraDepthOfField>());
     }
+
+    /// <summary>Called by hand while edited, or handed no camera, a focus key leaves the effect as it found it.</summary>
+    [Theory]
+    [InlineData(nameof(CameraDepthOfFiledAction), true)]
+    [InlineData(nameof(CameraDepthOfFiledAction), false)]
+    [InlineData(nameof(CameraDepthOfFieldVer2Action), true)]
+    [InlineData(nameof(CameraDepthOfFieldVer2Action), false)]
+    public void AnEditedFocusKeyOrOneWithoutACameraLeavesTheEffectAlone(string kind, bool hasCamera)
+    {
+        CameraDepthOfField depth = CameraWithFocus();
+        Camera camera = depth.Get<Camera>()!;
+        depth.Enabled = false;
+        CameraDepthOfFiledAction key = kind == nameof(CameraDepthOfFiledAction) ? new() : new CameraDepthOfFieldVer2Action();
+        (key.duration, key.isNotEndExec, key.isEdit) = (60, true, hasCamera);
+        (key.startFocalDistance, key.endFocalDistance) = (2, 6);
+        Camera target = hasCamera ? camera : null!;
+
+        KeyCalls.Run(key, ref target, 0);
+        key.ReverseEnd(ref target, 0);
+
+        Assert.Equal((false, 1f), (depth.Enabled, depth.focus.focalDistance));
+    }
+
+    /// <summary>A camera with a depth of field, switched on.</summary>
+    internal static CameraDepthOfField CameraWithFocus()
+    {
+        var main = new Entity("Main");
+        main.SetActive(false);
+        main.Add<Camera>();
+        var depth = main.Add<CameraDepthOfField>();
+        (depth.dofShader, depth.dofBlurShader) = (Shaders.Unlit, Shaders.Unlit);
+        main.SetActive(true);
+        return depth;
+    }
 }

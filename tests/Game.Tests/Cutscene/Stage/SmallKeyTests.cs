@@ -70,4 +70,53 @@ public sealed class SmallKeyTests : EngineFixture
         Assert.Equal([null, first], key.particles.particle);
         Assert.Equal((Color.Red, Color.White), (first.StartColor, second.StartColor));
     }
+
+    /// <summary>Called by hand while edited, or handed no camera, none of these keys changes anything.</summary>
+    [Theory]
+    [InlineData(nameof(SetCameraFovEvent), true)]
+    [InlineData(nameof(SetCameraFovEvent), false)]
+    [InlineData(nameof(SetCameraNearFarEvent), true)]
+    [InlineData(nameof(SetCameraNearFarEvent), false)]
+    [InlineData(nameof(SetCameraDepthOffEvent), true)]
+    [InlineData(nameof(SetCameraDepthOffEvent), false)]
+    [InlineData(nameof(SetLayerEvent), true)]
+    [InlineData(nameof(SetEffectStartColorEvent), true)]
+    public void AnInstantKeyEditedOrWithoutItsTargetChangesNothing(string kind, bool hasTarget)
+    {
+        CameraDepthOfField depth = DepthKeyTests.CameraWithFocus();
+        Camera camera = depth.Get<Camera>()!;
+        (camera.FieldOfView, camera.NearClip, camera.FarClip, depth.Enabled) = (40f, 0.5f, 300f, true);
+        ParticleEmitter effect = new Entity("A").Add<ParticleEmitter>();
+        effect.StartColor = Color.White;
+        ParticleEmitter[] all = [effect];
+        int mask = 0x1F00101;
+        Camera target = hasTarget ? camera : null!;
+
+        switch (kind)
+        {
+            case nameof(SetLayerEvent):
+                KeyCalls.Run(new SetLayerEvent { IsDefault = true, isEdit = true }, ref mask, 0);
+                break;
+            case nameof(SetEffectStartColorEvent):
+                var colour = new SetEffectStartColorEvent { color = Color.Red, isEdit = true };
+                colour.particles.particleName = ["A"];
+                colour.Initialize(all, 0);
+                KeyCalls.Run(colour, ref all, 0);
+                break;
+            default:
+                TimelineKey key = kind switch
+                {
+                    nameof(SetCameraFovEvent) => new SetCameraFovEvent { fov = 25f },
+                    nameof(SetCameraNearFarEvent) => new SetCameraNearFarEvent { near = 1f, far = 80f },
+                    _ => new SetCameraDepthOffEvent(),
+                };
+                key.isEdit = hasTarget;
+                KeyCalls.Run(key, ref target, 0);
+                break;
+        }
+
+        Assert.Equal(
+            (40f, 0.5f, 300f, true, 0x1F00101, Color.White),
+            (camera.FieldOfView, camera.NearClip, camera.FarClip, depth.Enabled, mask, effect.StartColor));
+    }
 }

@@ -23,9 +23,17 @@ public sealed class SetLayerEvent : LayerEvent
         IsStageActor1 = IsStageActor2 = IsStageActor3 = IsStageActor4 = IsStageActor5 = true;
     }
 
-    /// <summary>Clears the default layer, and lights the background, the extras and each idol as chosen.</summary>
+    /// <summary>
+    /// Clears the default layer, and lights the background, the extras and each idol as chosen. An edited key leaves the
+    /// mask as it is.
+    /// </summary>
     public override void Trigger(ref int mask, int index)
     {
+        if (!Accepts(KitCutHelper.KeyExecType.Trigger, index))
+        {
+            return;
+        }
+
         if (IsDefault)
         {
             mask ^= 1;

@@ -93,10 +93,11 @@ public abstract class SpotlightFollowAction : SpotlightAction
         }
     }
 
+    // While edited, also when called by hand, neither its start nor its steps move a light.
     public override void Trigger(ref TransformValue light, int index)
     {
         int slot = SlotOf(index);
-        if (binding.Find(index) is not { } bone || slot >= Slots)
+        if (isEdit || binding.Find(index) is not { } bone || slot >= Slots)
         {
             return;
         }
@@ -113,7 +114,7 @@ public abstract class SpotlightFollowAction : SpotlightAction
     public override void UpdateTime(ref TransformValue light, int index, float currentTime)
     {
         int slot = SlotOf(index);
-        if (binding.Find(index) is not { } bone || slot >= Slots)
+        if (isEdit || binding.Find(index) is not { } bone || slot >= Slots)
         {
             return;
         }

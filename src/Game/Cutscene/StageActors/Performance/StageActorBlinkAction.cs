@@ -32,14 +32,30 @@ public sealed class StageActorBlinkAction : StageActorAction
 
     public override void Initialize(IStageActorInterface idol, int index) => End(ref idol, index);
 
-    public override void Trigger(ref IStageActorInterface idol, int index) =>
-        idol.kitcutFacialController.OrNull()?.InitializeBlink(index + seed + keyNumSeed, miniInterval, maxInterval);
+    public override void Trigger(ref IStageActorInterface idol, int index)
+    {
+        if (Acts(idol, KitCutHelper.KeyExecType.Trigger, index))
+        {
+            idol.kitcutFacialController.OrNull()?.InitializeBlink(index + seed + keyNumSeed, miniInterval, maxInterval);
+        }
+    }
 
-    public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime) =>
-        idol.kitcutFacialController.OrNull()?.isAutoBlink = duration - currentTime * KitCutHelper.Fps > kBlinkStopFrame;
+    public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime)
+    {
+        if (Acts(idol, KitCutHelper.KeyExecType.UpdateTime, index))
+        {
+            idol.kitcutFacialController.OrNull()?.isAutoBlink =
+                duration - currentTime * KitCutHelper.Fps > kBlinkStopFrame;
+        }
+    }
 
-    public override void End(ref IStageActorInterface idol, int index) =>
-        idol.kitcutFacialController.OrNull()?.isAutoBlink = false;
+    public override void End(ref IStageActorInterface idol, int index)
+    {
+        if (Acts(idol, KitCutHelper.KeyExecType.End, index))
+        {
+            idol.kitcutFacialController.OrNull()?.isAutoBlink = false;
+        }
+    }
 
     public override void ReverseTrigger(ref IStageActorInterface idol, int index) => End(ref idol, index);
 

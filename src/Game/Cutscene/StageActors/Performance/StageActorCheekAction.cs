@@ -16,11 +16,13 @@ public sealed class StageActorCheekAction : HeldShapeAction, IDivisionData
         DivisionList = [new() { Frame = 1f, floatValue = 0.4f }, new() { Frame = duration - 1f, floatValue = 0.4f }];
     }
 
-    public override void Trigger(ref IStageActorInterface idol, int index) => Show(idol, startCheekValue);
+    // Edited, or handed no idol, each step leaves the blush as it is.
+    public override void Trigger(ref IStageActorInterface idol, int index) =>
+        Show(idol, KitCutHelper.KeyExecType.Trigger, index, startCheekValue);
 
     public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime)
     {
-        if (DivisionList.Count > 0)
+        if (DivisionList.Count > 0 && Acts(idol, KitCutHelper.KeyExecType.UpdateTime, index))
         {
             Show(idol, GetCheekValue(currentTime));
         }
@@ -40,11 +42,14 @@ public sealed class StageActorCheekAction : HeldShapeAction, IDivisionData
             : MathEx.Lerp(startCheekValue, first.floatValue, rate);
     }
 
-    public override void End(ref IStageActorInterface idol, int index) => Show(idol, endCheekValue);
+    public override void End(ref IStageActorInterface idol, int index) =>
+        Show(idol, KitCutHelper.KeyExecType.End, index, endCheekValue);
 
-    public override void ReverseTrigger(ref IStageActorInterface idol, int index) => Show(idol, 0f);
+    public override void ReverseTrigger(ref IStageActorInterface idol, int index) =>
+        Show(idol, KitCutHelper.KeyExecType.ReverseTrigger, index, 0f);
 
-    public override void ReverseEnd(ref IStageActorInterface idol, int index) => Show(idol, startCheekValue);
+    public override void ReverseEnd(ref IStageActorInterface idol, int index) =>
+        Show(idol, KitCutHelper.KeyExecType.ReverseEnd, index, startCheekValue);
 
     public void Sort() => TimelineItemDivisionData.Sort(DivisionList, frame);
 
@@ -52,4 +57,12 @@ public sealed class StageActorCheekAction : HeldShapeAction, IDivisionData
 
     private static void Show(IStageActorInterface idol, float strength) =>
         idol.facialControllerEx.OrNull()?.SetFaceCheekBrush(strength);
+
+    private void Show(IStageActorInterface? idol, KitCutHelper.KeyExecType type, int index, float strength)
+    {
+        if (Acts(idol, type, index))
+        {
+            Show(idol, strength);
+        }
+    }
 }

@@ -73,14 +73,25 @@ public sealed class StageActorFacialAction : HeldShapeAction, IDivisionData
 
     public List<TimelineItemDivisionData> GetDivisonList() => [.. DivisionList];
 
+    // Edited, or handed no idol, each step leaves the face as it is.
     public override void Trigger(ref IStageActorInterface idol, int index)
     {
+        if (!Acts(idol, KitCutHelper.KeyExecType.Trigger, index))
+        {
+            return;
+        }
+
         Show(idol, fromFacialId, facialId, IsDefaultKey ? 1f : 0f);
         Restart();
     }
 
     public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime)
     {
+        if (!Acts(idol, KitCutHelper.KeyExecType.UpdateTime, index))
+        {
+            return;
+        }
+
         (Phase phase, float rate) = Locate(currentTime, DivisionList);
         if (IsDefaultKey || isHeld || DivisionList.Count > 2)
         {
@@ -104,7 +115,7 @@ public sealed class StageActorFacialAction : HeldShapeAction, IDivisionData
 
     public override void End(ref IStageActorInterface idol, int index)
     {
-        if (IsDefaultBack)
+        if (IsDefaultBack && Acts(idol, KitCutHelper.KeyExecType.End, index))
         {
             Show(idol, defaultBackFacialId, defaultBackFacialId, 1f);
         }
@@ -112,7 +123,7 @@ public sealed class StageActorFacialAction : HeldShapeAction, IDivisionData
 
     public override void ReverseTrigger(ref IStageActorInterface idol, int index)
     {
-        if (!IsLinking)
+        if (!IsLinking && Acts(idol, KitCutHelper.KeyExecType.ReverseTrigger, index))
         {
             Show(idol, fromFacialId, fromFacialId, 1f);
         }

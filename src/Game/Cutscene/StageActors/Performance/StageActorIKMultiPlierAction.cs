@@ -48,8 +48,14 @@ public sealed class StageActorIKMultiPlierAction : StageActorAction
     public override bool Accepts(KitCutHelper.KeyExecType type, int index) =>
         type == KitCutHelper.KeyExecType.ReverseTrigger ? !isMulti || IsExec(index) : base.Accepts(type, index);
 
+    // Edited, or handed no idol, its start and steps leave the eyes as they are; its way back out does not ask.
     public override void Trigger(ref IStageActorInterface idol, int index)
     {
+        if (!Acts(idol, KitCutHelper.KeyExecType.Trigger, index))
+        {
+            return;
+        }
+
         if (idol.lookController.OrNull()?.eyeRange is { } range)
         {
             (m_prevMultiPlierX, m_prevMultiPlierY) = (range.multiplierX, range.multiplierY);
@@ -60,15 +66,20 @@ public sealed class StageActorIKMultiPlierAction : StageActorAction
 
     public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime)
     {
-        if (idol.lookController != null)
+        if (Acts(idol, KitCutHelper.KeyExecType.UpdateTime, index) && idol.lookController != null)
         {
             SetMultiPiler();
             Set(idol, multiPlierX, multiPlierY);
         }
     }
 
-    public override void ReverseTrigger(ref IStageActorInterface idol, int index) =>
-        Set(idol, m_prevMultiPlierX, m_prevMultiPlierY);
+    public override void ReverseTrigger(ref IStageActorInterface idol, int index)
+    {
+        if (Acts(idol, KitCutHelper.KeyExecType.ReverseTrigger, index))
+        {
+            Set(idol, m_prevMultiPlierX, m_prevMultiPlierY);
+        }
+    }
 
     public override void ReverseEnd(ref IStageActorInterface idol, int index) => Trigger(ref idol, index);
 

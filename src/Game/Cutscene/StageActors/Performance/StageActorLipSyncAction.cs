@@ -1,5 +1,6 @@
 using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
+using static Solvaren.Game.Cutscenes.KitCutHelper;
 using Parts = Solvaren.Game.Idol.ActorFacialController.Parts;
 using TypeVoice = Solvaren.Game.Idol.ActorLipSync.TypeVoice;
 
@@ -94,8 +95,14 @@ public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey, IDivis
         Restart();
     }
 
+    // Edited, handed no idol, or for an idol it is not chosen for, each step leaves the mouth as it is.
     public override void Trigger(ref IStageActorInterface idol, int index)
     {
+        if (!Acts(idol, KeyExecType.Trigger, index))
+        {
+            return;
+        }
+
         if (m_copied != (lipSynclId, toLipSynclId))
         {
             CopyRows();
@@ -111,6 +118,11 @@ public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey, IDivis
 
     public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime)
     {
+        if (!Acts(idol, KeyExecType.UpdateTime, index))
+        {
+            return;
+        }
+
         if (divisionList.Count == 0)
         {
             Show(idol, MathEx.Lerp(startWeight, endWeight, Progress(currentTime)));
@@ -140,13 +152,19 @@ public sealed class StageActorLipSyncAction : HeldShapeAction, IMultiKey, IDivis
 
     public override void End(ref IStageActorInterface idol, int index)
     {
-        if (IsDefaultBack)
+        if (IsDefaultBack && Acts(idol, KeyExecType.End, index))
         {
             Show(idol, 0f);
         }
     }
 
-    public override void ReverseTrigger(ref IStageActorInterface idol, int index) => Show(idol, 0f);
+    public override void ReverseTrigger(ref IStageActorInterface idol, int index)
+    {
+        if (Acts(idol, KeyExecType.ReverseTrigger, index))
+        {
+            Show(idol, 0f);
+        }
+    }
 
     public override void ReverseEnd(ref IStageActorInterface idol, int index) => Trigger(ref idol, index);
 

@@ -80,13 +80,30 @@ public sealed class StageActorLookAtTargetEyeAction : StageActorAction
         m_targets[index] = lookAtTarget;
     }
 
-    public override void Trigger(ref IStageActorInterface idol, int index) =>
-        Look(idol, m_targets.GetValueOrDefault(index), 1f);
+    // Edited, or handed no idol, each step leaves the gaze as it is.
+    public override void Trigger(ref IStageActorInterface idol, int index)
+    {
+        if (Acts(idol, KitCutHelper.KeyExecType.Trigger, index))
+        {
+            Look(idol, m_targets.GetValueOrDefault(index), 1f);
+        }
+    }
 
-    public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime) =>
-        Trigger(ref idol, index);
+    public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime)
+    {
+        if (Acts(idol, KitCutHelper.KeyExecType.UpdateTime, index))
+        {
+            Look(idol, m_targets.GetValueOrDefault(index), 1f);
+        }
+    }
 
-    public override void End(ref IStageActorInterface idol, int index) => Look(idol, nextTarget, 0f);
+    public override void End(ref IStageActorInterface idol, int index)
+    {
+        if (Acts(idol, KitCutHelper.KeyExecType.End, index))
+        {
+            Look(idol, nextTarget, 0f);
+        }
+    }
 
     public override void ReverseTrigger(ref IStageActorInterface idol, int index) => End(ref idol, index);
 

@@ -27,15 +27,19 @@ public sealed class StageActorMotionAction : StageActorAction
         }
     }
 
+    // Edited, or handed no idol, each step leaves the dance as it is.
     public override void Trigger(ref IStageActorInterface idol, int index)
     {
-        Pause(ref idol, index);
-        Dance(idol)?.Update(stateName, 0f);
+        if (Acts(idol, KitCutHelper.KeyExecType.Trigger, index) && Dance(idol) is { } dance)
+        {
+            dance.source.Speed = 0f;
+            dance.Update(stateName, 0f);
+        }
     }
 
     public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime)
     {
-        if (Dance(idol) is { } dance)
+        if (Acts(idol, KitCutHelper.KeyExecType.UpdateTime, index) && Dance(idol) is { } dance)
         {
             float time = currentTime - dance.randomStartFrame / KitCutHelper.Fps;
             dance.source.Speed = time < 0f ? 0f : 1f;
@@ -46,15 +50,25 @@ public sealed class StageActorMotionAction : StageActorAction
         }
     }
 
-    public override void Pause(ref IStageActorInterface idol, int index) => Dance(idol)?.source.Speed = 0f;
+    public override void Pause(ref IStageActorInterface idol, int index) =>
+        Play(idol, KitCutHelper.KeyExecType.Pause, index, 0f);
 
-    public override void Resume(ref IStageActorInterface idol, int index) => Dance(idol)?.source.Speed = 1f;
+    public override void Resume(ref IStageActorInterface idol, int index) =>
+        Play(idol, KitCutHelper.KeyExecType.Resume, index, 1f);
 
     /// <summary>Settles hair and skirts once the first pose is taken.</summary>
     protected override void OnLateUpdate()
     {
         m_dynamicsList.ForEach(static dynamics => dynamics.OrNull()?.ResetDynamics());
         m_dynamicsList.Clear();
+    }
+
+    private void Play(IStageActorInterface? idol, KitCutHelper.KeyExecType type, int index, float speed)
+    {
+        if (Acts(idol, type, index))
+        {
+            Dance(idol)?.source.Speed = speed;
+        }
     }
 
     private static KitCutAnimatorInfo? Dance(IStageActorInterface idol) =>

@@ -52,10 +52,22 @@ public sealed class StageActorSpecialLipSyncAction : HeldShapeAction, IMultiKey,
 
     public override void Initialize(IStageActorInterface idol, int index) => Sort();
 
-    public override void Trigger(ref IStageActorInterface idol, int index) => Show(idol, startFacialId, facialId, 0f);
+    // Edited, or handed no idol, each step leaves the mouth as it is.
+    public override void Trigger(ref IStageActorInterface idol, int index)
+    {
+        if (Acts(idol, KeyExecType.Trigger, index))
+        {
+            Show(idol, startFacialId, facialId, 0f);
+        }
+    }
 
     public override void UpdateTime(ref IStageActorInterface idol, int index, float currentTime)
     {
+        if (!Acts(idol, KeyExecType.UpdateTime, index))
+        {
+            return;
+        }
+
         (Phase phase, float rate) = Locate(currentTime, divisionList);
         if (divisionList.Count <= 2)
         {
@@ -64,10 +76,21 @@ public sealed class StageActorSpecialLipSyncAction : HeldShapeAction, IMultiKey,
         }
     }
 
-    public override void End(ref IStageActorInterface idol, int index) => Show(idol, endFacialId, endFacialId, 1f);
+    public override void End(ref IStageActorInterface idol, int index)
+    {
+        if (Acts(idol, KeyExecType.End, index))
+        {
+            Show(idol, endFacialId, endFacialId, 1f);
+        }
+    }
 
-    public override void ReverseTrigger(ref IStageActorInterface idol, int index) =>
-        Show(idol, startFacialId, startFacialId, 1f);
+    public override void ReverseTrigger(ref IStageActorInterface idol, int index)
+    {
+        if (Acts(idol, KeyExecType.ReverseTrigger, index))
+        {
+            Show(idol, startFacialId, startFacialId, 1f);
+        }
+    }
 
     public override void ReverseEnd(ref IStageActorInterface idol, int index) => Trigger(ref idol, index);
 
