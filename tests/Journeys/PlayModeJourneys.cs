@@ -99,7 +99,17 @@ public sealed class PlayModeJourneys : JourneyTests
             j.WaitUntil("the test is over", () => !test.IsPlaying(), WholeSong);
         }
 
-        j.Tap("Done");
+        // Once more, and this time the player quits part-way: the notes leave with the pause menu.
+        j.Tap("Again");
+        j.WaitForScene(SceneNames.RhythmAgainScene);
+        test = j.WaitFor<RhythmTestLiveSeq>();
+        j.WaitUntil("the test plays again", test.IsPlaying);
+        List<NoteBase.ViewInfo> notesOnScreen = test.m_rhythmTestLiveUIMngr.m_notesViewMngr.m_noteViewInfos;
+        j.WaitUntil("notes fall", () => notesOnScreen.Count > 0, 10f);
+        j.Tap("Pause");
+        j.Tap("Quit");
+        j.WaitUntil("the menu has gone", () => !Targets.Named("Quit").Any());
+        Assert.Empty(notesOnScreen);
         j.WaitFor("Keep");
         Assert.Equal(0, Work.option.rhythmTimingAdjustment);
         j.Tap("Keep");

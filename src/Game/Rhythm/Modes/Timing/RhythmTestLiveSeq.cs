@@ -35,8 +35,10 @@ public sealed class RhythmTestLiveSeq : BaseRhythm
 
     public void OnceMoreTutorial() => SceneManager.Load(SceneNames.RhythmAgainScene);
 
+    /// <summary>Leaves for the adjustment, taking the notes of a paused song off the screen first.</summary>
     public void SkipTutorial()
     {
+        ui.DrawNoteView(0f, []);
         ui.CleanAllLongEffect();
         ui.EnableStopButton(false);
         RhythmTimingAdjustSeq.s_isBeforeSceneTestLive = true;

@@ -28,6 +28,9 @@ public sealed class UIResultIdol : Component
     private bool m_isCountEXPUp;
     private bool m_isCountFanUp;
 
+    /// <summary>Her figures stand at their end: once her experience has been counted, her fans are shown with it.</summary>
+    private bool m_isFinished;
+
     public bool isCountEnd => !m_isCountEXPUp && !m_isCountFanUp;
 
     private int addExp => m_after.totalExp - m_before.totalExp;
@@ -41,6 +44,7 @@ public sealed class UIResultIdol : Component
     public void SetParam(CardData? cardData, MusicResultData.DeckInfo before, MusicResultData.DeckInfo after)
     {
         (m_before, m_after) = (before, after);
+        m_isFinished = false;
         m_BeforeCardData = new CardData(cardData) { expTotal = before.totalExp };
         m_level = m_BeforeCardData.level;
         m_PS_DiamondGoldRing.SetActive(false);
@@ -61,10 +65,17 @@ public sealed class UIResultIdol : Component
         m_isCountEXPUp = false;
         m_addExpNum.Show(addExp, OPTION.PLUS);
         ShowExp(m_after.totalExp);
+        FanCntUpEnd();
     }
 
+    /// <summary>Counts her fans up, unless they already stand at their end or are being counted.</summary>
     public void StartFanCountUp()
     {
+        if (m_isFinished || m_isCountFanUp)
+        {
+            return;
+        }
+
         m_isCountFanUp = addFun > 0;
         m_fanNum.SetParam(m_before.fanaticCount, m_after.fanaticCount, kCountFrames, OPTION.FAN, FanCntUpEnd);
         m_addFanNum.SetParam(0, addFun, kCountFrames, OPTION.PLUS);
@@ -73,6 +84,7 @@ public sealed class UIResultIdol : Component
     public void FanCntUpEnd()
     {
         m_isCountFanUp = false;
+        m_isFinished = true;
         m_fanNum.Show(m_after.fanaticCount, OPTION.FAN);
         m_addFanNum.Show(addFun, OPTION.PLUS);
     }
