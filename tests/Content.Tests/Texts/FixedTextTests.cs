@@ -29,6 +29,9 @@ public sealed partial class FixedTextTests
         "Rhythm/Debug/DebugMngr.Switches.cs", "Rhythm/Debug/RhythmDebugViews.cs", "Rhythm/Debug/RhythmBench.cs",
         "Rhythm/Rozororuv/Effects/RhythmRozororuvDebugFanInfo.cs", "Rhythm/Modes/Timing/RhythmTimingAdjustFinishPopup.cs",
 
+        // What a drop place writes to the developer's log.
+        "Core/Input/UIDrop.cs",
+
         // The name that a unit is given until the player names it, which is stored with the account.
         "Data/Decks/DeckSet.cs",
     ];
@@ -50,7 +53,7 @@ public sealed partial class FixedTextTests
 
             foreach ((int index, string line) in File.ReadLines(file).Index())
             {
-                if (ToTheDevelopersLog().IsMatch(line))
+                if (ToTheDevelopersLog().IsMatch(line) || ForTheShowEditor().IsMatch(line))
                 {
                     continue;
                 }
@@ -109,6 +112,10 @@ public sealed partial class FixedTextTests
     /// <summary>A line written to the developer's log, in the words that the team reads there.</summary>
     [GeneratedRegex(@"\bLog\.(Error|Warning|Info)\(")]
     private static partial Regex ToTheDevelopersLog();
+
+    /// <summary>The label and description by which the show editor lists a kind of track or key.</summary>
+    [GeneratedRegex(@"^\s*\[Timeline(Key|Track)\(")]
+    private static partial Regex ForTheShowEditor();
 
     [GeneratedRegex(@"\{\d+(:[^}]*)?\}")]
     private static partial Regex Place();
