@@ -126,7 +126,8 @@ internal static class Moments
         card.m_jacket = frame.Slot("Picture").Fill(6);
 
         RectTransform texts = card.Group("Texts").At(Anchor.Centre, 170, -50, 560, 220);
-        card.m_difficulty = texts.Badge("", Tone.Rose, 160, 32).At(Anchor.TopLeft).Label;
+        Badge difficulty = texts.Badge("", Tone.Rose, 160, 32).At(Anchor.TopLeft);
+        (card.m_difficultyImage, card.m_difficulty) = (difficulty.Plate, difficulty.Label);
         card.m_title = texts.Label("", TypeSize.Display).Heavy().Tinted(Palette.White).AcrossTop(44, 80);
         TextLabel Credit(string role, float y)
         {

@@ -60,8 +60,41 @@ public sealed class MusicClockTests : SoundFixture
         Assert.True(AudioManager.IsPlayingLabel("SE_SYS_TAP_S"));
     }
 
+    /// <summary>
+    /// A song that the platform cuts off comes back paused where its sound was, the clock less the adjustment, so that
+    /// the clock and the sound agree again as the live resumes.
+    /// </summary>
+    [Fact]
+    public void A_song_cut_off_comes_back_paused_where_its_sound_was()
+    {
+        AddLabel("Song", 0.5f, category: "BGM");
+        int before = Work.option.rhythmTimingAdjustment;
+        Work.option.rhythmTimingAdjustment = 5;
+        var live = new Entity("Live").Add<ClockedLive>();
+        try
+        {
+            live.Start("Song");
+            Step(10);
+            float clock = live.musicTime;
+            int cutOff = live.songInstance;
+            AudioManager.Stop(cutOff);
+            Step(1);
+
+            Assert.NotEqual(cutOff, live.songInstance);
+            Assert.Equal(AudioDefine.INSTANCE_STATUS.PAUSE, AudioManager.GetInstanceStatus(live.songInstance));
+            Assert.Equal(clock - live.adjustTime, AudioManager.GetPlayTime(live.songInstance), 0.0001f);
+            Assert.Equal(clock, live.musicTime);
+        }
+        finally
+        {
+            Work.option.rhythmTimingAdjustment = before;
+        }
+    }
+
     private sealed class ClockedLive : BaseRhythm
     {
+        public int songInstance => m_musicInstanceId;
+
         public void Notify() => OnFocus(false);
 
         public float Start(string label)

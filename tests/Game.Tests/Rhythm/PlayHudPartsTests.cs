@@ -70,6 +70,18 @@ public sealed class PlayHudPartsTests : EngineFixture
         Assert.Equal(name, tag.m_friend.m_text.Text);
     }
 
+    /// <summary>A screen whose moments stop at the full combo shows nothing for a game over, and reports nothing playing.</summary>
+    [Fact]
+    public void A_moment_without_its_entry_shows_nothing()
+    {
+        var effects = Entity.CreateUi("Moments").Add<EffectMngr>();
+        effects.m_infos = [Entity.CreateUi("FullCombo", effects.Transform).Add<Animator>()];
+
+        effects.AppearEffect(EffectMngr.EffectType.GameOver);
+
+        Assert.False(effects.isPlay);
+    }
+
     /// <summary>The clear shows for 4.8 s of the live's time, whatever its animation, and the moments wait on it.</summary>
     [Fact]
     public void The_clear_shows_for_its_time_and_keeps_the_moments_playing()

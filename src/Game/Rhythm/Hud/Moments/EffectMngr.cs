@@ -29,9 +29,15 @@ public class EffectMngr : Component
     /// <summary>Runs a moment, which <see cref="isPlay"/> reports until it ends.</summary>
     protected void Show(IEnumerator moment) => m_effect = StartRoutine(moment);
 
+    /// <summary>A kind that the screen gives no effect shows nothing.</summary>
     public void AppearEffect(EffectType type)
     {
-        Show(m_infos[(int)type].yPlayOnce());
+        if (m_infos.ElementAtOrDefault((int)type) is not { } effect)
+        {
+            return;
+        }
+
+        Show(effect.yPlayOnce());
         if (type == EffectType.FullCombo)
         {
             StartRoutine(RhythmAudioManager.yCheer(3f));

@@ -16,6 +16,9 @@ public sealed class StartAnim : Component
     [Stored] internal TextLabel m_writer = null!;
     [Stored] internal TextLabel m_composer = null!;
     [Stored] internal TextLabel m_difficulty = null!;
+
+    /// <summary>The plate under the difficulty's name.</summary>
+    [Stored] internal Image m_difficultyImage = null!;
     [Stored] internal RhythmVoice m_voice = null!;
 
     public IEnumerator yPlay()
@@ -23,8 +26,11 @@ public sealed class StartAnim : Component
         RhythmGameData live = Work.rhythmGame;
         m_title.Text = live.selectMusicMaster?.name ?? "";
         m_difficulty.Text = live.isMusicVideoMode ? "Music Video"
-            : live.isRozororuv ? Lang.Format(Lang.Rhythm.RozororuvStage, Work.rozororuvLive.stageId)
             : ConstantSettings.instance.difficultyName.ElementAtOrDefault(live.selectDifficulty) ?? "";
+
+        // A Rozororuv stage is played at no difficulty of the song's.
+        m_difficultyImage.Entity.SetActive(!live.isRozororuv);
+        m_difficulty.Entity.SetActive(!live.isRozororuv);
         MusicMaster.GetJacketSprite(live.selectMusicId, this, sprite => m_jacket.Sprite = sprite);
         if (LyricData.Load(live.selectMusicId) is LyricData lyrics)
         {
