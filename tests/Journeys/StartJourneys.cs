@@ -171,7 +171,11 @@ public sealed class StartJourneys : JourneyTests
         j.Look("start-linked");
         j.Tap("OK");
 
-        // Linked, the reminder has done its work and the start goes on, through the opening story.
+        // Linked, the popup offers to unlink, and the reminder stays until the player goes on from it.
+        j.WaitFor("Unlink profile");
+        Assert.NotNull(World.FindFirst<PopupDataMigrationReminder>());
+        j.Press(Keys.Escape);
+        j.Tap("Continue");
         j.GoOnHome();
         Assert.Null(World.FindFirst<PopupDataMigrationReminder>());
         Assert.True(Work.systemConfig.transitAndroid);

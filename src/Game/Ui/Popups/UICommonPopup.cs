@@ -178,15 +178,6 @@ public class UICommonPopup : Component
 
     public void Close() => closeAnimation();
 
-    /// <summary>Presses one of its buttons, counted from the first, as a tap would.</summary>
-    public void PressButton(int index)
-    {
-        if (index >= 0 && index < m_ButtonList.Count && m_ButtonList[index].Get<Button>() is { } button)
-        {
-            button.Clicked.Invoke();
-        }
-    }
-
     public void OnBackKey()
     {
         if (!OnBack())
