@@ -74,6 +74,12 @@ public sealed class TapEffectTests : EngineFixture
 
         m_effects.CleanAllLongEffect();
         Assert.DoesNotContain(Holds(), hold => hold.isUsed);
+
+        // Cleaned, a lane holds again, and the end of that hold is its own.
+        m_effects.CreateHoldEffect(1, Vector3.Zero, Judge.Great, isFever: false);
+        Assert.Single(Holds(), hold => hold.isUsed);
+        m_effects.DestroyHoldEffect(NoteType.LongTap, 2, Vector3.Zero, Judge.Perfect, isFever: false);
+        Assert.Single(Holds(), hold => hold.isUsed);
     }
 
     [Fact]

@@ -120,13 +120,15 @@ public sealed class TapEffectMngr : Component
         }
     }
 
-    /// <summary>Ends every hold as the play ends.</summary>
+    /// <summary>Ends every hold as the play ends; each lane is then free to hold again.</summary>
     public void CleanAllLongEffect()
     {
         foreach (RhythmLongEffectSet set in m_playLongEffects.Values)
         {
             set.EraseEffect();
         }
+
+        m_playLongEffects.Clear();
     }
 
     protected override void OnCreate()
