@@ -219,6 +219,9 @@ public sealed unsafe class WindowedGame : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 Application.NotifyPause(false);
                 break;
+            case SDL_EventType.SDL_EVENT_LOW_MEMORY:
+                Application.NotifyLowMemory();
+                break;
         }
     }
 

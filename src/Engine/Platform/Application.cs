@@ -5,6 +5,9 @@ public static class Application
 {
     public static event Action? QuitRequested;
 
+    /// <summary>Raised when the system asks the program to free what memory it can.</summary>
+    public static event Action? LowMemory;
+
     /// <summary>The folder for what must last: the save file, preferences, downloads.</summary>
     public static string DataPath { get; set; } = Path.Combine(Path.GetTempPath(), "solvaren-idol");
 
@@ -77,6 +80,9 @@ public static class Application
             World.NotifyAll(paused ? Hook.Paused : Hook.Resumed);
         }
     }
+
+    /// <summary>For the host: the system is short of memory.</summary>
+    public static void NotifyLowMemory() => LowMemory?.Invoke();
 
     /// <summary>For the host: runs the quit hooks and writes the preferences.</summary>
     public static void NotifyQuit()

@@ -34,6 +34,23 @@ public sealed class ResourceTests : MasterFixture
     }
 
     [Fact]
+    public void ShortOfMemoryTheLoaderSaysSoAndForgetsWhatItCachedUntilItIsGone()
+    {
+        AssetBundleInfo.Data data = Download("Texts/Hello");
+        m_bundles.BindAssetBundle(data, m_bundles.Load(data));
+        m_bundles.UnloadBundle();
+        Assert.NotNull(ResourceManager.Load<PlayerNicknameMaster>("Texts/Hello"));
+
+        Application.NotifyLowMemory();
+        bool cached = ResourceManager.TryGetCache("Texts/Hello", typeof(PlayerNicknameMaster), out _);
+        m_owner.DestroyNow();
+        Application.NotifyLowMemory();
+
+        Assert.False(cached);
+        Assert.Single(Logged, entry => entry == (LogLevel.Warning, "OnLowMemory"));
+    }
+
+    [Fact]
     public void QueuedLoadsOfOnePathAllFinishAndOnlyLivingOwnersHear()
     {
         AssetBundleInfo.Data data = Download("Hello");

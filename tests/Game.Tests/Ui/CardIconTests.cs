@@ -56,6 +56,20 @@ public sealed class CardIconTests : DataFixture
             (icon.masterId, icon.actorId, icon.m_image.Sprite, Shown(icon.m_rarity)));
     }
 
+    [Fact]
+    public void The_plain_equipped_mark_leaves_the_unit_marks_and_points_the_developer_to_the_overload()
+    {
+        var icon = NewIcon();
+        icon.SetEquipedVisible(true, (int)CardIcon.EquipedSlot.Main, 0);
+
+        icon.SetEquipedVisible(true);
+        bool kept = icon.m_mainEquiped.ActiveSelf;
+        icon.SetEquipedVisible(false);
+
+        Assert.Equal((true, false), (kept, icon.m_mainEquiped.ActiveSelf));
+        Assert.Single(Logged, entry => entry == (LogLevel.Info, "use overload"));
+    }
+
     private static string Shown(Entity[] marks) =>
         string.Join(',', Enumerable.Range(0, marks.Length).Where(i => marks[i].ActiveSelf));
 

@@ -7,10 +7,10 @@ namespace Solvaren.Game.Tests.Ui;
 public class TextTests : EngineFixture
 {
     [Theory]
-    [InlineData("<b>ab</b>", "|<b></b>|<b>a</b>|<b>ab</b>")]
-    [InlineData("<b><i>a</i></b>z", "|<b><i></b></i>|<b><i>a</i></b>|<b><i>a</i></b>z")]
-    [InlineData("a</b>bc", "|a</b>|a</b>b|a</b>bc")]
-    public void ATypewriterNeverStopsInsideATagOrLeavesOneOpen(string text, string steps)
+    [InlineData("<b>ab</b>", "|<b></b>|<b>a</b>|<b>ab</b>", false)]
+    [InlineData("<b><i>a</i></b>z", "|<b><i></b></i>|<b><i>a</i></b>|<b><i>a</i></b>z", false)]
+    [InlineData("a</b>bc", "|a</b>|a</b>b|a</b>bc", true)]
+    public void ATypewriterNeverStopsInsideATagOrLeavesOneOpen(string text, string steps, bool strayClosing)
     {
         var writer = Entity.CreateUi("Text").Add<UITextTypewriter>();
         var label = writer.uiText = writer.Entity.Add<TextLabel>();
@@ -25,6 +25,7 @@ public class TextTests : EngineFixture
         }
 
         Assert.Equal((steps, 1), (string.Join('|', seen.Distinct()), ended));
+        Assert.Equal(strayClosing, Logged.Contains((LogLevel.Warning, "StartTag not found.")));
     }
 
     [Fact]

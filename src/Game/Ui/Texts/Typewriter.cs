@@ -96,6 +96,10 @@ public abstract partial class Typewriter : Component
             {
                 open.RemoveAt(opened);
             }
+            else
+            {
+                Log.Warning("StartTag not found.");
+            }
         }
 
         Write(message[..m_index] + string.Concat(open));

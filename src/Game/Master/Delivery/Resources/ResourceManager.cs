@@ -117,6 +117,7 @@ public sealed partial class ResourceManager : SingletonComponent<ResourceManager
         m_bundleManager = Entity.GetOrAdd<AssetBundleManager>();
         Entity.GetOrAdd<DownloadManager>();
         Enabled = false;
+        Application.LowMemory += OnLowMemory;
     }
 
     protected override void OnLateUpdate()
@@ -144,7 +145,16 @@ public sealed partial class ResourceManager : SingletonComponent<ResourceManager
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        Application.LowMemory -= OnLowMemory;
         m_resourceCache.Clear();
+    }
+
+    /// <summary>Lets go of every cached asset, so that those no screen holds can be freed.</summary>
+    private void OnLowMemory()
+    {
+        Log.Warning("OnLowMemory");
+        m_resourceCache.Clear();
+        UnloadUnusedAssets();
     }
 
     private static EngineObject? LoadInternal(string path, Type type, bool cache, Bundle? bundle)

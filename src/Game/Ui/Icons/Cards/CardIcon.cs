@@ -161,10 +161,15 @@ public sealed class CardIcon : IconBase, IPointerLongPressHandler
         }
     }
 
+    /// <summary>Showing leaves the unit marks alone: they take the slot and the idol, which only the overload has.</summary>
     public override void SetEquipedVisible(bool value)
     {
         base.SetEquipedVisible(value);
-        if (!value)
+        if (value)
+        {
+            Log.Info("use overload");
+        }
+        else
         {
             SetEquipedVisible(false, -1, 0);
         }

@@ -7,6 +7,8 @@ namespace Solvaren.Game.Ui;
 /// <summary>Fills a panel with a reward. Only items and titles are named.</summary>
 public sealed class RewardDataSetter : Component
 {
+    /// <summary>Makes the reward icon; a panel whose maker holds no icon is left as it is.</summary>
+    [Stored] internal CreatePrefab? m_createRewardIcon;
     [Stored] internal RewardIconBase? m_rewardIcon;
 
     /// <summary>Its text in the layout is the format, of the name and the count.</summary>
@@ -27,6 +29,17 @@ public sealed class RewardDataSetter : Component
             m_name.SetText(name);
             m_num.SetText($"{num}");
             m_desc.SetText(description);
+        }
+
+        if (m_createRewardIcon != null)
+        {
+            if (m_createRewardIcon.instance.OrNull()?.Get<RewardIconBase>() is not { } created)
+            {
+                return;
+            }
+
+            created.SetRewardIcon(kind, masterId, num);
+
         }
 
         m_nameNumString ??= m_nameNum.OrNull()?.Text ?? "";
