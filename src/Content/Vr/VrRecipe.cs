@@ -31,6 +31,7 @@ public sealed class VrRecipe : Recipe
     /// <summary>Canvas units of the VR answers' width: 40 cm, about a fifth of the view at a metre and a half.</summary>
     private const float TalkChoicesWidth = 400;
 
+    /// <summary>A millimetre a unit, as the canvas in front of the face.</summary>
     private const float TalkChoicesScale = 0.001f;
 
     public override void Make(Output output)
