@@ -28,6 +28,12 @@ public sealed class VrRecipe : Recipe
     /// <summary>At its farthest, two metres ahead, the reticle's dot is 4 cm across: a little over a degree.</summary>
     private const float ReticleScale = 0.0025f;
 
+    /// <summary>Canvas units of the VR answers' width: 40 cm, about a fifth of the view at a metre and a half.</summary>
+    private const float TalkChoicesWidth = 400;
+
+    /// <summary>A millimetre a unit, as the canvas in front of the face.</summary>
+    private const float TalkChoicesScale = 0.001f;
+
     public override void Make(Output output)
     {
         output.BuiltIn(VREntryLoader.kPrefabPath, Entry());
@@ -134,7 +140,37 @@ public sealed class VrRecipe : Recipe
         var loading = new Entity("LoadingIcon", root.Transform).Add<PrefabLoader>();
         loading.m_prefab = LoadingIcon();
         rig.m_loadingIcon = loading;
+        rig.m_talkChoices = TalkChoices(root.Transform);
         return root;
+    }
+
+    /// <summary>
+    /// The answers that the viewer may give an idol who talks to them: a column of three, which the home stands before
+    /// the eyes, the way to her, and which the look chooses from.
+    /// </summary>
+    private static UIHomeTalkButton TalkChoices(Transform rig)
+    {
+        var root = Placement.Piece("TalkChoicesVr", TalkChoicesWidth, 3 * 96);
+        root.SetParent(rig, keepWorld: false);
+        root.LocalScale = new Vector3(TalkChoicesScale);
+        var canvas = root.Add<Canvas>();
+        (canvas.Mode, canvas.SortingOrder, canvas.DrawnOverScene) = (CanvasMode.World, 85, true);
+        root.Add<CanvasRaycaster>();
+        var choices = root.Add<UIHomeTalkButton>();
+        var column = root.Group("Answers").Fill().Column(16);
+        choices.m_buttons =
+        [
+            .. Enumerable.Range(0, 3).Select(index =>
+                column.Button($"BtnTalkChoiceVr{index}", "", Tone.Sky).Size(TalkChoicesWidth, 80)
+                    .OnClick(choices.Choose, index)),
+        ];
+        foreach (var part in root.Entity.GetAllInChildren<Transform>(includeInactive: true))
+        {
+            part.Entity.Layer = VrUiLayer;
+        }
+
+        root.Entity.SetActive(false);
+        return choices;
     }
 
     /// <summary>

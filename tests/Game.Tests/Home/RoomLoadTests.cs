@@ -1,5 +1,6 @@
 using System.Reflection;
 using Solvaren.Engine.Rendering;
+using Solvaren.Game.Core;
 using Solvaren.Game.Cutscenes;
 using Solvaren.Game.Home;
 using Solvaren.Game.Master;
@@ -123,11 +124,7 @@ public sealed class RoomLoadTests : EngineFixture
     [Fact]
     public void A_built_home_counts_as_set_up_as_its_cover_begins_to_lift_and_as_faded_in_once_it_has()
     {
-        ProvideCover();
-        HomeCharaView view = NewView();
-        typeof(HomeCharaView).GetField("m_countLateUpdate", BindingFlags.Instance | BindingFlags.NonPublic)!
-            .SetValue(view, 20);
-        var build = new HomeRoomBuild(view);
+        HomeRoomBuild build = BuildDue();
         build.SetNaviLoading(true);
 
         build.SetNaviLoading(false);
@@ -135,6 +132,37 @@ public sealed class RoomLoadTests : EngineFixture
 
         Step(30, 1 / 30f);
         Assert.Equal((true, true), (build.isSetupComplete, build.isFadeInit));
+    }
+
+    [Fact]
+    public void In_VR_a_home_is_built_without_its_cover_and_a_cover_left_down_is_lifted_at_once()
+    {
+        HomeRoomBuild build = BuildDue();
+        Camera cover = build.fadeCamera!.Get<Camera>()!;
+        build.fadeCamera!.OnFadeOut(0f, null);
+        VrViewer.isOn = true;
+        try
+        {
+            build.SetNaviLoading(true);
+            Assert.False(cover.Enabled);
+
+            build.SetNaviLoading(false);
+            Assert.Equal((true, true, false), (build.isSetupComplete, build.isFadeInit, cover.Enabled));
+        }
+        finally
+        {
+            VrViewer.isOn = false;
+        }
+    }
+
+    /// <summary>A build of the home under its cover, past the frames that the home waits before it builds.</summary>
+    private HomeRoomBuild BuildDue()
+    {
+        ProvideCover();
+        HomeCharaView view = NewView();
+        typeof(HomeCharaView).GetField("m_countLateUpdate", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .SetValue(view, 20);
+        return new HomeRoomBuild(view);
     }
 
     private static HomeCharaView NewView()

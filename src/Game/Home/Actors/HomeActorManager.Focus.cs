@@ -38,6 +38,17 @@ public sealed partial class HomeActorManager
 
     public HomeChara? foucsChara => focus.foucsChara;
 
+    /// <summary>Lets every idol of the home, the navigator too, show her emotion symbols, or takes them away.</summary>
+    public void SetEmotionalSymbolAll(bool isVisible)
+    {
+        foreach (Data data in list)
+        {
+            data.chara.OrNull()?.isEmotionalSymbol = isVisible;
+        }
+
+        naviData?.chara.OrNull()?.isEmotionalSymbol = isVisible;
+    }
+
     /// <summary>Gives an idol the focus, or takes it from her; the focus goes back to the idol who had it before.</summary>
     public void ChangeFocusChara(HomeChara chara, bool isFocus) => focus.ChangeFocusChara(chara, isFocus);
 

@@ -77,6 +77,7 @@ public sealed partial class HomeCharaView : IEPinchListener
     public void OnDisplayCharaUI(bool visible)
     {
         m_manager.ClearFocusChara();
+        m_manager.SetEmotionalSymbolAll(visible);
         m_isCharaUI = visible;
     }
 

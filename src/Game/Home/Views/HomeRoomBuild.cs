@@ -66,9 +66,9 @@ internal sealed class HomeRoomBuild(HomeCharaView view)
     }
 
     /// <summary>
-    /// The navigator's model begins to be built, and the room goes dark at once until it is; or it is built (or she
-    /// has none), and the room fades in when nothing else is left to build. The watching panel's buttons, among them
-    /// the one that chooses another navigator, wait for her.
+    /// The navigator's model begins to be built, and outside VR the room goes dark at once until it is; or it is built
+    /// (or she has none), and the room fades in when nothing else is left to build. The watching panel's buttons, among
+    /// them the one that chooses another navigator, wait for her.
     /// </summary>
     public void SetNaviLoading(bool isLoading)
     {
@@ -76,7 +76,7 @@ internal sealed class HomeRoomBuild(HomeCharaView view)
         if (isLoading)
         {
             isNaviLoading = true;
-            fadeCamera.OrNull()?.OnFadeOut(0f, null);
+            CoverToFade()?.OnFadeOut(0f, null);
             return;
         }
 
@@ -202,7 +202,7 @@ internal sealed class HomeRoomBuild(HomeCharaView view)
 
         view.manager.ClearFocusChara();
         isSetupComplete = false;
-        if (fadeCamera.OrNull() is not { } fade)
+        if (CoverToFade() is not { } fade)
         {
             ChangeBackGround();
             return;
@@ -244,13 +244,29 @@ internal sealed class HomeRoomBuild(HomeCharaView view)
 
         // Set up as the cover begins to lift; faded in once it has.
         isSetupComplete = true;
-        if (fadeCamera.OrNull() is not { } fade)
+        if (CoverToFade() is not { } fade)
         {
             isFadeInit = true;
             return;
         }
 
         fade.OnFadeIn(kFadeSeconds, () => isFadeInit = true);
+    }
+
+    /// <summary>
+    /// The cover to fade, if any. In VR there is none: the headset has fades of its own, the room is built and shown
+    /// without waiting on this one, and a cover still down from before is lifted at once, as it would stand over the
+    /// eyes.
+    /// </summary>
+    private FadeCamera? CoverToFade()
+    {
+        if (!VrViewer.isOn)
+        {
+            return fadeCamera.OrNull();
+        }
+
+        loadedFadeCamera.OrNull()?.OnFadeIn(0f, null);
+        return null;
     }
 
     public void ClearRoom()

@@ -1,4 +1,5 @@
 using Solvaren.Engine.Tweening;
+using Solvaren.Game.Idol;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Scenario;
@@ -20,6 +21,9 @@ internal sealed class HomeTalkOutput(HomeCharaView view, HomeCameraFocus focus)
     /// <summary>Metres above her feet where her head is taken to be when her model has no head bone.</summary>
     private const float kHeadHeight = 1.4f;
 
+    /// <summary>Metres from the viewer's eyes at which the VR answers stand.</summary>
+    private const float kVrAnswersDistance = 1.5f;
+
     /// <summary>A talk in the home speaks in the room's balloon, and offers its answers beside it.</summary>
     public void BindTalkOutput(ScenarioControllerMini talk)
     {
@@ -32,6 +36,35 @@ internal sealed class HomeTalkOutput(HomeCharaView view, HomeCameraFocus focus)
             choices.SetButtonFinish(finish);
         };
         talk.outputSetButtonClose = choices.CloseButton;
+        talk.outputSetButtonVr = (text, chosen) => VrChoices()?.SetButton(text, chosen);
+        talk.outputSetButtonVrFinish = (owner, finish) =>
+        {
+            if (VrChoices() is { } vrChoices)
+            {
+                PlaceBeforeEyes(vrChoices.Transform, owner);
+                vrChoices.SetButtonFinish(finish);
+            }
+        };
+        talk.outputSetButtonVrClose = () => VrChoices()?.CloseButton();
+    }
+
+    private static UIHomeTalkButton? VrChoices() => IHomeVrRig.current?.talkChoices.OrNull();
+
+    /// <summary>
+    /// The VR answers stand 1.5 m from the viewer's eyes, level, the way to the idol who asks (else straight ahead),
+    /// facing the viewer.
+    /// </summary>
+    private static void PlaceBeforeEyes(Transform answers, BaseChara? owner)
+    {
+        if (IHomeVrRig.current?.eyes.OrNull() is not { } eyes)
+        {
+            return;
+        }
+
+        Vector3 way = owner.OrNull() is { } idol ? (idol.Transform.Position - eyes.Position) with { Y = 0f } : eyes.Forward;
+        way = way.LengthSquared() > 0f ? Vector3.Normalize(way) : eyes.Forward;
+        answers.Position = eyes.Position + (way * kVrAnswersDistance);
+        answers.Rotation = Rotations.Look(way);
     }
 
     /// <summary>

@@ -13,6 +13,9 @@ public interface IHomeVrRig
     /// <summary>Where the viewer's eyes are in the VR home; none while the rig is not there.</summary>
     Transform? eyes { get; }
 
+    /// <summary>The answers to an idol who talks to the viewer, a panel that stands in the VR home; none without one.</summary>
+    UIHomeTalkButton? talkChoices { get; }
+
     /// <summary>Whether the viewer sees the room through the cat's eyes.</summary>
     bool isCat { get; }
 

@@ -7,6 +7,8 @@ public sealed partial class VRManager
 {
     Transform? IHomeVrRig.eyes => VRHomeMain.GetInstance()?.cameraRoot;
 
+    UIHomeTalkButton? IHomeVrRig.talkChoices => VRHomeMain.GetInstance().OrNull()?.talkChoices;
+
     bool IHomeVrRig.isCat => isCat;
 
     Component IHomeVrRig.AttachToCat(Entity cat) => cat.GetOrAdd<VRCatController>();

@@ -37,6 +37,9 @@ public sealed class VRHomeMain : Component
     /// <summary>The turning icon that stands before the eyes while a room loads.</summary>
     [Stored] internal PrefabLoader? m_loadingIcon;
 
+    /// <summary>The answers to an idol who talks to the viewer, placed before the eyes as she asks.</summary>
+    [Stored] internal UIHomeTalkButton? m_talkChoices;
+
     private Transform? m_playerRoot;
     private Transform? m_cameraRoot;
     private Transform? m_headTrans;
@@ -121,6 +124,8 @@ public sealed class VRHomeMain : Component
     }
 
     public Transform? playerRoot => m_playerRoot.OrNull();
+
+    public UIHomeTalkButton? talkChoices => m_talkChoices.OrNull();
 
     /// <summary>The human menu, under the player root.</summary>
     public Transform? vrMenuRoot => m_vrMenuRoot.OrNull();
