@@ -7,6 +7,11 @@ namespace Solvaren.Journeys;
 public sealed class LiveFaceJourneys : JourneyTests
 {
     [Theory]
+    [InlineData(1136, 640, "2 HARD")]
+    [InlineData(1136, 640, "1 HARD")]
+    [InlineData(1280, 800, "1 HARD")]
+    [InlineData(1024, 768, "2 EASY")]
+    [InlineData(1000, 1000, "2 HARD")]
     [InlineData(1000, 1000, "1 EASY")]
     [InlineData(1280, 800, "1 EASY")]
     [InlineData(1280, 800, "2 HARD")]
