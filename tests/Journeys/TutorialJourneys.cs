@@ -7,6 +7,7 @@ using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
+using Solvaren.Game.Manage;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Scenario;
@@ -556,11 +557,46 @@ public sealed class TutorialJourneys : JourneyTests
         j.WaitForScene(SceneNames.DressingRoom);
         Follow(j, SubStep.Dressing_PressDressButton, "tutorial-dressing-dresses", "BtnDress");
         Follow(j, SubStep.Dressing_PressDressIcon, "tutorial-dressing-pick", "Cell2/DressIcon");
-        j.WaitUntil("she has reacted", () => subStep == SubStep.Dressing_PressDecide, patience: 30f);
+        HearsHerOverTheGuide(j);
         Follow(j, SubStep.Dressing_PressDecide, "tutorial-dressing-decide", "BtnDone");
         Follow(j, SubStep.Dressing_PressNext, "tutorial-dressing-back", "BtnHome");
         j.WaitForScene(SceneNames.HomeMain);
         Assert.Equal(TUTORIAL_STEP_GET_DRESSED, Work.GetTutorialStep());
+    }
+
+    /// <summary>
+    /// While she answers the new dress in her own balloon, and then as the guide goes on, the guide's window and chibi
+    /// stand clear of what she says.
+    /// </summary>
+    private static void HearsHerOverTheGuide(Journey j)
+    {
+        var balloon = World.FindFirst<UIDressingRoom>()!.m_talkTextAnchor.GetInChildren<SpeechBalloon>(includeInactive: true)!;
+        var guide = World.FindFirst<UITutorial>()!;
+        int heard = 0;
+        j.WaitUntil(
+            "she has reacted and the guide goes on",
+            () =>
+            {
+                if (balloon.Entity.ActiveInHierarchy && balloon.text.Length > 0)
+                {
+                    // Once her balloon has popped up.
+                    if (++heard == 30)
+                    {
+                        j.Screenshot("tutorial-dressing-her-words");
+                    }
+
+                    System.Drawing.RectangleF words = RaidSteps.ScreenBox(((RectTransform)balloon.m_window).Entity);
+                    foreach (Entity part in (Entity[])[guide.m_WindowImage.Entity, guide.m_ChibiCharaImage.Entity])
+                    {
+                        Assert.False(
+                            part.ActiveInHierarchy && RaidSteps.ScreenBox(part).IntersectsWith(words),
+                            $"The guide's {part.Name} covers her words \"{balloon.text}\" at {subStep}");
+                    }
+                }
+
+                return subStep == SubStep.Dressing_PressDecide && heard > 0;
+            },
+            patience: 30f);
     }
 
     private static void EndTheTutorial(Journey j)

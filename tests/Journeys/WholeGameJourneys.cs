@@ -555,8 +555,9 @@ internal static class WholeGame
     }
 
     /// <summary>
-    /// VR through a viewer into the studio, then in one view with a music video, each chosen by resting the eyes on it;
-    /// the video is left by Escape, which leaves VR too.
+    /// VR through a viewer into the studio, then in one view with a music video, each chosen by resting the eyes on it
+    /// as a player turns the head, by the arrow keys to the studio and by the mouse to the video; the video is left by
+    /// Escape, which leaves VR too.
     /// </summary>
     internal static void VisitVr(Journey j)
     {
@@ -566,8 +567,8 @@ internal static class WholeGame
         j.Look("whole-vr-viewer");
         Undisturbed(j, () =>
         {
-            j.OpenTheFootMenu();
-            j.RestOn("BtnVRStudio", () => World.FindFirst<UIVRStudio>() != null);
+            j.OpenTheFootMenu(Hand.Keys);
+            j.LookAndRest(Hand.Keys, "BtnVRStudio", () => World.FindFirst<UIVRStudio>() != null);
             return true;
         });
         UIVRStudio studio = World.FindFirst<UIVRStudio>()!;
@@ -580,7 +581,7 @@ internal static class WholeGame
 
         j.EnterVr(VrSteps.OneView, 30);
         j.Look("whole-vr-one-view");
-        VRRhythmMVSeq video = Undisturbed(j, () => j.RestOnAMusicVideo(VrMusicVideoSteps.VenueView));
+        VRRhythmMVSeq video = Undisturbed(j, () => j.ToAMusicVideo(Hand.Mouse, VrMusicVideoSteps.VenueView));
         j.WaitUntil("the show goes on", () => video.MusicTime > 6f, 20);
         j.Press(Keys.R);
         j.Look("whole-vr-music-video");

@@ -53,15 +53,28 @@ internal static class Displays
         (ui.m_tequnique.m_numSprites, ui.m_tequnique.m_numImages) = (digits.Sprites, digits.Digits);
     }
 
-    public static RhythmComboMngr Combo(Component screen) => Combo<RhythmComboMngr>(screen, 64);
+    /// <summary>
+    /// The live's counter stands at the right, over the lane icons: the show's cameras keep the idols' faces in the
+    /// band above it, and the notes run down the lanes to its left.
+    /// </summary>
+    public static RhythmComboMngr Combo(Component screen) =>
+        Combo<RhythmComboMngr>(screen, 50, Anchor.BottomRight, new Vector2(10, 156));
 
     /// <summary>A counter whose digits the counter itself places, 36 apart, as the count grows.</summary>
-    internal static T Combo<T>(Component screen, float size)
+    /// <param name="offset">From the corner, in units.</param>
+    internal static T Combo<T>(Component screen, float size, Anchor corner, Vector2 offset)
         where T : RhythmComboMngr, new()
     {
-        var combo = screen.Group("Combo").At(Anchor.TopRight, 30, 140, 240, 160).Hidden().Add<T>();
+        var combo = screen.Group("Combo").At(corner, offset.X, offset.Y, 160, 160).Hidden().Add<T>();
         var digits = Lettering.Digits(Tone.Sky, size);
-        var root = combo.Group("Digits").At(Anchor.Centre, 0, -36, 4 * 36, digits[0].Height);
+        // A pop grows the count down from its top and mostly to the right: away from the faces over it and from the
+        // lanes on its left. The digits' row stands where it would about its middle.
+        var pivot = new Vector2(0.2f, 1f);
+        var row = new Vector2(4 * 36, digits[0].Height);
+        Vector2 middle = new(0, -28);
+        var root = combo.Group("Digits")
+            .At(Anchor.Centre, middle.X + ((pivot.X - 0.5f) * row.X), middle.Y - ((pivot.Y - 0.5f) * row.Y), row.X, row.Y);
+        root.Pivot = pivot;
         combo.m_transform = root;
         combo.m_number = [.. digits.Select(digit => digit.Sprite())];
         combo.m_digit = [.. Enumerable.Range(0, 4).Select(place => root.Picture(digits[0], $"Digit{place}").At(Anchor.Centre))];
@@ -76,7 +89,7 @@ internal static class Displays
         combo.m_number3 = [.. Lettering.Digits(Tone.Gold, size).Select(digit => digit.Sprite())];
         Sprite Word(Tone tone) => Lettering.Word("COMBO", tone, 30).Sprite();
         (combo.m_comboSprite, combo.m_comboSprite2, combo.m_comboSprite3) = (Word(Tone.Sky), Word(Tone.Rose), Word(Tone.Gold));
-        combo.m_combo = combo.Picture(combo.m_comboSprite, "Word").Fitted().At(Anchor.Centre, 0, 26, 200, 34);
+        combo.m_combo = combo.Picture(combo.m_comboSprite, "Word").Fitted().At(Anchor.Centre, 8, 26, 144, 34);
         (int Num, string Se)[] voices = [(50, "551"), (100, "552"), (200, "553"), (300, "552"), (400, "553")];
         combo.m_comboVoice = [.. voices.Select(voice => new RhythmComboMngr.ComboVoice(voice.Num, voice.Se))];
         return combo;

@@ -75,7 +75,7 @@ internal static class ScoreDisplay
     public static RhythmJudgeCoefficient Coefficient(Component combo)
     {
         const float digitWidth = 20;
-        var badge = combo.Picture(Surfaces.Badge(Tone.Violet), "Factor").At(Anchor.Centre, 0, 60, 104, 30).Hidden()
+        var badge = combo.Picture(Surfaces.Badge(Tone.Violet), "Factor").At(Anchor.Centre, 16, 60, 104, 30).Hidden()
             .Add<RhythmJudgeCoefficient>();
         badge.m_movement = new Vector2(0, 6);
         RectTransform digits = badge.Group("Digits").At(Anchor.Centre, 0, 0, 84, 26);

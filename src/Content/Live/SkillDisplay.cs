@@ -75,7 +75,7 @@ internal static class SkillDisplay
 
         var signs = gauges.Add<RhythmActivateSkill>();
         signs.m_scoreUp = Sign("SCORE UP", Tone.Gold, Anchor.TopLeft, 290, 100);
-        signs.m_comboBonus = Sign("COMBO UP", Tone.Gold, Anchor.TopRight, 85, 300);
+        signs.m_comboBonus = Sign("COMBO UP", Tone.Gold, Anchor.BottomRight, 85, 336);
         signs.m_lifeHeal = Sign("HEAL", Tone.Mint, Anchor.TopRight, 250, 100);
         signs.m_lifeGuard = Sign("GUARD", Tone.Mint, Anchor.TopRight, 110, 100);
         signs.m_skill = Sign("SUPPORT", Tone.Sky, Anchor.Bottom, 0, 280);

@@ -28,7 +28,7 @@ public sealed class TutorialPlaces : Recipe
         yield return Row(SubStep.HomeToDressing_PressActorIcon, "ActorIcon", ArrowAngle.DOWN_LEFT, "", HelpGroup.DRESSING, Bottom);
         yield return Row(SubStep.Dressing_PressDressButton, "BtnDress", ArrowAngle.DOWN_RIGHT, "", HelpGroup.DRESSING, Left);
         yield return Row(SubStep.Dressing_PressDressIcon, "Cell2", ArrowAngle.DOWN_RIGHT, "", HelpGroup.DRESSING, Left);
-        yield return Row(SubStep.Dressing_WaitReaction, "", ArrowAngle.NONE, "", HelpGroup.DRESSING, Left);
+        yield return Row(SubStep.Dressing_WaitReaction, "", ArrowAngle.NONE, "", HelpGroup.DRESSING, OverTheEmptyGrid);
         yield return Row(SubStep.Dressing_PressDecide, "BtnDone", ArrowAngle.DOWN_RIGHT, "", HelpGroup.DRESSING, Left);
         yield return Row(SubStep.Dressing_PressNext, "BtnHome", ArrowAngle.UP_LEFT, "", HelpGroup.TO_MISSION_MINI, Right);
     }
@@ -43,6 +43,10 @@ public sealed class TutorialPlaces : Recipe
     // Over the right end of a list's first row, where the row keeps its buttons: the names, gauges and counts at the
     // left stay readable, and so does a list's empty message below.
     private static readonly Place OverTheButtons = new(new(292, 10), new(360, 120), new(512, -10));
+
+    // While she answers a dress in her balloon at the bottom left: over the foot of the dress grid, which a new
+    // producer's few dresses leave empty, with the chibi between her and the grid.
+    private static readonly Place OverTheEmptyGrid = new(new(282, -150), s_windowSize, new(16, -170));
 
     private readonly record struct Place(Vector2 Window, Vector2 Size, Vector2 Actor);
 

@@ -3,7 +3,7 @@ namespace Solvaren.Engine.Input;
 /// <summary>Hands out one phase a frame and queues the rest, so that a tap shorter than a frame is not lost.</summary>
 internal sealed class Finger(int id)
 {
-    private readonly List<(TouchPhase Phase, Vector2 Position)> m_queue = [];
+    private readonly List<Queued> m_queue = [];
     private Vector2 m_fedPosition;
     private Vector2 m_position;
     private bool m_held;
@@ -27,7 +27,7 @@ internal sealed class Finger(int id)
             return;
         }
 
-        if (m_queue is [.., (TouchPhase.Moved, _)])
+        if (m_queue is [.., { Phase: TouchPhase.Moved }])
         {
             m_queue.RemoveAt(m_queue.Count - 1);
         }
@@ -46,9 +46,19 @@ internal sealed class Finger(int id)
             return m_held ? new Touch(id, TouchPhase.Stationary, m_position, Vector2.Zero) : null;
         }
 
-        (TouchPhase phase, Vector2 position) = m_queue[0];
+        // Every phase fed so far was due in this frame; those behind the first come later, and say by how much.
+        double now = Time.UnscaledNowExact;
+        for (int queued = 0; queued < m_queue.Count; queued++)
+        {
+            m_queue[queued] = m_queue[queued] with { DueAt = m_queue[queued].DueAt ?? now };
+        }
+
+        (TouchPhase phase, Vector2 position, double? dueAt) = m_queue[0];
         m_queue.RemoveAt(0);
-        var touch = new Touch(id, phase, position, phase == TouchPhase.Began ? Vector2.Zero : position - m_position);
+        var touch = new Touch(id, phase, position, phase == TouchPhase.Began ? Vector2.Zero : position - m_position)
+        {
+            Lateness = (float)(now - dueAt!.Value),
+        };
         m_position = position;
         m_held = touch.IsHeld;
         return touch;
@@ -66,6 +76,9 @@ internal sealed class Finger(int id)
     private void Enqueue(TouchPhase phase, Vector2 position)
     {
         m_fedPosition = position;
-        m_queue.Add((phase, position));
+        m_queue.Add(new Queued(phase, position, DueAt: null));
     }
+
+    /// <param name="DueAt">The unscaled time of the first frame that began after it was fed.</param>
+    private readonly record struct Queued(TouchPhase Phase, Vector2 Position, double? DueAt);
 }

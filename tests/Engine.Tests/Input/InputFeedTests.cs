@@ -16,7 +16,9 @@ public sealed class InputFeedTests : EngineFixture
         Step();
         Assert.Equal(new Touch(0, TouchPhase.Began, new Vector2(10, 10), Vector2.Zero), Touches.Get(0));
         Step();
-        Assert.Equal(new Touch(0, TouchPhase.Moved, new Vector2(40, 10), new Vector2(30, 0)), Touches.Get(0));
+        Assert.Equal(
+            new Touch(0, TouchPhase.Moved, new Vector2(40, 10), new Vector2(30, 0)) { Lateness = FrameTime },
+            Touches.Get(0));
         Step();
         Assert.Equal([TouchPhase.Ended, TouchPhase.Stationary], Touches.All.ToArray().Select(touch => touch.Phase));
         InputFeed.CancelAll();
@@ -24,6 +26,42 @@ public sealed class InputFeedTests : EngineFixture
         Assert.Equal([new Touch(3, TouchPhase.Canceled, new Vector2(9, 9), Vector2.Zero)], Touches.All.ToArray());
         Step();
         Assert.Equal(0, Touches.Count);
+    }
+
+    /// <summary>
+    /// A key struck twice within one frame: each phase comes in a frame of its own, and says how long after the frame
+    /// that would have shown it, so that it can be taken at the time it happened. A press fed alone comes at once.
+    /// </summary>
+    [Fact]
+    public void A_phase_that_waits_behind_others_of_its_finger_says_how_long_it_waited()
+    {
+        float[] frames = [1 / 60f, 1 / 30f, 1 / 45f, 1 / 60f];
+        for (int strike = 0; strike < 2; strike++)
+        {
+            InputFeed.TouchDown(2, new Vector2(5, 5));
+            InputFeed.TouchUp(2, new Vector2(5, 5));
+        }
+
+        List<(TouchPhase, float)> seen = [];
+        foreach (float frame in frames)
+        {
+            Step(frameTime: frame);
+            seen.Add((Touches.Get(0).Phase, Touches.Get(0).Lateness));
+        }
+
+        (TouchPhase, float)[] expected =
+        [
+            (TouchPhase.Began, 0f), (TouchPhase.Ended, frames[1]), (TouchPhase.Began, frames[1] + frames[2]),
+            (TouchPhase.Ended, frames[1] + frames[2] + frames[3]),
+        ];
+        static (TouchPhase, float) Rounded((TouchPhase Phase, float Lateness) phase) =>
+            (phase.Phase, MathF.Round(phase.Lateness, 4));
+        Assert.Equal(expected.Select(Rounded), seen.Select(Rounded));
+
+        Step(3);
+        InputFeed.TouchDown(2, new Vector2(5, 5));
+        Step();
+        Assert.Equal((TouchPhase.Began, 0f), (Touches.Get(0).Phase, Touches.Get(0).Lateness));
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public static class LayoutSteps
     private const float OnHerPlace = 0.3f;
 
     /// <summary>The share of a face that a picture's solid pixels may hide before it shows.</summary>
-    private const float HiddenFace = 2 / 16f;
+    internal const float HiddenFace = 2 / 16f;
 
     /// <summary>
     /// The share of a painted face that a picture laid over it may hide, looked at on a finer grid: a plate over a small
@@ -237,7 +237,7 @@ public static class LayoutSteps
 
     /// <summary>The share of a grid of points over the box where the picture's pixels are solid.</summary>
     /// <param name="across">The grid's points along each side.</param>
-    private static float HiddenShare(Rect box, Image picture, Rect shown, int across = 4)
+    internal static float HiddenShare(Rect box, Image picture, Rect shown, int across = 4)
     {
         int hidden = 0;
         for (int row = 0; row < across; row++)
@@ -257,7 +257,7 @@ public static class LayoutSteps
     }
 
     /// <summary>Whether the picture's own pixel at a point of the screen is solid; a picture without one is a plain fill.</summary>
-    private static bool IsSolidAt(Image picture, Vector2 point)
+    internal static bool IsSolidAt(Image picture, Vector2 point)
     {
         var rectangle = picture.RectTransform;
         if (!RectPoints.ScreenToLocal(rectangle, point, Canvas.Around(rectangle)?.EventCamera, out Vector2 local))
@@ -525,7 +525,7 @@ public static class LayoutSteps
         && picture.Box.XMax >= Screen.Width - Tolerance && picture.Box.YMax >= Screen.Height - Tolerance;
 
     /// <summary>Whether the idol has her back to the camera, so that it shows no face, only her hair.</summary>
-    private static bool IsTurnedAway(Transform mesh, Transform head, Camera camera) =>
+    internal static bool IsTurnedAway(Transform mesh, Transform head, Camera camera) =>
         ModelOf(mesh) is { } model && Vector3.Dot(model.Forward, camera.Transform.Position - head.Position) < 0;
 
     /// <summary>The head meshes on show.</summary>
@@ -580,7 +580,7 @@ public static class LayoutSteps
     /// The faces of the idols as the window shows them, drawn straight to it or through a picture, each with the overlay
     /// that the picture is in. A face is a box about the head bone, from the chin to the crown.
     /// </summary>
-    private static IEnumerable<(string Idol, Rect Face, Overlay? Layer, RawImage? Film, Transform Mesh, Camera Camera)> Faces()
+    internal static IEnumerable<(string Idol, Rect Face, Overlay? Layer, RawImage? Film, Transform Mesh, Camera Camera)> Faces()
     {
         RawImage[] pictures =
         [
@@ -628,7 +628,7 @@ public static class LayoutSteps
     }
 
     /// <summary>The head bone of the model that a mesh belongs to.</summary>
-    private static Transform? FindHead(Transform mesh) => ModelOf(mesh) is { } model ? HeadOf(model) : null;
+    internal static Transform? FindHead(Transform mesh) => ModelOf(mesh) is { } model ? HeadOf(model) : null;
 
     /// <summary>The model that a mesh belongs to: the nearest of its parents that holds a head bone.</summary>
     private static Transform? ModelOf(Transform mesh)

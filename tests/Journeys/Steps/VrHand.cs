@@ -120,6 +120,26 @@ public static class VrHand
             () => foot.isOpen && entries.LocalScale.X > 0.99f && !opener.ActiveSelf);
     }
 
+    /// <summary>
+    /// From the home in VR to a music video playing in the given view by the hand and the eyes alone: the menu at the
+    /// feet, its videos, the jacket that the wall offers first, the button of its popup and the view.
+    /// </summary>
+    public static VRRhythmMVSeq ToAMusicVideo(this Journey j, Hand hand, string view)
+    {
+        j.OpenTheFootMenu(hand);
+        j.LookAndRest(hand, "BtnVRVideo", () => World.FindFirst<UIVRPrepareMusicVideo>() is { isReady: true }, 30);
+        UIVRPrepareMusicVideo screen = World.FindFirst<UIVRPrepareMusicVideo>()!;
+        VRMusicJacket jacket = screen.songList!.musicJacketList.First(each => each.isGazeTarget);
+        j.LookAndRest(hand, "a jacket", () => jacket.Entity, () => jacket.isShowPopup);
+        j.Watch(0.3f);
+        Entity watch = jacket.Transform.Find(UIVRSelectMusicVideo.kInfoPopupName)!.Find("BtnVRWatch")!.Entity;
+        j.LookAndRest(
+            hand, "the button of its popup", () => watch, () => screen.deckPage is { Entity.ActiveInHierarchy: true }, 20);
+        j.LookAndRest(
+            hand, view, () => World.FindFirst<VRRhythmMVSeq>() is { seqState: VRRhythmMVSeq.SeqState.Playing }, 60);
+        return World.FindFirst<VRRhythmMVSeq>()!;
+    }
+
     /// <summary>Holds one key down for a time, as a player who bows or raises the head.</summary>
     public static void HoldKey(this Journey j, Keys key, float seconds)
     {

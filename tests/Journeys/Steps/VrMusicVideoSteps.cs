@@ -55,24 +55,4 @@ public static class VrMusicVideoSteps
         j.ChooseSong(screen, jacket);
         return j.StartVideo(view);
     }
-
-    /// <summary>
-    /// From the VR home to a playing video of the first song that is here, by one way to watch, the look resting on
-    /// each control as a player's does.
-    /// </summary>
-    public static VRRhythmMVSeq RestOnAMusicVideo(this Journey j, string view)
-    {
-        j.OpenTheFootMenu();
-        j.RestOn("BtnVRVideo", () => World.FindFirst<UIVRPrepareMusicVideo>() is { isReady: true }, 30);
-        UIVRPrepareMusicVideo screen = World.FindFirst<UIVRPrepareMusicVideo>()!;
-        VRMusicJacket jacket = screen.songList!.musicJacketList.First(each => each.isGazeTarget);
-        j.RestOn("a jacket", () => jacket.Entity, () => jacket.isShowPopup);
-
-        // The popup pops up over the jacket, and the look rises to its button across it.
-        j.Watch(0.3f);
-        Entity watch = jacket.Transform.Find(UIVRSelectMusicVideo.kInfoPopupName)!.Find("BtnVRWatch")!.Entity;
-        j.RestOn("its popup's button", () => watch, () => screen.deckPage is { Entity.ActiveInHierarchy: true }, 20);
-        j.RestOn(view, () => World.FindFirst<VRRhythmMVSeq>() is { seqState: VRRhythmMVSeq.SeqState.Playing }, 60);
-        return World.FindFirst<VRRhythmMVSeq>()!;
-    }
 }

@@ -65,7 +65,7 @@ internal sealed class BattleLiveScene : Recipe
         var ui = field.Add<UIEventQZBattleIngame>();
         Displays.Build<EventQZBattleFeverCallingMngr, EventQZBattleFeverEffectMngr, EventQZBattleSkillMngr>(
             field, ui, behind);
-        ui.m_rhytemCombo = Displays.Combo<EventQZBattleComboMngr>(field, 50);
+        ui.m_rhytemCombo = Displays.Combo<EventQZBattleComboMngr>(field, 50, Anchor.TopRight, new Vector2(30, 140));
         Lanes.Build<EventQZBattleCharaIconMngr>(field, ui, design, (layer, icons) => Notes(layer, icons, design, isEnemySide));
         Lanes.AddMoods(ui.m_charaIcons);
         return ui;

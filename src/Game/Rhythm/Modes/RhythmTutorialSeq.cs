@@ -140,11 +140,11 @@ public sealed class RhythmTutorialSeq : BaseLiveSeq
     protected override void playing(float diffTime)
     {
         playerParameter.CheckSkillTime(diffTime, musicTime);
-        foreach ((int lane, int finger, TapIcon.TapType gesture) in m_rhythmKeyCheck.KeyUpdate())
+        foreach ((int lane, int finger, TapIcon.TapType gesture, float lateness) in m_rhythmKeyCheck.KeyUpdate())
         {
             RhythmGameSkill.RaiseJudge raise = playerParameter.GetRaiseJudge();
             RhythmGameSkill.DecreaseJudge decrease = playerParameter.GetDecreaseJudge();
-            if (notesMngr.Tapped(lane, finger, gesture, musicTime, raise, decrease) is { } hit)
+            if (notesMngr.Tapped(lane, finger, gesture, musicTime - lateness, raise, decrease) is { } hit)
             {
                 updateTappedResult(hit, touched: true);
             }

@@ -117,11 +117,13 @@ public sealed class RhythmGameSeq : BaseLiveSeq
 
     private void updateKey()
     {
-        foreach ((int lane, int finger, TapIcon.TapType gesture) in m_rhythmKeyCheck.KeyUpdate())
+        foreach ((int lane, int finger, TapIcon.TapType gesture, float lateness) in m_rhythmKeyCheck.KeyUpdate())
         {
             RhythmGameSkill.RaiseJudge raise = playerParameter.GetRaiseJudge();
             RhythmGameSkill.DecreaseJudge decrease = playerParameter.GetDecreaseJudge();
-            if (IsPlaying() && notesMngr.Tapped(lane, finger, gesture, musicTime, raise, decrease) is { } hit)
+
+            // A press that waited behind another of its finger is judged when it was struck.
+            if (IsPlaying() && notesMngr.Tapped(lane, finger, gesture, musicTime - lateness, raise, decrease) is { } hit)
             {
                 updateTappedResult(hit, touched: true);
                 if (isFullCombo)

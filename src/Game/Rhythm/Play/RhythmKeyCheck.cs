@@ -12,6 +12,9 @@ public sealed class RhythmKeyCheck
     private readonly TapIconInfo[] m_TapIconInfos = [.. Enumerable.Range(0, 8).Select(id => new TapIconInfo(id))];
     private readonly List<RetKeyData> m_events = new(64);
 
+    /// <summary>The lateness of the touch being read, which its events carry.</summary>
+    private float m_lateness;
+
     /// <summary>The camera through which the lanes are seen.</summary>
     public Camera? uiCamera { get; set; }
 
@@ -27,6 +30,7 @@ public sealed class RhythmKeyCheck
             }
 
             TapIconInfo finger = m_TapIconInfos[touch.FingerId];
+            m_lateness = touch.Lateness;
             switch (touch.Phase)
             {
                 case TouchPhase.Began:
@@ -134,11 +138,14 @@ public sealed class RhythmKeyCheck
     {
         if (lane != null && type != TapIcon.TapType.NonTap)
         {
-            m_events.Add(new RetKeyData(lane.keyNo, finger.id, type));
+            m_events.Add(new RetKeyData(lane.keyNo, finger.id, type, m_lateness));
         }
     }
 
-    public readonly record struct RetKeyData(int m_keyNo, int m_fingerId, TapIcon.TapType m_tapType);
+    /// <param name="m_lateness">
+    /// In seconds before this frame: when the touch that made the event happened, for a phase that waited behind others.
+    /// </param>
+    public readonly record struct RetKeyData(int m_keyNo, int m_fingerId, TapIcon.TapType m_tapType, float m_lateness = 0f);
 
     private sealed class TapIconInfo(int id)
     {

@@ -53,9 +53,9 @@ public sealed class RhythmTestLiveSeq : BaseRhythm
 
     protected override void playing(float diffTime)
     {
-        foreach ((int lane, int finger, TapIcon.TapType gesture) in m_rhythmKeyCheck.KeyUpdate())
+        foreach ((int lane, int finger, TapIcon.TapType gesture, float lateness) in m_rhythmKeyCheck.KeyUpdate())
         {
-            if (notesMngr.Tapped(lane, finger, gesture, musicTime) is { } hit)
+            if (notesMngr.Tapped(lane, finger, gesture, musicTime - lateness) is { } hit)
             {
                 drawJudged(hit, touched: true);
             }
