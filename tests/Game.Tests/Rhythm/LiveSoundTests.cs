@@ -55,4 +55,35 @@ public sealed class LiveSoundTests : SoundFixture
             (SoundManager.volumeGameSE, SoundManager.volumeGameVoice) = (effectsLevel, voicesLevel);
         }
     }
+
+    /// <summary>
+    /// An idol's lines that name no call to a partner, or were made without their lists, still load with the
+    /// team: the missing places are lines of number 0, and a partner past the end of a short list is not called.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_fever_lines_of_an_idol_with_a_short_or_missing_call_list_load_with_the_team(bool isShortList)
+    {
+        var define = new RhythmFeverVoiceDefine
+        {
+            m_character = [.. Enumerable.Range(1, 12).Select(_ => new RhythmFeverVoiceDefine.Character { start = 500 })],
+        };
+        define.m_character[6] = isShortList ? new() { seme = [521, 522, 523] } : new();
+        AddLabel("RCHR07_0", 0.5f);
+        AddLabel("RCHR07_523", 0.5f);
+        var voices = new RhythmInFeverVoice();
+        try
+        {
+            voices.LoadResource(define, [7, 12, 3, 4, 5]);
+
+            Assert.Equal(isShortList ? 0f : 3f, voices.PlaySemeVoice(7, 12));
+            Assert.Equal(3f, voices.PlaySemeVoice(7, 3));
+            Assert.Equal("RCHR12_0", voices.GetUkeVoiceName(12));
+        }
+        finally
+        {
+            voices.ReleaseResource();
+        }
+    }
 }

@@ -34,14 +34,17 @@ public sealed class RhythmFeverVoiceDefine : Asset
     /// <summary>The numbers of one idol's lines.</summary>
     public sealed class Character
     {
+        private const int kCallPlaces = 18;
+        private const int kResponses = 3;
+
         /// <summary>Opens the build-up.</summary>
         [Stored] public int start;
 
-        /// <summary>Her call to each idol, by idol id from 1.</summary>
-        [Stored] public int[] seme = [];
+        /// <summary>Her call to each idol, by idol id from 1; a place left at 0 is a line of number 0.</summary>
+        [Stored] public int[] seme = new int[kCallPlaces];
 
         /// <summary>The responses.</summary>
-        [Stored] public int[] uke = [];
+        [Stored] public int[] uke = new int[kResponses];
 
         /// <summary>The last words before the fever.</summary>
         [Stored] public int maefuri;

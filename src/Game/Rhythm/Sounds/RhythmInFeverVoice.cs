@@ -41,7 +41,8 @@ public sealed class RhythmInFeverVoice : IFeverCallVoice
 
             m_characterVoices[id] = new CharacterVoice(
                 Load(lines.start),
-                voiced.Where(other => other != id).ToDictionary(other => other, other => Load(lines.seme[other - 1])),
+                voiced.Where(other => other != id && other <= lines.seme.Length)
+                    .ToDictionary(other => other, other => Load(lines.seme[other - 1])),
                 Array.ConvertAll(lines.uke, Load),
                 Load(lines.maefuri),
                 Load(lines.fever));

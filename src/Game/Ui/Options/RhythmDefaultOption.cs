@@ -5,7 +5,11 @@ public class RhythmDefaultOption : Asset
 {
     public const string kPath = "LocalDB/RhythmDefaultOption";
 
-    /// <summary>The name in a row for every device. Of the rows that match, the last one counts.</summary>
+    /// <summary>
+    /// The name in a row for every device. Of the rows that match, the last one counts. A desktop game cannot know its
+    /// players' graphics devices beforehand, so the built table gives its defaults in such a row, and a row that names
+    /// a device after it still wins for that device.
+    /// </summary>
     public const string kAnyDevice = "*";
 
     private static RhythmDefaultOption? s_instance;
