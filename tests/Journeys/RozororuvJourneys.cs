@@ -448,6 +448,12 @@ public sealed class RozororuvJourneys : JourneyTests
         j.Screenshot("rozororuv-title-card");
         j.WaitUntil("the live is under way", () => live.IsPlaying() && live.musicTime > 20f, WholeSong);
 
+        // The song is the centre's own: she leads it in her voice, from the track that came down for her.
+        string song = RozororuvCentreSong.GetMusicLabel(Work.rozororuvLive.leaderId);
+        Assert.Equal($"MEL_0009_C{Work.rozororuvLive.leaderId:D2}", song);
+        Assert.True(AudioManager.IsPlayingLabel(song), $"{song} does not play");
+        Assert.False(AudioManager.IsPlayingLabel(MusicMaster.GetMusicLabel(RhythmRozororuvSeq.kMusicId)));
+
         // Without her movie the stage show stands in for it, with the idols of the lanes and she in the centre.
         var show = RhythmUtility.GetRhythmCutscene()!;
         Assert.Equal(Work.rozororuvLiveUserInfo.leaderId, show.members![0]);

@@ -1,7 +1,9 @@
 using Solvaren.Content.Audio;
+using Solvaren.Content.Cast;
 using Solvaren.Content.Songs;
 using Solvaren.Engine.Audio;
 using Solvaren.Game.Master;
+using Solvaren.Game.Rhythm;
 using Solvaren.Game.Sound;
 
 namespace Solvaren.Content.Tests.Audio;
@@ -30,6 +32,31 @@ public sealed class BuiltSoundTests : EngineFixture
         }
 
         bundle.Unload();
+    }
+
+    /// <summary>
+    /// The Rozororuv live plays its song as the centre leads it: each idol's bundle holds the whole song at the path that
+    /// the live asks for, and no two idols sound alike in it.
+    /// </summary>
+    [Fact]
+    public void EachIdolLeadsTheRozororuvSongInATrackOfHerOwn()
+    {
+        const int song = RhythmRozororuvSeq.kMusicId;
+        float songLength = BuiltContent.Open($"notedata_{song:D4}").Load<AudioClip>($"mus_{song:D4}")!.Length;
+        float[]? before = null;
+        foreach (CastMember centre in CastMember.All)
+        {
+            Bundle bundle = BuiltContent.Open(RozororuvLiveMusicMaster.GetSoundBundleName(song, centre.Id));
+            string path = RozororuvLiveMusicMaster.GetSoundPath(song, centre.Id);
+            Assert.Contains(bundle.AssetNames, name => name.StartsWith(Bundle.NamePrefix + path.ToLowerInvariant() + "."));
+            AudioClip clip = bundle.Load<AudioClip>(Path.GetFileName(path))!;
+            Assert.Equal(RozororuvCentreSong.GetMusicLabel(centre.Id).ToLowerInvariant(), clip.Name);
+            Assert.Equal(songLength, clip.Length, 0.01f);
+            float[] samples = Samples(clip);
+            Assert.NotEqual(before, samples);
+            before = samples;
+            bundle.Unload();
+        }
     }
 
     [Fact]

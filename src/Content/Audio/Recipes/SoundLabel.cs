@@ -35,6 +35,12 @@ internal sealed record SoundLabel(string Name, string Category)
     public static IEnumerable<SoundLabel> Songs =>
         SongBook.All.SelectMany(song => new[] { Of(song), OfPreview(song) }.Concat(OfLayers(song)));
 
+    /// <summary>
+    /// The Rozororuv live's song as each idol leads it when she is its centre. The live names each one's clip, so none
+    /// is in the clip lists.
+    /// </summary>
+    public static IEnumerable<SoundLabel> CentreSongs => CastMember.All.Select(OfCentreSong);
+
     public static IEnumerable<SoundLabel> Voices =>
         VoiceLine.ReadAll().SelectMany(line => CastMember.All.Select(idol => Of(line, idol)));
 
@@ -55,6 +61,9 @@ internal sealed record SoundLabel(string Name, string Category)
     /// <summary>The dry band and the wet hall of a song, which VR's venue mixes by where the viewer looks.</summary>
     public static SoundLabel[] OfLayers(SongSheet song) =>
         [new($"MUS_{song.Id:D4}_DRY", "RHYTHM_BGM") { FadeOut = 0.4f }, new($"MUS_{song.Id:D4}_WET", "RHYTHM_BGM") { FadeOut = 0.4f }];
+
+    public static SoundLabel OfCentreSong(CastMember centre) =>
+        new(Game.Rhythm.RozororuvCentreSong.GetMusicLabel(centre.Id), "RHYTHM_BGM") { FadeOut = 0.4f };
 
     public static SoundLabel OfPreview(SongSheet song) =>
         new($"PRV_MUS_{song.Id:D4}", "PRV_RHYTHM_BGM") { Loops = true, FadeOut = 0.3f, MusicLevel = 0f };

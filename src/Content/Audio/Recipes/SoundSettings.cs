@@ -46,7 +46,8 @@ public sealed class SoundSettings : Recipe
             each => Record(("categoryName", each.Name), ("masterName", each.Master), ("maxPlaybacksNum", each.Limit))));
 
         Write("Sound/Setting/LS_BUILD_IN_SOUND", "label", SoundLabel.BuiltIn.Select(label => label.ToSettings()));
-        Write("Sound/Setting/LS_MUSIC", "label", SoundLabel.Songs.Select(label => label.ToSettings()));
+        Write("Sound/Setting/LS_MUSIC", "label", SoundLabel.Songs.Concat(SoundLabel.CentreSongs).Select(
+            label => label.ToSettings()));
         Write("Sound/Setting/LS_VOICE", "label", SoundLabel.Voices.Select(label => label.ToSettings()));
         Write("Sound/LabelSettingList", "list", ["LS_MUSIC", "LS_VOICE"]);
         Write("Sound/AudioClipListBase", "list", Folders(SoundLabel.BuiltIn));

@@ -1,18 +1,34 @@
 namespace Solvaren.Content.Audio;
 
 /// <summary>A stereo mix in the making, with a reverb and an echo that every sound can be sent to.</summary>
-internal sealed class Desk(double seconds)
+internal sealed class Desk
 {
-    private readonly float[] m_left = new float[Signal.Frames(seconds)];
-    private readonly float[] m_right = new float[Signal.Frames(seconds)];
-    private readonly float[] m_reverb = new float[Signal.Frames(seconds)];
-    private readonly float[] m_echo = new float[Signal.Frames(seconds)];
+    private readonly float[] m_left;
+    private readonly float[] m_right;
+    private readonly float[] m_reverb;
+    private readonly float[] m_echo;
+
+    public Desk(double seconds)
+    {
+        int frames = Signal.Frames(seconds);
+        (m_left, m_right, m_reverb, m_echo) = (new float[frames], new float[frames], new float[frames], new float[frames]);
+    }
+
+    private Desk(Desk other)
+    {
+        (m_left, m_right) = ((float[])other.m_left.Clone(), (float[])other.m_right.Clone());
+        (m_reverb, m_echo) = ((float[])other.m_reverb.Clone(), (float[])other.m_echo.Clone());
+        (EchoSeconds, Wetness) = (other.EchoSeconds, other.Wetness);
+    }
 
     /// <summary>The time between echoes.</summary>
     public double EchoSeconds { get; init; } = 0.14;
 
     /// <summary>Scales what is sent to the reverb and the echo.</summary>
     public float Wetness { get; init; } = 1f;
+
+    /// <summary>A desk with all that has been played on this one, to go on from there in another way.</summary>
+    public Desk Copy() => new(this);
 
     public void Play(Instrument instrument, int pitch, double at, double length, float gain)
     {

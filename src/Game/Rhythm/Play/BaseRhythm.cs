@@ -110,6 +110,14 @@ public abstract partial class BaseRhythm : Component
     /// <summary>Opens a song's bundle and loads its audio.</summary>
     protected IEnumerator yLoadSong(int musicId)
     {
+        yield return yOpenSongBundle(musicId);
+        m_musicLabel = MusicMaster.GetMusicLabel(musicId);
+        bindSong($"Rhythm/notedata_{musicId:D4}/mus_{musicId:D4}");
+    }
+
+    /// <summary>Opens the bundle of a song's charts and audio, where the catalogue lists it.</summary>
+    protected IEnumerator yOpenSongBundle(int musicId)
+    {
         if (Work.bundleInfo[MusicMaster.GetNotesBundleFileName(musicId)] is AssetBundleInfo.Data entry)
         {
             AssetBundleManager.Request request = AssetBundleManager.instance.LoadAsync(entry, this);
@@ -119,9 +127,6 @@ public abstract partial class BaseRhythm : Component
                 AssetBundleManager.instance.BindAssetBundle(entry, request.bundle);
             }
         }
-
-        m_musicLabel = MusicMaster.GetMusicLabel(musicId);
-        bindSong($"Rhythm/notedata_{musicId:D4}/mus_{musicId:D4}");
     }
 
     /// <summary>The label whose sound the clock follows, and whose length is the song's.</summary>

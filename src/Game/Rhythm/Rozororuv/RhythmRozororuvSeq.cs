@@ -36,8 +36,6 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     /// <summary>Seconds of the opening: the centre's call, then the title card at the least.</summary>
     private const float kOpeningCall = 3f;
 
-    /// <summary>The dress series of the stage cut.</summary>
-    private const int kStageDressSeries = 1;
     private const float kOpeningTitle = 7.5f;
 
     /// <summary>Seconds from the clear to the result.</summary>
@@ -121,16 +119,6 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     /// <summary>The message of new card slots was read.</summary>
     public void CloseSubSlopPopup() => changeSceneResult();
 
-    /// <summary>On the stage a member wears what she wears in the main deck, or else her stage dress.</summary>
-    public static ActorContext StageDress(int actorId) =>
-        Work.userDeck.mainDeckData.FirstOrDefault(member => member.actorId == actorId) is { } member
-            ? member.CreateContext()
-            : OutfitModels.InSeries(actorId, kStageDressSeries).CreateContext();
-
-    /// <summary>Sets the stage show's idols as they stand in a live with that centre.</summary>
-    public static void CastStage(RhythmCutscene show, int leaderId) =>
-        (show.members, show.membersDress) = (RozororuvLiveOutcome.StageMembers(leaderId), StageDress);
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -145,6 +133,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     {
         base.OnStart();
         AudioManager.SetSnapshot("M_LIVE", 0.5f);
+        m_musicLabel = RozororuvCentreSong.GetMusicLabel(rozororuv.leaderId);
         Work.homeData.prevSceneName = SceneNames.RhythmRozororuv;
         m_firstKanseiId = RhythmAudioManager.Play(RhythmAudioManager.kCheer);
         m_debugFanInfo = RhythmRozororuvDebugFanInfo.Open();
@@ -212,7 +201,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     protected override void startGameClear() => finish();
 
     /// <summary>The stage show stands in for her movie, so it shows the idols that her movie would, she in the centre.</summary>
-    protected override void prepareStage(RhythmCutscene driver) => CastStage(driver, rozororuv.leaderId);
+    protected override void prepareStage(RhythmCutscene driver) => RozororuvCentre.CastStage(driver, rozororuv.leaderId);
 
     private static void leave() => SceneManager.Load(SceneNames.HomeMain);
 
@@ -230,7 +219,8 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
 
         // The title card and the stage show follow the song of the live.
         live.selectMusicId = musicId;
-        yield return yLoadSong(musicId);
+        yield return yOpenSongBundle(musicId);
+        yield return RozororuvCentreSong.yLoad(this, m_musicLabel, musicId, rozororuv.leaderId);
         var chart = ResourceManager.Load<RhythmMusicScore>(kChartPath);
         RhythmGameDefine? rules = RhythmGameMainSetting.instance.OrNull()?.rhythmGameDefine;
         RhythmRozororuvDefine? define = RhythmRozororuvDefine.instance;

@@ -104,7 +104,7 @@ public sealed class RozororuvMovieMaker : Component
         bool isReady = false;
         if (show != null)
         {
-            RhythmRozororuvSeq.CastStage(show, actorId);
+            RozororuvCentre.CastStage(show, actorId);
             foreach (Canvas overlay in show.GetAllInChildren<Canvas>())
             {
                 overlay.Entity.SetActive(false);
