@@ -70,6 +70,24 @@ public sealed class FadeCameraTests : EngineFixture
         Assert.True(camera.Enabled);
     }
 
+    /// <summary>
+    /// A screen that uncovers from the callback of its cover keeps the quad on while it opens and is told when it has.
+    /// </summary>
+    [Fact]
+    public void AFadeStartedFromTheCallbackOfAnotherKeepsItsQuadAndItsOwnCallback()
+    {
+        (FadeCamera fade, MeshRenderer quad) = Make();
+        List<string> seen = [];
+
+        fade.OnFadeOut(0.5f, () => fade.OnFadeIn(0.5f, () => seen.Add("opened")));
+        Step(35, 1 / 60f);
+        seen.Add(quad.Entity.ActiveSelf ? "opening" : "open too soon");
+        Step(40, 1 / 60f);
+
+        Assert.Equal(["opening", "opened"], seen);
+        Assert.False(quad.Entity.ActiveSelf);
+    }
+
     /// <summary>A fade cut short by its camera being switched off still tells whoever waits on it, once.</summary>
     [Fact]
     public void AFadeCutShortWhenSwitchedOffStillCallsItsWaiterBack()

@@ -47,6 +47,49 @@ public sealed class EquipmentTests : StageFixture
         Assert.Equal((new Color(0.2f, 0.5f, 0), 1f, 0b111), (light.Color, light.Intensity, light.CullingMask));
     }
 
+    /// <summary>An object without a light still makes its node, which keeps no colour and is passed over.</summary>
+    [Fact]
+    public void AColourLightNodeOverAnObjectWithoutALightIsPassedOver()
+    {
+        var rig = new Entity("Rig");
+        var light = Child<Light>(rig.Transform);
+        var bare = new Entity("Bare", rig.Transform).Transform;
+        var controller = StageColorLightController.Create(rig, [[light.Transform, bare]]);
+        StageEquipNode[] nodes = controller.m_groupList[0].nodes;
+        nodes[0].intensity = 2f;
+
+        controller.Proceed();
+
+        Assert.Equal((2, default(Color), 2f), (nodes.Length, nodes[1].color, light.Intensity));
+    }
+
+    /// <summary>
+    /// A cone's renderers are gathered below each object under its node, so one two levels down is tinted twice.
+    /// </summary>
+    [Fact]
+    public void AConeListsEachRendererOnceForEveryLevelBelowItsNode()
+    {
+        StageConeLightController.Group group = Templates.Author(() =>
+        {
+            var made = new Entity("Rig").Add<StageConeLightController>();
+            var cones = new StageConeLightController.Group
+            {
+                root = new Entity("cones", made.Transform).Transform,
+                sharedMaterial = new Material(Shaders.Unlit),
+            };
+            var node = Child<MeshRenderer>(cones.root);
+            Child<MeshRenderer>(Child<MeshRenderer>(node));
+            cones.SetGroupNode([new StageEquipNode { node = node.Transform }]);
+            made.m_groupList = [cones];
+            return made;
+        }).Clone().m_groupList[0];
+
+        Transform node = group.nodes[0].node;
+        Renderer upper = node.Children[0].Entity.Require<Renderer>();
+        Renderer lower = node.Children[0].Children[0].Entity.Require<Renderer>();
+        Assert.Equal([upper, lower, lower], group.nodes[0].renderers);
+    }
+
     /// <summary>
     /// Two groups of panels or of glow sticks, each with its working material: a picture goes to a group that exists,
     /// and no low mode stops them.

@@ -10,8 +10,11 @@ public sealed class StageColorLightController : StageEquipComponent<StageColorLi
         {
             foreach (LightNode piece in group.nodes.Cast<LightNode>())
             {
-                piece.light = piece.node.Require<Light>();
-                piece.color = piece.light.Color;
+                // A node over an object without a light keeps none, and the step passes it over.
+                if (piece.node.Get<Light>() is { } light)
+                {
+                    (piece.light, piece.color) = (light, light.Color);
+                }
             }
         });
 

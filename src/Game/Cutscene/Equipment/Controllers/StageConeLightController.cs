@@ -11,8 +11,15 @@ public sealed class StageConeLightController : StageBeamController<StageConeLigh
         Show(!flg, hasJoints: true);
     }
 
+    /// <summary>
+    /// The renderers at and below each object under the node, in hierarchy order: one k levels down is listed k
+    /// times, and so is tinted k times.
+    /// </summary>
     protected override Renderer[] FindRenderers(Transform node) =>
-        [.. node.Children.SelectMany(child => child.GetAllInChildren<Renderer>())];
+        [.. Below(node).SelectMany(part => part.GetAllInChildren<Renderer>())];
+
+    private static IEnumerable<Transform> Below(Transform node) =>
+        node.Children.SelectMany(child => Below(child).Prepend(child));
 
     public sealed class Group : MaterialGroup;
 }
