@@ -1,6 +1,7 @@
 using Solvaren.Engine.Graphs;
 using Solvaren.Game.Home;
 using Solvaren.Game.Net;
+using Solvaren.Game.Vr;
 using HomeMode = Solvaren.Game.Data.HomeData.HomeMode;
 
 namespace Solvaren.Game.Tests.Home;
@@ -107,5 +108,30 @@ public sealed class FocusTests : IdolGraphFixture
 
         Assert.Equal((new Vector3(1f, 0f, 2f), "Called"),
             (navi.Transform.Position, navi.Get<GraphRunner>()!.StateName));
+    }
+
+    [Fact]
+    public void In_VR_an_idol_the_home_looks_at_brings_no_idol_menu_and_the_camera_keeps_no_point()
+    {
+        var view = new Entity("View");
+        view.SetActive(false);
+        HomeCharaView home = view.Add<HomeCharaView>();
+        var menu = new Entity("ActorMenu");
+        menu.SetActive(false);
+        home.m_actorMenu = menu.Add<UIHomeActorMenu>();
+        home.focus.m_isKeepCameraTarget = true;
+
+        VRManager.enabled = true;
+        try
+        {
+            home.ChangeTargetMenu(Idol.chara);
+        }
+        finally
+        {
+            VRManager.enabled = false;
+        }
+
+        Assert.False(menu.ActiveSelf);
+        Assert.False(home.focus.m_isKeepCameraTarget);
     }
 }

@@ -110,6 +110,23 @@ public sealed class TriggerNodeTests : IdolGraphFixture
         Assert.Equal("Wait", runner.StateName);
     }
 
+    /// <summary>Her room put aside for a while, she does not rest for ever when it comes back.</summary>
+    [Fact]
+    public void A_delay_goes_on_when_her_graph_was_switched_off_and_on_again()
+    {
+        GraphRunner runner = Run(Idol, new BehaviourGraph { Name = "Time" }
+            .State("Wait", new TimeTransitionPlus("Done", 1f))
+            .State("Done"));
+
+        Step(30);
+        runner.Enabled = false;
+        Step(120);
+        runner.Enabled = true;
+        Step(2);
+
+        Assert.Equal("Done", runner.StateName);
+    }
+
     [Theory]
     [InlineData(1.5f, true)]
     [InlineData(3f, false)]

@@ -14,6 +14,9 @@ internal sealed class HomeCameraFocus(HomeCharaView view)
     /// <summary>Seconds of a focus on a point.</summary>
     private const float kFocusPointSeconds = 0.5f;
 
+    /// <summary>A focus slides the camera out quickly and settles it, while its turn eases in and out.</summary>
+    private const Ease kFocusPositionEase = Ease.OutQuad;
+
     /// <summary>Degrees that the field of view narrows by while the idol menu is open, and seconds it takes.</summary>
     private const float kMenuZoomFov = -2f;
     private const float kMenuZoomSeconds = 0.2f;
@@ -157,7 +160,7 @@ internal sealed class HomeCameraFocus(HomeCharaView view)
         }
 
         m_camTarget = target;
-        MoveCamera(pose.Position, pose.Rotation, duration, Ease.InOutQuad);
+        MoveCamera(pose.Position, pose.Rotation, duration, Ease.InOutQuad, kFocusPositionEase);
         ResetFov();
     }
 
@@ -203,8 +206,10 @@ internal sealed class HomeCameraFocus(HomeCharaView view)
         m_view.m_camera.Transform.Euler = rig.defaultEulerAngles + rig.rotation;
     }
 
-    /// <summary>Moves the camera to a pose; the drags then go on from there.</summary>
-    public void MoveCamera(Vector3 position, Quaternion rotation, float duration, Ease ease)
+    /// <summary>
+    /// Moves the camera to a pose; the drags then go on from there. The way there may ease differently from the turn.
+    /// </summary>
+    public void MoveCamera(Vector3 position, Quaternion rotation, float duration, Ease ease, Ease? positionEase = null)
     {
         Transform camera = m_view.m_camera.Transform;
         m_tweenCamera?.Kill();
@@ -216,11 +221,12 @@ internal sealed class HomeCameraFocus(HomeCharaView view)
         }
 
         (Vector3 fromPosition, Quaternion fromRotation) = (camera.Position, camera.Rotation);
+        Ease moveEase = positionEase ?? ease;
         m_tweenCamera = Tweens.Float(0f, 1f, duration, t =>
         {
-            camera.Position = Vector3.Lerp(fromPosition, position, t);
-            camera.Rotation = Quaternion.Slerp(fromRotation, rotation, t);
-        }).WithEase(ease).OnComplete(SetCameraKeepAngle).Linked(m_view);
+            camera.Position = Vector3.Lerp(fromPosition, position, moveEase.Apply(t));
+            camera.Rotation = Quaternion.Slerp(fromRotation, rotation, ease.Apply(t));
+        }).WithEase(Ease.Linear).OnComplete(SetCameraKeepAngle).Linked(m_view);
     }
 
     /// <summary>The drags go on from where the camera now stands, as after a focus.</summary>

@@ -56,10 +56,13 @@ public sealed partial class HomeCharaView : IEPinchListener
         m_manager.ClearFocusChara();
     }
 
-    /// <summary>The focus moved to another idol, or left them all: the idol menu follows it.</summary>
+    /// <summary>
+    /// The focus moved to another idol, or left them all: the idol menu follows it. In VR, where the room is looked
+    /// at through the viewer and the flat menus are not used, and while the drone shows the room, it stays away.
+    /// </summary>
     public void ChangeTargetMenu(HomeChara? chara)
     {
-        if (!m_isCharaUI)
+        if (VrViewer.isOn || !m_isCharaUI)
         {
             focus.m_isKeepCameraTarget = false;
             return;
