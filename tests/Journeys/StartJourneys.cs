@@ -191,7 +191,13 @@ public sealed class StartJourneys : JourneyTests
         j.WaitFor<MessagePopup>();
         j.Look("start-taken-over");
 
-        // The registration is used up, so the title reminds the player to link the account again.
+        // A tap beside the notice acknowledges it as OK does: else the title would stay signed in as the account that
+        // was left. The registration is used up, so the title, going on, reminds the player to link the account again.
+        j.TapAt(new Vector2(8, 8));
+        j.WaitUntil(
+            "the title goes on as the account taken over",
+            () => World.FindFirst<MessagePopup>() == null && World.FindFirst<PopupDataMigrationReminder>() != null);
+
         j.GoOnHome();
         Console.Write(Work.playerId);
     }
