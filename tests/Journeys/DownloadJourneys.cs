@@ -21,6 +21,12 @@ public sealed class DownloadJourneys : JourneyTests
     [Fact]
     public void AFirstStartDownloadsBehindAPageAndAPlayableMiniGame() => Play(FirstDownload);
 
+    [Theory]
+    [InlineData(1000, 1000)]
+    [InlineData(2560, 1080)]
+    public void TheFirstStartsPageLiesOnItsPanelInAWindowOfAnyShape(int width, int height) =>
+        Play(PageOnPanel, new JourneyOptions { WindowWidth = width, WindowHeight = height });
+
     [Fact]
     public void ASongComesOnDemandBehindTheNewsAndTheIdolsLines() => Play(DownloadASong);
 
@@ -90,6 +96,27 @@ public sealed class DownloadJourneys : JourneyTests
         j.GoOnHome();
         Assert.False(LoadingScreen.isLoading);
     }
+
+    private static void PageOnPanel(Journey j)
+    {
+        ReachDownloadScene(j);
+        j.Tap("Download");
+        PageViewer page = j.WaitFor<PageViewer>();
+        j.WaitUntil("the page is shown", () => page.Address != null && !page.IsLoading);
+        j.Step(2);
+        j.Screenshot("download-page-shape");
+        RectTransform paper = j.WaitFor("Paper").Require<RectTransform>();
+        RectTransform window = j.WaitFor("Window").Require<RectTransform>();
+        (Vector2 low, Vector2 high) panel = (Corner(paper, 0), Corner(paper, 1));
+        (Vector2 low, Vector2 high) shown = (Corner(window, 0), Corner(window, 1));
+        Assert.True(
+            shown.low.X >= panel.low.X && shown.low.Y >= panel.low.Y
+                && shown.high.X <= panel.high.X && shown.high.Y <= panel.high.Y,
+            $"the page {shown} spills out of its panel {panel}");
+    }
+
+    private static Vector2 Corner(RectTransform rectangle, int which) =>
+        RectPoints.LocalToScreen(rectangle, which == 0 ? rectangle.Rect.Min : rectangle.Rect.Max);
 
     private static void DownloadASong(Journey j)
     {

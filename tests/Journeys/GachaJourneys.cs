@@ -153,6 +153,26 @@ public sealed class GachaJourneys : JourneyTests
         }
     }
 
+    /// <summary>In a tall window the description's box grows downwards; its words stay at its top, where one reads.</summary>
+    [Fact]
+    public void A_gachas_description_starts_at_the_top_of_its_box_in_a_square_window() =>
+        Play(ReadTheDescription, new JourneyOptions { WindowWidth = 1000, WindowHeight = 1000 });
+
+    private static void ReadTheDescription(Journey j)
+    {
+        j.OpenGacha();
+        TextLabel words = UIGacha.instance.m_infoText;
+        j.WaitUntil("the description is shown", () => words.Entity.ActiveInHierarchy && words.Text.Length > 0);
+        j.Watch(0.5f);
+        j.Screenshot("gacha-square");
+        Rect ink = LayoutSteps.InkBox(words);
+        Rect well = LayoutSteps.ScreenBox((RectTransform)words.RectTransform.Parent!);
+        float scale = well.Width / ((RectTransform)words.RectTransform.Parent!).Rect.Width;
+        Assert.True(
+            well.YMax - ink.YMax <= 2 * Content.Theme.Metrics.Padding * scale,
+            $"the description stands {(well.YMax - ink.YMax) / scale} units below the top of its box ({ink} in {well})");
+    }
+
     [Fact]
     public void A_player_picks_her_idol_and_all_ten_cards_are_hers()
     {

@@ -108,10 +108,12 @@ internal sealed class GachaScene : Recipe
         var boxCount = box.Badge("", Tone.Violet, 260, 40).At(Anchor.Left, 0, 0);
         gacha.m_boxCountText = boxCount.Label;
 
-        // The description keeps left of the draw buttons, the first of which can stand under the banner.
+        // The description keeps left of the draw buttons, the first of which can stand under the banner. Its box grows
+        // with a tall window; the words stay at its top.
         float wellTop = infoTop + InfoButtonSize + Metrics.Gap;
         var info = view.Well("Info").Fill(Metrics.Margin, wellTop, Metrics.Margin + ButtonsWidth + Metrics.Gap, Metrics.Margin);
-        gacha.m_infoText = info.Label("", TypeSize.Small).Aligned(Alignment.MiddleLeft).Fill(Metrics.Padding, 4, Metrics.Padding, 4);
+        gacha.m_infoText = info.Label("", TypeSize.Small).Aligned(Alignment.UpperLeft)
+            .Fill(Metrics.Padding, Metrics.Padding, Metrics.Padding, Metrics.Padding);
 
         InfoButtons(gacha, view, infoTop);
         Owned(gacha, view);

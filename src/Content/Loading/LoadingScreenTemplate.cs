@@ -84,7 +84,7 @@ internal static class LoadingScreenTemplate
 
         var panel = download.Panel("Panel").AcrossTop(PanelTop, PanelHeight, Metrics.Margin);
         panel.Block("Paper", Palette.White, Metrics.Radius);
-        var page = panel.Group("Page");
+        var page = panel.Group("Page").Fill(Metrics.Gap);
         screen.m_webViewBase = page.Entity;
         screen.m_WebViewParent = page;
         screen.m_WebView = new Entity("WebView").Add<PageViewer>().Entity;

@@ -18,8 +18,10 @@ internal sealed class HelpPopup : Recipe
         var frame = PopupFrame.Create("Help", "", Tone.Sky, HelpPictures.Width + 2 * Arrows, 408);
         frame.Root.Add<Engine.Ui.CanvasGroup>();
 
-        // No button stands in the band, so a title has its whole width, as on the narrow card.
-        frame.Title.Fill(Metrics.Margin, 0, Metrics.Margin, 3);
+        // No button stands in the band, so a title has its whole width but for the sparkles at its ends: on the narrow
+        // card a long title shrinks rather than run under them.
+        float ends = Surfaces.TitleBandSparkleReach + Metrics.Gap;
+        frame.Title.Fill(ends, 0, ends, 3).Wrap = false;
         var popup = frame.Root.Add<UICommonPopup>();
         popup.m_Animator = frame.Root.Animated(Motions.Popup);
         popup.m_Filter = frame.Veil.Entity;

@@ -197,6 +197,9 @@ public static class Surfaces
     private static readonly (float X, float Y, float Size, float Alpha)[] s_bandSparkles =
         [(34, 36, 13, 0.75f), (58, 20, 7, 0.6f), (78, 42, 5, 0.45f), (104, 26, 4, 0.3f)];
 
+    /// <summary>How far from either end of a title band its largest sparkle reaches, in units.</summary>
+    public static float TitleBandSparkleReach => s_bandSparkles[0].X + s_bandSparkles[0].Size;
+
     /// <summary>Paints a raised glossy face: shadow, white rim, lip, gradient and shine.</summary>
     public static void Gloss(SKCanvas canvas, SKRect box, float radius, Tone tone)
     {

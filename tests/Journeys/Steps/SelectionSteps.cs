@@ -56,9 +56,29 @@ public static class SelectionSteps
     public static void ReadHelp(this Journey j)
     {
         j.Step(2);
+        if (World.FindFirst<PopupTutorialDescription>() is { } help)
+        {
+            TitleClearsTheSparkles(help);
+        }
+
         j.TapUntil(
             "the help is read",
             () => World.FindFirst<PopupTutorialDescription>() == null,
             "BtnHelpClose", "BtnHelpNext");
+    }
+
+    /// <summary>
+    /// The help's title stands between the sparkles at the ends of its band, with air between, on the narrow card too.
+    /// </summary>
+    private static void TitleClearsTheSparkles(PopupTutorialDescription help)
+    {
+        RectTransform band = help.m_TitleText.RectTransform.Parent as RectTransform
+            ?? throw new InvalidOperationException("The help's title stands on no band.");
+        Rect ink = LayoutSteps.InkBox(help.m_TitleText);
+        Rect box = LayoutSteps.ScreenBox(band);
+        float reach = (Content.Theme.Surfaces.TitleBandSparkleReach + Content.Theme.Metrics.Gap) * box.Width / band.Rect.Width;
+        Assert.True(
+            ink.X - box.X >= reach && box.XMax - ink.XMax >= reach && ink.Y >= box.Y && ink.YMax <= box.YMax,
+            $"the title '{help.m_TitleText.Text}' runs under the sparkles of its band ({ink} on {box})");
     }
 }

@@ -21,6 +21,7 @@ public sealed partial class LoadingScreen
     [Stored] internal Rect m_viewArea;
 
     private PageViewer? m_webViewObject;
+    private LoadingScreenWebView? m_webViewFit;
     private string m_url = "";
     private bool m_isInfo;
     private bool m_isOffWebView;
@@ -63,10 +64,20 @@ public sealed partial class LoadingScreen
         if (m_webViewObject == null)
         {
             m_webViewObject = m_WebView.Clone(m_WebViewParent).Require<PageViewer>();
+
+            // The stored area fits the reference screen; in a window of another shape the panel has moved with its
+            // anchors, so the page is fitted to the panel once it has been laid out.
+            PageViewer view = m_webViewObject;
+            m_webViewFit = view.Entity.Add<LoadingScreenWebView>(fit =>
+            {
+                fit.m_content = m_WebViewParent as RectTransform;
+                fit.m_webView = view;
+                fit.m_viewArea = m_viewArea;
+            });
         }
 
         m_webViewObject.Init(HXClientConfig.UserAgent, transparent: true);
-        LoadingScreenWebView.SetMargins(m_webViewObject, m_viewArea);
+        LoadingScreenWebView.SetMargins(m_webViewObject, m_webViewFit!.m_viewArea);
         m_webViewObject.Load(m_url, onError: OnWebLoadError);
         m_webViewObject.SetVisible(true);
         m_webViewBase.SetActive(true);
