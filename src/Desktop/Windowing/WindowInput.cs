@@ -13,7 +13,31 @@ internal sealed unsafe class WindowInput(GameWindow window)
     private bool m_mouseIsDown;
     private Rect? m_caret;
 
+    /// <summary>Feeds one event, as happening at its own time, which may lie well before the frame that sees it.</summary>
     public void Handle(in SDL_Event e)
+    {
+        InputFeed.EventTime = SecondsOf(e.common.timestamp);
+        try
+        {
+            Feed(e);
+        }
+        finally
+        {
+            InputFeed.EventTime = null;
+        }
+    }
+
+    /// <summary>
+    /// An event's time on the frame's clock, SDL's ticks. One stamped from the system's own clock is never taken as
+    /// later than now; one that SDL did not stamp happened now.
+    /// </summary>
+    internal static double SecondsOf(ulong timestamp)
+    {
+        ulong now = SDL_GetTicksNS();
+        return (timestamp == 0 ? now : Math.Min(timestamp, now)) / 1e9;
+    }
+
+    private void Feed(in SDL_Event e)
     {
         switch (e.Type)
         {

@@ -39,21 +39,24 @@ internal sealed class Finger(int id)
 
     public void Cancel() => Lift(TouchPhase.Canceled, m_fedPosition);
 
-    public Touch? Advance()
+    /// <param name="now">The frame's unscaled time.</param>
+    /// <param name="real">The frame's time on the clock of <see cref="InputFeed.EventTime"/>.</param>
+    public Touch? Advance(double now, double real)
     {
         if (m_queue.Count == 0)
         {
             return m_held ? new Touch(id, TouchPhase.Stationary, m_position, Vector2.Zero) : null;
         }
 
-        // Every phase fed so far was due in this frame; those behind the first come later, and say by how much.
-        double now = Time.UnscaledNowExact;
+        // Every phase fed so far was due in this frame, or before it by as long as it came before it; those behind the
+        // first come later, and say by how much.
         for (int queued = 0; queued < m_queue.Count; queued++)
         {
-            m_queue[queued] = m_queue[queued] with { DueAt = m_queue[queued].DueAt ?? now };
+            (_, _, double? due, double? cameAt) = m_queue[queued];
+            m_queue[queued] = m_queue[queued] with { DueAt = due ?? now - Math.Max(real - (cameAt ?? real), 0) };
         }
 
-        (TouchPhase phase, Vector2 position, double? dueAt) = m_queue[0];
+        (TouchPhase phase, Vector2 position, double? dueAt, _) = m_queue[0];
         m_queue.RemoveAt(0);
         var touch = new Touch(id, phase, position, phase == TouchPhase.Began ? Vector2.Zero : position - m_position)
         {
@@ -76,9 +79,12 @@ internal sealed class Finger(int id)
     private void Enqueue(TouchPhase phase, Vector2 position)
     {
         m_fedPosition = position;
-        m_queue.Add(new Queued(phase, position, DueAt: null));
+        m_queue.Add(new Queued(phase, position, DueAt: null, InputFeed.EventTime));
     }
 
-    /// <param name="DueAt">The unscaled time of the first frame that began after it was fed.</param>
-    private readonly record struct Queued(TouchPhase Phase, Vector2 Position, double? DueAt);
+    /// <param name="DueAt">
+    /// The unscaled time of the first frame that began after it was fed, less how long before that frame it came.
+    /// </param>
+    /// <param name="CameAt">When the window got it, if the window said.</param>
+    private readonly record struct Queued(TouchPhase Phase, Vector2 Position, double? DueAt, double? CameAt);
 }

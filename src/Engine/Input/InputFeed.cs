@@ -20,6 +20,12 @@ public static class InputFeed
         remove => Keyboard.Fed -= value;
     }
 
+    /// <summary>
+    /// In seconds on the clock of <see cref="Time.RealExact"/>: when the window got what is being fed now, so that a
+    /// touch says how long before its frame it happened. Null takes it as happening when the next frame begins.
+    /// </summary>
+    public static double? EventTime { get; set; }
+
     public static bool IsFingerDown(int finger) => Touches.FingerOf(finger).IsDown;
 
     public static void TouchDown(int finger, Vector2 position) => Touches.FingerOf(finger).Press(position);
@@ -91,5 +97,6 @@ public static class InputFeed
         Keyboard.Reset();
         Mouse.Reset();
         TextInput.Advance();
+        EventTime = null;
     }
 }

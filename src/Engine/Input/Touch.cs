@@ -13,8 +13,9 @@ public enum TouchPhase
 public readonly record struct Touch(int FingerId, TouchPhase Phase, Vector2 Position, Vector2 Delta)
 {
     /// <summary>
-    /// In seconds: how long the phase waited behind earlier phases of its finger, from the frame that would have shown
-    /// it, as when a key is struck twice within one frame. What it stands for happened that long before this frame.
+    /// In seconds: how long before this frame what it stands for happened. That is how long before its first frame the
+    /// window got it, when the window says, and how long it then waited behind earlier phases of its finger, as when a
+    /// key is struck twice within one frame.
     /// </summary>
     public float Lateness { get; init; }
 

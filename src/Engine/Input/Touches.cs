@@ -19,9 +19,11 @@ public static class Touches
     internal static void Advance()
     {
         Count = 0;
+        double now = Time.UnscaledNowExact;
+        double real = Time.RealExact;
         foreach (Finger finger in s_fingers)
         {
-            if (finger.Advance() is { } touch)
+            if (finger.Advance(now, real) is { } touch)
             {
                 s_touches[Count++] = touch;
             }

@@ -64,6 +64,58 @@ public sealed class InputFeedTests : EngineFixture
         Assert.Equal((TouchPhase.Began, 0f), (Touches.Get(0).Phase, Touches.Get(0).Lateness));
     }
 
+    /// <summary>
+    /// A frame that stalls for a quarter of a second, with a key struck and let go of within it: the press says how
+    /// long before its frame the window got it, and the release adds the frame it waited. A press that comes as its
+    /// frame begins is not late, and one stamped ahead of the frame's clock is taken as coming with it.
+    /// </summary>
+    [Fact]
+    public void A_phase_the_window_stamped_is_as_late_as_its_own_time_whatever_the_frames_do()
+    {
+        const float Stall = 0.25f;
+        double real = 1000;
+        Time.RealClock = () => real;
+        try
+        {
+            Step();
+            InputFeed.EventTime = real + 0.05;
+            InputFeed.TouchDown(1, new Vector2(5, 5));
+            InputFeed.EventTime = real + 0.11;
+            InputFeed.TouchUp(1, new Vector2(5, 5));
+            InputFeed.EventTime = null;
+            List<(TouchPhase, float)> seen = [];
+            foreach (float frame in (float[])[Stall, FrameTime])
+            {
+                real += frame;
+                Step(frameTime: frame);
+                seen.Add((Touches.Get(0).Phase, MathF.Round(Touches.Get(0).Lateness, 4)));
+            }
+
+            foreach (double stamp in (double[])[real + FrameTime, real + 1])
+            {
+                InputFeed.EventTime = stamp;
+                InputFeed.TouchDown(1, new Vector2(5, 5));
+                InputFeed.TouchUp(1, new Vector2(5, 5));
+                real += FrameTime;
+                Step(frameTime: FrameTime);
+                seen.Add((Touches.Get(0).Phase, MathF.Round(Touches.Get(0).Lateness, 4)));
+                Step(frameTime: FrameTime);
+            }
+
+            (TouchPhase, float)[] expected =
+            [
+                (TouchPhase.Began, 0.2f), (TouchPhase.Ended, MathF.Round(0.14f + FrameTime, 4)),
+                (TouchPhase.Began, 0f), (TouchPhase.Began, 0f),
+            ];
+            Assert.Equal(expected, seen);
+        }
+        finally
+        {
+            Time.RealClock = null;
+            InputFeed.EventTime = null;
+        }
+    }
+
     [Fact]
     public void OnlyAFocusedFieldSeesTypingAndKeyRepeat()
     {

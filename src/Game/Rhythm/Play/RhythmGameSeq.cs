@@ -122,7 +122,7 @@ public sealed class RhythmGameSeq : BaseLiveSeq
             RhythmGameSkill.RaiseJudge raise = playerParameter.GetRaiseJudge();
             RhythmGameSkill.DecreaseJudge decrease = playerParameter.GetDecreaseJudge();
 
-            // A press that waited behind another of its finger is judged when it was struck.
+            // A press is judged when it was struck, however late the frame that sees it.
             if (IsPlaying() && notesMngr.Tapped(lane, finger, gesture, musicTime - lateness, raise, decrease) is { } hit)
             {
                 updateTappedResult(hit, touched: true);
