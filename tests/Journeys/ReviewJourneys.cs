@@ -20,10 +20,8 @@ public sealed class ReviewJourneys : JourneyTests
     {
         Finish(j);
 
-        // The help of the idols' grades comes first, once ever; the question waits until it is read.
+        // The help of the idols' grades, once ever, and the question over it.
         j.WaitFor<PopupTutorialDescription>();
-        Assert.Null(World.FindFirst<PopupReviewTop>());
-        j.ReadHelp();
         var top = j.WaitFor<PopupReviewTop>();
         Assert.Equal(PopupReviewTop.ReviewKind.Top, top.kind);
         Assert.Equal(1, UniversalPrefs.GetInt(Review.kFirstRecview, 0));
@@ -46,7 +44,8 @@ public sealed class ReviewJourneys : JourneyTests
             .Any(popup => popup.kind == PopupReviewTop.ReviewKind.PositiveEnd && popup.Entity.ActiveInHierarchy));
         j.Look("review-thanks");
         j.Tap("BtnReviewDone");
-        j.WaitUntil("no popup of the question is left", () => UICommonPopup.GetUICommonPopupNum() == 0);
+        j.ReadHelp();
+        j.WaitUntil("no popup is left", () => UICommonPopup.GetUICommonPopupNum() == 0);
     }
 
     [Fact]
@@ -56,7 +55,6 @@ public sealed class ReviewJourneys : JourneyTests
     {
         Finish(j);
         j.WaitFor<PopupTutorialDescription>();
-        j.ReadHelp();
         j.WaitFor<PopupReviewTop>();
         j.Tap("BtnReviewNo");
         j.WaitUntil("her sorry figure is shown", () => World.FindAll<PopupReviewTop>().Any(popup =>
@@ -68,7 +66,8 @@ public sealed class ReviewJourneys : JourneyTests
         j.Tap("BtnReviewContact");
         j.WaitUntil("the support page was opened", () => opened.Count == 1);
         Assert.EndsWith("/html/support/contact_game_confirm.php", opened[0].AbsolutePath);
-        j.WaitUntil("no popup of the question is left", () => UICommonPopup.GetUICommonPopupNum() == 0);
+        j.ReadHelp();
+        j.WaitUntil("no popup is left", () => UICommonPopup.GetUICommonPopupNum() == 0);
     }
 
     private static void NotAskedAgain(Journey j)

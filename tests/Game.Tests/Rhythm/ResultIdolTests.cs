@@ -57,5 +57,19 @@ public sealed class ResultIdolTests : EngineFixture
         Assert.Equal(("131人", "+31", true), (Text(m_idol.m_fanNum), Text(m_idol.m_addFanNum), m_idol.isCountEnd));
     }
 
+    // A card not counted yet has not ended; once it has, starting its experience again leaves its gain standing.
+    [Fact]
+    public void A_card_ends_once_and_its_ended_experience_counts_no_more()
+    {
+        m_idol.SetParam(null, new DeckInfo(3, 100, 0, 1, 0, 0), new DeckInfo(3, 131, 0, 1, 0, 1000));
+        Assert.False(m_idol.isCountEnd);
+        m_idol.StartEXPCountUp();
+        Step(30, 1 / Time.FixedStepRate);
+        Assert.Equal(("+1000", true), (Text(m_idol.m_addExpNum), m_idol.isCountEnd));
+
+        m_idol.StartEXPCountUp();
+        Assert.Equal(("+1000", true), (Text(m_idol.m_addExpNum), m_idol.isCountEnd));
+    }
+
     private static string Text(UICountUPNumberText count) => count.Entity.Get<TextLabel>()!.Text;
 }

@@ -31,7 +31,8 @@ public sealed class UIResultIdol : Component
     /// <summary>Her figures stand at their end: once her experience has been counted, her fans are shown with it.</summary>
     private bool m_isFinished;
 
-    public bool isCountEnd => !m_isCountEXPUp && !m_isCountFanUp;
+    /// <summary>Her figures stand at their end; a card that has not been counted yet has not ended.</summary>
+    public bool isCountEnd => m_isFinished;
 
     private int addExp => m_after.totalExp - m_before.totalExp;
 
@@ -54,8 +55,14 @@ public sealed class UIResultIdol : Component
         ShowExp(before.totalExp);
     }
 
+    /// <summary>Counts her experience up, unless her figures already stand at their end or are being counted.</summary>
     public void StartEXPCountUp()
     {
+        if (m_isFinished || m_isCountEXPUp)
+        {
+            return;
+        }
+
         m_isCountEXPUp = true;
         m_addExpNum.SetParam(0, addExp, kCountFrames, OPTION.PLUS);
     }
@@ -76,7 +83,7 @@ public sealed class UIResultIdol : Component
             return;
         }
 
-        m_isCountFanUp = addFun > 0;
+        m_isCountFanUp = true;
         m_fanNum.SetParam(m_before.fanaticCount, m_after.fanaticCount, kCountFrames, OPTION.FAN, FanCntUpEnd);
         m_addFanNum.SetParam(0, addFun, kCountFrames, OPTION.PLUS);
     }

@@ -228,12 +228,9 @@ public sealed partial class UIRhythmRozororuvResult : Component
     /// <summary>The help of the idols' grades, once ever, the skill boosts, and once ever the review prompt.</summary>
     private void afterMissions()
     {
+        PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_RESULT_IDOL);
         m_SkillBoost.SetActive(true);
-        // The review waits for the help to be read, so that the two never stand one over the other.
-        if (PopupTutorialDescription.Set(HelpGroup.L_ROZORORUV_RESULT_IDOL, PopupReview) == null)
-        {
-            PopupReview();
-        }
+        PopupReview();
     }
 
     private static bool HasGradeUp(RozororuvLiveData.IdolInfo info) =>
