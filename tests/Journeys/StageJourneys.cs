@@ -84,7 +84,8 @@ public sealed class StageJourneys : JourneyTests
         j.Step(1);
         RenderPipeline.Device = null;
         Assert.InRange(counter.Triangles, 1, mode == OptionData.RhythmBGMode.ThreeD ? 50_000 : 25_000);
-        Assert.InRange(counter.Calls, 1, 150);
+        // The combo counter stands beside the lane faces, whose batch it splits: a call or two more than above them.
+        Assert.InRange(counter.Calls, 1, 160);
     }
 
     private static void Watch(Journey j, OptionData.RhythmBGMode mode, Action check)
