@@ -113,18 +113,19 @@ public sealed class CutsceneAssetManager
             .Index;
     }
 
+    /// <summary>A stored list whose entries were written as null converts to one without entries.</summary>
     public static CutsceneJson ConvertCutsceneAssetJson(CutsceneAsset asset) => new()
     {
         name = asset.Name.Replace(kAssetPrefix, kJsonPrefix),
         masterId = asset.masterId,
         masterDescription = asset.masterDescription,
-        container = [.. asset.container.OfType<CutsceneAsset.Data>().Select(ConvertEntry)],
+        container = [.. (asset.container ?? []).OfType<CutsceneAsset.Data>().Select(ConvertEntry)],
     };
 
     public static CutsceneAsset ConvertCutsceneAsset(CutsceneAsset target, CutsceneJson from)
     {
         target.masterId = from.masterId;
-        target.container = [.. from.container.OfType<CutsceneJson.Data>().Select(entry => entry.CopyTo(new CutsceneAsset.Data()))];
+        target.container = [.. (from.container ?? []).OfType<CutsceneJson.Data>().Select(entry => entry.CopyTo(new CutsceneAsset.Data()))];
         return target;
     }
 

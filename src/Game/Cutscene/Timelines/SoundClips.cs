@@ -3,7 +3,7 @@ using Solvaren.Game.Sound;
 
 namespace Solvaren.Game.Cutscenes;
 
-/// <summary>Replaces the music, unless this piece is playing already.</summary>
+/// <summary>Replaces the music, unless this piece is playing already; a clip stored without a label leaves it.</summary>
 public sealed class PlayBGM : TimelineClip
 {
     [Stored] public string label = "";
@@ -14,7 +14,7 @@ public sealed class PlayBGM : TimelineClip
     {
         protected override void Play()
         {
-            if (label != "" && !AudioManager.IsPlayingLabel(label))
+            if (!string.IsNullOrEmpty(label) && !AudioManager.IsPlayingLabel(label))
             {
                 AudioManager.StopCategory("BGM");
                 SoundManager.Play(label);
@@ -46,6 +46,6 @@ public sealed class PlaySoundLabel : TimelineClip
             }
         }
 
-        protected override void Play() => m_instancedId = label == "" ? null : SoundManager.Play(label);
+        protected override void Play() => m_instancedId = string.IsNullOrEmpty(label) ? null : SoundManager.Play(label);
     }
 }

@@ -274,6 +274,62 @@ public sealed class SpotlightKeyTests : IdolFixture
         Assert.Equal(Light().position, light.position);
     }
 
+    /// <summary>
+    /// A following compliance light called to start by hand while edited, then let go, still follows: the edited start
+    /// left its state alone, so a short step of hers moves the light with her.
+    /// </summary>
+    [Fact]
+    public void AnEditedStartLeavesAFollowingComplianceLightFollowing()
+    {
+        SpotlightFollowAction key = Single(typeof(SpotlightComplianceAction), isRange: true);
+        key.rangeFixTime = 0.5f;
+        var light = Light();
+        key.Trigger(ref light, 0);
+        Walk(0.3f);
+        key.UpdateTime(ref light, 0, 0.125f);
+        key.UpdateTime(ref light, 0, 0.625f);
+
+        key.isEdit = true;
+        key.Trigger(ref light, 0);
+        key.isEdit = false;
+        Walk(0.1f);
+        key.UpdateTime(ref light, 0, 0.75f);
+
+        Assert.Equal(0.4f, light.position.X - m_hips[0].X, 0.001f);
+    }
+
+    /// <summary>
+    /// A tracking key made on a group starts its histories where the idols it found stand: a single key's every place
+    /// on its idol, a multi key's row r on the r-th idol found.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(SpotlightGroup))]
+    [InlineData(typeof(MultiSpotlightGroup))]
+    public void ATrackingKeyMadeOnAGroupStartsItsHistoriesOnItsIdols(Type kind)
+    {
+        var lights = (Group)new Entity("Spotlights").Add(kind);
+        lights.Index = 1;
+        var track = new Entity("Track", lights.Transform).Add<SpotlightTrack>();
+        var key = new Entity("Follow", track.Transform).Add<SpotlightTrackingAction>();
+
+        key.SetDefaults(Light());
+
+        if (!key.IsMulti)
+        {
+            Assert.All(key.prevLookAtTagert, place => Assert.Equal(m_hips[1], place));
+            return;
+        }
+
+        for (int row = 0; row < SpotlightTrackingAction.ActorNum; row++)
+        {
+            Vector3 idol = m_hips[key.binding.multiTargetIndex[row] - 1];
+            for (int place = 0; place < SpotlightTrackingAction.CreateNum; place++)
+            {
+                Assert.Equal(idol, key.prevMultiTargetPos[row, place]);
+            }
+        }
+    }
+
     private static Transform Hips(int idol) => FindHips(idol)!;
 
     private static Transform? FindHips(int idol) =>

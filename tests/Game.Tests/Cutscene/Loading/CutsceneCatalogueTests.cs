@@ -65,6 +65,17 @@ public sealed class CutsceneCatalogueTests : EngineFixture
         Assert.Equal(("ls_ja_" + name, 5), (instance.GetAssetJson()!.name, instance.GetAssetJson()!.loadStageActorNum));
     }
 
+    /// <summary>An older-form list stored with its entries as null reads as a list of none, either way it converts.</summary>
+    [Fact]
+    public void AnOlderListWithoutEntriesReadsAsAnEmptyList()
+    {
+        BuiltIn.Provide(Folder + "ls_la_bare", new CutsceneAsset { Name = "ls_la_bare", masterId = 12, container = null! });
+
+        Assert.True(instance.IsExist(12, "bare"));
+        Assert.Equal(0, instance.Count(12, "bare"));
+        Assert.Empty(ConvertCutsceneAsset(new CutsceneAsset(), new CutsceneJson { container = null! }).container);
+    }
+
     [Fact]
     public void WithoutAListTheQueriesAnswerNothingAndASetChangesNothing()
     {

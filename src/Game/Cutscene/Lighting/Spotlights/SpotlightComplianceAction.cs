@@ -13,14 +13,13 @@ public sealed class SpotlightComplianceAction() : SpotlightFollowAction(isRangeB
 
     protected override float stopMoveTime => StopMoveTime;
 
-    public override void Trigger(ref TransformValue light, int index)
+    /// <summary>An edited key, or one without its idol, keeps the state its last run ended in.</summary>
+    protected override void Starting()
     {
         if (isRange)
         {
             Rest();
         }
-
-        base.Trigger(ref light, index);
     }
 
     protected override Vector3 Sample(int slot, Vector3 bone) => bone;

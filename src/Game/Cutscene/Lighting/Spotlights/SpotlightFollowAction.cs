@@ -102,6 +102,7 @@ public abstract class SpotlightFollowAction : SpotlightAction
             return;
         }
 
+        Starting();
         FillHistory(slot, bone);
         SpotlightBinding.Place(ref light, bone);
         Anchor(slot) = bone;
@@ -132,6 +133,11 @@ public abstract class SpotlightFollowAction : SpotlightAction
     /// <summary>The point that the light follows: the idol's hips, or a past place of them.</summary>
     protected abstract Vector3 Sample(int slot, Vector3 bone);
 
+    /// <summary>Called as a run of the key starts and is about to place its light.</summary>
+    protected virtual void Starting()
+    {
+    }
+
     /// <summary>Fills the history of the light with the idol's place, for a key that keeps one.</summary>
     protected virtual void FillHistory(int slot, Vector3 bone)
     {
@@ -156,6 +162,11 @@ public abstract class SpotlightFollowAction : SpotlightAction
 
     /// <summary>Puts the single light back to resting.</summary>
     protected void Rest() => m_isRangeOver = m_isUpdatePos = false;
+
+    /// <summary>The hips a single key follows, or those of each idol a multi key found, in the order found.</summary>
+    protected IEnumerable<Vector3> BoundHips() => binding.isMulti
+        ? binding.multiTarget.Select(hips => hips.OrNull()?.Position ?? Vector3.Zero)
+        : binding.lookAtTagert.OrNull() is { } hips ? [hips.Position] : [];
 
     private int SlotOf(int index) => binding.isMulti ? binding.SlotOf(index) : Single;
 

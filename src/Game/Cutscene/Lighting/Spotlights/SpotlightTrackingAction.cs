@@ -29,6 +29,22 @@ public sealed class SpotlightTrackingAction() : SpotlightFollowAction(isRangeByD
 
     protected override float stopMoveTime => StopMoveTime;
 
+    /// <summary>A new key starts its histories where the idols it found stand, so that it trails from there.</summary>
+    public override void SetDefaults(TransformValue light)
+    {
+        base.SetDefaults(light);
+        if (IsMulti)
+        {
+            Array.Clear(m_prevMultiTargetPos);
+        }
+
+        int row = 0;
+        foreach (Vector3 hips in BoundHips().Take(ActorNum))
+        {
+            FillHistory(IsMulti ? row++ : Single, hips);
+        }
+    }
+
     protected override Vector3 Sample(int slot, Vector3 bone) =>
         slot == Single ? m_prevTagertPos[0] : m_prevMultiTargetPos[slot, 0];
 
