@@ -1,13 +1,11 @@
 using System.Diagnostics;
 using System.Net;
-using System.Text.RegularExpressions;
 using Solvaren.Engine.Graphs;
 using Solvaren.Engine.Input;
 using Solvaren.Engine.Rendering;
 using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Home;
-using Solvaren.Game.Manage;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Scenario;
@@ -23,7 +21,7 @@ namespace Solvaren.Journeys;
 /// live after them; and a start that is cut short at each stage and goes on from there. They play on the stepped
 /// clock; the whole tutorial in a window, in real time, is the first day of <see cref="WholeGameWindowJourneys"/>.
 /// </summary>
-public sealed class TutorialJourneys : JourneyTests
+public sealed partial class TutorialJourneys : JourneyTests
 {
     // The producer's name is given in the opening story, which this account has read.
     private static readonly JourneyOptions s_named = new() { TutorialStage = TUTORIAL_STEP_NAME_ENTRY };
@@ -536,67 +534,6 @@ public sealed class TutorialJourneys : JourneyTests
         j.Tap("BtnHome");
         Assert.Equal(TUTORIAL_STEP_FIRST_PRESENT, Work.GetTutorialStep());
         j.WaitForScene(SceneNames.HomeMain);
-    }
-
-    private static void DressAnIdol(Journey j)
-    {
-        NavigatorStandsQuiet(j);
-        ReadExplanation(j, "tutorial-home-dressing-explained");
-        Follow(j, SubStep.HomeToDressing_PressMemberMenu, "tutorial-home-idols", "BtnMenuArea");
-        string[] named = [.. Regex.Matches(World.FindFirst<UITutorial>()!.m_WindowText.Text, "<b>(.*?)</b>")
-            .Select(match => match.Groups[1].Value)];
-        string idols = j.WaitFor("BtnIdol").GetInChildren<TextLabel>()!.Text;
-        j.Tap("BtnIdol");
-        Follow(j, SubStep.HomeToDressing_PressDressingMenu, "tutorial-home-dress-up");
-        string dressUp = j.WaitFor("BtnDressup").GetInChildren<TextLabel>()!.Text;
-        j.Tap("BtnDressup");
-
-        // The guide names the tiles by the words that stand on them.
-        Assert.Equal([idols, dressUp], named);
-        Follow(j, SubStep.HomeToDressing_PressActorIcon, "tutorial-home-pick", "ActorIcon");
-        j.WaitForScene(SceneNames.DressingRoom);
-        Follow(j, SubStep.Dressing_PressDressButton, "tutorial-dressing-dresses", "BtnDress");
-        Follow(j, SubStep.Dressing_PressDressIcon, "tutorial-dressing-pick", "Cell2/DressIcon");
-        HearsHerOverTheGuide(j);
-        Follow(j, SubStep.Dressing_PressDecide, "tutorial-dressing-decide", "BtnDone");
-        Follow(j, SubStep.Dressing_PressNext, "tutorial-dressing-back", "BtnHome");
-        j.WaitForScene(SceneNames.HomeMain);
-        Assert.Equal(TUTORIAL_STEP_GET_DRESSED, Work.GetTutorialStep());
-    }
-
-    /// <summary>
-    /// While she answers the new dress in her own balloon, and then as the guide goes on, the guide's window and chibi
-    /// stand clear of what she says.
-    /// </summary>
-    private static void HearsHerOverTheGuide(Journey j)
-    {
-        var balloon = World.FindFirst<UIDressingRoom>()!.m_talkTextAnchor.GetInChildren<SpeechBalloon>(includeInactive: true)!;
-        var guide = World.FindFirst<UITutorial>()!;
-        int heard = 0;
-        j.WaitUntil(
-            "she has reacted and the guide goes on",
-            () =>
-            {
-                if (balloon.Entity.ActiveInHierarchy && balloon.text.Length > 0)
-                {
-                    // Once her balloon has popped up.
-                    if (++heard == 30)
-                    {
-                        j.Screenshot("tutorial-dressing-her-words");
-                    }
-
-                    System.Drawing.RectangleF words = RaidSteps.ScreenBox(((RectTransform)balloon.m_window).Entity);
-                    foreach (Entity part in (Entity[])[guide.m_WindowImage.Entity, guide.m_ChibiCharaImage.Entity])
-                    {
-                        Assert.False(
-                            part.ActiveInHierarchy && RaidSteps.ScreenBox(part).IntersectsWith(words),
-                            $"The guide's {part.Name} covers her words \"{balloon.text}\" at {subStep}");
-                    }
-                }
-
-                return subStep == SubStep.Dressing_PressDecide && heard > 0;
-            },
-            patience: 30f);
     }
 
     private static void EndTheTutorial(Journey j)

@@ -49,7 +49,7 @@ internal static class RaidPages
         stamina.m_textPoint = body.Figure("", TypeSize.Body).Outlined().At(Anchor.Right, 60, -8, 48, 32);
         stamina.m_textPointOver = body.Figure("", TypeSize.Body).Tinted(Palette.Gold).Outlined().At(Anchor.Right, 60, -8, 48, 32);
         body.Caption("/").Outlined().Centred().At(Anchor.Right, 44, -8, 16, 32);
-        stamina.m_textPointMax = body.Figure("", TypeSize.Body).Outlined().At(Anchor.Right, 8, -8, 40, 32);
+        stamina.m_textPointMax = body.Figure("", TypeSize.Body).Aligned(Alignment.MiddleLeft).Outlined().At(Anchor.Right, 8, -8, 40, 32);
         stamina.m_textTime = body.Caption("").Outlined().At(Anchor.BottomLeft, 56, 4, 160, 24);
         stamina.m_max = body.Badge("FULL", Tone.Mint, 72, 24).Plate.At(Anchor.BottomRight, 12, 4).Entity;
         var items = body.RecoveryLoader();

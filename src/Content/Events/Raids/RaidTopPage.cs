@@ -101,12 +101,16 @@ internal static class RaidTopPage
         page.m_eventOpenDate = period.Caption("{0} – {1}").At(Anchor.TopLeft, 56, 50, 340, 28);
     }
 
-    /// <summary>The second layout writes the first and the last minute of the festival, each from its own parts.</summary>
+    /// <summary>
+    /// The second layout writes the first and the last minute of the festival, each from its own parts; the first
+    /// leans on the second, so that the two read as one span whatever their lengths.
+    /// </summary>
     private static void TitleAndPeriod(UIEventQZTop2 page, EventLook look)
     {
         var period = Period(page, look);
-        page.m_eventOpenDateDesc = [period.Caption("{0}/{1} {2}:{3:00} –").At(Anchor.TopLeft, 56, 50, 170, 28)];
-        page.m_eventCloseDateDesc = [period.Caption("{0}/{1} {2}:{3:00}").At(Anchor.TopLeft, 230, 50, 170, 28)];
+        page.m_eventOpenDateDesc = [period.Caption("{0}/{1} {2}:{3:00} –").Aligned(Alignment.MiddleRight)
+            .At(Anchor.TopLeft, 56, 50, 170, 28)];
+        page.m_eventCloseDateDesc = [period.Caption("{0}/{1} {2}:{3:00}").At(Anchor.TopLeft, 232, 50, 170, 28)];
     }
 
     private static Image Period(UIEventQZTop page, EventLook look)
