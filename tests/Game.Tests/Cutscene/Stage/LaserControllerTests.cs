@@ -73,7 +73,7 @@ public sealed class LaserControllerTests : EngineFixture
     }
 
     [Fact]
-    public void AnEmptyEntryInTheGroupListIsPassedOverWhenTheLasersAreMadeAndDestroyed()
+    public void AnEmptyEntryInTheGroupListOrInTheBeamsIsPassedOverWhenTheLasersAreMadeAndDestroyed()
     {
         var lasers = Templates.Author(() =>
         {
@@ -81,11 +81,12 @@ public sealed class LaserControllerTests : EngineFixture
             var beam = new Entity("Beam", new Entity("Root", controller.Transform).Transform);
             beam.Add<MeshRenderer>();
             var group = new StageLaserController.Group { root = beam.Transform.Parent! };
-            group.SetGroupNode([new StageLaserController.LaserNode { node = beam.Transform, color = Color.Red }]);
+            group.SetGroupNode(
+                [null!, new StageLaserController.LaserNode { node = beam.Transform, color = Color.Red }]);
             controller.m_groupList = [null!, group];
             return controller;
         }).Clone();
-        StageEquipNode node = lasers.m_groupList[1].nodes[0];
+        StageEquipNode node = lasers.m_groupList[1].nodes[1];
         Assert.Equal((Color.Black, 1), (node.color, node.renderers.Length));
 
         // A show steps it from here on, and never with such a list.

@@ -56,13 +56,18 @@ public sealed class StageLaserController : StageEquipComponent<StageLaserControl
         }
     }
 
-    /// <summary>Lets go of the block and of the beams' renderers, whose arrays keep their length.</summary>
+    /// <summary>
+    /// Lets go of the block and of the beams' renderers, whose arrays keep their length; empty entries are skipped.
+    /// </summary>
     protected override void OnDestroy()
     {
         m_materialBlock = null;
-        foreach (StageEquipNode beam in m_groupList.Where(group => group != null).SelectMany(group => group.nodes))
+        foreach (StageEquipNode? beam in m_groupList.Where(group => group != null).SelectMany(group => group.nodes))
         {
-            Array.Clear(beam.renderers);
+            if (beam != null)
+            {
+                Array.Clear(beam.renderers);
+            }
         }
     }
 
