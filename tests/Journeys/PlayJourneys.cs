@@ -160,6 +160,11 @@ public sealed class PlayJourneys : JourneyTests
         j.TapUntil("how to play shows", HowToPlayShows, "How to play");
         j.Watch(0.5f);
         j.Screenshot("live-pause-how-to-play");
+        float CaptionX(string caption) => World.FindAll<TextLabel>()
+            .Where(label => label.IsActiveAndEnabled && label.Text == caption)
+            .Select(label => RectPoints.LocalToScreen(label.RectTransform, label.RectTransform.Rect.Center).X)
+            .Single();
+        Assert.True(CaptionX("Resume") > CaptionX("Back"), "Going on stands at the right, as in the pause menu.");
         j.TapUntil("the countdown shows", () => World.FindFirst<RhythmCountDown>() != null, "Resume");
         j.WaitUntil("the countdown is over", () => Time.Scale == 1f);
         Assert.False(HowToPlayShows());

@@ -64,6 +64,7 @@ public sealed class SelectionJourneys : JourneyTests
         {
             j.Tap("Btn" + tile);
             j.Look("song-" + tile.ToLowerInvariant());
+            Assert.DoesNotContain(World.FindAll<TextLabel>(), text => text.Text == UIDifficultyBtn.kLockedText);
             j.Press(Keys.Escape);
         }
 

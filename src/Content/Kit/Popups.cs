@@ -16,6 +16,7 @@ public sealed record PopupFrame(
 
     /// <summary>A veil and a window that fits itself around its body and whichever of its buttons are shown.</summary>
     /// <param name="parent">Null for the root of a template.</param>
+    /// <param name="firstOnLeft">The row runs from the left, for a popup whose going on is its second button.</param>
     public static PopupFrame Create(
         string name,
         string title,
@@ -23,7 +24,8 @@ public sealed record PopupFrame(
         float bodyWidth,
         float bodyHeight,
         int order = SortOrder.Popup,
-        Transform? parent = null)
+        Transform? parent = null,
+        bool firstOnLeft = false)
     {
         var root = Canvases.Screen(name, parent: parent, order: order);
         root.Add<Overlay>().Kind = OverlayKind.Popup;
@@ -38,7 +40,7 @@ public sealed record PopupFrame(
         var label = band.LabelOn(tone, title, TypeSize.Heading).Named("TitleText").Fill(88, 0, 88, 3);
         var body = window.Group("Body").Size(bodyWidth, bodyHeight);
         var buttons = window.Group("Buttons").Size(0).Row(Metrics.Padding).Hugging();
-        buttons.Entity.Require<RowLayout>().Reversed = true;
+        buttons.Entity.Require<RowLayout>().Reversed = !firstOnLeft;
         return new PopupFrame(root, veil, window, label, body, buttons);
     }
 
@@ -57,7 +59,9 @@ public sealed record PopupFrame(
 /// <summary>The common popup, and the loaders through which screens open it.</summary>
 public static class Popups
 {
-    private static readonly Lazy<Entity> s_common = new(() => Templates.Author(BuildCommon));
+    private static readonly Lazy<Entity> s_common = new(() => Templates.Author(() => BuildCommon(false)));
+
+    private static readonly Lazy<Entity> s_commonFirstOnLeft = new(() => Templates.Author(() => BuildCommon(true)));
 
     public static Entity Common => s_common.Value;
 
@@ -84,6 +88,10 @@ public static class Popups
     public static CommonPopupLoader Asking(this CommonPopupLoader loader, string yes = "OK", string no = "Cancel") =>
         loader.Buttons((yes, Tone.Rose), (no, Tone.Plain));
 
+    /// <summary>Stands the first button on the left, so that a second button that goes on stands on the right.</summary>
+    public static CommonPopupLoader FirstOnLeft(this CommonPopupLoader loader) =>
+        loader.With(self => self.m_prefab = s_commonFirstOnLeft.Value);
+
     /// <summary>No buttons below, and a close button on the corner.</summary>
     public static CommonPopupLoader CornerClose(this CommonPopupLoader loader) =>
         loader.Buttons().With(self => self.m_isCloseButton = true);
@@ -109,9 +117,9 @@ public static class Popups
         return loader;
     }
 
-    private static Entity BuildCommon()
+    private static Entity BuildCommon(bool firstOnLeft)
     {
-        var frame = PopupFrame.Create("CommonPopup", "", Tone.Rose, 0, 0);
+        var frame = PopupFrame.Create("CommonPopup", "", Tone.Rose, 0, 0, firstOnLeft: firstOnLeft);
         frame.Root.Add<CanvasGroup>();
         frame.Root.Add<PrefabSubject>();
 

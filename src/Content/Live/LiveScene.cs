@@ -214,7 +214,7 @@ public sealed class LiveScene : Recipe
         const string howTo = "Tap a note as it reaches the line, hold a long note to its end, and flick an arrow "
             + "the way it points. Perfect and great keep your combo going.";
         popups.m_APopup = popups.Group("HowToMenu").PopupLoader("How to play", howTo)
-            .Buttons(("Back", Tone.Plain), ("Resume", Tone.Rose));
+            .Buttons(("Back", Tone.Plain), ("Resume", Tone.Rose)).FirstOnLeft();
         popups.m_APopup.onButton1.Bind(popups.SetActiveRetire);
         return popups;
     }

@@ -40,7 +40,7 @@ internal sealed class OverlayPanel : Component
     public void AddCaption(string text, float y)
     {
         float width = Fonts.Measure(text, TypeSize.Body, FontWeight.Bold) + (2 * Metrics.Margin);
-        AddPicture(new Art("Pill", width, CaptionHeight, PaintPill), y);
+        AddPicture(new Art("Pill", width, CaptionHeight, PaintPill), y).RaycastTarget = false;
         TextLabel label = AddGraphic<TextLabel>("Text", new Vector2(Screen.Width, CaptionHeight), y);
         label.Text = text;
         label.FontSize = TypeSize.Body;

@@ -1,6 +1,11 @@
+using Solvaren.Engine.Input;
+
 namespace Solvaren.Desktop.Windowing;
 
-/// <summary>A short message at the bottom of the window that goes away by itself.</summary>
+/// <summary>
+/// A short message at the bottom of the window that goes away by itself, or at the next tap so that it never lies over
+/// what that tap opens. It catches no tap itself.
+/// </summary>
 internal static class Toast
 {
     private const float Seconds = 2.5f, Y = -236;
@@ -19,7 +24,26 @@ internal static class Toast
 
     private static IEnumerator Expire(Entity toast)
     {
-        yield return WaitFor.RealSeconds(Seconds);
+        double end = Time.UnscaledNowExact + Seconds;
+        yield return null;
+        while (Time.UnscaledNowExact < end && !AnyTapBegan())
+        {
+            yield return null;
+        }
+
         toast.Destroy();
+    }
+
+    private static bool AnyTapBegan()
+    {
+        foreach (Touch touch in Touches.All)
+        {
+            if (touch.Phase == TouchPhase.Began)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }
