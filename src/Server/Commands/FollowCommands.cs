@@ -28,10 +28,17 @@ internal static class FollowCommands
             call.Others.RecentGuests.Select(other => other.DescribeTo(call.Player)), Totals(call)));
     }
 
-    /// <summary>A seeded player who follows back follows again, even after the player removed that follow.</summary>
+    /// <summary>
+    /// Follows a player named by user id, or by the player id that the player was given to type in. A seeded player
+    /// who follows back follows again, even after the player removed that follow.
+    /// </summary>
     public static Answer Follow(Call call)
     {
-        var (other, player) = (Other(call, "follow_user_id"), call.Player);
+        var other = call.Arguments.Has("follow_player_id")
+            ? call.Others.FindByPlayerId(call.Arguments.Text("follow_player_id", 1, 16))
+                ?? throw ApiException.Refused("There is no such producer.")
+            : Other(call, "follow_user_id");
+        var player = call.Player;
         if (player.Blocks.Contains(other.Player.UserId))
         {
             throw ApiException.Refused("Unblock this producer before you follow them.");

@@ -651,7 +651,10 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.account.SignIn(null, Work.accountToken, "", null), Import);
     }
 
-    /// <summary>Looks the guest up, in the lists and by player id, unfollows and blocks them, then lets them be.</summary>
+    /// <summary>
+    /// Looks the guest up, in the lists and by player id, unfollows them, follows them again by player id, unfollows
+    /// and blocks them, then lets them be.
+    /// </summary>
     private void MakeFriends(int guestId)
     {
         int me = Work.userData.userID;
@@ -662,6 +665,12 @@ public sealed class AgreementTests : IDisposable
         Send(ApiCommand.user.GetUserProfile(null, guestId, null), answer => UIFriendProfile.ReadProfile(guest, answer));
         Send(ApiCommand.user.GetUserProfileByPlayerId(null, guest.playerID, null), answer =>
             Assert.Equal(guestId, UIFriendProfile.ReadUserId(answer)));
+        Send(ApiCommand.follow.RemoveFollow(null, guestId, null), Import);
+        Send(ApiCommand.follow.FollowWithPlayerId(null, guest.playerID, null), answer =>
+        {
+            Import(answer);
+            Assert.NotNull(Work.follows.Get(guestId));
+        });
         Send(ApiCommand.follow.RemoveFollow(null, guestId, null), Import);
         m_bench.Send(
             ApiCommand.follow.RemoveFollow(null, guestId, null), answer => ErrorCheck.Describe(answer), isRefused: true);

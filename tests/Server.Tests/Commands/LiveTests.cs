@@ -174,6 +174,16 @@ public class LiveTests : ServerFixture
     }
 
     [Fact]
+    public void A_player_is_followed_by_the_player_id_typed_in_and_an_unknown_one_is_refused()
+    {
+        var (player, _) = (NewPlayer(), NewPlayer());
+        var followed = player.Call("follow.Follow", new { follow_player_id = "100-001-002" });
+        Assert.Equal([1002], followed.Ints("follow_list", "user_id"));
+        Assert.True(player.Send("follow.Follow", new { follow_player_id = "999999999" }).IsRefusal());
+        Assert.Equal(400, player.Send("follow.Follow", new { follow_player_id = "" }).Code());
+    }
+
+    [Fact]
     public void Each_page_of_the_ranking_ranks_a_player_behind_those_with_more_and_level_with_her_equals()
     {
         Device[] players = [NewPlayer(), NewPlayer(), NewPlayer(), NewPlayer(), NewPlayer()];
