@@ -90,6 +90,10 @@ public sealed class StartJourneys : JourneyTests
         j.ReachTitle();
         j.Look("start-title");
 
+        // Before the account is made the player-id line is its label with no id yet.
+        Assert.Equal("", Work.playerId);
+        Assert.Equal(Lang.Format(Lang.AppTitle.PlayerIDFormat, ""), World.FindFirst<TitleScreen>()!.m_playerId.Text);
+
         j.Tap("FirstStart");
         j.Look("start-terms");
         j.Tap("Game Terms");

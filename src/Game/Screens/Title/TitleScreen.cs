@@ -181,7 +181,7 @@ public sealed class TitleScreen : Component
 
     private void Refresh()
     {
-        m_playerId.Text = Work.playerId.Length == 0 ? "" : Lang.Format(Lang.AppTitle.PlayerIDFormat, Work.playerId);
+        m_playerId.Text = Lang.Format(Lang.AppTitle.PlayerIDFormat, Work.playerId);
         m_version.Text =
             Lang.Format(Lang.AppTitle.AppVersionFormat, Config.majorVersion, Config.minorVersion, Config.revision);
     }
