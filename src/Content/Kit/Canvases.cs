@@ -66,11 +66,18 @@ public static class Canvases
         return part;
     }
 
-    /// <summary>The name of a screen, on a streak at the left edge, just under the header.</summary>
+    /// <summary>Units that a streak's lead reaches left of its page: the margin of the widest window, 32:9.</summary>
+    private const float StreakLeadWidth = Metrics.ScreenHeight * 32 / 9 - Metrics.ScreenWidth;
+
+    /// <summary>
+    /// The name of a screen, on a streak at the left edge, just under the header. On a page narrower than the window
+    /// the streak's lead carries it on to the window's edge, so that it never begins in the air.
+    /// </summary>
     public static TextLabel ScreenTitle(
         this Component screen, string text, Icon icon, Tone tone, float y = Metrics.HeaderHeight + Metrics.Gap)
     {
         var streak = screen.Picture(Surfaces.Streak(tone), "ScreenTitle").At(Anchor.TopLeft, 0, y);
+        streak.Picture(Surfaces.StreakLead(tone), "Lead").At(Anchor.Left, -StreakLeadWidth, 0, StreakLeadWidth, 44);
         streak.Picture(icon.On(tone), "Icon").At(Anchor.Left, Metrics.Margin, -1, 30, 30);
         return streak.LabelOn(tone, text).Aligned(Alignment.MiddleLeft).Fill(64, 0, 48, 2);
     }

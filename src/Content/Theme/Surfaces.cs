@@ -190,6 +190,17 @@ public static class Surfaces
             canvas.Box(box with { Top = box.Bottom - 2 }, rule);
         });
 
+    /// <summary>
+    /// What lies left of a streak: its first colour and its rule, stretched out to the edge of a screen wider than the
+    /// page that carries the streak.
+    /// </summary>
+    public static Art StreakLead(Tone tone) =>
+        new($"StreakLead{tone.Name}", 8, 44, (canvas, box) =>
+        {
+            canvas.Box(box, Brush.Solid(tone.From));
+            canvas.Box(box with { Top = box.Bottom - 2 }, Brush.Solid(Palette.White));
+        });
+
     /// <summary>The point of a speech balloon, pointing down, to be set against the edge of a panel.</summary>
     public static Art BalloonTail { get; } = new("BalloonTail", 32, 16,
         (canvas, _) => canvas.Shape("M0 0H32Q24 2 18 14Q16 17 14 14Q8 2 0 0Z", Brush.Solid(Palette.White)));

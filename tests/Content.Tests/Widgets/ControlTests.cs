@@ -32,6 +32,27 @@ public class ControlTests : WidgetFixture
         Assert.False(locked.Interactable);
     }
 
+    /// <summary>
+    /// A page of the reference width stands in the middle of a wider window, and its title's streak, which comes in
+    /// from the left edge, carries on to the window's edge instead of beginning in the air; its name stays on the page.
+    /// </summary>
+    [Fact]
+    public void AScreenTitleOnANarrowPageReachesTheWindowsLeftEdge()
+    {
+        Show(screen => screen.Group("Page").At(Anchor.Centre, 0, 0, 760, 640).ScreenTitle("Songs", Icons.Note, Tone.Rose));
+        Step();
+
+        var page = World.Find("Page")!;
+        float windowLeft = LeftOnScreen(page.Transform.Parent!.Entity);
+        float pageLeft = LeftOnScreen(page);
+        var streak = World.Find("ScreenTitle")!;
+        float painted = streak.GetAllInChildren<Image>().Min(image => LeftOnScreen(image.Entity));
+
+        Assert.True(pageLeft > windowLeft + 100, $"the page starts at {pageLeft}, the window at {windowLeft}");
+        Assert.True(painted <= windowLeft, $"the streak begins at {painted}, right of the window's edge {windowLeft}");
+        Assert.Equal(pageLeft, LeftOnScreen(streak), 1);
+    }
+
     [Fact]
     public void TabsSwapTheirPages()
     {
@@ -103,5 +124,12 @@ public class ControlTests : WidgetFixture
 
         Assert.Null(World.Find("MenuList"));
         Assert.Equal(0, UIAnimation.GetOpenAnimationListCount() + UIAnimation.GetCloseAnimationListCount());
+    }
+
+    private static float LeftOnScreen(Entity target)
+    {
+        RectTransform rect = target.RectTransform;
+        return MathF.Min(
+            RectPoints.LocalToScreen(rect, rect.Rect.Min).X, RectPoints.LocalToScreen(rect, rect.Rect.Max).X);
     }
 }
