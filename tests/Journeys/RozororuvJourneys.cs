@@ -217,6 +217,8 @@ public sealed class RozororuvJourneys : JourneyTests
 
         j.WaitUntil("the live is under way", live.IsPlaying, WholeSong);
         AssertTheHomeSleeps();
+        var screen = World.FindFirst<RhythmRozororuvUIMngr>()!;
+        Assert.True(screen.m_autoPlayImage.ActiveInHierarchy, "No mark says that the idols play by themselves.");
         var strip = World.FindFirst<RhythmRozororuvIconMngr>()!;
         int[] waiting = [.. strip.m_charaIcon.Select(icon => icon.characterId)];
         Assert.DoesNotContain(0, waiting);
@@ -242,6 +244,7 @@ public sealed class RozororuvJourneys : JourneyTests
         bool hasLeapt(RhythmRozororuvLeapEffect leap, int index) =>
             leap.isEnabled || (rested[index] is { } at && leap.Transform.LocalPosition != at);
         j.WaitFor("GroupResult", 30f);
+        Assert.False(screen.m_autoPlayImage.ActiveInHierarchy, "The automatic play's mark stays over the result.");
         j.WaitUntil("sparks leap to the group exp", () => leaps.leapEffectObjPool.Where(hasLeapt).Any(), 30f);
         j.Look("new-rozororuv-group-exp");
         j.Watch(3.2f);

@@ -34,6 +34,7 @@ public sealed class RozororuvLiveScene : Recipe
         ui.m_tensionMngr = Tension(screen);
         ui.m_iconMngr = WaitingIdols(screen);
         ui.m_memberPanel = ui.m_iconMngr.Entity;
+        ui.m_autoPlayImage = screen.Badge("AUTO PLAY", Tone.Sky, 300, 32).At(Anchor.Top, 0, 20).Plate.Entity;
         ui.m_resultMngr = Result(screen);
         ui.m_meloEffectMngr =
             Leaps(screen, ui.m_tensionMngr.m_tensionGauge.RectTransform, ui.m_resultMngr.m_getPoint.RectTransform);

@@ -54,6 +54,9 @@ public static class SelectionParts
         return badge;
     }
 
+    /// <summary>The mark of a song played in front of its stage show.</summary>
+    public static Image StageShowBadge(this Component parent) => parent.Badge("Stage show", Tone.Mint, 112).Plate;
+
     /// <summary>The mark of a song that has no stage show.</summary>
     public static Image FlatStageBadge(this Component parent) => parent.Badge("2D only", Tone.Night, 96).Plate;
 }

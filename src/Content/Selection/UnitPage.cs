@@ -31,6 +31,7 @@ internal static class UnitPage
         var marks = page.Group("Marks").At(Anchor.TopLeft, 512, SelectionParts.Top, 200, 32)
             .Row(Metrics.Gap, Alignment.MiddleLeft);
         page.m_MusicRateBadge = marks.RateBadge();
+        page.m_normalBadge = marks.StageShowBadge().Entity;
         page.m_2dOnlyBadge = marks.FlatStageBadge().Entity;
         page.m_2dOnlyAlert = page.Caption("This song has no stage show: it plays over its picture.").Outlined()
             .At(Anchor.TopLeft, 376, SelectionParts.Top + 40, 560, 28).Entity;

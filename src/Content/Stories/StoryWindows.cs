@@ -256,7 +256,7 @@ internal static class StoryWindows
     {
         var telop = window.Group("Telop").At(Anchor.Centre, 0, -20, 1136, 120).Hidden().Add<UITalkComuTelop>();
         telop.m_group = telop.Add<CanvasGroup>();
-        telop.Picture(Lights.Glow).Tinted(Palette.Night.Alpha(0.7f)).Fill(-60, -20, -60, -20);
+        telop.m_band = telop.Picture(Lights.Glow).Tinted(Palette.Night.Alpha(0.7f)).Fill(-60, -20, -60, -20);
         telop.m_text = telop.Label("", TypeSize.Title).Bold().Tinted(Palette.White).Outlined(Palette.Ink).Centred().Fill();
         return telop;
     }

@@ -134,6 +134,23 @@ public sealed class RoomLoadTests : EngineFixture
         Assert.Equal((true, true), (build.isSetupComplete, build.isFadeInit));
     }
 
+    /// <summary>A new navigator on the way leaves the home set up but loading, which a switch out of VR waits for.</summary>
+    [Fact]
+    public void A_home_whose_navigator_changes_is_loading_until_she_stands_in_it()
+    {
+        HomeRoomBuild build = BuildDue();
+        build.SetNaviLoading(true);
+        build.SetNaviLoading(false);
+        Step(30, 1 / 30f);
+        Assert.Equal((true, false), (build.isSetupComplete, build.isNowLoading));
+
+        build.SetNaviLoading(true);
+        Assert.Equal((true, true), (build.isSetupComplete, build.isNowLoading));
+
+        build.SetNaviLoading(false);
+        Assert.False(build.isNowLoading);
+    }
+
     [Fact]
     public void In_VR_a_home_is_built_without_its_cover_and_a_cover_left_down_is_lifted_at_once()
     {

@@ -1,3 +1,5 @@
+using Solvaren.Game.Data;
+using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Ui;
 using static Solvaren.Game.Ui.OptionData;
@@ -25,4 +27,20 @@ public sealed class DeckGaugeTests
         Assert.Equal(
             new TypedPoints(vocal, dance, power),
             new TypedPoints(1000, 1001, 999).ByRates(vocalRate, danceRate, powerRate));
+
+    /// <summary>A song shows the stage show's mark or the 2D one, and neither where a rate of 0 or more badges it.</summary>
+    [Theory]
+    [InlineData(false, -1, -1, -1, true, false)]
+    [InlineData(true, -1, -1, -1, false, true)]
+    [InlineData(false, -1, 0, -1, false, false)]
+    [InlineData(true, 120, -1, -1, false, false)]
+    public void ASongsMarkIsItsStageOrItsFlatPictureUnlessItIsRated(
+        bool is2DOnly, int vocal, int dance, int power, bool normal, bool flat)
+    {
+        var song = new MusicData.Data(1);
+        song.Import(CommandResult.FromJson(
+            $"{{\"music_id\":1,\"vocal_rate\":{vocal},\"dance_rate\":{dance},\"power_rate\":{power}}}"));
+        Assert.Equal((normal, flat), UISelectDeck.SongBadges(is2DOnly, song));
+        Assert.Equal((!is2DOnly, is2DOnly), UISelectDeck.SongBadges(is2DOnly, null));
+    }
 }

@@ -72,6 +72,12 @@ public sealed partial class HomeCharaView : SingletonComponent<HomeCharaView>
     /// <summary>The room and its idols are built, and the screen has faded in on them.</summary>
     public bool isSetupComplete => build.isSetupComplete;
 
+    /// <summary>The room, one of its idols or the navigator is still being built.</summary>
+    public bool isNowLoading => build.isNowLoading;
+
+    /// <summary>Built, faded in and building nothing more: what a switch into or out of VR waits for.</summary>
+    public bool isSettled => isSetupComplete && !isNowLoading;
+
     public HomeBackground? background => build.background;
 
     /// <summary>The navigator's model begins to be built, and the room goes dark until it is; or it is built.</summary>

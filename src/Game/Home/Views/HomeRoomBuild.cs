@@ -35,6 +35,9 @@ internal sealed class HomeRoomBuild(HomeCharaView view)
     /// <summary>The navigator is being built, and the room stays dark until she stands in it.</summary>
     public bool isNaviLoading { get; private set; }
 
+    /// <summary>Something is still being built: the room, one of its idols or the navigator.</summary>
+    public bool isNowLoading => m_countLoad > 0 || isNaviLoading;
+
     /// <summary>The room has faded in once: from then on the home is resumed from its cache, and fades in when it comes back.</summary>
     public bool isFadeInit { get; private set; }
 

@@ -19,6 +19,9 @@ public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
     [Stored] internal RhythmRozororuvIconMngr m_iconMngr = null!;
     [Stored] internal Entity m_memberPanel = null!;
 
+    /// <summary>The mark that the idols play the notes by themselves, shown while the song runs.</summary>
+    [Stored] internal Entity m_autoPlayImage = null!;
+
     /// <summary>The stage movie behind the lanes.</summary>
     [Stored] internal RhythmRozororuvMovie m_movie = null!;
 
@@ -40,6 +43,7 @@ public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
     {
         SetActiveUI();
         m_tensionMngr.Entity.SetActive(true);
+        m_autoPlayImage.SetActive(true);
         m_iconMngr.Init(waiting);
         m_memberPanel.SetActive(true);
     }
@@ -163,6 +167,7 @@ public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
         DrawNoteView(0f, []);
         CleanAllLongEffect();
         EnableStopButton(false);
+        m_autoPlayImage.SetActive(false);
         m_memberPanel.SetActive(false);
         notesView.SetActiveUI(false);
         m_rhytemCombo.Entity.SetActive(false);
@@ -174,6 +179,7 @@ public sealed class RhythmRozororuvUIMngr : RhythmPlayUI
     {
         m_resultMngr.Entity.SetActive(false);
         m_tensionMngr.Entity.SetActive(false);
+        m_autoPlayImage.SetActive(false);
         m_memberPanel.SetActive(false);
     }
 }

@@ -20,9 +20,13 @@ public sealed class UITalkComuTelop : Component
     private const float kStaySkip = 0.1f;
 
     [Stored] internal CanvasGroup m_group = null!;
+    [Stored] internal Image m_band = null!;
     [Stored] internal TextLabel m_text = null!;
 
     private Tween? m_tween;
+
+    // The text's outline is drawn into its letters, so it fades with them.
+    private Tween? m_tweenText;
     private Routine? m_routine;
     private Func<bool>? m_isSkipHandler;
     private Action? m_callback;
@@ -53,7 +57,7 @@ public sealed class UITalkComuTelop : Component
     public void Off()
     {
         StopRoutine(m_routine);
-        m_tween?.Kill();
+        KillFades();
         m_group.Alpha = 0f;
         step = Step.None;
         m_callback = null;
@@ -77,19 +81,21 @@ public sealed class UITalkComuTelop : Component
 
     protected override void OnDestroy()
     {
-        m_tween?.Kill();
+        KillFades();
         m_isSkipHandler = null;
     }
 
     /// <summary>A touch while the caption stays sends it away at once; while it fades in, it does nothing.</summary>
     private void OnTouchDown(InputEventData data) => m_isTouched |= step == Step.Wait;
 
-    // The band's fade takes a tenth of a second longer than the text's, and its end ends the step.
     private IEnumerator yShow()
     {
-        m_tween?.Kill();
+        KillFades();
         m_group.Alpha = 0f;
         yield return yWaitReal(kShowDelay);
+        m_band.RenderAlpha = 0f;
+        m_text.RenderAlpha = 0f;
+        m_group.Alpha = 1f;
         step = Step.Show;
         yield return yFade(0f, 1f);
         step = Step.Wait;
@@ -102,14 +108,26 @@ public sealed class UITalkComuTelop : Component
         callback?.Invoke();
     }
 
+    /// <summary>The band's fade takes a tenth of a second longer than the text's, and its end ends the step.</summary>
     private IEnumerator yFade(float from, float to)
     {
-        float seconds = (isSkip ? kFadeSkip : kFade) + kBandLonger;
-        m_tween = Tweens.Float(from, to, seconds, alpha => m_group.Alpha = alpha).WithEase(Ease.OutQuad).Unscaled();
+        float seconds = isSkip ? kFadeSkip : kFade;
+        m_tween = Fade(m_band, from, to, seconds + kBandLonger);
+        m_tweenText = Fade(m_text, from, to, seconds);
 
-        // The step ends by the clock, not by the tween, which a story that pauses its tweens would hold for ever.
-        yield return yWaitReal(seconds);
+        // The step ends by the clock, not by the tweens, which a story that pauses its tweens would hold for ever.
+        yield return yWaitReal(seconds + kBandLonger);
+        m_tweenText.Kill(complete: true);
         m_tween.Kill(complete: true);
+    }
+
+    private static Tween Fade(Graphic graphic, float from, float to, float seconds) =>
+        Tweens.Float(from, to, seconds, alpha => graphic.RenderAlpha = alpha).WithEase(Ease.OutQuad).Unscaled();
+
+    private void KillFades()
+    {
+        m_tween?.Kill();
+        m_tweenText?.Kill();
     }
 
     private static IEnumerator yWaitReal(float seconds, Func<bool>? isCut = null)

@@ -22,7 +22,7 @@ public sealed class VREntryLoader : PrefabLoader
 
         // While the room still fades in, the switch would stop that fade for good, and VR could not be left: a tap
         // then opens the entry once the room is there, rather than being lost.
-        if (World.FindFirst<HomeCharaView>() is { isSetupComplete: false })
+        if (World.FindFirst<HomeCharaView>() is { isSettled: false })
         {
             if (active && m_waitForRoom == null)
             {
@@ -59,7 +59,7 @@ public sealed class VREntryLoader : PrefabLoader
 
     private IEnumerator yOpenWhenRoomIsShown()
     {
-        while (World.FindFirst<HomeCharaView>() is { isSetupComplete: false })
+        while (World.FindFirst<HomeCharaView>() is { isSettled: false })
         {
             yield return null;
         }

@@ -188,7 +188,7 @@ public sealed partial class VRModeEntry : Component, ICardboardHandler
     private static bool IsHomeReady(bool orAbsent)
     {
         HomeCharaView? view = SceneManager.sceneRoot.OrNull()?.GetInChildren<HomeCharaView>(includeInactive: true);
-        return view == null ? orAbsent : view.isSetupComplete;
+        return view == null ? orAbsent : view.isSettled;
     }
 
     private static void UnscaleAnimators(Entity popup)
@@ -350,7 +350,7 @@ public sealed partial class VRModeEntry : Component, ICardboardHandler
         yield return WaitFor.EndOfFrame;
         if (World.FindFirst<HomeCharaView>() is { } view)
         {
-            while (!view.isSetupComplete)
+            while (!view.isSettled)
             {
                 yield return null;
             }

@@ -26,7 +26,7 @@ internal sealed class FlatHomeView
         {
             HomeCharaView? view = World.FindFirst<HomeCharaView>()
                 ?? SceneManager.sceneRoot.OrNull()?.GetInChildren<HomeCharaView>(includeInactive: true);
-            return view != null && view.isSetupComplete;
+            return view != null && view.isSettled;
         }
     }
 

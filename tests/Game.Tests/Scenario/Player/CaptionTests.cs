@@ -17,6 +17,7 @@ public sealed class CaptionTests : EngineFixture
         input.Add<InputEvent>();
         m_caption = Entity.CreateUi("Telop").Add<UITalkComuTelop>();
         m_caption.m_group = m_caption.Entity.Add<CanvasGroup>();
+        m_caption.m_band = Entity.CreateUi("Band", m_caption.Transform).Add<Image>();
         m_caption.m_text = Entity.CreateUi("Text", m_caption.Transform).Add<TextLabel>();
         Step(2);
     }
@@ -52,6 +53,33 @@ public sealed class CaptionTests : EngineFixture
 
         Assert.Equal(seconds, ended!.Value, 0.05f);
         Assert.False(m_caption.Entity.ActiveSelf);
+    }
+
+    /// <summary>
+    /// The text, and its outline with it, comes in over half a second and the band behind it over a tenth longer; going
+    /// out, the text is gone a tenth before the band.
+    /// </summary>
+    [Fact]
+    public void The_text_fades_a_tenth_of_a_second_before_its_band()
+    {
+        m_caption.Set("The next morning.", null, () => false);
+        StepSeconds(0.1f + 0.5f + 0.02f);
+        Assert.Equal(UITalkComuTelop.Step.Show, m_caption.step);
+        Assert.Equal(1f, m_caption.m_text.RenderAlpha, 0.001f);
+        Assert.InRange(m_caption.m_band.RenderAlpha, 0.9f, 0.999f);
+
+        StepSeconds(0.1f + 2f + 0.5f);
+        Assert.Equal(UITalkComuTelop.Step.Hide, m_caption.step);
+        Assert.Equal(0f, m_caption.m_text.RenderAlpha, 0.001f);
+        Assert.InRange(m_caption.m_band.RenderAlpha, 0.001f, 0.1f);
+    }
+
+    private void StepSeconds(float seconds)
+    {
+        for (float time = 0f; time < seconds; time += FrameTime)
+        {
+            Step();
+        }
     }
 
     /// <summary>A window hidden while its caption shows ends the caption's routine; the caption begins again when it is back.</summary>

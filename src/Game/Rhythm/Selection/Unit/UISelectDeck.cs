@@ -37,6 +37,9 @@ public sealed class UISelectDeck : SelectionPage
     [Stored] internal Entity m_skillBoostBtn = null!;
     [Stored] internal Entity m_2dOnlyBadge = null!;
 
+    /// <summary>The mark of a song played in front of its stage show.</summary>
+    [Stored] internal Entity m_normalBadge = null!;
+
     /// <summary>Warns that the song will play over a picture, whatever the options ask.</summary>
     [Stored] internal Entity m_2dOnlyAlert = null!;
 
@@ -65,8 +68,11 @@ public sealed class UISelectDeck : SelectionPage
         m_MusicRateBadge.SetMusicId(live.selectMusicId);
         m_deckSetter.SetDeckParam(s_rhythmDeckIndex, -1, -1, -1, 0, 0, 0);
         m_detail.SetDeckParam(s_rhythmDeckIndex, -1, -1, -1, 0, 0, 0);
-        m_2dOnlyBadge.SetActive(live.selectMusicMaster is { is2DOnly: true });
-        m_2dOnlyAlert.SetActive(live.selectMusicMaster is { is2DOnly: true });
+        bool is2DOnly = live.selectMusicMaster is { is2DOnly: true };
+        (bool normal, bool flat) = SongBadges(is2DOnly, TypedPoints.ratedSong);
+        m_normalBadge.SetActive(normal);
+        m_2dOnlyBadge.SetActive(flat);
+        m_2dOnlyAlert.SetActive(is2DOnly);
         m_skillBoostBtn.SetActive(Work.actorDataList.Any(idol => idol.IsAppealSkill()));
         m_badgeLeader.SetActive(deck.canUseLive);
         m_deckAlert.SetActive(!deck.canUseLive);
@@ -213,6 +219,17 @@ public sealed class UISelectDeck : SelectionPage
         && MusicLevelScoreCoefficientMaster.instance.Get(setting.musicLevel) is { } row
             ? GaugeMaximum(setting.pointBorder, row.coefficient, Work.option.rhythmDeckBorder)
             : 0;
+
+    /// <summary>
+    /// The stage show's mark or the 2D one, as the song is played; neither beside a rate badge, which a song with any
+    /// rate of 0 or more shows in their place.
+    /// </summary>
+    internal static (bool normal, bool flat) SongBadges(bool is2DOnly, MusicData.Data? ratedSong)
+    {
+        // A song favours a type once any of its rates is 0 or more.
+        bool isRated = ratedSong is { bonusStatus: >= 0 };
+        return (!is2DOnly && !isRated, is2DOnly && !isRated);
+    }
 
     private void ShowGauges()
     {
