@@ -21,6 +21,9 @@ public abstract class IdolFixture : MasterFixture
     protected const int Sing = 22;
     protected const int Smile = 7;
 
+    /// <summary>A motion whose loop clip is a file of its own, for a standard state.</summary>
+    protected const int Stride = 300;
+
     private static readonly string[] s_shapes = ["eye_close", "eye_smile", "mouth_a2", "mouth_i2", "mouth_u2"];
 
     private readonly List<BundleItem> m_items = [];
@@ -218,8 +221,11 @@ public abstract class IdolFixture : MasterFixture
         motions[4].isLoopHasExitTime = true;
         motions[5].attachTypeRight = 1;
         int[] ids = [.. motions.Select(motion => motion.masterId / 10)];
+        var stride = new ActorMotionMaster.Data { masterId = Stride };
+        stride.motion[ActorMotionMaster.POS_LOOP].fileName = "stride";
+        Add("Character/Animations/stride", new ClipBuilder("stride").Build());
 
-        Install(ActorMotionMaster.Create, ActorMotionMaster.Set, motions);
+        Install(ActorMotionMaster.Create, ActorMotionMaster.Set, [.. motions, stride]);
         Install<ActorMotionExceptionMaster, ActorMotionExceptionMaster.Data>(
             ActorMotionExceptionMaster.Create,
             ActorMotionExceptionMaster.Set,

@@ -179,6 +179,26 @@ public sealed class MotionTests : IdolFixture
         Assert.True(motion.IsLoad(Rise * 10));
     }
 
+    /// <summary>
+    /// A standard state's own clip file still arrives when the idol was hidden meanwhile, and its load, abandoned
+    /// then, is reported by the state's id: Walk's is 101.
+    /// </summary>
+    [Fact]
+    public void AClipArrivingAfterItsLoadWasAbandonedIsReported()
+    {
+        ActorMotionControllerEx motion = Load<BaseChara>().actorMotion!;
+        new Entity("Loaders").Add<ResourceManager>();
+        motion.LoadMotionReplace(StandardMotion.Walk, Stride);
+        Assert.True(motion.IsLoading());
+
+        motion.Entity.SetActive(false);
+        Assert.False(motion.IsLoading());
+        StepUntil(() => ResourceManager.instance.isDone);
+
+        Assert.Contains((LogLevel.Warning, "not found loadMotion stateId=101"), Logged);
+        Assert.DoesNotContain(Logged, entry => entry.Item1 == LogLevel.Error);
+    }
+
     [Fact]
     public void AnIdolWalksAtHerSpeedAndASeatedTurnIsUndoneExactly()
     {

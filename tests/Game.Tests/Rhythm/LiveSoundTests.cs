@@ -1,3 +1,5 @@
+using Solvaren.Engine.Animation;
+using Solvaren.Game.Master;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Sound;
@@ -53,6 +55,51 @@ public sealed class LiveSoundTests : SoundFixture
             RhythmAudioManager.ReleaseAll();
             (Work.option.rhythmSEVol, Work.option.rhythmVoiceVol) = (effectsBefore, voicesBefore);
             (SoundManager.volumeGameSE, SoundManager.volumeGameVoice) = (effectsLevel, voicesLevel);
+        }
+    }
+
+    /// <summary>
+    /// Each cheer of the crowd lasts and fades as long as its moment asks: the fever's 2 s and 2 s, a full combo's 3 s
+    /// and 3 s, and an idol coming in at a change of member 1.8 s with a fade of 2 s.
+    /// </summary>
+    [Theory]
+    [InlineData("fever", 2f, 2f)]
+    [InlineData("full combo", 3f, 3f)]
+    [InlineData("member change", 1.8f, 2f)]
+    public void The_crowd_cheers_and_fades_for_as_long_as_its_moment_asks(string moment, float seconds, float fade)
+    {
+        int effects = Work.option.rhythmSEVol;
+        Work.option.rhythmSEVol = 10;
+        try
+        {
+            AddLabel(RhythmAudioManager.kCheer, 0.5f);
+            RhythmAudioManager.Load(RhythmAudioManager.kCheer);
+            var cheering = new Entity("Cheering");
+            switch (moment)
+            {
+                case "fever":
+                    cheering.Add<RhythmFeverEffectMngr>().SetFeverLevel(RhythmGameSetting.NewFeverLevel.Fever);
+                    break;
+                case "full combo":
+                    var moments = cheering.Add<EffectMngr>();
+                    moments.m_infos = [new Entity("FullCombo", cheering.Transform).Add<Animator>()];
+                    moments.AppearEffect(EffectMngr.EffectType.FullCombo);
+                    break;
+                default:
+                    cheering.Add<Animator>().StartRoutine(RhythmRozororuvSeq.yWaitKanseiAnimation());
+                    break;
+            }
+
+            Hear(0.5f, afterSeconds: seconds - 0.1f);
+            Hear(0.25f, afterSeconds: 0.1f + fade / 2f, within: 0.02f);
+            Step(MathEx.RoundToInt((fade / 2f - 0.15f) / FrameTime));
+            Assert.InRange(Mix.Level, 0.01f, 0.06f);
+            Hear(0f, afterSeconds: 0.3f);
+        }
+        finally
+        {
+            RhythmAudioManager.ReleaseAll();
+            Work.option.rhythmSEVol = effects;
         }
     }
 

@@ -45,12 +45,13 @@ public sealed class MultiStageActorGroup : IdolGroup, IMultiGroup
 }
 
 /// <summary>
-/// Binds the extra idols: those named so that also have a model of their own. Showing them records the flags and
-/// switches nothing: the idols are shown by their own stage.
+/// Binds the extra idols: those named so that also have a model of their own, and lists their names anew. Showing
+/// them records the flags and switches nothing: the idols are shown by their own stage.
 /// </summary>
 [Group("ExtraStageActor", Genre.StageActor, Genre.Entity, Genre.Transform)]
 public sealed class ExtraStageActorGroup : IdolGroup
 {
+    [Stored] public List<string> ActorsName = [];
     [Stored] public bool IsShowAllActor = true;
 
     public override void ShowActor(bool flg)
@@ -61,6 +62,11 @@ public sealed class ExtraStageActorGroup : IdolGroup
 
     public void ShowAllActor(bool flag) => IsShowAllActor = flag;
 
-    protected override void Bind() => StageActors = Array.FindAll(
-        FindIdols(name => name.Contains("ExtraActor_")), idol => idol.Get<ActorConstructor>() != null);
+    protected override void Bind()
+    {
+        KitCutStageActor[] extras = Array.FindAll(
+            FindIdols(name => name.Contains("ExtraActor_")), idol => idol.Get<ActorConstructor>() != null);
+        StageActors = extras;
+        ActorsName = [.. extras.Select(idol => idol.Name)];
+    }
 }

@@ -60,7 +60,8 @@ internal sealed class MotionLoader(MotionSlotPool slots)
     {
         if (ActorMotionMaster.instance.Get(masterId) is { } record)
         {
-            slots.LoadReplace(record, "dummy_" + motion.ToString().ToLowerInvariant());
+            slots.LoadReplace(
+                record, "dummy_" + motion.ToString().ToLowerInvariant(), ActorMotionController.GetStandardStateId(motion));
         }
         else
         {

@@ -88,21 +88,21 @@ internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadS
         var containers = parts.Select(i => ownContainers[i] != "" ? ownContainers[i] : motion.fbxFileName);
         foreach (string container in containers.Where(name => name != "").Distinct())
         {
-            LoadMotionFbx(slot, container, plan);
+            LoadMotionFbx(slot, stateId, container, plan);
         }
     }
 
-    /// <summary>Loads a motion's loop clip over a standard state's placeholder.</summary>
-    public void LoadReplace(ActorMotionMaster.Data record, string placeholder)
+    /// <summary>Loads a motion's loop clip over the placeholder of a standard state, whose loads count under its id.</summary>
+    public void LoadReplace(ActorMotionMaster.Data record, string placeholder, int stateId)
     {
         var plan = new ClipPlan(record.motion[ActorMotionMaster.POS_LOOP].fileName, placeholder);
         if (record.fbxFileName.Length == 0)
         {
-            LoadMotionAnim(plan);
+            LoadMotionAnim(stateId, plan);
         }
         else
         {
-            LoadMotionFbx(null, record.fbxFileName, [plan]);
+            LoadMotionFbx(null, stateId, record.fbxFileName, [plan]);
         }
     }
 
@@ -125,9 +125,9 @@ internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadS
         owner.StopAllRoutines();
     }
 
-    private void LoadMotionAnim(ClipPlan plan)
+    private void LoadMotionAnim(int stateId, ClipPlan plan)
     {
-        PendingLoad load = AddCheckLoadMotion(null);
+        PendingLoad load = AddCheckLoadMotion(null, stateId);
         string path = string.Format(ActorMotionController.kPathMotion, plan.Clip);
         ResourceManager.LoadAsync<AnimationClip>(path, owner, clip =>
         {
@@ -144,9 +144,9 @@ internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadS
         });
     }
 
-    private void LoadMotionFbx(Slot? slot, string fileName, ClipPlan[] plan)
+    private void LoadMotionFbx(Slot? slot, int stateId, string fileName, ClipPlan[] plan)
     {
-        PendingLoad load = AddCheckLoadMotion(slot);
+        PendingLoad load = AddCheckLoadMotion(slot, stateId);
         string path = string.Format(ActorMotionController.kPathMotion, fileName.Replace(".fbx", ""));
         if (owner.Entity.ActiveInHierarchy)
         {
@@ -201,19 +201,26 @@ internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadS
     private static void ReportFailed(string path, ClipPlan[] plan) =>
         Log.Error($"load failed : {path} anim={string.Join(", ", plan.Select(part => part.Clip))}");
 
-    private PendingLoad AddCheckLoadMotion(Slot? slot)
+    private PendingLoad AddCheckLoadMotion(Slot? slot, int stateId)
     {
         onLoadStart();
         m_usedCount++;
         slot?.Stamp = 0;
-        m_loads.Add(new PendingLoad(slot));
+        m_loads.Add(new PendingLoad(slot, stateId));
         return m_loads[^1];
     }
 
+    /// <summary>
+    /// A single clip still arrives after its load was abandoned, as the loader answers a disabled controller too.
+    /// </summary>
     private void RemoveCheckLoadMotion(PendingLoad load)
     {
         m_loadChecker = kFrameLoadCompleteBlank;
-        if (m_loads.Remove(load) && !m_loads.Exists(other => other.Slot == load.Slot))
+        if (!m_loads.Remove(load))
+        {
+            Log.Warning("not found loadMotion stateId=" + load.StateId);
+        }
+        else if (!m_loads.Exists(other => other.Slot == load.Slot))
         {
             load.Slot?.Stamp = m_usedCount;
         }
@@ -231,9 +238,10 @@ internal sealed class MotionSlotPool(ActorMotionController owner, Action onLoadS
 
     private readonly record struct ClipPlan(string Clip, string Placeholder);
 
-    /// <summary>One file on its way, for a slot or, without one, for a standard state.</summary>
-    private sealed class PendingLoad(Slot? slot)
+    /// <summary>One file on its way, for a slot or, without one, for the standard state of that id.</summary>
+    private sealed class PendingLoad(Slot? slot, int stateId)
     {
         public readonly Slot? Slot = slot;
+        public readonly int StateId = stateId;
     }
 }

@@ -116,6 +116,9 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
     /// <summary>Whether the song has come near enough to the chart's finish for the closing cheer.</summary>
     public static bool IsFinishKansei(float musicTime, float finishTime) => musicTime >= finishTime - kFinishKansei;
 
+    /// <summary>The crowd cheers an idol onto her lane, and after 1.8 s fades away over 2 s.</summary>
+    public static IEnumerator yWaitKanseiAnimation() => RhythmAudioManager.yCheer(1.8f, 2f);
+
     /// <summary>The message of new card slots was read.</summary>
     public void CloseSubSlopPopup() => changeSceneResult();
 
@@ -378,7 +381,7 @@ public sealed class RhythmRozororuvSeq : BaseRhythm
         ui.ChangeCharacter(keyPos, change, emotionState);
         if (entry != null)
         {
-            StartRoutine(RhythmAudioManager.yCheer(1.8f));
+            StartRoutine(yWaitKanseiAnimation());
             yield return WaitFor.Seconds(answerLength + 0.2f);
             RhythmAudioManager.Play(RhythmAudioManager.Load(entry));
         }

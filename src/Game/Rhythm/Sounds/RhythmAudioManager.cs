@@ -42,12 +42,12 @@ public static class RhythmAudioManager
         }
     }
 
-    /// <summary>The audience cheers for that long, then fades over as long again.</summary>
-    public static IEnumerator yCheer(float seconds)
+    /// <summary>The audience cheers for a while, then fades away; both in seconds of the live's time.</summary>
+    public static IEnumerator yCheer(float seconds, float fadeSeconds)
     {
         int cheer = Play(kCheer);
         yield return WaitFor.Seconds(seconds);
-        Stop(cheer, seconds);
+        Stop(cheer, fadeSeconds);
     }
 
     /// <summary>Unloads a label that was loaded here.</summary>

@@ -94,10 +94,12 @@ public sealed class GroupKindTests : StageFixture
         Idol(StageActorController.GetActorName(1), hasModel: true);
         KitCutStageActor third = Idol("Crowd_ExtraActor_03", hasModel: true);
         var group = Child<ExtraStageActorGroup>(Child<GroupList>(Show));
+        group.ActorsName = ["ExtraActor_02"];
 
         group.Initialize();
 
         Assert.Equal([first, third], group.StageActors);
+        Assert.Equal(["ExtraActor_01", "Crowd_ExtraActor_03"], group.ActorsName);
     }
 
     // The sound group sets up only its sound tracks, by number and on switched-on objects; a camera group lists its

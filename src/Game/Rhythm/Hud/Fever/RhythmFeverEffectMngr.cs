@@ -26,7 +26,7 @@ public class RhythmFeverEffectMngr : Component
         else if (level == NewFeverLevel.Fever)
         {
             m_fever3.OrNull()?.SetActive(true);
-            StartRoutine(RhythmAudioManager.yCheer(2f));
+            StartRoutine(RhythmAudioManager.yCheer(2f, 2f));
         }
     }
 }

@@ -40,7 +40,7 @@ public class EffectMngr : Component
         Show(effect.yPlayOnce());
         if (type == EffectType.FullCombo)
         {
-            StartRoutine(RhythmAudioManager.yCheer(3f));
+            StartRoutine(RhythmAudioManager.yCheer(3f, 3f));
         }
     }
 
