@@ -49,7 +49,7 @@ internal static class BattleSongPage
         jacket.m_selected = [glow.Entity];
         jacket.m_jacket = card.Slot("Jacket").At(Anchor.Top, 0, 16, 236, 236);
         jacket.m_noDawnload = card.Badge("Download", Tone.Sky, 120).At(Anchor.TopRight, 8, 8).Plate.Entity;
-        jacket.m_difficultyBadge = BattleSelectRecipe.Difficulty(card, 12, 8, first: 1);
+        jacket.m_difficultyBadge = BattleSelectRecipe.JacketDifficulty(card, 12, 8);
         jacket.m_attributeBadge = BattleSelectRecipe.Attributes(card, CardWidth - 108, 220);
 
         jacket.m_musicLevel = card.Heading("", TypeSize.Button).At(Anchor.TopLeft, 20, 262, 120, 32);
