@@ -56,7 +56,7 @@ public sealed class LiveOptionsTests : WidgetFixture
 
     /// <summary>
     /// Each page of stage settings says under every choice of background and quality what it does, all at once, and
-    /// every setting of the page stays inside it, in the popup of the menus and in the one that pages open.
+    /// every page keeps its settings inside it, in the popup of the menus and in the one that pages open.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -75,16 +75,23 @@ public sealed class LiveOptionsTests : WidgetFixture
         Tap("BtnLivesetup");
         Step(Settle);
 
-        foreach ((string tab, string page) in new[] { ("Tab3", "StagePage"), ("Tab4", "Auto playPage"), ("Tab5", "VideoPage") })
+        string[] pages = ["NotesPage", "SoundPage", "EffectsPage", "StagePage", "Auto playPage", "VideoPage"];
+        for (int tab = 0; tab < pages.Length; tab++)
         {
-            Tap(tab);
+            Tap($"Tab{tab}");
             Step(Settle);
-            Entity shown = World.Find(page)!;
+            Entity shown = World.Find(pages[tab])!;
             Assert.True(shown.ActiveInHierarchy);
-            string[] labels =
-                [.. shown.GetAllInChildren<UILabelText>().Select(label => label.m_labelName).Where(s_stageDescriptions.Contains)];
-            Assert.Equal(s_stageDescriptions.Order(), labels.Order());
             AllInside(shown);
+            if (tab >= 3)
+            {
+                string[] labels =
+                [
+                    .. shown.GetAllInChildren<UILabelText>().Select(label => label.m_labelName)
+                        .Where(s_stageDescriptions.Contains),
+                ];
+                Assert.Equal(s_stageDescriptions.Order(), labels.Order());
+            }
         }
     }
 
