@@ -16,11 +16,38 @@ public static class OptionPopups
     /// <summary>Tall enough for five rows of settings under the tabs, short enough to leave the screen's margin.</summary>
     private const float Height = 480;
 
+    /// <summary>
+    /// The body that pages open, whose popup has a row of buttons below it and whose pages therefore reach its bottom.
+    /// </summary>
+    private const float ButtonedHeight = 400;
+
     private const float RowHeight = 60;
+
+    /// <summary>Room below a row's choices for a line that says what each does.</summary>
+    private const float DescriptionHeight = 28;
+
+    /// <summary>Room at the left of a row for the setting's name, when an explanation stands beside it.</summary>
+    private const float ShortNameWidth = 152;
+
+    private const float TabsHeight = 68, ButtonsHeight = 72;
 
     public static ButtonEx OpensSystemOptions(this ButtonEx button) => button.Opening("Options", SystemOptions());
 
     public static ButtonEx OpensLiveOptions(this ButtonEx button) => button.Opening("Live setup", LiveOptions());
+
+    /// <summary>
+    /// Makes the button call a page's own way of opening the options of lives, in a popup whose button saves them.
+    /// </summary>
+    public static ButtonEx OpensLiveOptions(this ButtonEx button, Action<CommonPopupLoader> open)
+    {
+        var loader = button.PopupLoader("Live setup").Buttons(("Save", Tone.Rose));
+        loader.m_isCloseButton = true;
+        button.Clicked.Bind(open, loader);
+        return button;
+    }
+
+    /// <summary>The options of lives that a page opens by path: the popup's own button saves them.</summary>
+    public static Entity SavedByThePopup() => LiveOptions(ownButtons: false).Entity;
 
     /// <summary>For the song that is selected for the next live.</summary>
     public static ButtonEx OpensSongInfo(this ButtonEx button) => button.Opening("About this song", SongInfo());
@@ -46,7 +73,8 @@ public static class OptionPopups
         body.m_textSpeed = pages[1].Choice("Text speed", body.SetTextSpeed, "Slow", "Normal", "Fast");
         body.m_screenRotate = pages[1].Choice("Screen rotation", body.SetScreenRotate, "Free", "Locked").Unavailable();
         body.m_deckBorder = pages[1].Choice("Rank border", body.SetDeckBorder, "", "")
-            .Labelled(Lang.Option.MusicOptionBorder_1, Lang.Option.MusicOptionBorder_2);
+            .Labelled(Lang.Option.MusicOptionBorder_1, Lang.Option.MusicOptionBorder_2)
+            .Explained(Lang.Option.MusicOptionDesc);
         body.m_deckBorderBody = body.m_deckBorder.Transform.Parent!.Entity;
 
         body.m_pushLiveStamina = pages[2].Choice("Stamina is full", body.SetPushLiveStamina, "Off", "On");
@@ -57,11 +85,13 @@ public static class OptionPopups
         return body;
     }
 
-    private static PopupMusicOption LiveOptions()
+    /// <param name="ownButtons">Defaults and save below the pages, or none where the popup's button saves.</param>
+    private static PopupMusicOption LiveOptions(bool ownButtons = true)
     {
-        var body = Popups.Body("LiveOptions", Width, Height).Add<PopupMusicOption>();
-        RectTransform[] pages =
-            body.Pages(body.SetDefault, body.Save, "Notes", "Sound", "Effects", "Stage", "Auto play", "Video");
+        var body = Popups.Body("LiveOptions", Width, ownButtons ? Height : ButtonedHeight)
+            .Add<PopupMusicOption>();
+        string[] names = ["Notes", "Sound", "Effects", "Stage", "Auto play", "Video"];
+        RectTransform[] pages = ownButtons ? body.Pages(body.SetDefault, body.Save, names) : body.Pages(names);
 
         string[] difficulties = ["Easy", "Normal", "Hard", "Extreme"];
         body.m_speed =
@@ -112,13 +142,20 @@ public static class OptionPopups
     /// <summary>Tabs above, a column of settings for each, and the buttons below.</summary>
     private static RectTransform[] Pages(this Component body, Action reset, Action save, params string[] names)
     {
-        RectTransform[] pages =
-            [.. names.Select(name => body.Group(name + "Page").Fill(0, 68, 0, 72).Column(Metrics.Gap))];
-        Array.ForEach(pages[1..], page => page.Hidden());
-        body.Tabs("Tabs", 148, [.. names.Zip(pages, (name, page) => (name, (Component?)page))]).At(Anchor.Top);
+        RectTransform[] pages = body.Pages(names, ButtonsHeight);
         body.Button("BtnDefaults", "Defaults", Tone.Plain).At(Anchor.BottomLeft).OnClick(reset);
         body.Button("BtnSave", "Save", Tone.Rose, Icons.Check).At(Anchor.BottomRight)
             .OnClick(save).OnClick(body.Require<UICloseCommonPopup>().ClosePopup);
+        return pages;
+    }
+
+    /// <summary>Tabs above and a column of settings for each, down to the bottom less the room given.</summary>
+    private static RectTransform[] Pages(this Component body, string[] names, float below = 0)
+    {
+        RectTransform[] pages =
+            [.. names.Select(name => body.Group(name + "Page").Fill(0, TabsHeight, 0, below).Column(Metrics.Gap))];
+        Array.ForEach(pages[1..], page => page.Hidden());
+        body.Tabs("Tabs", 148, [.. names.Zip(pages, (name, page) => (name, (Component?)page))]).At(Anchor.Top);
         return pages;
     }
 
@@ -156,13 +193,53 @@ public static class OptionPopups
 
     private static ToggleGroupEx Background(this RectTransform page, PopupMusicOption body, int type) =>
         page.Choice("Background", toggle => toggle.ValueChanged.Bind(body.SetBGMode, type), [null, "", "", ""])
-            .Labelled(Lang.Option.MusicOptionBG2D, Lang.Option.MusicOptionBGLight, Lang.Option.MusicOptionBGNormal);
+            .Labelled(Lang.Option.MusicOptionBG2D, Lang.Option.MusicOptionBGLight, Lang.Option.MusicOptionBGNormal)
+            .Described(
+                Lang.Option.MusicOptionBG2DDesc,
+                Lang.Option.MusicOptionBGLightDesc,
+                Lang.Option.MusicOptionBGNormalDesc);
 
     private static ToggleGroupEx Quality(this RectTransform page, PopupMusicOption body, int type) =>
-        page.Choice("Quality", toggle => toggle.ValueChanged.Bind(body.SetBGQuality, type), ["", "", ""]).Labelled(
-            Lang.Option.MusicOptionQualityLow,
-            Lang.Option.MusicOptionQualityNormal,
-            Lang.Option.MusicOptionQualityHigh);
+        page.Choice("Quality", toggle => toggle.ValueChanged.Bind(body.SetBGQuality, type), ["", "", ""])
+            .Labelled(
+                Lang.Option.MusicOptionQualityLow,
+                Lang.Option.MusicOptionQualityNormal,
+                Lang.Option.MusicOptionQualityHigh)
+            .Described(
+                Lang.Option.MusicOptionQualityLowDesc,
+                Lang.Option.MusicOptionQualityNormalDesc,
+                Lang.Option.MusicOptionQualityHighDesc);
+
+    /// <summary>Writes under each choice what it does, all of them at once, the row growing to hold them.</summary>
+    private static ToggleGroupEx Described(this ToggleGroupEx group, params Enum[] descriptions)
+    {
+        var row = (RectTransform)group.Transform.Parent!;
+        row.Size(Width, RowHeight + DescriptionHeight);
+        row.GetInChildren<TextLabel>()!.At(Anchor.TopLeft, Metrics.Margin, 0, Width - ControlWidth - 48, RowHeight);
+        group.At(Anchor.TopRight, 8, (RowHeight - Metrics.Touch) / 2);
+        Vector2 strip = group.RectTransform.Size;
+        float width = group.Transform.GetChild(0).Require<RectTransform>().Size.X;
+        var texts = row.Group("Descriptions").At(Anchor.TopRight, 8, RowHeight - 4, strip.X, DescriptionHeight)
+            .Row(Metrics.Gap);
+        foreach (Enum description in descriptions)
+        {
+            texts.Caption("").Localised(description).Aligned(Alignment.UpperCenter).Size(width, DescriptionHeight);
+        }
+
+        return group;
+    }
+
+    /// <summary>Writes between the setting's name and its choices, in up to two lines, what the setting does.</summary>
+    private static ToggleGroupEx Explained(this ToggleGroupEx group, Enum description)
+    {
+        var row = (RectTransform)group.Transform.Parent!;
+        row.GetInChildren<TextLabel>()!.DownLeft(Metrics.Margin, ShortNameWidth);
+        float left = Metrics.Margin + ShortNameWidth + Metrics.Gap;
+        float right = 8 + group.RectTransform.Size.X + Metrics.Padding;
+        row.Caption("").Localised(description).Aligned(Alignment.MiddleLeft)
+            .At(Anchor.Left, left, 0, Width - left - right, RowHeight - 4);
+        return group;
+    }
 
     private static ToggleGroupEx Labelled(this ToggleGroupEx group, params Enum[] labels)
     {

@@ -75,6 +75,7 @@ internal static class ResultPopups
         guest.m_CommentName = guest.Label("").Verbatim().AcrossTop(66, 32);
         guest.Rule(104, 0);
         guest.m_leaderCard = guest.Group("Leader").AcrossTop(118, CardIcons.DetailsHeight).CardDetails();
+        guest.m_SkillObject = guest.m_leaderCard.m_skillName!.Transform.Parent!.Entity;
 
         Entity Warning(string text) =>
             guest.Caption(text).Tinted(Palette.Alert).At(Anchor.BottomLeft, 0, 4, 232, 56).Entity;

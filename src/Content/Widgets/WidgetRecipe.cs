@@ -1,3 +1,6 @@
+using Solvaren.Content.Options;
+using Solvaren.Game.Ui;
+
 namespace Solvaren.Content.Widgets;
 
 /// <summary>The templates that the interface's own code loads by path.</summary>
@@ -20,6 +23,7 @@ internal sealed class WidgetRecipe : Recipe
             output.BuiltIn($"UI/Prefabs/{template.Name}", template);
         }
 
+        output.BuiltIn(IOptionPopup.kMusicOptionPath, OptionPopups.SavedByThePopup());
         Films.Make(output);
     }
 }

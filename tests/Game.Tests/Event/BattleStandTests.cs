@@ -1,4 +1,5 @@
 using Solvaren.Game.Events;
+using Solvaren.Game.Ui;
 
 namespace Solvaren.Game.Tests.Event;
 
@@ -29,6 +30,7 @@ public sealed class BattleStandTests : EngineFixture
         var jacket = new Entity("Song").Add<UIEventQZBattleSelectMusicJacket>();
         var glow = new Entity("Selected", jacket.Transform);
         jacket.m_selected = [glow];
+        jacket.m_difficultyBadge = new Entity("Difficulty", jacket.Transform).Add<BtnLabelChanger>();
 
         jacket.SetSelected(true);
         Assert.Equal((new Vector3(0.6f, 0.6f, 1f), true), (jacket.Transform.LocalScale, glow.ActiveSelf));

@@ -1,4 +1,5 @@
 using Solvaren.Content.Kit;
+using Solvaren.Content.Options;
 using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
@@ -57,6 +58,9 @@ internal static class BattleConfirmPage
         root.Button("BtnSkipBattle", "Skip to the result", Tone.Plain, Icons.Skip)
             .At(Anchor.BottomRight, Metrics.Margin, Metrics.Margin + 104, 280, 48)
             .Needs(SceneNames.EventBattleMain).OnClick(page.StartSkipBattle);
+        root.Button("BtnLivesetup", "Live setup", Tone.Violet, Icons.Gear)
+            .At(Anchor.BottomLeft, Metrics.Margin, Metrics.Margin + 104, 224, Metrics.Touch)
+            .OpensLiveOptions(page.PopupMusicOption);
         BattleSelectRecipe.BackButton(root, page.OnBackBtn);
         return root.Entity;
     }

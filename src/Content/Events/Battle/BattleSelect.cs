@@ -2,6 +2,7 @@ using Solvaren.Content.Kit;
 using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
 using Solvaren.Content.Widgets;
+using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Events;
 using Solvaren.Game.Ui;
@@ -50,6 +51,29 @@ internal sealed class BattleSelectRecipe : Recipe
     {
         var group = parent.Group("Difficulty").At(Anchor.TopLeft, x, y, 128, 32);
         return group.OneOf(s_difficulties.Skip(first).Select(each => group.Badge(each.Name, each.Tone, 128, 32).Plate));
+    }
+
+    /// <summary>
+    /// The marks of the battles' difficulties, NORMAL to EXTREME: first plain, then as they stand on the chosen song,
+    /// a glossy pill with a star that reaches a little past the plain one.
+    /// </summary>
+    internal static BtnLabelChanger JacketDifficulty(Component parent, float x, float y)
+    {
+        var group = parent.Group("Difficulty").At(Anchor.TopLeft, x, y, 128, 32);
+        var battles = s_difficulties[1..];
+        Image Chosen(string name, Tone tone)
+        {
+            var pill = group.Picture(Surfaces.Button(tone, 40), "Chosen").At(Anchor.Left, -4, 0, 148, 40);
+            pill.Icon(Icons.Star, Palette.White, 22).At(Anchor.Left, 10, 0);
+            pill.LabelOn(tone, name, 22).Fill(32, 0, 8, 2);
+            return pill;
+        }
+
+        return group.OneOf(
+        [
+            .. battles.Select(each => group.Badge(each.Name, each.Tone, 128, 32).Plate),
+            .. battles.Select(each => Chosen(each.Name, each.Tone)),
+        ]);
     }
 
     /// <summary>The badges of the song's strongest attribute: vocal, dance, power.</summary>

@@ -1,4 +1,5 @@
 using Solvaren.Content.Kit;
+using Solvaren.Content.Options;
 using Solvaren.Content.Selection;
 using Solvaren.Content.Theme;
 using Solvaren.Engine.Ui;
@@ -26,12 +27,16 @@ internal static class BattleSongPage
         page.m_musicName = chosen.Heading("", TypeSize.Heading).Verbatim().Aligned(Alignment.MiddleLeft)
             .At(Anchor.TopLeft, 160, 12, 384, 48);
 
+        var setup = root.Button("BtnLivesetup", "Live setup", Tone.Violet, Icons.Gear)
+            .At(Anchor.BottomLeft, Metrics.Margin + 560 + Metrics.Padding, Metrics.Margin + 8, 216, Metrics.Touch)
+            .OpensLiveOptions(page.PopupMusicOption);
+
         var next = root.PrimaryButton("BtnNext", "").OnClick(page.Next);
         page.m_btnNext = next.Captions(Tone.Rose, "Next", "Download");
         page.m_musicDownloader = root.Add<MusicDataDownloader>();
         page.m_musicDownloader.m_downLoader =
             root.Add<PrefabLoader>().With(loader => loader.m_prefab = SongPopups.Downloading());
-        page.m_hideUI = [row.Entity, chosen.Entity, next.Entity];
+        page.m_hideUI = [row.Entity, chosen.Entity, setup.Entity, next.Entity];
         return root.Entity;
     }
 
@@ -49,7 +54,7 @@ internal static class BattleSongPage
         jacket.m_selected = [glow.Entity];
         jacket.m_jacket = card.Slot("Jacket").At(Anchor.Top, 0, 16, 236, 236);
         jacket.m_noDawnload = card.Badge("Download", Tone.Sky, 120).At(Anchor.TopRight, 8, 8).Plate.Entity;
-        jacket.m_difficultyBadge = BattleSelectRecipe.Difficulty(card, 12, 8, first: 1);
+        jacket.m_difficultyBadge = BattleSelectRecipe.JacketDifficulty(card, 12, 8);
         jacket.m_attributeBadge = BattleSelectRecipe.Attributes(card, CardWidth - 108, 220);
 
         jacket.m_musicLevel = card.Heading("", TypeSize.Button).At(Anchor.TopLeft, 20, 262, 120, 32);

@@ -36,13 +36,14 @@ public static class CardIcons
             return cell.Label("", TypeSize.Heading).Heavy().AcrossBottom(0, 40);
         }
 
-        (TextLabel Name, TextLabel Description) Skill(string caption, float y, Tone tone)
+        (TextLabel Name, TextLabel Description, Image Well) Skill(string caption, float y, Tone tone)
         {
             var well = details.Well(caption).AcrossTop(y, 76);
             well.Badge(caption, tone, 136).At(Anchor.TopLeft, 12, 8);
             return (
                 well.Heading("", TypeSize.Body).Fill(160, 6, 112, 38),
-                well.Label("", TypeSize.Small).Fill(16, 36, 16, 2));
+                well.Label("", TypeSize.Small).Fill(16, 36, 16, 2),
+                well);
         }
 
         details.m_cardIcon = Plain(details.IconPlace("CardIcon", Anchor.TopLeft, 0, 0, Side));
@@ -53,10 +54,10 @@ public static class CardIcons
         details.m_dancePoint = Stat("Dance", 3, Tone.Sky.Deep);
         details.m_powerPoint = Stat("Power", 4, Tone.Gold.Deep);
         details.m_lifePoint = Stat("Life", 5, Tone.Mint.Deep);
-        (details.m_leaderSkillName, details.m_leaderSkillDesc) = Skill("Leader skill", 128, Tone.Gold);
-        (details.m_skillName, details.m_skillDesc) = Skill("Skill", 212, Tone.Sky);
-        details.Caption("Lv").At(Anchor.TopRight, 52, 222, 28, 24);
-        details.m_skillLevel = details.Figure("").At(Anchor.TopRight, 16, 216, 36, 32);
+        (details.m_leaderSkillName, details.m_leaderSkillDesc, _) = Skill("Leader skill", 128, Tone.Gold);
+        (details.m_skillName, details.m_skillDesc, Image skill) = Skill("Skill", 212, Tone.Sky);
+        skill.Caption("Lv").At(Anchor.TopRight, 52, 10, 28, 24);
+        details.m_skillLevel = skill.Figure("").At(Anchor.TopRight, 16, 4, 36, 32);
         return details;
     }
 

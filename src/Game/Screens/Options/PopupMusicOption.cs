@@ -4,7 +4,7 @@ using static Solvaren.Game.Ui.OptionData;
 namespace Solvaren.Game.Screens;
 
 /// <summary>The options of lives: stage, notes, timing, effects and volumes.</summary>
-public sealed class PopupMusicOption : OptionPopup
+public sealed class PopupMusicOption : OptionPopup, IOptionPopup
 {
     private const int kLiveKinds = 3;
     private const int kDifficulties = 4;

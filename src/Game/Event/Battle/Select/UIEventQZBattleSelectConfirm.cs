@@ -91,6 +91,9 @@ public sealed class UIEventQZBattleSelectConfirm : Component
     /// <summary>A normal battle that goes straight to its result.</summary>
     public void StartSkipBattle() => Start(sp: false, skip: true);
 
+    /// <summary>Opens the options of lives in the loader's popup; its first button saves them.</summary>
+    public void PopupMusicOption(CommonPopupLoader loader) => IOptionPopup.Open(loader, IOptionPopup.kMusicOptionPath);
+
     public void OnBackBtn() => EventQZBattleSelectSeq.current.OrNull()?.ToEnemySelect();
 
     private void Start(bool sp, bool skip)

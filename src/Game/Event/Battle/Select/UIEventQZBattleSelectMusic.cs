@@ -109,6 +109,9 @@ public sealed class UIEventQZBattleSelectMusic : Component
         SetBGM();
     }
 
+    /// <summary>Opens the options of lives in the loader's popup; its first button saves them.</summary>
+    public void PopupMusicOption(CommonPopupLoader loader) => IOptionPopup.Open(loader, IOptionPopup.kMusicOptionPath);
+
     /// <summary>Opens the song in the ordinary selection, at the battle's difficulty.</summary>
     public void ToRhythmSelectMusic()
     {

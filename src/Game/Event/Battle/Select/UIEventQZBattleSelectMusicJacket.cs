@@ -11,6 +11,10 @@ public sealed class UIEventQZBattleSelectMusicJacket : Component
     /// <summary>The battles' difficulties run from this one.</summary>
     private const int kFirstDifficulty = 2;
 
+    /// <summary>How many difficulties a battle offers, each with a plain badge and one for the chosen song.</summary>
+    private const int kDifficulties = 3;
+
+    /// <summary>The plain badges of the difficulties, then the same for the chosen song.</summary>
     [Stored] internal BtnLabelChanger m_difficultyBadge = null!;
     [Stored] internal Image m_jacket = null!;
     [Stored] internal Entity[] m_attributeBadge = [];
@@ -29,6 +33,7 @@ public sealed class UIEventQZBattleSelectMusicJacket : Component
     [Stored] internal int m_index;
 
     private int m_musicId;
+    private int m_diffIndex;
 
     public Action<int>? onSelected { get; set; }
 
@@ -53,7 +58,7 @@ public sealed class UIEventQZBattleSelectMusicJacket : Component
         m_jacket.Enabled = false;
         MusicMaster.GetJacketSprite(m_musicId, this, m_jacket.ShowLoaded);
         BattleSongView.ShowAttribute(m_attributeBadge, slot);
-        BattleSongView.ShowDifficulty(m_difficultyBadge, slot.difficulty, kFirstDifficulty);
+        m_diffIndex = slot.difficulty - kFirstDifficulty;
         UpdateDownloadBadge();
         m_techBase[0].SetShown(setting.isTechPointLower);
         m_techBase[1].SetShown(!setting.isTechPointLower);
@@ -62,6 +67,13 @@ public sealed class UIEventQZBattleSelectMusicJacket : Component
     public void SetSelected(bool selected)
     {
         Array.ForEach(m_selected, part => part.SetShown(selected));
+        bool known = m_diffIndex >= 0 && m_diffIndex < kDifficulties;
+        m_difficultyBadge.SetShown(known);
+        if (known)
+        {
+            m_difficultyBadge.SetIndex(m_diffIndex + (selected ? kDifficulties : 0));
+        }
+
         float scale = selected ? m_selectedScele : m_unselectedScele;
         Transform.LocalScale = new Vector3(scale, scale, 1);
     }

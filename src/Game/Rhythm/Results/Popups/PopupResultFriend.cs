@@ -9,6 +9,9 @@ namespace Solvaren.Game.Rhythm;
 public sealed class PopupResultFriend : Component
 {
     [Stored] internal CardDataSetter m_leaderCard = null!;
+
+    /// <summary>The leader card's skill, its name, description and level; hidden for a card without one.</summary>
+    [Stored] internal Entity m_SkillObject = null!;
     [Stored] internal ElapseTimeString m_LastLoginNum = null!;
     [Stored] internal TextLabel m_GuestName = null!;
     [Stored] internal TextLabel m_GuesProductionName = null!;
@@ -60,6 +63,7 @@ public sealed class PopupResultFriend : Component
         m_CommentName.Text = guest.GetComment();
         m_LastLoginNum.SetLastLogin(guest.login);
         m_leaderCard.SetCardData(guest.leaderCard, isFriendData: true);
+        m_SkillObject.SetShown(guest.leaderCard.skillData != null);
         m_FriendIcon.SetFriendData(guest);
 
         bool hasRoom = Work.userData.follow < Work.userData.followMax;
