@@ -4,6 +4,7 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Data;
 using Solvaren.Game.Events;
+using Solvaren.Game.Home;
 using Solvaren.Game.Net;
 using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
@@ -376,6 +377,20 @@ public sealed class BattleJourneys : JourneyTests
         j.Look("battle-resume");
     }
 
+    /// <summary>
+    /// Behind the unit page each idol stands on the mark of her own place in the unit, whatever the order in which the
+    /// models arrive, so that the names in front of them stay right.
+    /// </summary>
+    private static bool StandsOnHerOwnMark(UIEventQZBattleSelectDeckBG stage, DeckSet unit)
+    {
+        HomeCharaSimple[] idols =
+            [.. stage.m_actorRoot.Children.Select(child => child.Get<HomeCharaSimple>()).OfType<HomeCharaSimple>()];
+        return stage.m_locator.Index().All(place =>
+            unit.GetData(place.Index + 1)?.actorData?.actorId is not { } own
+            || idols.Any(idol => idol.actorData.actorId == own
+                && Vector3.Distance(idol.Transform.Position, place.Item.Position) < 0.01f));
+    }
+
     /// <summary>The player's points in the duel, as the server has them.</summary>
     private static int Points(Journey j)
     {
@@ -444,6 +459,9 @@ public sealed class BattleJourneys : JourneyTests
             && page.Entity.ActiveInHierarchy, "BtnNext");
         var stage = World.FindFirst<UIEventQZBattleSelectDeckBG>()!;
         j.WaitUntil("the unit stands on the stage", () => stage.actorCount == UIEventQZBattleSelectDeckBG.ActorCnt);
+        Assert.True(
+            StandsOnHerOwnMark(stage, Work.userDeck.GetDeck(Work.eventBattleData.selectBattleDeckIndex)!),
+            "Each idol stands on the mark of her own place in the unit.");
         j.Look("battle-select-unit", settle: 1.5f);
         j.SeesTheLeader(Work.userDeck.GetDeck(Work.eventBattleData.selectBattleDeckIndex)!);
         var unitPage = World.FindFirst<UIEventQZBattleSelectDeck>()!;

@@ -51,9 +51,25 @@ public sealed class DeckJourneys : JourneyTests
         j.WaitForScene(SceneNames.HomeMain);
         j.ChooseSong(1);
         j.ChooseUnit("EASY");
-        j.SeesTheLeader(Work.userDeck.GetDeck(UISelectDeck.s_rhythmDeckIndex)!);
+        DeckSet unit = Work.userDeck.GetDeck(UISelectDeck.s_rhythmDeckIndex)!;
+        j.SeesTheLeader(unit);
+        j.WaitUntil("each idol stands on the mark of her own place", () => StandsOnHerOwnMark(unit));
         j.Look($"deck-song-unit-{shape}");
     }
+
+    /// <summary>
+    /// Behind the unit page each idol stands on the mark of her own place in the unit, however soon her model is
+    /// ready, so the marks agree with the member rows in front of them.
+    /// </summary>
+    private static bool StandsOnHerOwnMark(DeckSet unit) =>
+        World.FindFirst<UIBackStage>() is { } stage
+        && stage.m_locator.Index().All(place =>
+        {
+            int[] standing = [.. place.Item.Children.Select(child => child.Get<HomeCharaSimple>())
+                .OfType<HomeCharaSimple>().Select(idol => idol.actorData.actorId)];
+            int? own = unit.GetData(place.Index + 1)?.actorData?.actorId;
+            return standing.SequenceEqual(own is { } id ? [id] : []);
+        });
 
     /// <summary>From her details, or from the home's dressing room in its live half.</summary>
     [Theory]

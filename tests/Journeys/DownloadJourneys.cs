@@ -5,6 +5,7 @@ using Solvaren.Engine.Ui;
 using Solvaren.Game.Core;
 using Solvaren.Game.Master;
 using Solvaren.Game.Net;
+using Solvaren.Game.Rhythm;
 using Solvaren.Game.Screens;
 using Solvaren.Game.Ui;
 using Solvaren.Server;
@@ -117,6 +118,31 @@ public sealed class DownloadJourneys : JourneyTests
 
     private static Vector2 Corner(RectTransform rectangle, int which) =>
         RectPoints.LocalToScreen(rectangle, which == 0 ? rectangle.Rect.Min : rectangle.Rect.Max);
+
+    /// <summary>
+    /// Asked for a second song while the first is still coming, the song page's downloader answers once, for the
+    /// second, when all of that song's own bundles are there; the first is not answered at all.
+    /// </summary>
+    [Fact]
+    public void A_song_asked_for_during_another_songs_download_is_answered_once_its_own_bundles_are_there() =>
+        Play(SwitchDownloads);
+
+    private static void SwitchDownloads(Journey j)
+    {
+        const int first = 2, second = 3;
+        j.ReachHome();
+        j.ChooseSong(1);
+        MusicDataDownloader downloader = j.WaitFor<UISelectMusic>().m_downloader;
+        Assert.False(MusicMaster.IsBundleDataDownload(first) || MusicMaster.IsBundleDataDownload(second));
+        List<(int Song, bool IsThere)> answers = [];
+        void Answer(int song) => answers.Add((song, MusicMaster.IsBundleDataDownload(song)));
+
+        downloader.DownloadMusicData(first, Answer);
+        downloader.DownloadMusicData(second, Answer);
+        j.WaitUntil("the second song is answered", () => answers.Count > 0, patience: 60);
+        j.Watch(3);
+        Assert.Equal([(second, true)], answers);
+    }
 
     private static void DownloadASong(Journey j)
     {

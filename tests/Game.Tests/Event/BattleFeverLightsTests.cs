@@ -29,4 +29,20 @@ public sealed class BattleFeverLightsTests : EngineFixture
         lights.SetFeverLevel(level);
         Assert.Equal((first, second, third), (lights.m_fever1.ActiveSelf, lights.m_fever2.ActiveSelf, lights.m_fever3.ActiveSelf));
     }
+
+    [Fact]
+    public void No_light_shows_before_the_build_up_reaches_it_whatever_the_template_left_on()
+    {
+        var root = new Entity("Lights");
+        var lights = root.Add<EventQZBattleFeverEffectMngr>();
+        (lights.m_fever1, lights.m_fever2, lights.m_fever3) =
+            (new Entity("Fever1", root.Transform), new Entity("Fever2", root.Transform), new Entity("Fever3", root.Transform));
+        Step();
+        Assert.Equal((false, false, false), (lights.m_fever1.ActiveSelf, lights.m_fever2.ActiveSelf, lights.m_fever3.ActiveSelf));
+
+        lights.SetFeverLevel(NewFeverLevel.Start);
+        Step();
+        Assert.Equal((true, false, false), (lights.m_fever1.ActiveSelf, lights.m_fever2.ActiveSelf, lights.m_fever3.ActiveSelf));
+        root.Destroy();
+    }
 }
