@@ -245,9 +245,6 @@ internal static class GachaPerformance
             timeline.m_itemIcon = ItemChange.Slot("ItemIcon").At(Anchor.Left, Metrics.Padding, 0, 88, 88);
             timeline.m_itemChageTextObj = ItemChange.Label("", TypeSize.Small).Bold().Aligned(Alignment.MiddleLeft).Fill(116, 8, 12, 8);
 
-            Serif = screen.Panel("Serif").At(Anchor.Bottom, 0, 40, 820, 110).RectTransform;
-            timeline.m_ssrurText = Serif.Label("", TypeSize.Heading).Bold().Centred().Fill(Metrics.Margin, 8, Metrics.Margin, 8);
-
             Film = screen.Group("Film").At(Anchor.Centre, -220, 0, 560, 640);
             // Her head stands 0.1 above her place, and the camera takes her in from the knees up. It faces her from
             // a mount, since the performance turns the camera itself straight whenever she appears.
@@ -258,6 +255,10 @@ internal static class GachaPerformance
             camera.Transform.LocalPosition = Vector3.Zero;
             camera.Transform.LocalEuler = Vector3.Zero;
             timeline.m_gachaCharaCamera = camera.Entity;
+
+            // After the film, which takes her in down to her boots: they stand across the line and would hide its words.
+            Serif = screen.Panel("Serif").At(Anchor.Bottom, 0, 40, 820, 110).RectTransform;
+            timeline.m_ssrurText = Serif.Label("", TypeSize.Heading).Bold().Centred().Fill(Metrics.Margin, 8, Metrics.Margin, 8);
 
             var dress = screen.Group("DressIcons").At(Anchor.BottomLeft, 260, 150, 320, 72);
             timeline.m_dressImage = dress.Add<GachaDressControl>();
