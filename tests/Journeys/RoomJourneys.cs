@@ -283,6 +283,8 @@ public sealed class RoomJourneys : JourneyTests
 
     private static void DuetInTheRoom(Journey j)
     {
+        // The room's day, and so who is in it and where they may meet, follows the hour of the server's clock.
+        j.SameEveryRun(1);
         j.ReachHome();
         HomeActorManager manager = HomeCharaView.instance.manager;
         HomeActorDuet duet = manager.actorDuet;

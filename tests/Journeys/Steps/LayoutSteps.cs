@@ -439,9 +439,10 @@ public static class LayoutSteps
         overlay.Entity.GetInChildren<PopupTutorialDescription>() is { isCard: true };
 
     /// <summary>
-    /// Whether the mesh is the head of an idol who stands at the front of the home's room, where the navigator stands
-    /// and idols come to talk, seen by the room's camera at rest: the controls over the room keep clear of her face,
-    /// as the page's own do. A camera that the player has turned or zoomed frames the room as the player wants.
+    /// Whether the mesh is the head of an idol who stands on a place at the front of the home's room, where the
+    /// navigator stands and idols come to talk, seen by the room's camera at rest: the controls over the room keep clear
+    /// of her face, as the page's own do. A camera that the player has turned or zoomed frames the room as the player
+    /// wants.
     /// </summary>
     private static bool IsAtTheFront(Transform mesh)
     {
@@ -451,7 +452,9 @@ public static class LayoutSteps
         }
 
         return manager.list.Append(manager.naviData).Any(data => data?.chara.OrNull() is { } chara
-            && mesh.IsChildOf(chara.Transform) && location.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front });
+            && mesh.IsChildOf(chara.Transform)
+            && location.GetPoint(data.positionId) is { kind: HomeMovePoint.Kind.Front } place
+            && IsOnHerPlace(chara.Transform, place.position));
     }
 
     /// <summary>
@@ -470,10 +473,12 @@ public static class LayoutSteps
             && mesh.IsChildOf(chara.Transform) && !data.isOutside && !data.isDuet
             && !HomeActorDuet.IsDuetPositionId(data.positionId)
             && location.GetPoint(data.positionId) is { kind: not HomeMovePoint.Kind.Outside } place
-            && Vector2.Distance(Floor(place.position), Floor(chara.Transform.Position)) < OnHerPlace);
-
-        static Vector2 Floor(Vector3 position) => new(position.X, position.Z);
+            && IsOnHerPlace(chara.Transform, place.position));
     }
+
+    /// <summary>Whether she stands on her place rather than on her way to it, which may hold still as she turns.</summary>
+    private static bool IsOnHerPlace(Transform idol, Vector3 place) =>
+        Vector2.Distance(new Vector2(place.X, place.Z), new Vector2(idol.Position.X, idol.Position.Z)) < OnHerPlace;
 
     /// <summary>The home room's idols and places, while its camera rests as the room frames it; none otherwise.</summary>
     private static (HomeActorManager? Manager, HomeActorLocation? Location) RoomAtRest()
